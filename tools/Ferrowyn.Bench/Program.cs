@@ -1,0 +1,18 @@
+using System.Globalization;
+using Ferrowyn.Bench;
+
+var benchmarks = new Dictionary<string, Func<IEnumerable<Figure>>[]>
+{
+    ["engine"] = [],
+};
+
+if (args is not [var name] || !benchmarks.TryGetValue(name, out var measurements))
+{
+    Console.Error.WriteLine($"Name one benchmark: {string.Join(", ", benchmarks.Keys)}");
+    return 2;
+}
+
+foreach (var figure in measurements.SelectMany(measure => measure()))
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}.{figure.Name}: {figure.Value:0.###}"));
+
+return 0;
