@@ -1,0 +1,132 @@
+using SkiaSharp;
+
+namespace Ferrowyn.Engine.Hosting;
+
+/// <summary>One run of the game, from the empty scene to its end. A host makes it and calls it once a frame.</summary>
+public sealed class GameLoop : IDisposable
+{
+    /// <summary>Hosts keep this rate on any monitor, because several effects count frames.</summary>
+    public const int FramesPerSecond = 60;
+
+    private static GameLoop? current;
+
+    private readonly Stack<Action> endActions = new();
+    private readonly SceneGraph scene;
+    private readonly Clock clock;
+    private readonly RoutineScheduler routines;
+    private readonly MainThread mainThread;
+    private bool isInBackground;
+
+    public GameLoop(IHost host)
+    {
+        if (current is not null)
+            throw new InvalidOperationException("A game is already running in this process.");
+
+        current = this;
+        Host = host;
+        scene = PerRun<SceneGraph>.Value;
+        clock = PerRun<Clock>.Value;
+        routines = PerRun<RoutineScheduler>.Value;
+        mainThread = PerRun<MainThread>.Value;
+        Input = PerRun<InputQueue>.Value;
+    }
+
+    public static GameLoop Current => current ?? throw new InvalidOperationException("No game is running.");
+
+    public IHost Host { get; }
+
+    /// <summary>Where the host puts what the player does.</summary>
+    public InputQueue Input { get; }
+
+    /// <summary>True once the game wants to end; the host then disposes of the loop.</summary>
+    public bool HasQuit { get; private set; }
+
+    /// <summary>Runs one frame, given the real time since the last.</summary>
+    /// <param name="canvas">Where to draw, or null to skip the drawing.</param>
+    public void RunFrame(double realSeconds, SKCanvas? canvas = null)
+    {
+        using var entered = mainThread.Enter();
+
+        clock.BeginFrame(realSeconds);
+        Input.BeginFrame();
+        mainThread.RunPosted();
+
+        while (clock.BeginPhysicsStep())
+            RunPhysicsStep();
+
+        scene.RunFrame();
+        routines.Resume(FramePhase.Frame);
+
+        // What became active during this frame is started before it is first seen.
+        scene.RunStarts();
+        scene.DestroyDue();
+
+        if (canvas is not null)
+            Draw(canvas);
+
+        routines.Resume(FramePhase.EndOfFrame);
+        scene.DestroyDue();
+    }
+
+    /// <summary>
+    /// Draws the scene as it stands. The logical screen fills <see cref="IHost.DisplaySize"/> pixels from the
+    /// canvas's origin.
+    /// </summary>
+    public void Draw(SKCanvas canvas)
+    {
+        canvas.DrawColor(SKColors.Black);
+    }
+
+    /// <summary>Runs game code from outside a frame, as the start of a game does.</summary>
+    public void Run(Action action)
+    {
+        using var entered = mainThread.Enter();
+        action();
+    }
+
+    /// <summary>Tells the game that it went to the background, or came back.</summary>
+    public void SetInBackground(bool inBackground)
+    {
+        if (isInBackground == inBackground)
+            return;
+
+        isInBackground = inBackground;
+        using var entered = mainThread.Enter();
+        SceneGraph.Notify<IBackgroundListener>(listener => listener.OnBackgroundChanged(inBackground));
+    }
+
+    /// <summary>The player closed the window. Listeners get a last word, then the game ends.</summary>
+    public void Close()
+    {
+        using var entered = mainThread.Enter();
+        SceneGraph.Notify<ICloseListener>(static listener => listener.OnClose());
+        Quit();
+    }
+
+    /// <summary>Ends the game after the current frame.</summary>
+    public void Quit() => HasQuit = true;
+
+    public void Dispose()
+    {
+        if (current != this)
+            return;
+
+        using (mainThread.Enter())
+            scene.DestroyAll();
+
+        while (endActions.TryPop(out var action))
+            Guard.Call(action);
+
+        Log.DropSubscribers();
+        current = null;
+    }
+
+    internal void AtEnd(Action action) => endActions.Push(action);
+
+    private void RunPhysicsStep()
+    {
+        scene.RunPhysicsStep();
+        routines.Resume(FramePhase.PhysicsStep);
+        clock.EndPhysicsStep();
+    }
+}

@@ -1,0 +1,5 @@
+namespace Ferrowyn.Engine.Input;
+
+/// <summary>One thing typed: either a press or repeat of a key, or a piece of text.</summary>
+/// <param name="Key">A letter key is named by the letter it bears here, so that shortcuts follow the layout.</param>
+public readonly record struct KeyStroke(Key Key, KeyModifiers Modifiers = KeyModifiers.None, string? Text = null);

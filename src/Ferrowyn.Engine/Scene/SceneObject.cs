@@ -1,0 +1,111 @@
+namespace Ferrowyn.Engine.Scene;
+
+/// <summary>
+/// A named node of the scene, with a pose, children and components. A new one lies outside the scene, where no
+/// callback runs, so a whole tree can be assembled before any part of it wakes.
+/// </summary>
+public sealed partial class SceneObject(string name) : Destroyable
+{
+    private bool isBeingDestroyed;
+
+    public string Name { get; set; } = name;
+
+    public string Tag { get; set; } = "";
+
+    public HideFlags HideFlags { get; set; }
+
+    /// <summary>The template that built this object, when it is the root of what was built.</summary>
+    public Template? Template { get; internal set; }
+
+    /// <summary>The number of the object's layer; see <see cref="Layers"/>.</summary>
+    public int Layer
+    {
+        get;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)value, (uint)Layers.Capacity);
+            if (field == value)
+                return;
+
+            field = value;
+            foreach (var watcher in watchers)
+                watcher.OnObjectChanged(this, ObjectChange.Layer);
+        }
+    }
+
+    /// <summary>The object's own flag. Setting it makes the callbacks of the whole subtree before it returns.</summary>
+    public bool Active
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            RefreshActivity();
+            foreach (var watcher in watchers)
+                watcher.OnObjectChanged(this, ObjectChange.Active);
+        }
+    } = true;
+
+    /// <summary>True when the object is in the scene and it and all its ancestors are active.</summary>
+    public bool IsActiveInScene { get; private set; }
+
+    /// <summary>Makes an empty object in the scene.</summary>
+    public static SceneObject Create(string name, SceneObject? parent = null) => new SceneObject(name).EnterScene(parent);
+
+    public override void DestroyNow()
+    {
+        if (isBeingDestroyed)
+            return;
+
+        isBeingDestroyed = true;
+        RefreshActivity();
+
+        foreach (var component in components)
+            component.DestroyNow();
+
+        foreach (var child in children.ToArray())
+            child.DestroyNow();
+
+        LeaveParent();
+        IsDestroyed = true;
+    }
+
+    public override string ToString() => Path;
+
+    private void RefreshActivity()
+    {
+        // The flags of the whole subtree come first, so that a callback finds its children in their new state.
+        if (UpdateActiveFlags())
+            RefreshComponents();
+    }
+
+    private bool UpdateActiveFlags()
+    {
+        var active = Active && !isBeingDestroyed && (Parent?.IsActiveInScene ?? isSceneRoot);
+        if (active == IsActiveInScene)
+            return false;
+
+        IsActiveInScene = active;
+        foreach (var child in children)
+            child.UpdateActiveFlags();
+
+        return true;
+    }
+
+    private void RefreshComponents()
+    {
+        foreach (var component in components)
+            component.Refresh();
+
+        using var scratch = ScratchList<SceneObject>.Rent();
+        scratch.Items.AddRange(children);
+        foreach (var child in scratch.Items)
+        {
+            if (child.Active)
+                child.RefreshComponents();
+        }
+    }
+}
