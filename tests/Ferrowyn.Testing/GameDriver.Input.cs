@@ -1,0 +1,81 @@
+namespace Ferrowyn.Testing;
+
+public sealed partial class GameDriver
+{
+    private Vector2 mouse;
+
+    public void MoveMouse(Vector2 screenPoint) => SendMouse(TouchPhase.Moved, screenPoint);
+
+    public void MouseDown(Vector2 screenPoint) => SendMouse(TouchPhase.Began, screenPoint);
+
+    public void MouseUp() => SendMouse(TouchPhase.Ended, mouse);
+
+    public void ClickAt(Vector2 screenPoint)
+    {
+        MouseDown(screenPoint);
+        MouseUp();
+    }
+
+    /// <summary>Moves the mouse in a straight line, a little every frame.</summary>
+    public void GlideMouse(Vector2 to, int frames = 10)
+    {
+        var from = mouse;
+        for (var frame = 1; frame <= frames; frame++)
+            MoveMouse(Vector2.Lerp(from, to, frame / (float)frames));
+    }
+
+    public void Drag(Vector2 from, Vector2 to, int frames = 10)
+    {
+        MouseDown(from);
+        GlideMouse(to, frames);
+        MouseUp();
+    }
+
+    /// <summary>Turns the wheel where the mouse is; positive notches are away from the player.</summary>
+    public void TurnWheel(float notches)
+    {
+        Loop.Input.Wheel(new Vector2(0f, notches));
+        DeliverInput();
+    }
+
+    public void KeyDown(Key key, KeyModifiers modifiers = KeyModifiers.None)
+    {
+        Loop.Input.KeyDown(key);
+        Loop.Input.Stroke(key, modifiers);
+        DeliverInput();
+    }
+
+    public void KeyUp(Key key)
+    {
+        Loop.Input.KeyUp(key);
+        DeliverInput();
+    }
+
+    public void Press(Key key, KeyModifiers modifiers = KeyModifiers.None)
+    {
+        KeyDown(key, modifiers);
+        KeyUp(key);
+    }
+
+    public void Type(string text)
+    {
+        if (Host.TextEntryCaret is null)
+            throw Failure($"Nothing is waiting for the text \"{text}\".");
+
+        Loop.Input.Text(text);
+        DeliverInput();
+    }
+
+    private void SendMouse(TouchPhase phase, Vector2 screenPoint)
+    {
+        mouse = screenPoint;
+        Loop.Input.Touch(Touch.MouseId, phase, screenPoint);
+        DeliverInput();
+    }
+
+    private void DeliverInput()
+    {
+        while (!Loop.Input.IsEmpty)
+            RunFrames();
+    }
+}

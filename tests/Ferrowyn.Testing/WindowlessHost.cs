@@ -1,0 +1,40 @@
+using System.Globalization;
+
+namespace Ferrowyn.Testing;
+
+/// <summary>A machine without a window or a sound device, whose clock moves only when it is told to.</summary>
+public sealed class WindowlessHost : IHost, IDisposable
+{
+    public string DataFolder { get; } = Directory.CreateTempSubdirectory("ferrowyn-").FullName;
+
+    public string AssetFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "Assets");
+
+    public string LogPath => "";
+
+    public DateTimeOffset DeviceTime { get; set; } = new(2027, 3, 1, 12, 0, 0, TimeSpan.Zero);
+
+    public CultureInfo Culture { get; set; } = CultureInfo.GetCultureInfo("en-US");
+
+    public string GraphicsVersion => "none";
+
+    public (int Width, int Height) DisplaySize { get; set; } = (Screen.Width, Screen.Height);
+
+    public string Clipboard { get; set; } = "";
+
+    public List<string> OpenedLinks { get; } = [];
+
+    public bool IsScreenSaverHeldOff { get; private set; }
+
+    /// <summary>Where the game last said that the caret is; null while it wants no text.</summary>
+    public Rect? TextEntryCaret { get; private set; }
+
+    public void OpenLink(string link) => OpenedLinks.Add(link);
+
+    public void HoldOffScreenSaver() => IsScreenSaverHeldOff = true;
+
+    public void BeginTextEntry(Rect caret) => TextEntryCaret = caret;
+
+    public void EndTextEntry() => TextEntryCaret = null;
+
+    public void Dispose() => Directory.Delete(DataFolder, recursive: true);
+}
