@@ -19,6 +19,8 @@ public sealed class WindowlessHost : IHost, IDisposable
 
     public (int Width, int Height) DisplaySize { get; set; } = (Screen.Width, Screen.Height);
 
+    public ISoundSink? SoundSink { get; init; }
+
     public string Clipboard { get; set; } = "";
 
     public List<string> OpenedLinks { get; } = [];

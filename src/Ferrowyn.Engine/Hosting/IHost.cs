@@ -26,6 +26,9 @@ public interface IHost
     /// <summary>The size, in the display's own pixels, at which the logical screen is shown.</summary>
     (int Width, int Height) DisplaySize { get; }
 
+    /// <summary>The sound device; null when there is none, and the game is then silent.</summary>
+    ISoundSink? SoundSink { get; }
+
     string Clipboard { get; set; }
 
     /// <summary>Hands a web or mail link to the system.</summary>
