@@ -15,6 +15,7 @@ public sealed class GameLoop : IDisposable
     private readonly Clock clock;
     private readonly RoutineScheduler routines;
     private readonly MainThread mainThread;
+    private readonly SettingsFile settings;
     private bool isInBackground;
 
     public GameLoop(IHost host)
@@ -28,6 +29,7 @@ public sealed class GameLoop : IDisposable
         clock = PerRun<Clock>.Value;
         routines = PerRun<RoutineScheduler>.Value;
         mainThread = PerRun<MainThread>.Value;
+        settings = PerRun<SettingsFile>.Value;
         Input = PerRun<InputQueue>.Value;
     }
 
@@ -66,6 +68,7 @@ public sealed class GameLoop : IDisposable
 
         routines.Resume(FramePhase.EndOfFrame);
         scene.DestroyDue();
+        settings.SaveChanges();
     }
 
     /// <summary>
