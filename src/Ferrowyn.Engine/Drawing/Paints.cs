@@ -1,0 +1,60 @@
+using SkiaSharp;
+
+namespace Ferrowyn.Engine.Drawing;
+
+/// <summary>Sets up the renderer's paint for a colour and a material, without allocating for a colour it knows.</summary>
+internal sealed class Paints : IDisposable
+{
+    /// <summary>Fades pass through many colours, so the filters are dropped when there are this many.</summary>
+    private const int MostFilters = 4096;
+
+    private readonly SKPaint paint = new() { IsAntialias = true };
+    private readonly Dictionary<(uint Rgb, bool Adds), SKColorFilter> filters = [];
+    private (SKColor Color, Blend Blend)? current;
+
+    /// <summary>The one shared paint, good until the next call. Whoever gives it a shader takes it off again.</summary>
+    public static SKPaint For(Color color, Material? material) =>
+        PerRun<Paints>.Value.SetUp(color.ToSkia(), material?.Blend ?? Blend.Tinted);
+
+    public void Dispose()
+    {
+        paint.Dispose();
+        DropFilters();
+    }
+
+    private SKPaint SetUp(SKColor color, Blend blend)
+    {
+        if (current is { } last && last.Color == color && last.Blend == blend)
+            return paint;
+
+        current = (color, blend);
+        paint.Color = SKColors.White.WithAlpha(color.Alpha);
+        paint.ColorFilter = FilterFor(color.WithAlpha(byte.MaxValue), adds: blend == Blend.AddColor);
+        paint.BlendMode = blend == Blend.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        return paint;
+    }
+
+    private SKColorFilter? FilterFor(SKColor color, bool adds)
+    {
+        if (color == (adds ? SKColors.Black : SKColors.White))
+            return null;
+
+        if (filters.TryGetValue(((uint)color, adds), out var filter))
+            return filter;
+
+        if (filters.Count == MostFilters)
+            DropFilters();
+
+        return filters[((uint)color, adds)] = adds
+            ? SKColorFilter.CreateLighting(mul: SKColors.White, add: color)
+            : SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
+    }
+
+    private void DropFilters()
+    {
+        foreach (var filter in filters.Values)
+            filter.Dispose();
+
+        filters.Clear();
+    }
+}

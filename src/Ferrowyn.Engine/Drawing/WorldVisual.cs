@@ -1,0 +1,31 @@
+using SkiaSharp;
+
+namespace Ferrowyn.Engine.Drawing;
+
+/// <summary>
+/// Something that cameras draw while it is active and enabled, if they see its layer and its bounds. The world z of
+/// its object alone decides what covers what: smaller is nearer, and among equals the one first shown later.
+/// </summary>
+public abstract class WorldVisual : Component
+{
+    /// <summary>The upright box, in world units, outside which nothing is drawn.</summary>
+    public abstract Rect Bounds { get; }
+
+    /// <summary>Its place among all visuals by when they were first shown; 0 before that.</summary>
+    internal long Seniority { get; set; }
+
+    /// <summary>Where it stands in the list of shown visuals.</summary>
+    internal int Slot { get; set; }
+
+    /// <summary>
+    /// Draws on a canvas in world units, y up, and leaves the canvas's state as it found it. It may be called any
+    /// number of times in a frame, and changes nothing in the scene.
+    /// </summary>
+    protected internal abstract void Draw(SKCanvas canvas);
+
+    /// <summary>An override must call this one.</summary>
+    protected override void OnEnable() => PerRun<VisualList>.Value.Add(this);
+
+    /// <summary>An override must call this one.</summary>
+    protected override void OnDisable() => PerRun<VisualList>.Value.Remove(this);
+}
