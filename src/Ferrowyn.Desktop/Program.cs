@@ -1,0 +1,62 @@
+using Ferrowyn.Desktop;
+using Ferrowyn.Desktop.Launch;
+using Ferrowyn.Desktop.Services;
+using Ferrowyn.Desktop.Windowing;
+
+try
+{
+    var options = LaunchOptions.Parse(args);
+    if (options.WantsHelp)
+    {
+        Console.WriteLine(LaunchOptions.Help);
+        return 0;
+    }
+
+    return Play(options);
+}
+catch (LaunchException failure)
+{
+    Console.Error.WriteLine($"{GameWindow.Title} cannot start: {failure.Message.ReplaceLineEndings(" ")}");
+    return 1;
+}
+
+static int Play(LaunchOptions options)
+{
+    using var log = OpenDataFolder(options.DataFolder);
+    using var window = new GameWindow();
+    Log.Written += log.Write;
+    Log.Plain($"Drawing with OpenGL {window.GraphicsVersion}.");
+
+    using var sound = SoundDevice.Open();
+    var host = new DesktopHost(window, options.DataFolder) { LogPath = log.Path, SoundSink = sound };
+    try
+    {
+        using var game = new GameLoop(host);
+        new WindowLoop(window, game).Run();
+        return 0;
+    }
+    catch (Exception failure)
+    {
+        // The log's subscribers went with the game.
+        log.Write("The game stopped on a failure.", failure.ToString(), LogKind.Exception);
+        return 1;
+    }
+}
+
+static LogFile OpenDataFolder(string folder)
+{
+    try
+    {
+        // The account's password is kept here, so a new folder is for its owner alone.
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(folder);
+        else
+            Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+
+        return new LogFile(folder, Console.Out);
+    }
+    catch (Exception failure) when (FileFailure.Is(failure))
+    {
+        throw new LaunchException($"the data folder {folder} cannot be used. {failure.Message}");
+    }
+}

@@ -1,0 +1,177 @@
+using Ferrowyn.Desktop.Launch;
+using SkiaSharp;
+
+namespace Ferrowyn.Desktop.Windowing;
+
+/// <summary>The resizable window, which shows the logical screen as large as fits, between black bars.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    public const string Title = "Ferrowyn Skirl";
+
+    private const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_OPENGL
+        | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+        | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+        | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+
+    private const int SmallestWidth = Screen.Width / 4;
+    private const int SmallestHeight = Screen.Height / 4;
+
+    /// <summary>The most of the desktop that a new window takes, leaving room for its frame.</summary>
+    private const float LargestDesktopShare = 0.95f;
+
+    private readonly SDL_Window* handle;
+    private readonly OpenGLSurface surface;
+    private SKSizeI pixelSize;
+    private Rect? caret;
+
+    /// <exception cref="LaunchException">There is no display, or no OpenGL.</exception>
+    public GameWindow()
+    {
+        try
+        {
+            ConnectToDisplay();
+            OpenGLSurface.ChooseFormat();
+            var size = StartSize();
+            handle = SDL_CreateWindow(Title, (int)size.X, (int)size.Y, Flags);
+            if (handle is null)
+                throw OpenGLSurface.Unavailable(SDL_GetError());
+
+            surface = new OpenGLSurface(handle);
+        }
+        catch (LaunchException)
+        {
+            SDL_Quit();
+            throw;
+        }
+
+        SDL_SetWindowMinimumSize(handle, SmallestWidth, SmallestHeight);
+        WindowIcon.Apply(handle);
+        WaitForMonitor(false);
+        SDL_ShowWindow(handle);
+        Measure();
+    }
+
+    public string GraphicsVersion => surface.Version;
+
+    public Letterbox Letterbox { get; private set; }
+
+    /// <summary>Of the monitor that shows the window, in hertz; 0 when unknown.</summary>
+    internal double RefreshRate =>
+        SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(handle)) is var mode && mode is not null
+            ? mode->refresh_rate
+            : 0;
+
+    /// <summary>A cleared canvas, with its origin at the logical screen's top left and clipped to it.</summary>
+    public SKCanvas BeginDrawing()
+    {
+        var canvas = surface.GetCanvas(pixelSize.Width, pixelSize.Height);
+        canvas.RestoreToCount(1);
+        canvas.Clear(SKColors.Black);
+        canvas.Save();
+        canvas.Translate(Letterbox.Pixels.X, Letterbox.Pixels.Y);
+        canvas.ClipRect(SKRect.Create(Letterbox.Pixels.Width, Letterbox.Pixels.Height));
+        return canvas;
+    }
+
+    /// <summary>Shows what was drawn.</summary>
+    /// <param name="waitUntilDrawn">Returns only when the graphics card is done, as timing it requires.</param>
+    public void Present(bool waitUntilDrawn = false)
+    {
+        surface.Flush(waitUntilDrawn);
+        SDL_GL_SwapWindow(handle);
+    }
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        SDL_DestroyWindow(handle);
+        SDL_Quit();
+    }
+
+    /// <summary>Whether presenting waits for the monitor's next refresh. At first it does not.</summary>
+    internal void WaitForMonitor(bool wait) => SDL_GL_SetSwapInterval(wait ? 1 : 0);
+
+    internal bool TryTakeEvent(out SDL_Event next)
+    {
+        SDL_Event taken = default;
+        bool isTaken = SDL_PollEvent(&taken);
+        if (isTaken && taken.Type is SDL_EVENT_WINDOW_RESIZED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED)
+            Measure();
+
+        next = taken;
+        return isTaken;
+    }
+
+    internal void BeginTextEntry(Rect screenCaret)
+    {
+        if (caret == screenCaret)
+            return;
+
+        caret = screenCaret;
+        PlaceInputMethod();
+        if (!SDL_TextInputActive(handle))
+            SDL_StartTextInput(handle);
+    }
+
+    internal void EndTextEntry()
+    {
+        caret = null;
+        SDL_StopTextInput(handle);
+    }
+
+    private static void ConnectToDisplay()
+    {
+        SDL_SetAppMetadata(Title, (string?)null, "ferrowyn-skirl");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_AUTO_CAPTURE, "1");
+
+        // A finger, a pen or the mouse must each arrive once, not also as an imitation of another.
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_PEN_TOUCH_EVENTS, "0");
+
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+            throw new LaunchException("there is no display to open a window on.");
+    }
+
+    private static Vector2 StartSize()
+    {
+        var display = SDL_GetPrimaryDisplay();
+        var scale = MathF.Max(SDL_GetDisplayContentScale(display), 1f);
+
+        SDL_Rect desktop;
+        if (SDL_GetDisplayUsableBounds(display, &desktop))
+        {
+            var room = new Vector2(desktop.w, desktop.h) * LargestDesktopShare / Screen.Size;
+            scale = MathF.Min(scale, MathF.Min(room.X, room.Y));
+        }
+
+        return Vector2.Round(Screen.Size * scale);
+    }
+
+    private void Measure()
+    {
+        int width, height, pixelWidth, pixelHeight;
+        SDL_GetWindowSize(handle, &width, &height);
+        SDL_GetWindowSizeInPixels(handle, &pixelWidth, &pixelHeight);
+
+        pixelSize = new SKSizeI(Math.Max(pixelWidth, 1), Math.Max(pixelHeight, 1));
+        Letterbox = Letterbox.Fit(Vector2.Max(new(width, height), Vector2.One), pixelSize.Width, pixelSize.Height);
+        PlaceInputMethod();
+    }
+
+    private void PlaceInputMethod()
+    {
+        if (caret is not { } onScreen)
+            return;
+
+        var topLeft = Letterbox.ToWindow(new Vector2(onScreen.Left, onScreen.Top));
+        var size = Letterbox.ToWindow(new Vector2(onScreen.Right, onScreen.Bottom)) - topLeft;
+        var area = new SDL_Rect { x = (int)topLeft.X, y = (int)topLeft.Y, w = (int)size.X + 1, h = (int)size.Y + 1 };
+        SDL_SetTextInputArea(handle, &area, cursor: 0);
+    }
+}

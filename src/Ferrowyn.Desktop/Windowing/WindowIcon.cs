@@ -1,0 +1,35 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Ferrowyn.Desktop.Windowing;
+
+/// <summary>The game's icon in the title bar and the task list.</summary>
+internal static unsafe class WindowIcon
+{
+    private const int SidePixels = 128;
+
+    public static void Apply(SDL_Window* window)
+    {
+        using var icon = Render();
+        var surface = SDL_CreateSurfaceFrom(
+            icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, icon.GetPixels(), icon.RowBytes);
+
+        // Some desktops take no icon from a window, which is no reason to stop.
+        SDL_SetWindowIcon(window, surface);
+        SDL_DestroySurface(surface);
+    }
+
+    private static SKBitmap Render()
+    {
+        using var source = typeof(WindowIcon).Assembly.GetManifestResourceStream("Icon.svg")!;
+        using var svg = new SKSvg();
+        var picture = svg.Load(source)!;
+
+        var icon = new SKBitmap(SidePixels, SidePixels, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(icon);
+        canvas.Clear();
+        canvas.Scale(SidePixels / picture.CullRect.Width);
+        canvas.DrawPicture(picture);
+        return icon;
+    }
+}

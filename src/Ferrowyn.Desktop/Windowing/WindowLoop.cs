@@ -1,0 +1,75 @@
+using Ferrowyn.Desktop.Input;
+using Ferrowyn.Desktop.Services;
+
+namespace Ferrowyn.Desktop.Windowing;
+
+/// <summary>Runs a game in the window, frame after frame, until either of them ends it.</summary>
+internal sealed class WindowLoop(GameWindow window, GameLoop game)
+{
+    private readonly InputMapper input = new(game.Input);
+    private readonly FramePacer pacer = new(
+        static () => (double)SDL_GetTicksNS() / SDL_NS_PER_SECOND,
+        static seconds => SDL_DelayNS((ulong)(seconds * SDL_NS_PER_SECOND)));
+
+    private bool isMinimized;
+    private bool isCloseRequested;
+
+    public void Run()
+    {
+        using var signals = new StopSignals();
+        FollowMonitor();
+        while (!game.HasQuit)
+        {
+            var seconds = pacer.WaitForFrame();
+            while (window.TryTakeEvent(out var next))
+                Handle(next);
+
+            if (isCloseRequested || signals.IsRaised)
+                game.Close();
+            else
+                RunFrame(seconds);
+        }
+    }
+
+    private void RunFrame(double seconds)
+    {
+        // Frames go on unseen, so that the requests queued on leaving are still sent.
+        if (isMinimized)
+        {
+            game.RunFrame(seconds);
+            return;
+        }
+
+        game.RunFrame(seconds, window.BeginDrawing());
+        window.Present();
+    }
+
+    private void Handle(in SDL_Event next)
+    {
+        switch (next.Type)
+        {
+            case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                isCloseRequested = true;
+                break;
+            case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
+                isMinimized = next.Type == SDL_EVENT_WINDOW_MINIMIZED;
+                game.SetInBackground(isMinimized);
+                break;
+            case SDL_EVENT_WINDOW_DISPLAY_CHANGED or SDL_EVENT_DISPLAY_CURRENT_MODE_CHANGED:
+                FollowMonitor();
+                break;
+            default:
+                input.Handle(next, window.Letterbox);
+                break;
+        }
+    }
+
+    private void FollowMonitor()
+    {
+        var refreshRate = window.RefreshRate;
+        pacer.FollowMonitor(refreshRate);
+
+        // Waiting for the monitor prevents tearing, but a slower monitor would hold the game back.
+        window.WaitForMonitor(refreshRate > GameLoop.FramesPerSecond - 1);
+    }
+}
