@@ -16,6 +16,7 @@ public sealed class GameLoop : IDisposable
     private readonly RoutineScheduler routines;
     private readonly MainThread mainThread;
     private readonly SettingsFile settings;
+    private readonly SoundStage sound;
     private bool isInBackground;
 
     public GameLoop(IHost host)
@@ -30,6 +31,7 @@ public sealed class GameLoop : IDisposable
         routines = PerRun<RoutineScheduler>.Value;
         mainThread = PerRun<MainThread>.Value;
         settings = PerRun<SettingsFile>.Value;
+        sound = PerRun<SoundStage>.Value;
         Input = PerRun<InputQueue>.Value;
     }
 
@@ -50,6 +52,7 @@ public sealed class GameLoop : IDisposable
         using var entered = mainThread.Enter();
 
         clock.BeginFrame(realSeconds);
+        sound.Advance(realSeconds);
         Input.BeginFrame();
         mainThread.RunPosted();
 
@@ -68,6 +71,7 @@ public sealed class GameLoop : IDisposable
 
         routines.Resume(FramePhase.EndOfFrame);
         scene.DestroyDue();
+        sound.Publish(isMuted: isInBackground);
         settings.SaveChanges();
     }
 
@@ -96,6 +100,7 @@ public sealed class GameLoop : IDisposable
         isInBackground = inBackground;
         using var entered = mainThread.Enter();
         SceneGraph.Notify<IBackgroundListener>(listener => listener.OnBackgroundChanged(inBackground));
+        sound.Publish(isMuted: inBackground);
     }
 
     /// <summary>The player closed the window. Listeners get a last word, then the game ends.</summary>
