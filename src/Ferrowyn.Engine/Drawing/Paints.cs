@@ -10,17 +10,33 @@ internal sealed class Paints : IDisposable
 
     private readonly SKPaint paint = new() { IsAntialias = true };
     private readonly Dictionary<(uint Rgb, bool Adds), SKColorFilter> filters = [];
+    private readonly Dictionary<(SKImage Image, bool RepeatsX, bool RepeatsY), SKShader> patterns = [];
     private (SKColor Color, Blend Blend)? current;
 
     /// <summary>The one shared paint, good until the next call. Whoever gives it a shader takes it off again.</summary>
     public static SKPaint For(Color color, Material? material) =>
         PerRun<Paints>.Value.SetUp(color.ToSkia(), material?.Blend ?? Blend.Tinted);
 
+    /// <summary>A shader that spreads an image over the plane, one unit to a pixel. It is kept for the run.</summary>
+    public static SKShader Pattern(SKImage image, bool repeatsX, bool repeatsY)
+    {
+        var patterns = PerRun<Paints>.Value.patterns;
+        var key = (image, repeatsX, repeatsY);
+        if (!patterns.TryGetValue(key, out var pattern))
+            patterns[key] = pattern = image.ToShader(TileMode(repeatsX), TileMode(repeatsY), Surfaces.Smooth);
+
+        return pattern;
+    }
+
     public void Dispose()
     {
         paint.Dispose();
         DropFilters();
+        foreach (var pattern in patterns.Values)
+            pattern.Dispose();
     }
+
+    private static SKShaderTileMode TileMode(bool repeats) => repeats ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
 
     private SKPaint SetUp(SKColor color, Blend blend)
     {

@@ -51,6 +51,30 @@ public static class SpritePainter
         canvas.Restore();
     }
 
+    /// <summary>Fills a rectangle with a part of the sprite's picture repeated without end.</summary>
+    /// <param name="part">In pictures: from (0, 0) to (1, 1) is the picture once.</param>
+    internal static void DrawRepeatedSprite(
+        this SKCanvas canvas, Sprite sprite, Rect area, Rect part, Color color, Material material)
+    {
+        if (IsInvisible(area, color) || part.Width == 0f || part.Height == 0f)
+            return;
+
+        var tileSize = area.Size / part.Size;
+        var image = sprite.Texture.ImageFor(canvas.PixelsPerUnit() * Vector2.Abs(tileSize) / sprite.Size);
+        var imageSize = new Vector2(image.Width, image.Height);
+        var start = part.Min - Vector2.Truncate(part.Min);
+
+        // Along an axis that does not repeat, the far edge must not bleed into the near one.
+        var paint = Paints.For(color, material);
+        paint.Shader = Paints.Pattern(image, part is not { X: 0f, Width: 1f }, part is not { Y: 0f, Height: 1f });
+        canvas.Save();
+        canvas.Translate((area.Min - start * tileSize).ToSkia());
+        canvas.Scale((tileSize / imageSize).ToSkia());
+        canvas.DrawRect(new Rect(start * imageSize, part.Size * imageSize).ToSkia(), paint);
+        canvas.Restore();
+        paint.Shader = null;
+    }
+
     /// <summary>How many device pixels one unit of the canvas now covers, along each of its axes.</summary>
     internal static Vector2 PixelsPerUnit(this SKCanvas canvas)
     {

@@ -10,4 +10,7 @@ internal static class Surfaces
     /// <summary>It names no colour space: colours are plain sRGB numbers, and nothing converts them.</summary>
     public static SKImageInfo Format(int width, int height) =>
         new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    public static SKRuntimeEffect Compile(string shader) =>
+        SKRuntimeEffect.CreateShader(shader, out var errors) ?? throw new InvalidOperationException(errors);
 }

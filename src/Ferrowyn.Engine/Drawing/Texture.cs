@@ -29,7 +29,7 @@ public sealed class Texture
         finestLevel = FinestLevel;
     }
 
-    internal Texture(string name, SKImage pixels)
+    private Texture(string name, SKImage pixels)
         : this(name, pixels.Width, pixels.Height, canvas => canvas.DrawImage(pixels, 0f, 0f, Shrinking))
     {
         finestLevel = 0;
@@ -65,6 +65,16 @@ public sealed class Texture
     public byte[] EncodeJpeg(int quality) => Encode(SKEncodedImageFormat.Jpeg, quality);
 
     public override string ToString() => Name;
+
+    /// <summary>Keeps what is drawn, at once, on a transparent canvas whose y points down.</summary>
+    internal static Texture Record(int width, int height, Action<SKCanvas> draw)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        using var surface = SKSurface.Create(Surfaces.Format(width, height));
+        draw(surface.Canvas);
+        return new Texture("", surface.Snapshot());
+    }
 
     /// <summary>
     /// An image fine enough to be shown at so many device pixels to each of the texture's, and no more than twice as

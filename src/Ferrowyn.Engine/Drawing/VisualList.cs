@@ -22,10 +22,15 @@ internal sealed class VisualList
 
     public void Remove(WorldVisual visual)
     {
+        // An override of the enable callback may have failed before it came to add the visual.
+        if (visual.Slot < 0)
+            return;
+
         var last = shown[^1];
         last.Slot = visual.Slot;
         shown[last.Slot] = last;
         shown.RemoveAt(shown.Count - 1);
+        visual.Slot = -1;
     }
 
     /// <param name="canvas">In world units, y up.</param>

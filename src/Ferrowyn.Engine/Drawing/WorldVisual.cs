@@ -14,8 +14,8 @@ public abstract class WorldVisual : Component
     /// <summary>Its place among all visuals by when they were first shown; 0 before that.</summary>
     internal long Seniority { get; set; }
 
-    /// <summary>Where it stands in the list of shown visuals.</summary>
-    internal int Slot { get; set; }
+    /// <summary>Where it stands in the list of shown visuals; -1 when it is not in it.</summary>
+    internal int Slot { get; set; } = -1;
 
     /// <summary>
     /// Draws on a canvas in world units, y up, and leaves the canvas's state as it found it. It may be called any

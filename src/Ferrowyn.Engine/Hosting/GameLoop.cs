@@ -82,6 +82,7 @@ public sealed class GameLoop : IDisposable
     public void Draw(SKCanvas canvas)
     {
         canvas.DrawColor(SKColors.Black);
+        PerRun<WorldRenderer>.Value.Draw(canvas, Host.DisplaySize);
     }
 
     /// <summary>Runs game code from outside a frame, as the start of a game does.</summary>

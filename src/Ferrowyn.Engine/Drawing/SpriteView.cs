@@ -1,0 +1,66 @@
+using SkiaSharp;
+
+namespace Ferrowyn.Engine.Drawing;
+
+/// <summary>Shows a sprite in the world, with its pivot on the object.</summary>
+public sealed class SpriteView : WorldVisual
+{
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>The material's <see cref="Blend"/> says what the colour does.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    public Material Material { get; set; } = Material.Default;
+
+    /// <summary>Mirrors the picture about its pivot. Unlike a negative scale, it leaves all else as it is.</summary>
+    public bool FlipX { get; set; }
+
+    /// <inheritdoc cref="FlipX"/>
+    public bool FlipY { get; set; }
+
+    /// <summary>
+    /// How many times the picture repeats within the sprite's rectangle. To tile an area, scale the object by the
+    /// same numbers.
+    /// </summary>
+    public Vector2 TextureScale { get; set; } = Vector2.One;
+
+    /// <summary>The point of the repeating picture, in pictures, that lies in the lower-left corner.</summary>
+    public Vector2 TextureOffset { get; set; }
+
+    /// <summary>Right also while hidden or outside the scene. Without a sprite it is the object's point.</summary>
+    public override Rect Bounds
+    {
+        get
+        {
+            var local = Sprite?.Bounds ?? default;
+            var toWorld = SpriteToWorld;
+            var size = Vector2.Abs(toWorld.X) * local.Width + Vector2.Abs(toWorld.Y) * local.Height;
+            return Rect.FromCenter(Vector2.Transform(local.Center, toWorld), size);
+        }
+    }
+
+    private Matrix3x2 SpriteToWorld
+    {
+        get
+        {
+            ref readonly var pose = ref Object.LocalToWorld;
+            var (x, y) = (FlipX ? -1f : 1f, FlipY ? -1f : 1f);
+            return new Matrix3x2(pose.M11 * x, pose.M12 * x, pose.M21 * y, pose.M22 * y, pose.M41, pose.M42);
+        }
+    }
+
+    protected internal override void Draw(SKCanvas canvas)
+    {
+        if (Sprite is null)
+            return;
+
+        canvas.Save();
+        canvas.Concat(SpriteToWorld.ToSkia());
+        if (TextureScale == Vector2.One && TextureOffset == Vector2.Zero)
+            canvas.DrawSprite(Sprite, Sprite.Bounds, Color, Material);
+        else
+            canvas.DrawRepeatedSprite(Sprite, Sprite.Bounds, new Rect(TextureOffset, TextureScale), Color, Material);
+
+        canvas.Restore();
+    }
+}

@@ -1,0 +1,124 @@
+using SkiaSharp;
+using static Ferrowyn.Engine.Tests.Drawing.Studio;
+
+namespace Ferrowyn.Engine.Tests.Drawing;
+
+public sealed class SpriteViewTests : IDisposable
+{
+    private readonly Studio studio = new();
+
+    public void Dispose() => studio.Dispose();
+
+    [Fact]
+    public void The_smallest_world_z_is_in_front_and_equals_keep_their_order_when_shown_again()
+    {
+        var near = Show(WhiteSquare, new Vector3(0f, 0f, -199f), Red);
+        var older = Show(WhiteSquare, new Vector3(0f, 0f, 100f), Green);
+        var younger = Show(WhiteSquare, new Vector3(0f, 0f, 100f), Blue);
+        studio.Expect(Red, 0f, 0f);
+
+        near.Object.SetParent(SceneObject.Create("carrier"), Keep.LocalPose);
+        near.Object.Parent!.Position = new Vector3(0f, 0f, 300f);
+        older.Enabled = false;
+        older.Enabled = true;
+        studio.Expect(Blue, 0f, 0f);
+
+        younger.Object.DestroyNow();
+        studio.Expect(Green, 0f, 0f);
+    }
+
+    [Theory]
+    [InlineData(false, false, 1f, 0f, 0.25f, 0.75f)]
+    [InlineData(true, false, 1f, 0f, -0.25f, 0.75f)]
+    [InlineData(false, true, 1f, 0f, 0.25f, -0.75f)]
+    [InlineData(false, false, -1f, 0f, -0.25f, 0.75f)]
+    [InlineData(true, false, -1f, 0f, 0.25f, 0.75f)]
+    [InlineData(false, false, 2f, 90f, -0.75f, 0.5f)]
+    public void A_sprite_is_mirrored_and_turned_about_its_pivot(
+        bool flipX, bool flipY, float scaleX, float angle, float redX, float redY)
+    {
+        var view = Show(new Sprite("corner", Quarters.Texture) { Pivot = Vector2.Zero });
+        (view.FlipX, view.FlipY) = (flipX, flipY);
+        view.Object.LocalScale = new Vector3(scaleX, 1f, 1f);
+        view.Object.Angle = angle;
+
+        studio.Expect(Red, redX, redY);
+        Assert.True(view.Bounds.Contains(new Vector2(redX, redY)));
+        Assert.Equal(MathF.Abs(scaleX), view.Bounds.Width * view.Bounds.Height, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(Blend.Tinted, 0xff8000ff, 0x802000)]
+    [InlineData(Blend.Tinted, 0xffffff80, 0x503020)]
+    [InlineData(Blend.AddColor, 0x000000ff, 0x804020)]
+    [InlineData(Blend.AddColor, 0xc01000ff, 0xff5020)]
+    [InlineData(Blend.AddColor, 0xffffff80, 0x909090)]
+    [InlineData(Blend.Additive, 0xff00ffff, 0xa02040)]
+    [InlineData(Blend.Additive, 0xffffff80, 0x604030)]
+    public void A_material_colours_the_picture_and_leaves_its_empty_parts_empty(Blend blend, uint rgba, uint expected)
+    {
+        studio.Camera.Background = Color.FromRgb(0x202020);
+        var disc = SpriteOf(100, 100, """<circle cx="50" cy="50" r="40" fill="#804020"/>""");
+
+        Show(disc, color: Color.FromRgba(rgba)).Material = new Material("tested", blend);
+
+        studio.Expect(Color.FromRgb(expected), 0f, 0f);
+        studio.Expect(studio.Camera.Background, 0.45f, 0.45f);
+    }
+
+    [Fact]
+    public void A_texture_repeats_and_scrolls_within_the_sprite()
+    {
+        var beam = Show(Quarters);
+        beam.Object.LocalScale = new Vector3(4f, 1f, 1f);
+        beam.TextureScale = new Vector2(4f, 1f);
+        studio.Expect(Red, -1.75f, 0.25f);
+        studio.Expect(Color.White, 1.75f, -0.25f);
+
+        beam.TextureOffset = new Vector2(-7.25f, 0f);
+
+        studio.Expect(Green, -1.9f, 0.25f);
+        studio.Expect(Red, 1.6f, 0.25f);
+        studio.Expect(Color.Black, 2.1f, 0.25f);
+    }
+
+    [Fact]
+    public void Art_is_sharp_when_enlarged_and_smooth_when_shrunk()
+    {
+        studio.Game.Host.DisplaySize = (Screen.Width * 2, Screen.Height * 2);
+        Show(Quarters, scale: 4f);
+        var stripes = Enumerable.Range(0, 50).Select(i => $"""<rect x="{i * 4}" width="2" height="200" fill="#fff"/>""");
+        Show(SpriteOf(200, 200, string.Concat(stripes)), new Vector3(4f, 0f, 0f), scale: 0.06f);
+
+        studio.Expect(Red, -0.007f, 1f);
+        studio.Expect(Green, 0.007f, 1f);
+        Assert.All([3.98f, 3.985f, 3.99f, 4.01f], x => Assert.InRange(studio.ColorAt(x, 0f).Red, 90, 150));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(640)]
+    public void Drawing_a_still_scene_allocates_nothing(int? renderWidth)
+    {
+        Display.WorldRenderWidth = renderWidth;
+        SceneObject.Create("Inset").Add(new Camera { Viewport = new Rect(0f, 0f, 0.25f, 0.25f), Order = 1 });
+        studio.Camera.Object.Add(new Swirl { Enabled = false });
+        Show(Quarters, color: Red).Material = Material.AddColor;
+        Show(Quarters, color: Green).TextureScale = new Vector2(2f, 1f);
+        Show(WhiteSquare, Vector3.One);
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+
+        // The first frames make the images and buffers.
+        BytesOfDrawing(frames: 2);
+        Assert.Equal(0, BytesOfDrawing(frames: 5));
+
+        long BytesOfDrawing(int frames)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < frames; i++)
+                studio.Game.Loop.Draw(surface.Canvas);
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+    }
+}
