@@ -7,7 +7,7 @@ namespace Ferrowyn.Engine.Audio;
 /// A named sound of a known length, synthesised once, when it is first needed. Keep clips in static fields, so that
 /// one synthesis serves every run of the process.
 /// </summary>
-public sealed class SoundClip
+public sealed class SoundClip : IAsset
 {
     private readonly Lazy<Recording> recording;
     private bool isRequested;

@@ -1,7 +1,7 @@
 namespace Ferrowyn.Engine.Drawing;
 
 /// <summary>A named way of colouring pictures. Two materials are equal only when they are the same object.</summary>
-public sealed class Material(string name, Blend blend = Blend.Tinted)
+public sealed class Material(string name, Blend blend = Blend.Tinted) : IAsset
 {
     public static readonly Material Default = new("Default");
     public static readonly Material AddColor = new("AddColor", Blend.AddColor);

@@ -1,7 +1,7 @@
 namespace Ferrowyn.Engine.Drawing;
 
 /// <summary>A named picture, with the point by which it is held and the border by which it is stretched.</summary>
-public sealed class Sprite(string name, Texture texture)
+public sealed class Sprite(string name, Texture texture) : IAsset
 {
     public const float PixelsPerUnit = 100f;
 

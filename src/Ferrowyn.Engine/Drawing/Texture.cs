@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Ferrowyn.Engine.Drawing;
 
 /// <summary>A picture that never changes: pixels that were decoded or captured, or vector art.</summary>
-public sealed class Texture
+public sealed class Texture : IAsset
 {
     // What any graphics card takes, and what is quick enough to rasterise between two frames.
     private const int LongestImageSide = 8192;

@@ -25,6 +25,9 @@ public static class Layers
         return Names.Count - 1;
     }
 
+    /// <summary>Whether the name has a number yet.</summary>
+    public static bool Has(string name) => Names.Contains(name);
+
     /// <summary>Empty for a number that no name has taken.</summary>
     public static string NameOf(int layer) => Names.ElementAtOrDefault(layer) ?? "";
 

@@ -53,14 +53,18 @@ public sealed partial class SceneObject
     }
 
     /// <summary>Tries the direct children first, then each child's subtree in the same way, active or not.</summary>
-    public SceneObject? FindDescendant(string path)
+    /// <param name="depth">How many levels to search: 1 is the direct children.</param>
+    public SceneObject? FindDescendant(string path, int depth = int.MaxValue)
     {
+        if (depth <= 0)
+            return null;
+
         if (FindChild(path) is { } direct)
             return direct;
 
         foreach (var child in children)
         {
-            if (child.FindDescendant(path) is { } found)
+            if (child.FindDescendant(path, depth - 1) is { } found)
                 return found;
         }
 

@@ -1,7 +1,7 @@
 namespace Ferrowyn.Engine.Scene;
 
 /// <summary>A named recipe for a tree of scene objects. Its builder assembles a fresh tree outside the scene.</summary>
-public sealed class Template(string name, Func<SceneObject> builder)
+public sealed class Template(string name, Func<SceneObject> builder) : IAsset
 {
     public string Name { get; } = name;
 
