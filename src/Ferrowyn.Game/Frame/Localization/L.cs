@@ -1,0 +1,21 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Ferrowyn.Game.Frame.Localization;
+
+/// <summary>The short way to the texts of the player's language.</summary>
+public static partial class L
+{
+    /// <inheritdoc cref="Language.Get"/>
+    [return: NotNullIfNotNull(nameof(id))]
+    public static string? Get(string? id) => Language.Get(id);
+
+    /// <summary>
+    /// Prepares a text for right-to-left display. Labels join and order Arabic themselves, and it must be done only
+    /// once, so the text passes as it is.
+    /// </summary>
+    [return: NotNullIfNotNull(nameof(text))]
+    public static string? Fix(string? text) => text;
+
+    /// <inheritdoc cref="Language.RandomTipID"/>
+    public static string RandomTipID() => Language.RandomTipID();
+}
