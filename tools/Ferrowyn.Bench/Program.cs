@@ -3,7 +3,7 @@ using Ferrowyn.Bench;
 
 var benchmarks = new Dictionary<string, Func<IEnumerable<Figure>>[]>
 {
-    ["engine"] = [],
+    ["engine"] = [DrawingBench.Measure],
 };
 
 if (args is not [var name] || !benchmarks.TryGetValue(name, out var measurements))
