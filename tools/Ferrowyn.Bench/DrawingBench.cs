@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Ferrowyn.Bench;
 
-/// <summary>What the scene adds to the cost of drawing: moving sprites through it, and the same ones without it.</summary>
+/// <summary>What the scene adds to the cost of drawing: moving sprites with it, and the same without.</summary>
 internal static class DrawingBench
 {
     private const int SpriteCount = 1000;
@@ -92,12 +92,15 @@ internal static class DrawingBench
         {
             var (width, height) = GameLoop.Current.Host.DisplaySize;
             var scale = new Vector2(width, height) / view.Size;
-            worldToPixels = Matrix3x2.CreateTranslation(-view.Left, -view.Top) * Matrix3x2.CreateScale(scale.X, -scale.Y);
+            worldToPixels =
+                Matrix3x2.CreateTranslation(-view.Left, -view.Top) * Matrix3x2.CreateScale(scale.X, -scale.Y);
             this.background = background;
+
+            var density = scale / Sprite.PixelsPerUnit;
             backToFront =
             [
                 .. flights.OrderByDescending(flight => flight.Z).Select(flight =>
-                    (flight, flight.Sprite.Texture.ImageFor(scale / Sprite.PixelsPerUnit), flight.Sprite.Bounds.ToSkia())),
+                    (flight, flight.Sprite.Texture.ImageFor(density), flight.Sprite.Bounds.ToSkia())),
             ];
         }
 

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Ferrowyn.Engine.Drawing;
 
-/// <summary>Shows the world around its object on a part of the screen: upright, without perspective, at any z.</summary>
+/// <summary>Shows the world around its object on a part of the screen: upright, flat, and at any z.</summary>
 public sealed class Camera : Component
 {
     /// <summary>The enabled camera that is drawn first.</summary>
@@ -31,7 +31,7 @@ public sealed class Camera : Component
     /// <summary>What is seen, in world units.</summary>
     public Rect View => ViewAt(Aspect);
 
-    /// <summary>Viewport points run from (0, 0) at the lower left of what is seen to (1, 1) at its upper right.</summary>
+    /// <summary>Viewport points run from (0, 0) at the lower left of the view to (1, 1) at its upper right.</summary>
     public Vector2 WorldToViewport(Vector2 worldPoint) => (worldPoint - View.Min) / View.Size;
 
     public Vector2 ViewportToWorld(Vector2 viewportPoint) => View.Min + viewportPoint * View.Size;

@@ -3,10 +3,10 @@ using SkiaSharp;
 
 namespace Ferrowyn.Engine.Drawing;
 
-/// <summary>Hairlines over the world, for a developer's eyes. Only a Debug build makes the calls that add them.</summary>
+/// <summary>Hairlines over the world, for developers. Only a Debug build makes the calls that add them.</summary>
 public static class DebugLines
 {
-    /// <summary>Shows a line between two world points for some seconds of game time, and at least in this frame.</summary>
+    /// <summary>Shows a line between two world points for seconds of game time, and at least this frame.</summary>
     [Conditional("DEBUG")]
     public static void Add(Vector2 from, Vector2 to, Color color, float seconds = 0f) =>
         PerRun<State>.Value.CurrentLines().Add(new Line(from, to, color, GameTime.Now + seconds));

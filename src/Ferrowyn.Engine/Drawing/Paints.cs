@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Ferrowyn.Engine.Drawing;
 
-/// <summary>Sets up the renderer's paint for a colour and a material, without allocating for a colour it knows.</summary>
+/// <summary>Sets up the renderer's paint for a colour and a material, allocating only for a new colour.</summary>
 internal sealed class Paints : IDisposable
 {
     /// <summary>Fades pass through many colours, so the filters are dropped when there are this many.</summary>
@@ -36,7 +36,8 @@ internal sealed class Paints : IDisposable
             pattern.Dispose();
     }
 
-    private static SKShaderTileMode TileMode(bool repeats) => repeats ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
+    private static SKShaderTileMode TileMode(bool repeats) =>
+        repeats ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
 
     private SKPaint SetUp(SKColor color, Blend blend)
     {

@@ -6,7 +6,8 @@ namespace Ferrowyn.Engine.Drawing;
 public static class SpritePainter
 {
     /// <summary>Stretches the whole sprite over a rectangle. Without a sprite the rectangle is plain white.</summary>
-    public static void DrawSprite(this SKCanvas canvas, Sprite? sprite, Rect area, Color color, Material? material = null)
+    public static void DrawSprite(
+        this SKCanvas canvas, Sprite? sprite, Rect area, Color color, Material? material = null)
     {
         if (IsInvisible(area, color))
             return;
@@ -17,7 +18,7 @@ public static class SpritePainter
             return;
         }
 
-        var image = sprite.Texture.ImageFor(canvas.PixelsPerUnit() * area.Size / sprite.Size);
+        var image = sprite.Texture.ImageFor(canvas.PixelsPerUnit() * area.Size / sprite.Size, canvas);
         canvas.DrawImage(image, area.ToSkia(), Surfaces.Smooth, Paints.For(color, material));
     }
 
@@ -34,7 +35,7 @@ public static class SpritePainter
             return;
         }
 
-        var image = sprite.Texture.ImageFor(canvas.PixelsPerUnit());
+        var image = sprite.Texture.ImageFor(canvas.PixelsPerUnit(), canvas);
         var density = new Vector2(image.Width, image.Height) / sprite.Size;
         var (left, right) = Middle(image.Width, sprite.Border.Left * density.X, sprite.Border.Right * density.X);
         var (bottom, top) = Middle(image.Height, sprite.Border.Bottom * density.Y, sprite.Border.Top * density.Y);
@@ -60,7 +61,7 @@ public static class SpritePainter
             return;
 
         var tileSize = area.Size / part.Size;
-        var image = sprite.Texture.ImageFor(canvas.PixelsPerUnit() * Vector2.Abs(tileSize) / sprite.Size);
+        var image = sprite.Texture.ImageFor(canvas.PixelsPerUnit() * Vector2.Abs(tileSize) / sprite.Size, canvas);
         var imageSize = new Vector2(image.Width, image.Height);
         var start = part.Min - Vector2.Truncate(part.Min);
 

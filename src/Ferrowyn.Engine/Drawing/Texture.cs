@@ -5,9 +5,11 @@ namespace Ferrowyn.Engine.Drawing;
 /// <summary>A picture that never changes: pixels that were decoded or captured, or vector art.</summary>
 public sealed class Texture : IAsset
 {
-    // What any graphics card takes, and what is quick enough to rasterise between two frames.
     private const int LongestImageSide = 8192;
-    private const int MostImagePixels = 8 << 20;
+    private const int MostImagePixels = 16 << 20;
+
+    /// <summary>A larger image takes longer than a frame to rasterise.</summary>
+    private const int MostPixelsInAFrame = 512 * 512;
 
     /// <summary>An image may be stretched this much before the next finer one is made.</summary>
     private const float ToleratedStretch = 1.1f;
@@ -19,7 +21,8 @@ public sealed class Texture : IAsset
 
     private readonly Action<SKCanvas> paint;
     private readonly int finestLevel;
-    private readonly List<(int LevelX, int LevelY, SKImage Image)> images = [];
+    private readonly List<(SKSizeI Size, Task<SKImage> Image)> images = [];
+    private SKImage? lastShown;
 
     /// <param name="paint">Draws vector art from the origin, y down, at any scale.</param>
     internal Texture(string name, int width, int height, Action<SKCanvas> paint)
@@ -42,12 +45,12 @@ public sealed class Texture : IAsset
 
     public int Height { get; }
 
-    /// <summary>Reads a picture, whose format is told by its content. Null for anything but a whole picture.</summary>
+    /// <summary>Reads a picture, whose format is told by its content. Null when it is damaged, huge or none.</summary>
     public static Texture? Decode(ReadOnlySpan<byte> bytes, string name = "")
     {
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data);
-        if (codec is null || !Fits(codec.Info.Width, codec.Info.Height, LongestImageSide * LongestImageSide))
+        if (codec is null || !Fits(codec.Info.Width, codec.Info.Height))
             return null;
 
         using var bitmap = new SKBitmap(Surfaces.Format(codec.Info.Width, codec.Info.Height));
@@ -81,31 +84,57 @@ public sealed class Texture : IAsset
     /// fine, so that plain linear sampling is both sharp and smooth. Its first row is the picture's bottom, which
     /// makes it upright on a canvas whose y points up. The texture keeps it.
     /// </summary>
-    internal SKImage ImageFor(Vector2 density)
+    /// <param name="canvas">
+    /// When this is the window's, a large image is made in the background and another stands in for it meanwhile, so
+    /// that zooming never stalls. Captures and tests always wait.
+    /// </param>
+    internal SKImage ImageFor(Vector2 density, SKCanvas? canvas = null)
     {
-        var (levelX, levelY) = (LevelFor(density.X), LevelFor(density.Y));
-        while (!Fits(SideAt(Width, levelX), SideAt(Height, levelY), MostImagePixels))
-            (levelX, levelY) = (levelX >= levelY ? levelX - 1 : levelX, levelY >= levelX ? levelY - 1 : levelY);
+        var size = ImageSizeFor(density);
+        var image = FindImage(size) ?? BeginImage(size);
+        if (!image.IsCompleted && canvas?.Context is not null)
+            return lastShown ?? ImageFor(Vector2.Min(density, Vector2.One));
 
-        foreach (var made in images)
-        {
-            if (made.LevelX == levelX && made.LevelY == levelY)
-                return made.Image;
-        }
-
-        var image = Rasterize(SideAt(Width, levelX), SideAt(Height, levelY), bottomRowFirst: true);
-        images.Add((levelX, levelY, image));
-        return image;
+        return lastShown = image.GetAwaiter().GetResult();
     }
 
-    private static bool Fits(int width, int height, int mostPixels) =>
-        Math.Max(width, height) <= LongestImageSide && width * height <= mostPixels;
+    private static bool Fits(int width, int height) =>
+        Math.Max(width, height) <= LongestImageSide && width * height <= MostImagePixels;
 
     private static int SideAt(int side, int level) => (int)MathF.Ceiling(MathF.ScaleB(side, level));
 
     /// <summary>Level 0 is the texture's own size, and each level above doubles it.</summary>
     private int LevelFor(float density) =>
         Math.Clamp(MathF.ILogB(density * 2f / ToleratedStretch), CoarsestLevel, finestLevel);
+
+    private SKSizeI ImageSizeFor(Vector2 density)
+    {
+        var (levelX, levelY) = (LevelFor(density.X), LevelFor(density.Y));
+        while (!Fits(SideAt(Width, levelX), SideAt(Height, levelY)))
+            (levelX, levelY) = (levelX >= levelY ? levelX - 1 : levelX, levelY >= levelX ? levelY - 1 : levelY);
+
+        return new SKSizeI(SideAt(Width, levelX), SideAt(Height, levelY));
+    }
+
+    private Task<SKImage>? FindImage(SKSizeI size)
+    {
+        foreach (var entry in images)
+        {
+            if (entry.Size == size)
+                return entry.Image;
+        }
+
+        return null;
+    }
+
+    private Task<SKImage> BeginImage(SKSizeI size)
+    {
+        var image = size.Width * size.Height > MostPixelsInAFrame ? Task.Run(Make) : Task.FromResult(Make());
+        images.Add((size, image));
+        return image;
+
+        SKImage Make() => Rasterize(size.Width, size.Height, bottomRowFirst: true);
+    }
 
     private SKImage Rasterize(int width, int height, bool bottomRowFirst)
     {

@@ -78,7 +78,7 @@ internal sealed class WorldRenderer : IDisposable
     private void DrawThroughEffects(SKCanvas canvas, SKRect area, Camera camera, Swirl? swirl, Vignette? vignette)
     {
         // The canvas is scaled when the screen is captured at another size than the display's.
-        var size = Vector2.Max(Vector2.Round(new Vector2(area.Width, area.Height) * canvas.PixelsPerUnit()), Vector2.One);
+        var size = Vector2.Round(new Vector2(area.Width, area.Height) * canvas.PixelsPerUnit());
         var buffer = effectSource.Begin(canvas, (int)size.X, (int)size.Y);
         camera.Draw(buffer.Canvas, SKRect.Create(size.X, size.Y));
 

@@ -87,7 +87,8 @@ public sealed class SpriteViewTests : IDisposable
     {
         studio.Game.Host.DisplaySize = (Screen.Width * 2, Screen.Height * 2);
         Show(Quarters, scale: 4f);
-        var stripes = Enumerable.Range(0, 50).Select(i => $"""<rect x="{i * 4}" width="2" height="200" fill="#fff"/>""");
+        var stripes = Enumerable.Range(0, 50)
+            .Select(i => $"""<rect x="{i * 4}" width="2" height="200" fill="#fff"/>""");
         Show(SpriteOf(200, 200, string.Concat(stripes)), new Vector3(4f, 0f, 0f), scale: 0.06f);
 
         studio.Expect(Red, -0.007f, 1f);

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Ferrowyn.Engine.Tests.Drawing;
 
-/// <summary>A game with one camera at the origin, which shows a world unit as 100 pixels of the logical screen.</summary>
+/// <summary>A game with one camera at the origin, which shows a world unit as 100 logical pixels.</summary>
 internal sealed class Studio : IDisposable
 {
     public static readonly Color Red = new(1f, 0f, 0f);
