@@ -15,6 +15,7 @@ public sealed class GameLoop : IDisposable
     private readonly Clock clock;
     private readonly RoutineScheduler routines;
     private readonly MainThread mainThread;
+    private readonly InterfaceLayer userInterface;
     private readonly SettingsFile settings;
     private readonly SoundStage sound;
     private bool isInBackground;
@@ -32,6 +33,7 @@ public sealed class GameLoop : IDisposable
         mainThread = PerRun<MainThread>.Value;
         settings = PerRun<SettingsFile>.Value;
         sound = PerRun<SoundStage>.Value;
+        userInterface = PerRun<InterfaceLayer>.Value;
         Input = PerRun<InputQueue>.Value;
     }
 
@@ -59,12 +61,14 @@ public sealed class GameLoop : IDisposable
         while (clock.BeginPhysicsStep())
             RunPhysicsStep();
 
+        userInterface.DeliverInput();
         scene.RunFrame();
         routines.Resume(FramePhase.Frame);
 
         // What became active during this frame is started before it is first seen.
         scene.RunStarts();
         scene.DestroyDue();
+        userInterface.Settle();
 
         if (canvas is not null)
             Draw(canvas);
@@ -83,6 +87,7 @@ public sealed class GameLoop : IDisposable
     {
         canvas.DrawColor(SKColors.Black);
         PerRun<WorldRenderer>.Value.Draw(canvas, Host.DisplaySize);
+        userInterface.Draw(canvas, Host.DisplaySize);
     }
 
     /// <summary>Runs game code from outside a frame, as the start of a game does.</summary>

@@ -1,15 +1,27 @@
 namespace Ferrowyn.Engine.Interface;
 
-/// <summary>A component that works with its object's rectangle.</summary>
+/// <summary>A component that works with its object's rectangle, and adds one to an object that has none.</summary>
 public abstract class UiComponent : Component
 {
-    /// <summary>The object's rectangle. One is added on first use when there is none.</summary>
     public UiRect UiRect => field ??= Object.GetOrAdd<UiRect>();
 
-    /// <summary>Has the layout around the object worked out again. Safe in an object initialiser.</summary>
+    /// <summary>Says that the content's preferred size may have changed. Safe in an object initialiser.</summary>
     protected void InvalidateLayout()
     {
         if (IsAttached)
-            Object.Get<UiRect>()?.InvalidateLayout();
+            UiRect.InvalidateLayout();
     }
+
+    /// <summary>Stores a setting on which the layout depends.</summary>
+    private protected void SetForLayout<T>(ref T setting, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(setting, value))
+            return;
+
+        setting = value;
+        if (IsAttached)
+            UiRect.InvalidatePlace();
+    }
+
+    private protected override void OnAttached() => UiRect.InvalidatePlace();
 }

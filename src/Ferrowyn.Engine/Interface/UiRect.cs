@@ -8,6 +8,8 @@ public sealed partial class UiRect : Component, IObjectWatcher
 {
     private static readonly Vector2 Middle = new(0.5f);
 
+    private Vector2 anchorMin = Middle;
+    private Vector2 anchorMax = Middle;
     private Vector2 anchoredPosition;
     private Vector2 sizeBeyondAnchors;
     private Rect parentRect;
@@ -16,24 +18,24 @@ public sealed partial class UiRect : Component, IObjectWatcher
     /// <summary>The lower-left anchor, as a share of the parent's rectangle.</summary>
     public Vector2 AnchorMin
     {
-        get;
+        get => anchorMin;
         set
         {
-            field = value;
+            anchorMin = value;
             Apply();
         }
-    } = Middle;
+    }
 
     /// <summary>The upper-right anchor. Along an axis on which the two differ, the rectangle stretches.</summary>
     public Vector2 AnchorMax
     {
-        get;
+        get => anchorMax;
         set
         {
-            field = value;
+            anchorMax = value;
             Apply();
         }
-    } = Middle;
+    }
 
     /// <summary>Sets both anchors to one point.</summary>
     public Vector2 Anchor
@@ -49,7 +51,7 @@ public sealed partial class UiRect : Component, IObjectWatcher
         {
             field = value;
             Apply();
-            InvalidateLayout();
+            InvalidatePlace();
         }
     } = Middle;
 
@@ -82,14 +84,14 @@ public sealed partial class UiRect : Component, IObjectWatcher
     public float Width
     {
         get => Rect.Width;
-        set => Resize(sizeBeyondAnchors with { X = value - AnchorSpan.X }, OwnSize with { X = value });
+        set => Resize(sizeBeyondAnchors with { X = value - AnchorSpan.X }, ownSize with { X = value });
     }
 
     /// <inheritdoc cref="Size"/>
     public float Height
     {
         get => Rect.Height;
-        set => Resize(sizeBeyondAnchors with { Y = value - AnchorSpan.Y }, OwnSize with { Y = value });
+        set => Resize(sizeBeyondAnchors with { Y = value - AnchorSpan.Y }, ownSize with { Y = value });
     }
 
     /// <summary>How far each edge lies inside its anchor. In an initialiser, set it after the pivot.</summary>
@@ -123,9 +125,6 @@ public sealed partial class UiRect : Component, IObjectWatcher
         Object.PointToWorld(new Vector3(Rect.Right, Rect.Bottom, 0f)),
     ];
 
-    /// <summary>The size last given by a template or by code, which a layout starts from and never changes.</summary>
-    internal Vector2 OwnSize { get; private set; }
-
     private Vector2 AnchorSpan => parentRect.Size * (AnchorMax - AnchorMin);
 
     private Vector2 AnchorPoint => parentRect.Min + parentRect.Size * AnchorMin + AnchorSpan * Pivot;
@@ -151,8 +150,11 @@ public sealed partial class UiRect : Component, IObjectWatcher
         else if ((change & ObjectChange.Position) != 0)
             anchoredPosition = Object.LocalPosition.XY - AnchorPoint;
 
-        if ((change & (ObjectChange.Parent | ObjectChange.Active | ObjectChange.Children)) != 0)
+        if ((change & ObjectChange.Children) != 0)
             InvalidateLayout();
+
+        if ((change & (ObjectChange.Parent | ObjectChange.Active)) != 0)
+            InvalidatePlace();
     }
 
     internal Rect BoundsInWorld(Rect local)
@@ -166,7 +168,7 @@ public sealed partial class UiRect : Component, IObjectWatcher
     private protected override void OnAttached()
     {
         if (Object.Get<UiRect>() is not null)
-            throw new InvalidOperationException($"{Object} has a rectangle already.");
+            throw new InvalidOperationException($"{Object} has a rectangle already. Add it before what uses it.");
 
         parentRect = FindParentRect();
         if (anchoredPosition == Vector2.Zero && Object.LocalPosition.XY != Vector2.Zero)
@@ -174,7 +176,7 @@ public sealed partial class UiRect : Component, IObjectWatcher
 
         Apply();
         UpdateChildren();
-        InvalidateLayout();
+        InvalidatePlace();
     }
 
     private Rect FindParentRect() => Object.Parent?.Get<UiRect>()?.Rect ?? default;
@@ -191,12 +193,12 @@ public sealed partial class UiRect : Component, IObjectWatcher
         Apply();
     }
 
-    private void Resize(Vector2 beyondAnchors, Vector2 ownSize)
+    private void Resize(Vector2 beyondAnchors, Vector2 size)
     {
-        if (OwnSize != ownSize)
-            InvalidateLayout();
+        if (ownSize != size || sizeBeyondAnchors != beyondAnchors)
+            InvalidatePlace();
 
-        OwnSize = ownSize;
+        ownSize = size;
         sizeBeyondAnchors = beyondAnchors;
         Apply();
     }
@@ -218,7 +220,7 @@ public sealed partial class UiRect : Component, IObjectWatcher
             return;
 
         UpdateChildren();
-        InvalidateLayout();
+        MarkStale();
     }
 
     private void UpdateChildren()

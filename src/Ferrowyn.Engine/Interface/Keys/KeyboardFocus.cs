@@ -33,6 +33,27 @@ public static class KeyboardFocus
             GiveTo(null);
     }
 
+    /// <summary>With nobody focused, the paging keys go to the list under the mouse.</summary>
+    internal static void DeliverStrokes()
+    {
+        DropHiddenHolder();
+        foreach (var stroke in Keyboard.Strokes)
+        {
+            if (Holder is { } holder)
+                Guard.Call((holder, stroke), static call => call.holder.OnStroke(call.stroke));
+            else
+                Targets.Nearest<ScrollView>(Canvas.HitTest(Mouse.Position))?.Require<ScrollView>().Page(stroke.Key);
+
+            DropHiddenHolder();
+        }
+    }
+
+    private static void DropHiddenHolder()
+    {
+        if (Holder is Component { IsActiveAndEnabled: false })
+            GiveTo(null);
+    }
+
     private sealed class State
     {
         public IKeyTarget? Holder { get; set; }

@@ -1,0 +1,72 @@
+namespace Ferrowyn.Engine.Interface.Controls;
+
+/// <summary>
+/// Something that the player operates with a pointer. Switched off by <see cref="Component.Enabled"/>, it keeps its
+/// look and lets presses pass to the objects above it.
+/// </summary>
+public abstract class Control : UiComponent, IPressTarget, IClickTarget
+{
+    private int? pressingPointer;
+    private bool isPressUsable;
+
+    /// <summary>False makes it look disabled and do nothing, though it still swallows presses.</summary>
+    public bool Interactable { get; set; } = true;
+
+    public ControlLooks Looks { get; set; } = ControlLooks.Default;
+
+    /// <summary>Shows the hovered look without a pointer, for what the keyboard has chosen.</summary>
+    internal bool IsHighlighted { get; set; }
+
+    internal ControlLook Look =>
+        !Interactable ? Looks.Disabled
+        : pressingPointer is { } id && IsUnder(id) ? Looks.Pressed
+        : IsHighlighted || (Enabled && IsUnder(Touch.MouseId)) ? Looks.Hovered
+        : Looks.Normal;
+
+    void IPressTarget.OnPress(PointerEvent pointer)
+    {
+        isPressUsable = Interactable;
+        if (!Interactable)
+            return;
+
+        pressingPointer = pointer.PointerId;
+        OnPressed(pointer);
+    }
+
+    void IPressTarget.OnRelease(PointerEvent pointer)
+    {
+        if (pressingPointer == pointer.PointerId)
+            pressingPointer = null;
+    }
+
+    void IClickTarget.OnClick(PointerEvent pointer)
+    {
+        if (isPressUsable && Interactable)
+            OnClicked();
+    }
+
+    // A pooled row that is refilled under a held pointer is another row, and must not get the click.
+    protected override void OnDisable()
+    {
+        pressingPointer = null;
+        isPressUsable = false;
+    }
+
+    /// <summary>Calls the listeners in the order added. What they add or remove counts from the next time.</summary>
+    private protected static void Tell<T>(Action<T>? listeners, T value)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+            Guard.Call(value, listener);
+    }
+
+    private protected virtual void OnPressed(PointerEvent pointer)
+    {
+    }
+
+    private protected virtual void OnClicked()
+    {
+    }
+
+    private bool IsUnder(int pointerId) =>
+        PerRun<InterfaceLayer>.Value.Pointers.HitOf(pointerId) is { } hit && hit.IsWithin(Object);
+}
