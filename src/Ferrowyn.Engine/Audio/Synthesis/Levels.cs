@@ -5,10 +5,10 @@ public static class Levels
 {
     /// <summary>A loop of which many may run at once, such as a motor.</summary>
     public const float Hum = -30f;
-    public const float Music = -24f;
+    public const float Music = -25f;
 
     /// <summary>A click or a tap.</summary>
-    public const float Light = -23f;
+    public const float Light = -22f;
     public const float Normal = -19f;
     public const float Jingle = -16f;
 
