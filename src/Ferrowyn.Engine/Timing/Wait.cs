@@ -32,4 +32,16 @@ public readonly struct Wait
 
     /// <summary>Until a routine that runs on its own has ended or been stopped.</summary>
     public static Wait For(Routine routine) => new() { Other = routine };
+
+    /// <summary>Until a task has completed, however it ends. It is looked at once a frame.</summary>
+    public static Wait For(Task task) => Until(() => task.IsCompleted);
+
+    /// <summary>Until a condition holds. It is asked at once, and then once a frame.</summary>
+    public static Wait Until(Func<bool> condition) => For(Poll(condition));
+
+    private static IEnumerator<Wait> Poll(Func<bool> condition)
+    {
+        while (!condition())
+            yield return NextFrame;
+    }
 }
