@@ -8,6 +8,8 @@ public sealed partial class App : Component
 
     public static App Instance => Registered<App>.Required;
 
+    public static void RestartApp() => Registered<App>.Value?.StopAllRoutines();
+
     /// <summary>Runs an action after seconds of game time (0: on the next frame), unless a restart comes first.</summary>
     public void CallDelayed(float t, DelegateDelayedCall d) => StartRoutine(CallDelayedDelegate(t, d));
 
