@@ -7,6 +7,7 @@ namespace Ferrowyn.Engine.Scene;
 public sealed partial class SceneObject(string name) : Destroyable
 {
     private bool isBeingDestroyed;
+    private bool areComponentsStale;
 
     public string Name { get; set; } = name;
 
@@ -89,6 +90,7 @@ public sealed partial class SceneObject(string name) : Destroyable
             return false;
 
         IsActiveInScene = active;
+        areComponentsStale = true;
         foreach (var child in children)
             child.UpdateActiveFlags();
 
@@ -97,6 +99,7 @@ public sealed partial class SceneObject(string name) : Destroyable
 
     private void RefreshComponents()
     {
+        areComponentsStale = false;
         foreach (var component in components)
             component.Refresh();
 
@@ -104,7 +107,8 @@ public sealed partial class SceneObject(string name) : Destroyable
         scratch.Items.AddRange(children);
         foreach (var child in scratch.Items)
         {
-            if (child.Active)
+            // Not by the child's own flag, which a callback may have cleared since the child left the scene.
+            if (child.areComponentsStale)
                 child.RefreshComponents();
         }
     }
