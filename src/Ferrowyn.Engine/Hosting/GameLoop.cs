@@ -67,6 +67,7 @@ public sealed class GameLoop : IDisposable
 
         // What became active during this frame is started before it is first seen.
         scene.RunStarts();
+        Animate();
         scene.DestroyDue();
         userInterface.Settle();
 
@@ -136,6 +137,16 @@ public sealed class GameLoop : IDisposable
     }
 
     internal void AtEnd(Action action) => endActions.Push(action);
+
+    private void Animate()
+    {
+        PerRun<TweenScheduler>.Value.Run();
+        PerRun<AnimatorScheduler>.Value.Steps.Run();
+
+        // Completions and clips activate things too, and effects must find everything in its final place.
+        scene.RunStarts();
+        PerRun<EffectScheduler>.Value.Steps.Run();
+    }
 
     private void RunPhysicsStep()
     {

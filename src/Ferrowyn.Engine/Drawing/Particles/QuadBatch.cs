@@ -1,0 +1,86 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Ferrowyn.Engine.Drawing.Particles;
+
+/// <summary>Gathers four-cornered patches, coloured by their corners, and draws them in one call.</summary>
+internal sealed class QuadBatch : IDisposable
+{
+    private const string Renderer = "libSkiaSharp";
+
+    private readonly List<Vector2> points = [];
+    private readonly List<Vector2> imagePoints = [];
+    private readonly List<SKColor> colors = [];
+    private readonly Dictionary<SKImage, SKShader> shaders = [];
+
+    /// <summary>The corners go round the patch, from the one that shows the picture's lower left.</summary>
+    public void Add(
+        (Vector2 At, SKColor Color) a,
+        (Vector2 At, SKColor Color) b,
+        (Vector2 At, SKColor Color) c,
+        (Vector2 At, SKColor Color) d)
+    {
+        points.AddRange(a.At, b.At, c.At, a.At, c.At, d.At);
+        colors.AddRange(a.Color, b.Color, c.Color, a.Color, c.Color, d.Color);
+    }
+
+    /// <summary>Draws what was gathered, each patch showing the whole image if there is one, and forgets it.</summary>
+    public void Flush(SKCanvas canvas, SKImage? image, Material? material)
+    {
+        if (points.Count == 0)
+            return;
+
+        var paint = Paints.For(Color.White, material?.Blend == Blend.Additive ? material : null);
+        if (image is not null)
+        {
+            paint.Shader = ShaderFor(image);
+            MapPatchesTo(new Vector2(image.Width, image.Height));
+        }
+
+        var vertices = MakeVertices(
+            SKVertexMode.Triangles, points.Count, First(points), First(imagePoints), First(colors), 0, 0);
+        DrawVertices(canvas.Handle, vertices, SKBlendMode.Modulate, paint.Handle);
+        ReleaseVertices(vertices);
+
+        paint.Shader = null;
+        points.Clear();
+        imagePoints.Clear();
+        colors.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var shader in shaders.Values)
+            shader.Dispose();
+    }
+
+    /// <summary>A null reference for an empty list.</summary>
+    private static ref readonly T First<T>(List<T> items) =>
+        ref MemoryMarshal.GetReference(items.Count > 0 ? CollectionsMarshal.AsSpan(items) : default);
+
+    // The renderer's own wrappers of these take only whole arrays, and make an object for every call.
+    [DllImport(Renderer, EntryPoint = "sk_vertices_make_copy")]
+    private static extern nint MakeVertices(
+        SKVertexMode mode, int count, in Vector2 points, in Vector2 imagePoints, in SKColor colors, int indexCount,
+        nint indices);
+
+    [DllImport(Renderer, EntryPoint = "sk_canvas_draw_vertices")]
+    private static extern void DrawVertices(nint canvas, nint vertices, SKBlendMode colorMode, nint paint);
+
+    [DllImport(Renderer, EntryPoint = "sk_vertices_unref")]
+    private static extern void ReleaseVertices(nint vertices);
+
+    private void MapPatchesTo(Vector2 size)
+    {
+        while (imagePoints.Count < points.Count)
+            imagePoints.AddRange(Vector2.Zero, size with { Y = 0f }, size, Vector2.Zero, size, size with { X = 0f });
+    }
+
+    private SKShader ShaderFor(SKImage image)
+    {
+        if (!shaders.TryGetValue(image, out var shader))
+            shaders[image] = shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Surfaces.Smooth);
+
+        return shader;
+    }
+}
