@@ -18,4 +18,7 @@ public static class Keyboard
     public static bool WentDown(Key key) => State.KeysPressed.Contains(key);
 
     public static bool WentUp(Key key) => State.KeysReleased.Contains(key);
+
+    /// <summary>For the end of text entry, after which an input method says no more of its composition.</summary>
+    internal static void DropComposition() => State.Composition = "";
 }

@@ -12,6 +12,13 @@ public abstract class UiComponent : Component
             UiRect.InvalidateLayout();
     }
 
+    /// <summary>Calls the listeners in the order added. What they add or remove counts from the next time.</summary>
+    private protected static void Tell<T>(Action<T>? listeners, T value)
+    {
+        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
+            Guard.Call(value, listener);
+    }
+
     /// <summary>Stores a setting on which the layout depends.</summary>
     private protected void SetForLayout<T>(ref T setting, T value)
     {

@@ -52,13 +52,6 @@ public abstract class Control : UiComponent, IPressTarget, IClickTarget
         isPressUsable = false;
     }
 
-    /// <summary>Calls the listeners in the order added. What they add or remove counts from the next time.</summary>
-    private protected static void Tell<T>(Action<T>? listeners, T value)
-    {
-        foreach (var listener in Delegate.EnumerateInvocationList(listeners))
-            Guard.Call(value, listener);
-    }
-
     private protected virtual void OnPressed(PointerEvent pointer)
     {
     }
