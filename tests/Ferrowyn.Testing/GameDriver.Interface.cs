@@ -1,0 +1,113 @@
+namespace Ferrowyn.Testing;
+
+public sealed partial class GameDriver
+{
+    // Where a control is tried, as shares of its rectangle: a player would click any part that can be seen.
+    private static readonly float[] AimShares = [0.5f, 0.25f, 0.75f, 0.05f, 0.95f];
+
+    /// <summary>The first active object of a name. In "Dialog/Name", each step lies anywhere below the one before.</summary>
+    public SceneObject Find(string path) => FindAllShown(path)[0];
+
+    public bool IsShown(string path) => Matches(path).Any(match => match.IsActiveInScene);
+
+    /// <summary>What the label on or below an active object reads, without its tags.</summary>
+    public string TextOf(string path) =>
+        Find(path).GetInSubtree<Label>() is { Enabled: true } label
+            ? label.PlainText
+            : throw Failure($"{Find(path)} shows no label.");
+
+    /// <summary>Clicks the first object of a name that the mouse can reach; see <see cref="Find"/>.</summary>
+    public void Click(string path)
+    {
+        var candidates = FindAllShown(path);
+        Click(candidates.Find(candidate => Aim(candidate) is not null) ?? candidates[0]);
+    }
+
+    public void Click(SceneObject target)
+    {
+        MoveMouse(PointOn(target));
+
+        // Asked again, because the move took a frame.
+        ClickAt(PointOn(target));
+    }
+
+    /// <summary>A point of the screen at which the pointer hits an object; fails, saying why, when there is none.</summary>
+    public Vector2 PointOn(SceneObject target) =>
+        Aim(target) ?? throw Failure($"{target} cannot be reached: {WhyUnreachable(target)}.");
+
+    private static IEnumerable<SceneObject> Matches(string path)
+    {
+        var steps = path.Split('/');
+        var found = Named(steps[0], [.. PerRun<SceneGraph>.Value.Roots]);
+        foreach (var step in steps[1..])
+            found = found.SelectMany(above => Named(step, [.. above.Children]));
+
+        return found;
+    }
+
+    /// <summary>In the order of the game's own lookup, so that a dialog's control comes before those of its rows.</summary>
+    private static IEnumerable<SceneObject> Named(string name, SceneObject[] siblings) =>
+        siblings.Where(sibling => sibling.Name == name)
+            .Concat(siblings.SelectMany(sibling => Named(name, [.. sibling.Children])));
+
+    private static Vector2? Aim(SceneObject target)
+    {
+        if (!target.IsActiveInScene || target.Get<UiRect>() is not { } rect)
+            return null;
+
+        PerRun<InterfaceLayer>.Value.Settle();
+        var bounds = rect.WorldBounds;
+        return AimShares
+            .SelectMany(y => AimShares.Select(x => bounds.Min + bounds.Size * new Vector2(x, y)))
+            .Select(point => (Point: (Vector2?)point, Hit: Canvas.HitTest(point)))
+            .Where(aim => aim.Hit?.IsWithin(target) == true)
+            .OrderBy(aim => IsOnInnerControl(aim.Hit!, target))
+            .FirstOrDefault().Point;
+    }
+
+    private static bool IsOnInnerControl(SceneObject hit, SceneObject target) =>
+        hit != target && (hit.Get<IPressTarget>() is not null || IsOnInnerControl(hit.Parent!, target));
+
+    private static string WhyUnreachable(SceneObject target)
+    {
+        if (!target.IsActiveInScene)
+            return WhyHidden(target);
+
+        if (target.Get<UiRect>() is not { } rect || target.GetInAncestors<Canvas>() is null)
+            return "it is no part of an interface";
+
+        var center = rect.WorldBounds.Center;
+        if (!rect.Contains(center))
+            return "it has no size";
+
+        if (Lineage(target).Skip(1).FirstOrDefault(above => above.Get<Clip>()?.Shows(center) == false) is { } clip)
+            return $"it is clipped away by {clip}";
+
+        if (!Screen.Bounds.Contains(center))
+            return $"it is off the screen, at {center}";
+
+        if (!target.GetAllInSubtree<Graphic>().Exists(graphic => graphic is { Enabled: true, TakesHits: true }))
+            return "it has no graphic that takes hits";
+
+        return Canvas.HitTest(center) is { } cover ? $"it is covered by {cover}" : "its graphics lie elsewhere";
+    }
+
+    private static string WhyHidden(SceneObject target) =>
+        Lineage(target).FirstOrDefault(node => !node.Active) is { } inactive
+            ? $"it is hidden, because {inactive} is inactive"
+            : "it is not in the scene";
+
+    private static IEnumerable<SceneObject> Lineage(SceneObject target) =>
+        target.Parent is null ? [target] : Lineage(target.Parent).Prepend(target);
+
+    private List<SceneObject> FindAllShown(string path)
+    {
+        List<SceneObject> shown = [.. Matches(path).Where(match => match.IsActiveInScene)];
+        if (shown.Count > 0)
+            return shown;
+
+        throw Failure(Matches(path).FirstOrDefault() is { } hidden
+            ? $"{hidden} was found, but {WhyHidden(hidden)}."
+            : $"There is no \"{path}\" in the scene.");
+    }
+}
