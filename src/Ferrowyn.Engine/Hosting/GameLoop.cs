@@ -1,3 +1,4 @@
+using Ferrowyn.Engine.Physics.Solving;
 using SkiaSharp;
 
 namespace Ferrowyn.Engine.Hosting;
@@ -14,6 +15,7 @@ public sealed class GameLoop : IDisposable
     private readonly SceneGraph scene;
     private readonly Clock clock;
     private readonly RoutineScheduler routines;
+    private readonly Simulation physics;
     private readonly MainThread mainThread;
     private readonly InterfaceLayer userInterface;
     private readonly SettingsFile settings;
@@ -30,6 +32,7 @@ public sealed class GameLoop : IDisposable
         scene = PerRun<SceneGraph>.Value;
         clock = PerRun<Clock>.Value;
         routines = PerRun<RoutineScheduler>.Value;
+        physics = PerRun<Simulation>.Value;
         mainThread = PerRun<MainThread>.Value;
         settings = PerRun<SettingsFile>.Value;
         sound = PerRun<SoundStage>.Value;
@@ -61,6 +64,7 @@ public sealed class GameLoop : IDisposable
         while (clock.BeginPhysicsStep())
             RunPhysicsStep();
 
+        physics.ShowPoses(clock.StepFraction);
         userInterface.DeliverInput();
         scene.RunFrame();
         routines.Resume(FramePhase.Frame);
@@ -150,7 +154,9 @@ public sealed class GameLoop : IDisposable
 
     private void RunPhysicsStep()
     {
+        physics.ShowTruePoses();
         scene.RunPhysicsStep();
+        physics.Step();
         routines.Resume(FramePhase.PhysicsStep);
         clock.EndPhysicsStep();
     }

@@ -114,6 +114,13 @@ public sealed partial class SceneObject
         return Divide(Vector3.Transform(inParent - localPosition, Quaternion.Conjugate(localRotation)), localScale);
     }
 
+    /// <summary>Leaves the local z exactly as it is, so that no rounding creeps into it step after step.</summary>
+    internal void SetPoseInPlane(Vector2 position, Quaternion rotation)
+    {
+        var local = Parent?.PointToLocal(position.WithZ(Parent.Position.Z)).XY ?? position;
+        SetLocalPose(local.WithZ(localPosition.Z), ToLocal(rotation));
+    }
+
     private static Quaternion Normalize(Quaternion rotation) => rotation.LengthSquared() switch
     {
         // Left alone when it is a unit already, so that a pose reads back exactly as it was written.

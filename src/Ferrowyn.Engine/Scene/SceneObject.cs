@@ -53,6 +53,9 @@ public sealed partial class SceneObject(string name) : Destroyable
     /// <summary>True when the object is in the scene and it and all its ancestors are active.</summary>
     public bool IsActiveInScene { get; private set; }
 
+    /// <summary>How often the object has become active in the scene, which tells one use of it from the next.</summary>
+    internal int Activations { get; private set; }
+
     /// <summary>Makes an empty object in the scene.</summary>
     public static SceneObject Create(string name, SceneObject? parent = null) => new SceneObject(name).EnterScene(parent);
 
@@ -91,6 +94,9 @@ public sealed partial class SceneObject(string name) : Destroyable
 
         IsActiveInScene = active;
         areComponentsStale = true;
+        if (active)
+            Activations++;
+
         foreach (var child in children)
             child.UpdateActiveFlags();
 

@@ -1,0 +1,77 @@
+using static Ferrowyn.Engine.Tests.Physics.Rig;
+
+namespace Ferrowyn.Engine.Tests.Physics;
+
+public sealed class BattleSceneTests
+{
+    [Fact]
+    public void A_frame_of_150_blocks_stands_and_drives_without_bending()
+    {
+        using var game = new GameDriver();
+        var floor = Floor();
+        var frame = new HingedFrame(x: 0f, columns: 25, rows: 6);
+        var worstBend = 0f;
+        floor.Add(new Script { EachStep = () => worstBend = MathF.Max(worstBend, frame.Links.Max(link => MathF.Abs(link.Angle))) });
+
+        game.RunSeconds(4);
+        Near.Equal(new Vector2(0f, 1.3f), frame.Blocks[0].Object.Position.XY, 0.1f);
+
+        frame.Drive(360f);
+        game.RunSeconds(5);
+        Assert.Equal(MathF.Tau * HingedFrame.WheelRadius, frame.Blocks[^1].Velocity.X, 0.2f);
+
+        frame.Drive(-360f);
+        game.RunSeconds(5);
+        Assert.InRange(worstBend, 0f, 5f);
+    }
+
+    [Theory]
+    [InlineData(100f)]
+    [InlineData(200f)]
+    public void A_shell_does_not_pass_through_a_thin_moving_plate(float speed)
+    {
+        using var game = new GameDriver();
+        var shots = new List<(Body Shell, Body Plate, Witness Witness)>();
+
+        // From many distances, so that no shell can owe its hit to where a sub-step happens to end.
+        for (var lane = 0; lane < 40; lane++)
+        {
+            var plate = new Body { Mass = 5f, GravityScale = 0f, Velocity = new(-8f, 3f) };
+            var (shell, witness) = (new Body { Mass = 0.1f }, new Witness());
+            At("plate", 1f + lane * 0.37f, lane * 20f, plate, new BoxCollider { Size = new(0.05f, 4f) }).EnterScene();
+            At("shell", 0f, lane * 20f, shell, new CircleCollider { Radius = 0.05f }, witness).EnterScene();
+            shell.AddForce(new Vector2(speed * shell.Mass / GameTime.PhysicsStep, 0f));
+            shots.Add((shell, plate, witness));
+        }
+
+        game.RunSteps(8);
+
+        Assert.All(shots, shot =>
+        {
+            Assert.Equal("begin plate", shot.Witness.Take().FirstOrDefault());
+            Assert.True(shot.Plate.Object.PointToLocal(shot.Shell.Object.Position).X < 0f);
+        });
+    }
+
+    [Fact]
+    public void The_same_seed_and_input_give_the_same_positions_after_900_steps()
+    {
+        static Vector3[] Play()
+        {
+            using var game = new GameDriver();
+            var floor = Floor();
+            var frame = new HingedFrame(x: 0f, columns: 7, rows: 3);
+            for (var i = 0; i < 30; i++)
+            {
+                var crate = Crate("crate", GameRandom.Range(-15f, 25f), 6f + i);
+                crate.Object.Add(new Witness { AtBegin = _ => crate.AddForce(new Vector2(GameRandom.Range(-300f, 300f), 100f)) });
+            }
+
+            floor.Add(new Script { EachStep = () => frame.Drive(GameTime.Now % 6f < 3f ? 300f : -300f) });
+            game.RunSteps(900);
+            return [.. SceneObject.AllInScene<Body>().Select(body => body.Object.Position)];
+        }
+
+        Assert.Equal(Play(), Play());
+    }
+}
