@@ -5,7 +5,7 @@ public sealed partial class GameDriver
     // Where a control is tried, as shares of its rectangle: a player would click any part that can be seen.
     private static readonly float[] AimShares = [0.5f, 0.25f, 0.75f, 0.05f, 0.95f];
 
-    /// <summary>The first active object of a name. In "Dialog/Name", each step lies anywhere below the one before.</summary>
+    /// <summary>The first active object of a name. In "Dialog/Name", a step lies anywhere below the last.</summary>
     public SceneObject Find(string path) => FindAllShown(path)[0];
 
     public bool IsShown(string path) => Matches(path).Any(match => match.IsActiveInScene);
@@ -31,7 +31,7 @@ public sealed partial class GameDriver
         ClickAt(PointOn(target));
     }
 
-    /// <summary>A point of the screen at which the pointer hits an object; fails, saying why, when there is none.</summary>
+    /// <summary>A screen point at which the pointer hits an object; fails, saying why, when there is none.</summary>
     public Vector2 PointOn(SceneObject target) =>
         Aim(target) ?? throw Failure($"{target} cannot be reached: {WhyUnreachable(target)}.");
 
@@ -45,7 +45,7 @@ public sealed partial class GameDriver
         return found;
     }
 
-    /// <summary>In the order of the game's own lookup, so that a dialog's control comes before those of its rows.</summary>
+    /// <summary>In the order of the game's own lookup: a dialog's control comes before those of its rows.</summary>
     private static IEnumerable<SceneObject> Named(string name, SceneObject[] siblings) =>
         siblings.Where(sibling => sibling.Name == name)
             .Concat(siblings.SelectMany(sibling => Named(name, [.. sibling.Children])));

@@ -10,7 +10,7 @@ public abstract class Graphic : UiComponent
     /// <summary>False lets a pointer through to what lies beneath. A transparent graphic still takes hits.</summary>
     public bool TakesHits { get; set; } = true;
 
-    /// <summary>All that <see cref="Draw"/> may touch, in the object's own coordinates; out of view, it is skipped.</summary>
+    /// <summary>All that <see cref="Draw"/> may touch, in its own coordinates; out of view, it is skipped.</summary>
     protected internal virtual Rect DrawnBounds => UiRect.Rect;
 
     /// <summary>Draws in the object's own coordinates, y up, and leaves the canvas as it found it.</summary>

@@ -43,8 +43,9 @@ public sealed class PaintingTests : IDisposable
             Node("After", 20f, 20f, x: 300f).With(new Picture()));
 
         Assert.Equal(
-            [SKColors.Red, SKColors.Lime, SKColors.Red, SKColors.Black, new(51, 51, 51), SKColors.Black, SKColors.White],
-            ColorsAt((95, 0), (85, 0), (45, 200), (55, 200), (45, -200), (55, -200), (300, 0)));
+            [SKColors.Red, SKColors.Lime, SKColors.Red, SKColors.Black],
+            ColorsAt((95, 0), (85, 0), (45, 200), (55, 200)));
+        Assert.Equal([new(51, 51, 51), SKColors.Black, SKColors.White], ColorsAt((45, -200), (55, -200), (300, 0)));
     }
 
     [Fact]

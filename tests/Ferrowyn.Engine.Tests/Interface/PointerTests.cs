@@ -79,7 +79,9 @@ public sealed class PointerTests : IDisposable
         var toggle = new Toggle { Mark = mark };
         slider.Changed += value => log.Add($"slider {(int)value}");
         toggle.Changed += isOn => log.Add($"toggle {isOn}");
-        Show(Box("Slider", 200f, 20f).With(slider).With(knob), Box("Toggle", 50f, 50f, x: 300f).With(toggle).With(mark));
+        Show(
+            Box("Slider", 200f, 20f).With(slider).With(knob),
+            Box("Toggle", 50f, 50f, x: 300f).With(toggle).With(mark));
 
         Finger(1, TouchPhase.Began, 0f);
         Finger(2, TouchPhase.Began, 300f);

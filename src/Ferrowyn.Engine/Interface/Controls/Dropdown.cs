@@ -1,6 +1,6 @@
 namespace Ferrowyn.Engine.Interface.Controls;
 
-/// <summary>A control that shows one of several options, and on a click opens a list of them above everything.</summary>
+/// <summary>A control that shows one of several options, and opens a list of them above everything.</summary>
 public sealed class Dropdown : Control
 {
     private readonly List<string> options = [];
@@ -16,7 +16,7 @@ public sealed class Dropdown : Control
     /// </summary>
     public required Func<SceneObject> BuildList { get; init; }
 
-    /// <summary>Builds an option's row from its text. The row holds a toggle, which is on for the current option.</summary>
+    /// <summary>Builds an option's row from its text. It holds a toggle, which is on for the current option.</summary>
     public required Func<string, SceneObject> BuildRow { get; init; }
 
     /// <summary>Shows the current option.</summary>

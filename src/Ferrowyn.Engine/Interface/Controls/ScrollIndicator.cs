@@ -23,7 +23,8 @@ public sealed class ScrollIndicator : Graphic
         var size = track.Size;
         size[axis] = MathF.Min(MathF.Max(size[axis] * shown, ShortestBar), size[axis]);
 
-        var bar = new Rect(track.Min + (track.Size - size) * float.Clamp01(view.Offset[axis] / view.Excess[axis]), size);
+        var position = float.Clamp01(view.Offset[axis] / view.Excess[axis]);
+        var bar = new Rect(track.Min + (track.Size - size) * position, size);
         var radius = size[1 - axis] / 2f;
         canvas.DrawRoundRect(bar.ToSkia(), radius, radius, Paints.For(Color.WithAlpha(Color.A * alpha), null));
     }

@@ -89,7 +89,7 @@ public sealed partial class ScrollView : IDragTarget, IWheelTarget
         }
     }
 
-    /// <summary>Runs after the layout, so that a content that has changed its size is never seen out of place.</summary>
+    /// <summary>Runs after the layout, so that a resized content is never seen out of place.</summary>
     internal void KeepInRange()
     {
         if (!mayOvershoot && Vector2.Distance(Offset, InRange(Offset)) > LeastDistance)
@@ -98,7 +98,7 @@ public sealed partial class ScrollView : IDragTarget, IWheelTarget
 
     private static float Left(float seconds, float decaySeconds) => MathF.Exp(-seconds / decaySeconds);
 
-    /// <summary>A press stops the content, and a drag ends with its touch even when the row that passed it on is gone.</summary>
+    /// <summary>A press stops the content. A drag ends with its touch, even if the row that passed it on is gone.</summary>
     private void WatchTouches()
     {
         var isHeld = false;

@@ -25,14 +25,14 @@ public sealed partial class ScrollView : UiComponent
     /// <summary>Where a content that is smaller than the view lies.</summary>
     public Alignment Alignment { get; set; } = Alignment.UpperLeft;
 
-    /// <summary>0 at the left end, 1 at the right. It acts at once, on the content as it is now, active or not.</summary>
+    /// <summary>0 at the left, 1 at the right. It acts at once, on the content as it is, active or not.</summary>
     public float HorizontalPosition
     {
         get => GetPosition(X);
         set => SetPosition(X, value);
     }
 
-    /// <summary>0 at the bottom, 1 at the top. It acts at once, on the content as it is now, active or not.</summary>
+    /// <summary>0 at the bottom, 1 at the top. It acts at once, on the content as it is, active or not.</summary>
     public float VerticalPosition
     {
         get => GetPosition(Y);
@@ -42,7 +42,7 @@ public sealed partial class ScrollView : UiComponent
     /// <summary>How much larger the content is than the view; negative where it is smaller.</summary>
     internal Vector2 Excess => ContentBounds.Size - UiRect.Size;
 
-    /// <summary>From the content's lower-left corner to the view's. It is written only along the scrolling axes.</summary>
+    /// <summary>From the content's lower-left corner to the view's. Only the scrolling axes are written.</summary>
     internal Vector2 Offset
     {
         get => UiRect.Rect.Min - ContentBounds.Min;

@@ -1,6 +1,6 @@
 namespace Ferrowyn.Engine.Interface.Layout;
 
-/// <summary>Lays children out from top to bottom. One that is sized to its content gets no wider than the column.</summary>
+/// <summary>Lays children out from top to bottom. One sized to its content gets no wider than the column.</summary>
 public sealed class ColumnLayout : LineLayout
 {
     private protected override float MeasureWidth(Span<Cell> cells, bool least)
