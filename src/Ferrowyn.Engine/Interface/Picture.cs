@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Ferrowyn.Engine.Interface;
 
-/// <summary>Shows a sprite, or a plain colour without one. A sprite with a border is stretched in nine slices.</summary>
+/// <summary>Shows a sprite or a plain colour. A sprite with a border is stretched in nine slices.</summary>
 public sealed class Picture : Graphic
 {
     private const float HalfTurnDegrees = 180f;

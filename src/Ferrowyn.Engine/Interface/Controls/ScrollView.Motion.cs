@@ -98,7 +98,7 @@ public sealed partial class ScrollView : IDragTarget, IWheelTarget
 
     private static float Left(float seconds, float decaySeconds) => MathF.Exp(-seconds / decaySeconds);
 
-    /// <summary>A press stops the content. A drag ends with its touch, even if the row that passed it on is gone.</summary>
+    /// <summary>A press stops the content. A drag ends with its touch, even if its row is gone.</summary>
     private void WatchTouches()
     {
         var isHeld = false;
