@@ -1,9 +1,10 @@
 using System.Globalization;
 using Ferrowyn.Bench;
+using Ferrowyn.Desktop.Launch;
 
 var benchmarks = new Dictionary<string, Func<IEnumerable<Figure>>[]>
 {
-    ["engine"] = [DrawingBench.Measure],
+    ["engine"] = [DrawingBench.Measure, IdleBench.Measure],
 };
 
 if (args is not [var name] || !benchmarks.TryGetValue(name, out var measurements))
@@ -12,7 +13,15 @@ if (args is not [var name] || !benchmarks.TryGetValue(name, out var measurements
     return 2;
 }
 
-foreach (var figure in measurements.SelectMany(measure => measure()))
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}.{figure.Name}: {figure.Value:0.###}"));
+try
+{
+    foreach (var figure in measurements.SelectMany(measure => measure()))
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name}.{figure.Name}: {figure.Value:0.###}"));
 
-return 0;
+    return 0;
+}
+catch (LaunchException failure)
+{
+    Console.Error.WriteLine($"The benchmark needs a window (try xvfb-run): {failure.Message}");
+    return 1;
+}

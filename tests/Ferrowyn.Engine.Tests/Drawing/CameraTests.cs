@@ -107,12 +107,15 @@ public sealed class CameraTests : IDisposable
     {
         studio.Game.Host.DisplaySize = (800, 450);
         Show(Quarters, new Vector3(5.9f, -3.1f, 0f));
+        var badge = new SceneObject("Badge").With(new UiRect { Size = new(100f) }, new Picture { Sprite = Quarters });
+        SceneObject.Create("Canvas").With(new Canvas()).With(badge);
 
         using var picture = SKBitmap.Decode(Display.Capture(scale: 2).EncodePng());
 
         Assert.Equal((2560, 1440), (picture.Width, picture.Height));
         AssertColor(Red, picture.GetPixel(2458, 1338));
         AssertColor(Color.White, picture.GetPixel(2558, 1438));
+        AssertColor(Green, picture.GetPixel(1378, 622));
     }
 
     [Fact]
