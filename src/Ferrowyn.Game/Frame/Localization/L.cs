@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Ferrowyn.Game.Frame.Localization;
 
 /// <summary>The short way to the texts of the player's language.</summary>
-public static partial class L
+public static class L
 {
     /// <inheritdoc cref="Language.Get"/>
     [return: NotNullIfNotNull(nameof(id))]
@@ -15,6 +15,20 @@ public static partial class L
     /// </summary>
     [return: NotNullIfNotNull(nameof(text))]
     public static string? Fix(string? text) => text;
+
+    /// <summary>In Arabic, aligns a label to the upper right.</summary>
+    public static void FixAlign(Label? label)
+    {
+        if (Language.IsArabic())
+            label?.Alignment = Alignment.UpperRight;
+    }
+
+    /// <inheritdoc cref="FixAlign(Label)"/>
+    public static void FixAlign(SceneObject go, string id)
+    {
+        if (Language.IsArabic())
+            FixAlign(Util.Find<Label>(go, id));
+    }
 
     /// <inheritdoc cref="Language.RandomTipID"/>
     public static string RandomTipID() => Language.RandomTipID();

@@ -80,6 +80,7 @@ public static partial class Language
             return;
 
         Set(StoredSettings.GetText(keyLanguage, DeviceLanguage()));
+        Font.PreferredLanguage = GetInfo().cultureName;
         state.items.Clear();
         state.tips.Clear();
         for (var table = 0; table < MostTables; table++)
@@ -192,6 +193,7 @@ public static partial class Language
         public readonly Dictionary<string, string> items = [];
         public readonly HashSet<string> notTranslated = [];
         public readonly List<string> tips = [];
+        public readonly Dictionary<string, Font?> fonts = [];
         public string language = English;
         public bool hasBeenUsed;
         public bool loaded;
