@@ -4,7 +4,7 @@ using Ferrowyn.Desktop.Launch;
 
 var benchmarks = new Dictionary<string, Func<IEnumerable<Figure>>[]>
 {
-    ["engine"] = [DrawingBench.Measure, IdleBench.Measure],
+    ["engine"] = [PhysicsBench.Measure, DrawingBench.Measure, IdleBench.Measure],
 };
 
 if (args is not [var name] || !benchmarks.TryGetValue(name, out var measurements))

@@ -10,6 +10,7 @@ public sealed class BattleSceneTests
         using var game = new GameDriver();
         var floor = Floor();
         var frame = new HingedFrame(x: 0f, columns: 25, rows: 6);
+        Dress();
         var worstBend = 0f;
         floor.Add(new Script { EachStep = () => worstBend = MathF.Max(worstBend, frame.Links.Max(link => MathF.Abs(link.Angle))) });
 
@@ -22,6 +23,7 @@ public sealed class BattleSceneTests
 
         frame.Drive(-360f);
         game.RunSeconds(5);
+        game.Screenshot("physics-hinged-frame");
         Assert.InRange(worstBend, 0f, 5f);
     }
 
@@ -73,5 +75,26 @@ public sealed class BattleSceneTests
         }
 
         Assert.Equal(Play(), Play());
+    }
+
+    /// <summary>Gives every collider a picture of its own size, and the scene a camera.</summary>
+    private static void Dress()
+    {
+        static Sprite Draw(string shape) => Sprite.FromSvg(
+            "part", $"<svg xmlns='http://www.w3.org/2000/svg' width='100' height='100' stroke='#1d2430' stroke-width='6'>{shape}</svg>");
+
+        var box = Draw("<rect width='100' height='100' fill='#f0b040'/>");
+        var wheel = Draw("<circle cx='50' cy='50' r='47' fill='#8090a0'/><path d='M50 50H97'/>");
+        foreach (var collider in SceneObject.AllInScene<Collider>())
+        {
+            var isWheel = collider is CircleCollider;
+            var picture = At("picture", 0f, 0f, new SpriteView { Sprite = isWheel ? wheel : box });
+            picture.LocalScale = collider.Bounds.Size.WithZ(1f);
+            picture.LocalPosition = new Vector3(0f, 0f, isWheel ? -1f : 0f);
+            collider.Object.With(picture);
+        }
+
+        var camera = new Camera { HalfHeight = 16f, Background = Color.White };
+        new SceneObject("camera") { LocalPosition = new(22f, 6f, -200f) }.With(camera).EnterScene();
     }
 }
