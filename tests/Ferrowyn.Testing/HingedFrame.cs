@@ -12,14 +12,15 @@ public sealed class HingedFrame
     private static readonly Surface Rubber = new("Rubber", Friction: 1f, Bounciness: 0f);
 
     /// <summary>Stands the frame on a floor at y 0, with its first column at x.</summary>
-    public HingedFrame(float x, int columns, int rows)
+    /// <param name="isBraced">If not, the columns are joined by the bottom row alone.</param>
+    public HingedFrame(float x, int columns, int rows, bool isBraced = true)
     {
         PhysicsWorld.SetLayersCollide(Layer, Layer, false);
         for (var i = 0; i < columns * rows; i++)
         {
             var (row, column) = Math.DivRem(i, columns);
             var block = AddBody(x + column, WheelRadius + 0.5f + row, new BoxCollider());
-            if (column > 0)
+            if (column > 0 && (isBraced || row == 0))
                 Link(block, Blocks[i - 1], new Vector2(-0.5f, 0f));
 
             if (row > 0)
@@ -31,8 +32,9 @@ public sealed class HingedFrame
         for (var column = 0; column < columns; column += ColumnsPerWheel)
         {
             var wheel = AddBody(x + column, WheelRadius, new CircleCollider { Radius = WheelRadius, Surface = Rubber });
-            Axles.Add(wheel.Object.Add(
-                new Hinge { ConnectedBody = Blocks[column], ConnectedAnchor = new(0f, -0.5f), MaxTorque = WheelTorque }));
+            var axle = new Hinge { ConnectedAnchor = new(0f, -0.5f), MaxTorque = WheelTorque };
+            axle.ConnectedBody = Blocks[column];
+            Axles.Add(wheel.Object.Add(axle));
         }
     }
 

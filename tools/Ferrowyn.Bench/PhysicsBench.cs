@@ -4,7 +4,9 @@ using Ferrowyn.Testing;
 
 namespace Ferrowyn.Bench;
 
-/// <summary>What the engine adds to the cost of the physics library, while two large vehicles drive to and fro.</summary>
+/// <summary>
+/// What the engine adds to the cost of the physics library, while two large vehicles drive to and fro.
+/// </summary>
 internal static class PhysicsBench
 {
     private const int WarmUpSteps = 900;
@@ -35,7 +37,9 @@ internal static class PhysicsBench
         ];
     }
 
-    /// <summary>A step is counted with both of its frames, so interpolation is part of its cost. Nothing is drawn.</summary>
+    /// <summary>
+    /// A step is counted with both of its frames, so interpolation is part of its cost. Nothing is drawn.
+    /// </summary>
     private static void Run(GameLoop loop, HingedFrame[] frames, int steps)
     {
         for (var step = 0; step < steps; step++)

@@ -15,7 +15,9 @@ public sealed partial class Body
     private PlanePose previous;
     private PlanePose current;
 
-    /// <summary>The pose in which we last left or found the object. Where it now differs, the game has written.</summary>
+    /// <summary>
+    /// The pose in which we last left or found the object. Where it now differs, the game has written.
+    /// </summary>
     private PlanePose shown;
 
     /// <summary>What the object's rotation holds besides its turn about z.</summary>
@@ -24,7 +26,9 @@ public sealed partial class Body
     private bool isStale;
     private bool startsAfresh;
 
-    /// <summary>Counts the game's writes to the pose and scale, so that joints can tell when to measure again.</summary>
+    /// <summary>
+    /// Counts the game's writes to the pose and scale, so that joints can tell when to measure again.
+    /// </summary>
     internal int Revision { get; private set; }
 
     internal int TreeDepth { get; private set; }

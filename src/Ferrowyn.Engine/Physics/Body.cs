@@ -14,7 +14,9 @@ public sealed partial class Body : Component, IObjectWatcher
     /// <summary>From this many units a second a loose body is swept along its path, so that it skips nothing.</summary>
     private const float SweepSpeed = 10f;
 
-    /// <summary>A sweep stops one body and ignores its joints, so parts of a vehicle get it only when they must.</summary>
+    /// <summary>
+    /// A sweep stops one body and ignores its joints, so parts of a vehicle get it only when they must.
+    /// </summary>
     private const float JointedSweepSpeed = 30f;
 
     private Simulation? simulation;
@@ -115,7 +117,9 @@ public sealed partial class Body : Component, IObjectWatcher
         AddTorque(Vector2.Cross(point - Solver.WorldCenter.ToVector(), push));
     }
 
-    /// <summary>Turns counter-clockwise during the next step only. It is a force times a distance, not degrees.</summary>
+    /// <summary>
+    /// Turns counter-clockwise during the next step only. It is a force times a distance, not degrees.
+    /// </summary>
     public void AddTorque(float turn)
     {
         if (TakesForces)
@@ -169,10 +173,16 @@ public sealed partial class Body : Component, IObjectWatcher
     internal void AfterSolve()
     {
         var solver = Solver!;
-        previous = current;
-        current = new PlanePose(solver.Position.ToVector(), float.RadiansToDegrees(solver.Rotation));
-        Velocity = solver.LinearVelocity.ToVector();
-        AngularVelocity = float.RadiansToDegrees(solver.AngularVelocity);
+        var pose = new PlanePose(solver.Position.ToVector(), float.RadiansToDegrees(solver.Rotation));
+        var (velocity, spin) = (solver.LinearVelocity.ToVector(), float.RadiansToDegrees(solver.AngularVelocity));
+        if (!float.IsFinite(pose.Position.Length() + pose.Angle + velocity.Length() + spin))
+        {
+            Recover();
+            return;
+        }
+
+        (previous, current) = (current, pose);
+        (Velocity, AngularVelocity) = (velocity, spin);
     }
 
     protected override void OnEnable()
@@ -214,6 +224,14 @@ public sealed partial class Body : Component, IObjectWatcher
     {
         (Velocity, AngularVelocity) = (default, 0f);
         (force, torque) = (default, 0f);
+    }
+
+    /// <summary>Joints that cannot all hold can blow the solver up. The body then starts afresh where it was.</summary>
+    private void Recover()
+    {
+        Log.Warning($"The physics lost track of {Object} and stopped it.");
+        OnDisable();
+        OnEnable();
     }
 
     private void UpdateKind(SolverBody solver)

@@ -53,7 +53,9 @@ public abstract class Collider : Component, IObjectWatcher
     /// <summary>The body that the collider belongs to; null for scenery.</summary>
     public Body? Body => Body.Carrying(Object);
 
-    /// <summary>The tightest upright box around the shape in the world, where its object is now, active or not.</summary>
+    /// <summary>
+    /// The tightest upright box around the shape in the world, where its object is now, active or not.
+    /// </summary>
     public Rect Bounds => Measure(Matrix3x2.CreateTranslation(Offset) * default(PlanePose).MapFrom(Object));
 
     /// <summary>The body that holds the pieces now. Unlike <see cref="Body"/> it costs no search.</summary>

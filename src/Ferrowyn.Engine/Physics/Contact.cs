@@ -3,7 +3,9 @@ using Ferrowyn.Engine.Physics.Solving;
 
 namespace Ferrowyn.Engine.Physics;
 
-/// <summary>A body's touch with one other object during one step. It is reused: keep nothing of it but copies.</summary>
+/// <summary>
+/// A body's touch with one other object during one step. It is reused: keep nothing of it but copies.
+/// </summary>
 public sealed class Contact
 {
     private readonly List<ContactPoint> points = [];

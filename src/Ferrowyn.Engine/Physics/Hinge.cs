@@ -66,7 +66,9 @@ public sealed class Hinge : Joint
 
     private protected override void OnRestPose(Body connected) => angle = 0f;
 
-    /// <summary>A written pose does not say how many whole turns it means, so the angle takes the short way to it.</summary>
+    /// <summary>
+    /// A written pose does not say how many whole turns it means, so the angle takes the short way to it.
+    /// </summary>
     private void Follow(Body owner, Body connected)
     {
         var twist = MeasureTwist(owner, connected);

@@ -68,7 +68,9 @@ public abstract class Joint : Component
 
     private protected SolverJoint? Solver { get; private set; }
 
-    /// <summary>True while the library holds the joint and the game has moved neither body since the last solve.</summary>
+    /// <summary>
+    /// True while the library holds the joint and the game has moved neither body since the last solve.
+    /// </summary>
     private protected bool IsFitted =>
         Solver is not null && fittedRevisions == (solverOwner!.Revision, ConnectedBody!.Revision);
 
@@ -124,7 +126,9 @@ public abstract class Joint : Component
 
     private protected abstract SolverJoint Create(SolverBody owner, SolverBody connected);
 
-    /// <summary>Gives the library's joint its anchors, axis and zero, for the bodies as they are placed and scaled.</summary>
+    /// <summary>
+    /// Gives the library's joint its anchors, axis and zero, for the bodies as they are placed and scaled.
+    /// </summary>
     private protected abstract void Fit(Body owner, Body connected);
 
     /// <summary>Gives the library's joint its motor and limits.</summary>

@@ -9,7 +9,9 @@ public sealed class SliderJoint : Joint
     /// <summary>How far the anchors lie apart along the axis in the rest pose, in local units.</summary>
     private float restGap;
 
-    /// <summary>A direction in the local space of the joint's object. Writing it sets the rest pose, as an anchor does.</summary>
+    /// <summary>
+    /// A direction in the local space of the joint's object. Writing it sets the rest pose, as an anchor does.
+    /// </summary>
     public Vector2 Axis
     {
         get;

@@ -19,7 +19,9 @@ public sealed class WheelJoint : Joint
         }
     } = Vector2.UnitY;
 
-    /// <summary>Swings a second of the wheel's own mass, so a light wheel under a heavy load needs a high one.</summary>
+    /// <summary>
+    /// Swings a second of the wheel's own mass, so a light wheel under a heavy load needs a high one.
+    /// </summary>
     public float Frequency { get; set; } = 2f;
 
     /// <summary>At 1 the spring just does not overshoot.</summary>

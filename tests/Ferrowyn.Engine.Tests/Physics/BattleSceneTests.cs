@@ -4,15 +4,18 @@ namespace Ferrowyn.Engine.Tests.Physics;
 
 public sealed class BattleSceneTests
 {
-    [Fact]
-    public void A_frame_of_150_blocks_stands_and_drives_without_bending()
+    [Theory]
+    [InlineData(25, 6, true)]
+    [InlineData(50, 3, false)]
+    public void A_frame_of_150_blocks_stands_and_drives_without_bending(int columns, int rows, bool isBraced)
     {
         using var game = new GameDriver();
         var floor = Floor();
-        var frame = new HingedFrame(x: 0f, columns: 25, rows: 6);
+        var frame = new HingedFrame(x: 0f, columns, rows, isBraced);
         Dress();
         var worstBend = 0f;
-        floor.Add(new Script { EachStep = () => worstBend = MathF.Max(worstBend, frame.Links.Max(link => MathF.Abs(link.Angle))) });
+        float Bend() => frame.Links.Max(link => MathF.Abs(link.Angle));
+        floor.Add(new Script { EachStep = () => worstBend = MathF.Max(worstBend, Bend()) });
 
         game.RunSeconds(4);
         Near.Equal(new Vector2(0f, 1.3f), frame.Blocks[0].Object.Position.XY, 0.1f);
@@ -23,7 +26,7 @@ public sealed class BattleSceneTests
 
         frame.Drive(-360f);
         game.RunSeconds(5);
-        game.Screenshot("physics-hinged-frame");
+        game.Screenshot(isBraced ? "physics-braced-frame" : "physics-unbraced-frame");
         Assert.InRange(worstBend, 0f, 5f);
     }
 
@@ -66,7 +69,8 @@ public sealed class BattleSceneTests
             for (var i = 0; i < 30; i++)
             {
                 var crate = Crate("crate", GameRandom.Range(-15f, 25f), 6f + i);
-                crate.Object.Add(new Witness { AtBegin = _ => crate.AddForce(new Vector2(GameRandom.Range(-300f, 300f), 100f)) });
+                void Kick() => crate.AddForce(new Vector2(GameRandom.Range(-300f, 300f), 100f));
+                crate.Object.Add(new Witness { AtBegin = _ => Kick() });
             }
 
             floor.Add(new Script { EachStep = () => frame.Drive(GameTime.Now % 6f < 3f ? 300f : -300f) });
@@ -81,7 +85,9 @@ public sealed class BattleSceneTests
     private static void Dress()
     {
         static Sprite Draw(string shape) => Sprite.FromSvg(
-            "part", $"<svg xmlns='http://www.w3.org/2000/svg' width='100' height='100' stroke='#1d2430' stroke-width='6'>{shape}</svg>");
+            "part",
+            "<svg xmlns='http://www.w3.org/2000/svg' width='100' height='100'>"
+            + $"<g stroke='#1d2430' stroke-width='6'>{shape}</g></svg>");
 
         var box = Draw("<rect width='100' height='100' fill='#f0b040'/>");
         var wheel = Draw("<circle cx='50' cy='50' r='47' fill='#8090a0'/><path d='M50 50H97'/>");
@@ -94,7 +100,7 @@ public sealed class BattleSceneTests
             collider.Object.With(picture);
         }
 
-        var camera = new Camera { HalfHeight = 16f, Background = Color.White };
-        new SceneObject("camera") { LocalPosition = new(22f, 6f, -200f) }.With(camera).EnterScene();
+        var camera = new Camera { HalfHeight = 18f, Background = Color.White };
+        new SceneObject("camera") { LocalPosition = new(27f, 6f, -200f) }.With(camera).EnterScene();
     }
 }

@@ -37,7 +37,8 @@ public sealed class BodyTests : IDisposable
             return body;
         }
 
-        var disc = Spun(0f, new CircleCollider { Offset = new(3f, 0f) }, new BoxCollider { Size = new(9f, 9f), IsTrigger = true });
+        var area = new BoxCollider { Size = new(9f, 9f), IsTrigger = true };
+        var disc = Spun(0f, new CircleCollider { Offset = new(3f, 0f) }, area);
         var onlyTrigger = Spun(20f, new CircleCollider { Radius = 5f, IsTrigger = true });
         var bare = Spun(40f);
         var locked = Spun(60f, new BoxCollider());
@@ -56,7 +57,7 @@ public sealed class BodyTests : IDisposable
     [Fact]
     public void A_kinematic_body_stops_drops_forces_and_saves_a_written_velocity_for_later()
     {
-        var body = Crate("crate", 0f, 0f, new Body { GravityScale = 0f, Velocity = new(3f, 0f), AngularVelocity = 2000f });
+        var body = Crate("crate", 0f, 0f, Weightless(new(3f, 0f), spin: 2000f));
         game.RunSteps(3);
         Assert.Equal(2000f, body.AngularVelocity, 0.01f);
 
@@ -79,7 +80,7 @@ public sealed class BodyTests : IDisposable
     [Fact]
     public void A_reactivated_body_is_at_rest_in_its_new_place_and_takes_a_force_at_once()
     {
-        var body = Crate("crate", 0f, 0f, new Body { GravityScale = 0f, Velocity = new(9f, 0f), AngularVelocity = 90f });
+        var body = Crate("crate", 0f, 0f, Weightless(new(9f, 0f), spin: 90f));
         game.RunSteps(2);
         body.AddForce(new Vector2(500f, 0f));
 
@@ -114,7 +115,7 @@ public sealed class BodyTests : IDisposable
     [Fact]
     public void A_write_between_steps_changes_only_what_was_written()
     {
-        Body Flying(float y) => Crate("crate", 0f, y, new Body { GravityScale = 0f, Velocity = new(6f, 0f), AngularVelocity = 60f });
+        Body Flying(float y) => Crate("crate", 0f, y, Weightless(new(6f, 0f), spin: 60f));
         var (free, deepened, adopted, turned, moved, nudged) =
             (Flying(0f), Flying(10f), Flying(20f), Flying(30f), Flying(40f), Flying(50f));
         var parent = new SceneObject("parent") { LocalPosition = new(3f, 4f, 0.3f), LocalAngle = 40f }.EnterScene();
@@ -152,6 +153,20 @@ public sealed class BodyTests : IDisposable
         parent.Position += new Vector3(0f, 10f, 0f);
         game.RunSteps();
         Near.Equal(new Vector3(0f, 13f, 0f), loose.Position);
+    }
+
+    [Fact]
+    public void A_body_that_overwhelms_the_solver_is_stopped_where_it_was()
+    {
+        var (wild, other) = (Crate("wild", 0f, 0f, Weightless()), Crate("other", 1f, 0f, Weightless()));
+        wild.Object.Add(new Hinge { ConnectedBody = other, Anchor = Vector2.UnitX });
+
+        wild.AddTorque(float.MaxValue);
+        wild.AddTorque(float.MaxValue);
+        game.RunSteps(3);
+
+        Assert.Equal(["wild"], NamesAt(0f, 0f));
+        Assert.Equal(["other"], NamesAt(1f, 0f));
     }
 
     [Theory]

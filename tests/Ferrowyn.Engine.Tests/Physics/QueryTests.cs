@@ -57,7 +57,8 @@ public sealed class QueryTests : IDisposable
     {
         PhysicsWorld.SetLayersCollide(Layers.Default, Layers.Default, false);
         var far = At("far", 0f, 0f, new BoxCollider()).EnterScene();
-        var near = At("near", 0f, 0f, new Body { IsKinematic = true }, new CircleCollider { IsTrigger = true }).EnterScene();
+        var near = At("near", 0f, 0f, new Body { IsKinematic = true }, new CircleCollider { IsTrigger = true })
+            .EnterScene();
         var hidden = Crate("hidden", 0f, 0f).Object;
         (far.LocalPosition, near.LocalPosition, hidden.Active) = (new(0f, 0f, 5f), new(0f, 0f, -5f), false);
 
@@ -111,7 +112,8 @@ public sealed class QueryTests : IDisposable
             [("muzzle", 0f), ("cross", 9f), ("floor", 20f)],
             hits.Select(hit => (hit.Collider.Object.Name, MathF.Round(hit.Distance, 3))));
 
-        PhysicsWorld.CastRay(new Vector2(0f, 20f), -Vector2.UnitY, float.PositiveInfinity, hits, LayerMask.Of("Platform"));
+        var ground = LayerMask.Of("Platform");
+        PhysicsWorld.CastRay(new Vector2(0f, 20f), -Vector2.UnitY, float.PositiveInfinity, hits, ground);
         Near.Equal(Vector2.Zero, Assert.Single(hits).Point);
         Near.Equal(Vector2.UnitY, hits[0].Normal);
     }

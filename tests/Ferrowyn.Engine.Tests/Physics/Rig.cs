@@ -17,9 +17,12 @@ internal static class Rig
         return body;
     }
 
-    public static Body Weightless() => new() { GravityScale = 0f };
+    public static Body Weightless(Vector2 velocity = default, float spin = 0f) =>
+        new() { GravityScale = 0f, Velocity = velocity, AngularVelocity = spin };
 
-    /// <summary>Runs whole steps of two frames each, which leaves the objects half a step behind their bodies.</summary>
+    /// <summary>
+    /// Runs whole steps of two frames each, which leaves the objects half a step behind their bodies.
+    /// </summary>
     public static void RunSteps(this GameDriver game, int count = 1)
     {
         // The very first frame holds the step at time 0 by itself.

@@ -1,8 +1,8 @@
 namespace Ferrowyn.Engine.Tests.Physics;
 
 /// <summary>Writes down the contact and trigger events that reach its object.</summary>
-internal sealed class Witness
-    : Component, IContactBeginListener, IContactStayListener, IContactEndListener, ITriggerEnterListener, ITriggerExitListener
+internal sealed class Witness : Component,
+    IContactBeginListener, IContactStayListener, IContactEndListener, ITriggerEnterListener, ITriggerExitListener
 {
     private readonly List<string> heard = [];
 

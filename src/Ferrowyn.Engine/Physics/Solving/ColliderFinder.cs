@@ -46,7 +46,8 @@ internal sealed class ColliderFinder
 
         foreach (var candidate in SortedCandidates())
         {
-            if (candidate.Carrier != trigger.Carrier && layers.Contains(candidate.Object.Layer) && Overlap(trigger, candidate))
+            var mayVisit = candidate.Carrier != trigger.Carrier && layers.Contains(candidate.Object.Layer);
+            if (mayVisit && Overlap(trigger, candidate))
                 found.Add(candidate);
         }
     }
@@ -56,7 +57,8 @@ internal sealed class ColliderFinder
         hits.Clear();
         candidates.Clear();
         var end = origin + direction * length;
-        world.QueryAABB(noteCandidate, new AABB(Vector2.Min(origin, end).ToSolver(), Vector2.Max(origin, end).ToSolver()));
+        var bounds = new AABB(Vector2.Min(origin, end).ToSolver(), Vector2.Max(origin, end).ToSolver());
+        world.QueryAABB(noteCandidate, ref bounds);
 
         foreach (var candidate in SortedCandidates())
         {
@@ -133,7 +135,9 @@ internal sealed class ColliderFinder
         world.QueryAABB(noteCandidate, ref bounds);
     }
 
-    /// <summary>The library names a collider once for each of its pieces, in an order that shifts as things move.</summary>
+    /// <summary>
+    /// The library names a collider once for each of its pieces, in an order that shifts as things move.
+    /// </summary>
     private List<Collider> SortedCandidates()
     {
         candidates.Sort(static (a, b) => a.Order.CompareTo(b.Order));

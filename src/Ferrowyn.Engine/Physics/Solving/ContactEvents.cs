@@ -37,7 +37,9 @@ internal sealed class ContactEvents
         seenPieces.Clear();
     }
 
-    /// <summary>Ends go first, then contacts with bodies, and last those with fixed scenery such as the ground.</summary>
+    /// <summary>
+    /// Ends go first, then contacts with bodies, and last those with fixed scenery such as the ground.
+    /// </summary>
     public void Send()
     {
         foreach (var contact in contacts)
@@ -100,7 +102,9 @@ internal sealed class ContactEvents
         }
     }
 
-    /// <summary>Two convex pieces in one sub-step. The normal and the relative velocity are those that B sees.</summary>
+    /// <summary>
+    /// Two convex pieces in one sub-step. The normal and the relative velocity are those that B sees.
+    /// </summary>
     private readonly record struct Touch(
         Fixture A, Fixture B, Vector2 Normal, Vector2 Velocity, FixedArray2<SolverVector> Points, int PointCount);
 

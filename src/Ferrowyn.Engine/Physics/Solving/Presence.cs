@@ -1,6 +1,8 @@
 namespace Ferrowyn.Engine.Physics.Solving;
 
-/// <summary>An object during one spell of being active. Back from a pool it is a stranger to its old contacts.</summary>
+/// <summary>
+/// An object during one spell of being active. Back from a pool it is a stranger to its old contacts.
+/// </summary>
 internal readonly record struct Presence(SceneObject Object, int Activation)
 {
     public bool Lasts => Object.IsActiveInScene && Object.Activations == Activation;

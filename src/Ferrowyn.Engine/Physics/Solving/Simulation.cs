@@ -31,7 +31,8 @@ internal sealed class Simulation
 
     private SolverIterations iterations = new()
     {
-        VelocityIterations = 8,
+        // With half as many, a long frame that has no closed loops starts to whip when it drives.
+        VelocityIterations = 16,
         PositionIterations = 3,
         TOIVelocityIterations = 8,
         TOIPositionIterations = 20,
