@@ -45,13 +45,14 @@ static int Play(LaunchOptions options)
 
 static LogFile OpenDataFolder(string folder)
 {
+    // The player's account is kept here, so other users of the machine stay out.
+    const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
     try
     {
-        // The account's password is kept here, so a new folder is for its owner alone.
         if (OperatingSystem.IsWindows())
             Directory.CreateDirectory(folder);
         else
-            Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+            Directory.CreateDirectory(folder, ownerOnly);
 
         return new LogFile(folder, Console.Out);
     }

@@ -25,9 +25,8 @@ internal sealed class LogFile : IDisposable
 
     public void Write(string text, string stackTrace, LogKind kind)
     {
-        var entry = string.Create(
-            CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} [{kind}] {text}\n{stackTrace}").TrimEnd() + '\n';
-
+        var time = DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture);
+        var entry = $"{time} [{kind}] {text}\n{stackTrace}".TrimEnd() + '\n';
         lock (gate)
         {
             try

@@ -1,0 +1,89 @@
+#!/usr/bin/env bash
+# Opens the built game on a display of its own, clicks in it from outside, and closes it as a player would.
+set -euo pipefail
+cd "$(dirname "$(realpath "$0")")/.."
+
+# In the window's pixels from its top left: where to click, and an area that stands still until then.
+click_at=(1060 150)
+watched_area=360x200+880+190
+
+work=$(mktemp -d)
+screens=artifacts/screens
+mkdir -p "$screens"
+
+clean_up() {
+  local job
+  for job in $(jobs -p | tac); do
+    kill "$job" 2>/dev/null || continue
+    timeout 5 tail --pid "$job" --sleep-interval 0.1 -f /dev/null || kill -KILL "$job"
+  done
+  wait
+  rm -rf "$work"
+}
+trap clean_up EXIT
+
+fail() {
+  echo "Window test: $1"
+  cat "$work/output" 2>/dev/null
+  exit 1
+}
+
+# Repeats a command until it succeeds, and fails with the given message when that takes too long.
+await() {
+  local message=$1 deadline=$((SECONDS + 60))
+  shift
+  until "$@" 2>/dev/null; do
+    ((SECONDS < deadline)) || fail "$message"
+    sleep 0.1
+  done
+}
+
+has_ended() { ! kill -0 "$game" 2>/dev/null; }
+
+find_window() {
+  has_ended && fail "the game ended before it opened a window"
+  window=$(xdotool search --onlyvisible --name '^Ferrowyn Skirl$')
+}
+
+# Prints the number of colours in the watched area, and a digest of it.
+look() { import -silent -window "$window" -crop "$watched_area" -format '%k %#' info:; }
+
+is_drawn_and_still() {
+  has_ended && fail "the game ended by itself"
+  before=$(look) && sleep 1 && [[ $before != '1 '* && $(look) == "$before" ]]
+}
+
+has_changed() {
+  local now
+  now=$(look) && [[ $now != "$before" ]]
+}
+
+Xvfb -displayfd 3 -screen 0 1600x900x24 -nolisten tcp -noreset 3>"$work/display" &>"$work/output" &
+await "the display did not start" test -s "$work/display"
+DISPLAY=:$(<"$work/display")
+export DISPLAY SDL_VIDEO_DRIVER=x11 SDL_AUDIO_DRIVER=dummy
+
+XDG_CONFIG_HOME=$work XDG_CACHE_HOME=$work openbox --sm-disable --startup "touch $work/managed" &>/dev/null &
+await "the window manager did not start" test -e "$work/managed"
+
+dotnet artifacts/bin/Ferrowyn.Desktop/release/Ferrowyn.Desktop.dll --data-dir "$work/data" &>"$work/output" &
+game=$!
+await "no window opened" find_window
+
+# The pointer goes there first, so that only the click can explain a change.
+xdotool mousemove --window "$window" "${click_at[@]}"
+await "the picture stayed blank, or never stood still" is_drawn_and_still
+import -silent -window "$window" "$screens/window-before-click.png"
+xdotool click 1
+await "the click changed nothing" has_changed
+import -silent -window "$window" "$screens/window-after-click.png"
+
+wmctrl -i -c "$window"
+await "the game did not end when its window was closed" has_ended
+wait "$game" || fail "the game ended with exit code $?"
+[[ -s $work/data/log.txt ]] || fail "the game wrote no log"
+if grep -qE '^[0-9:.]+ \[(Error|Assertion|Exception)\]' "$work/data/log.txt"; then
+  fail "the game logged errors"
+fi
+
+echo "Window test: opened, clicked and closed."

@@ -1,0 +1,56 @@
+#!/usr/bin/env bash
+# Installs what is missing, builds everything, and runs every check. The last line is "N passed, N failed".
+set -uo pipefail
+cd "$(dirname "$(realpath "$0")")" || exit 1
+source scripts/packages.sh
+
+# No build server may outlive this script.
+export MSBUILDDISABLENODEREUSE=1 DOTNET_CLI_USE_MSBUILD_SERVER=0 UseSharedCompilation=false
+
+results=artifacts/test-results
+passed=0
+failed=0
+
+fail() {
+  echo "FAILED: $1"
+  failed=$((failed + 1))
+}
+
+finish() {
+  echo "$passed passed, $failed failed"
+  exit $((failed > 0))
+}
+
+# Adds up one counter over the reports of all test projects.
+count() {
+  cat "$results"/*.trx 2>/dev/null | sed -n "s/.*<Counters .* $1=\"\([0-9]*\)\".*/\1/p" |
+    awk '{ sum += $1 } END { print sum + 0 }'
+}
+
+run_tests() {
+  dotnet test -c Release --no-build --logger trx --results-directory "$results" \
+    --blame-hang-timeout 5m --blame-hang-dump-type none
+  local status=$?
+  passed=$((passed + $(count passed)))
+  failed=$((failed + $(count failed)))
+
+  # A test host that crashed or hung reports no failed test.
+  if (($(count failed) == 0 && (status != 0 || $(count passed) == 0))); then
+    fail "the tests did not run to their end"
+  fi
+}
+
+install_missing "${test_packages[@]}" || { fail "installing system packages"; finish; }
+dotnet build -c Release -v quiet -warnaserror || { fail "the build"; finish; }
+rm -rf "$results"
+mkdir -p "$results"
+
+# The check of the formatting is slow and needs nothing from the others, so it runs beside them.
+dotnet format --no-restore --verify-no-changes >"$results/format.txt" 2>&1 &
+formatting=$!
+trap 'kill $(jobs -p) 2>/dev/null' EXIT
+
+run_tests
+wait "$formatting" || { cat "$results/format.txt"; fail "formatting; run dotnet format"; }
+if scripts/window-test.sh; then passed=$((passed + 1)); else fail "the real window"; fi
+finish
