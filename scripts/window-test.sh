@@ -4,8 +4,8 @@ set -euo pipefail
 cd "$(dirname "$(realpath "$0")")/.."
 
 # In the window's pixels from its top left: where to click, and an area that stands still until then.
-click_at=(1060 150)
-watched_area=360x200+880+190
+click_at=(1050 290)
+watched_area=352x48+880+48
 
 work=$(mktemp -d)
 screens=artifacts/screens

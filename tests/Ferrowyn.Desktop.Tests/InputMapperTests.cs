@@ -32,6 +32,26 @@ public sealed class InputMapperTests : IDisposable
         Assert.True(Mouse.WentUp);
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(120, true)]
+    public void The_echo_of_a_click_is_dropped_but_a_double_click_is_not(ulong millisecondsLater, bool counts)
+    {
+        var press = new SDL_MouseButtonEvent
+        {
+            type = SDL_EVENT_MOUSE_BUTTON_DOWN,
+            button = SDL3.SDL_BUTTON_LEFT,
+            clicks = 1,
+            y = 100f,
+        };
+
+        Send(new SDL_Event { button = press });
+        Send(new SDL_Event { button = press with { type = SDL_EVENT_MOUSE_BUTTON_UP } });
+        Send(new SDL_Event { button = press with { clicks = 2, timestamp = millisecondsLater * 1_000_000 } });
+
+        Assert.Equal(counts, Mouse.WentDown);
+    }
+
     [Fact]
     public void Fingers_keep_the_lowest_id_that_was_free_and_never_share_one_with_the_mouse()
     {

@@ -5,7 +5,11 @@ namespace Ferrowyn.Desktop.Input;
 /// <summary>Puts the window's input events into the engine's queue.</summary>
 internal sealed class InputMapper(InputQueue queue)
 {
+    /// <summary>No hand clicks twice within this time.</summary>
+    private const ulong EchoNanoseconds = 50_000_000;
+
     private readonly TouchMapper touches = new(queue);
+    private ulong lastPressNanoseconds;
 
     public void Handle(in SDL_Event next, in Letterbox letterbox)
     {
@@ -15,7 +19,7 @@ internal sealed class InputMapper(InputQueue queue)
                 touches.Mouse(TouchPhase.Moved, letterbox.ToScreen(new Vector2(next.motion.x, next.motion.y)));
                 break;
             case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when next.button.button == SDL_BUTTON_LEFT:
-                touches.Mouse(PhaseOf(next.Type), letterbox.ToScreen(new Vector2(next.button.x, next.button.y)));
+                HandleLeftButton(next.button, letterbox);
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
                 queue.Wheel(new Vector2(next.wheel.x, next.wheel.y));
@@ -49,6 +53,20 @@ internal sealed class InputMapper(InputQueue queue)
         SDL_EVENT_FINGER_CANCELED => TouchPhase.Cancelled,
         _ => TouchPhase.Moved,
     };
+
+    private void HandleLeftButton(in SDL_MouseButtonEvent button, in Letterbox letterbox)
+    {
+        if (button.type == SDL_EVENT_MOUSE_BUTTON_DOWN)
+        {
+            // On X11 a very short click comes twice: from the device, and again when the window manager passes it on.
+            if (button.clicks > 1 && button.timestamp - lastPressNanoseconds < EchoNanoseconds)
+                return;
+
+            lastPressNanoseconds = button.timestamp;
+        }
+
+        touches.Mouse(PhaseOf(button.type), letterbox.ToScreen(new Vector2(button.x, button.y)));
+    }
 
     private void HandleFinger(in SDL_TouchFingerEvent finger, in Letterbox letterbox)
     {

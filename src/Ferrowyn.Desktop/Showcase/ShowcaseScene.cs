@@ -22,7 +22,7 @@ internal sealed class ShowcaseScene
     private readonly Label status = new() { Text = "Try the controls", Color = Color.FromRgb(0xffd95a), Bold = true };
     private readonly BoxYard yard;
 
-    private ShowcaseScene() => yard = new BoxYard(art["ui_button_gold"], art["ui_card"]);
+    private ShowcaseScene() => yard = new BoxYard(art["ui_button_gold"], art["ui_gauge_fill"]);
 
     public static void Build() => new ShowcaseScene().Enter();
 
@@ -59,14 +59,14 @@ internal sealed class ShowcaseScene
             .With([.. rows]);
 
     private SceneObject List(string name, float height, params IEnumerable<SceneObject> rows) =>
-        Node(name, height, width: 352f).With(new Picture { Sprite = art["ui_well"] }, new Clip(), new ScrollView()).With(
+        Node(name, height, 352f).With(new Picture { Sprite = art["ui_well"] }, new Clip(), new ScrollView()).With(
             new SceneObject("Content")
                 .With(new UiRect { AnchorMin = Vector2.UnitY, AnchorMax = Vector2.One, Pivot = new(0.5f, 1f) })
                 .With(new ColumnLayout { Padding = new(16f, 8f), Gap = 8f, StretchesChildren = true })
                 .With(new SizeToContent { Axes = Axes.Vertical })
                 .With([.. rows]),
             new SceneObject("Indicator")
-                .With(new UiRect { AnchorMin = Vector2.UnitX, AnchorMax = Vector2.One, Offsets = new(-11f, 8f, 5f, 8f) })
+                .With(new UiRect { AnchorMin = Vector2.UnitX, AnchorMax = Vector2.One, Offsets = new(-9f, 8f, 3f, 8f) })
                 .With(new ScrollIndicator()));
 
     private SceneObject DropButton(int count)
