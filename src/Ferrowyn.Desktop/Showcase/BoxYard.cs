@@ -1,11 +1,17 @@
 namespace Ferrowyn.Desktop.Showcase;
 
 /// <summary>A camera on a floor, onto which boxes fall.</summary>
-internal sealed class BoxYard(Sprite boxSprite, Sprite floorSprite) : Component
+internal sealed class BoxYard(Sprite boxSprite) : Component
 {
     private const int FirstBoxes = 12;
     private const int MostBoxes = 120;
     private const float CenterX = -2.8f;
+
+    private static readonly Sprite FloorSprite = Sprite.FromSvg("floor", """
+        <svg xmlns="http://www.w3.org/2000/svg" width="1100" height="60">
+          <rect x="2" y="2" width="1096" height="56" rx="10" fill="#5fb548" stroke="#1d2430" stroke-width="4"/>
+        </svg>
+        """);
 
     private readonly Queue<SceneObject> boxes = new();
 
@@ -23,7 +29,7 @@ internal sealed class BoxYard(Sprite boxSprite, Sprite floorSprite) : Component
     protected override void OnStart()
     {
         Object.With(new Camera { Background = Color.FromRgb(0x7db8ea) });
-        Slab("Floor", floorSprite, new Vector2(CenterX, -4.4f), new Vector2(11f, 0.6f)).EnterScene();
+        Slab("Floor", FloorSprite, new Vector2(CenterX, -4.4f), new Vector2(11f, 0.6f)).EnterScene();
         Drop(FirstBoxes);
     }
 

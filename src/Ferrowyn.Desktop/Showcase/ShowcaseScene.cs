@@ -22,7 +22,7 @@ internal sealed class ShowcaseScene
     private readonly Label status = new() { Text = "Try the controls", Color = Color.FromRgb(0xffd95a), Bold = true };
     private readonly BoxYard yard;
 
-    private ShowcaseScene() => yard = new BoxYard(art["ui_button_gold"], art["ui_gauge_fill"]);
+    private ShowcaseScene() => yard = new BoxYard(art["ui_button_gold"]);
 
     public static void Build() => new ShowcaseScene().Enter();
 
@@ -99,12 +99,13 @@ internal sealed class ShowcaseScene
     private SceneObject Languages()
     {
         var caption = new Label();
+        var rowLooks = new ControlLooks { Hovered = new ControlLook { Sprite = art["ui_button_select"] } };
         var dropdown = new Dropdown
         {
             Caption = caption,
             BuildList = () => List("Options", 240f),
             BuildRow = text => Node(text, RowHeight)
-                .With(new Picture { Sprite = art["ui_card"] }, new Toggle())
+                .With(new Picture { Sprite = art["ui_card"] }, new Toggle { Looks = rowLooks })
                 .With(Inside("Text", new Label { Text = text })),
         };
         dropdown.AddOptions(Greetings.Select(line => line.Language));
