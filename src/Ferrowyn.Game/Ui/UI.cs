@@ -15,4 +15,8 @@ public sealed partial class UI : Component
     public static void DialogMessage(string title, string message, Action? callback)
     {
     }
+
+    public void ResetDepth()
+    {
+    }
 }
