@@ -1,0 +1,91 @@
+using System.Globalization;
+
+namespace Ferrowyn.Game.Ui.Dialogs;
+
+/// <summary>Puts a numbered badge on each control that has a <see cref="Tooltip"/>, and lists what they do.</summary>
+public sealed class DialogHelp : Dialog
+{
+    private static readonly Vector3 BadgeOffset = new(0f, 40f, 0f);
+
+    private readonly Dictionary<string, Item> items = [];
+    private SceneObject contentRed = null!;
+    private SceneObject contentBlue = null!;
+
+    /// <summary>Files a tooltip, in place of any other with its number.</summary>
+    public void Set(Tooltip tooltip)
+    {
+        if (items.TryGetValue(tooltip.ID, out var replaced))
+        {
+            replaced.badge?.Destroy();
+            replaced.description?.Destroy();
+        }
+
+        items[tooltip.ID] = new Item(tooltip);
+    }
+
+    /// <summary>Explains the controls that are shown now.</summary>
+    public void Show()
+    {
+        Refresh();
+        foreach (var item in items.Values)
+        {
+            item.description?.Active = item.obj.IsActiveInScene;
+            item.badge?.Active = item.obj.IsActiveInScene;
+            item.badge?.Position = item.obj.Position + BadgeOffset;
+        }
+
+        Show(true);
+    }
+
+    /// <summary>Makes the badges and descriptions that are missing, in the order of their numbers.</summary>
+    public void Refresh()
+    {
+        foreach (var item in items.Values.OrderBy(item => int.Parse(item.tooltip.ID, CultureInfo.InvariantCulture)))
+        {
+            item.badge ??= MakeBadge(item.tooltip);
+            item.description ??= MakeDescription(item.tooltip);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        contentRed = Object.Part("ContentRed");
+        contentBlue = Object.Part("ContentBlue");
+    }
+
+    private static SceneObject? Take(string template, SceneObject parent) =>
+        PrefabPool.Instance.New(template, Vector3.Zero, Quaternion.Identity, parent);
+
+    private static void Mark(SceneObject badge, Tooltip tooltip)
+    {
+        badge.Require<Picture>().Sprite = badge.Require<ImageRefs>().images[(int)tooltip.type];
+        badge.Part<Label>("TextID").Text = tooltip.ID;
+    }
+
+    private SceneObject? MakeBadge(Tooltip tooltip)
+    {
+        if (Take("TooltipBadge", Object) is not { } badge)
+            return null;
+
+        Mark(badge, tooltip);
+        return badge;
+    }
+
+    private SceneObject? MakeDescription(Tooltip tooltip)
+    {
+        if (Take("TooltipDescription", tooltip.type == Tooltip.Type.Red ? contentRed : contentBlue) is not { } line)
+            return null;
+
+        Mark(line.Part("ID"), tooltip);
+        line.Part<Label>("TextDescription").Text = L.Get(tooltip.Description);
+        return line;
+    }
+
+    private sealed class Item(Tooltip tooltip)
+    {
+        public readonly Tooltip tooltip = tooltip;
+        public readonly SceneObject obj = tooltip.Object;
+        public SceneObject? badge;
+        public SceneObject? description;
+    }
+}

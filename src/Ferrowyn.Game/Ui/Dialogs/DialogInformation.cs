@@ -1,0 +1,32 @@
+namespace Ferrowyn.Game.Ui.Dialogs;
+
+/// <summary>Shows a message above a longer text.</summary>
+public sealed class DialogInformation : Dialog
+{
+    private Label textTitle = null!;
+    private Label textMessage = null!;
+    private Label textInformation = null!;
+
+    public void Show(string title, string message, string information)
+    {
+        Util.UI.SetText(Object, "TextOK", L.Get("OK"));
+        textTitle.Text = L.Fix(title);
+        textMessage.Text = L.Fix(message);
+        textInformation.Text = L.Fix(information);
+        textInformation.Object.GetInAncestors<ScrollView>()?.VerticalPosition = 1f;
+        Show();
+    }
+
+    protected override void OnCreate()
+    {
+        textTitle = Object.Part<Label>("TextTitle");
+        textMessage = Object.Part<Label>("TextMessage");
+        textInformation = Object.Part<Label>("TextInformation");
+    }
+
+    protected override void OnStart()
+    {
+        Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
+        Util.UI.SetButtonListener(Object, "ButtonOK", Hide);
+    }
+}

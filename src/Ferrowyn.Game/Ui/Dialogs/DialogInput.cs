@@ -1,0 +1,62 @@
+namespace Ferrowyn.Game.Ui.Dialogs;
+
+/// <summary>Asks for a line of text. Only a confirmed text that is not empty reaches the callback.</summary>
+public sealed class DialogInput : Dialog
+{
+    private Action<string>? callback;
+    private Label textTitle = null!;
+    private Label textMessage = null!;
+    private TextField inputField = null!;
+    private SceneObject buttonClose = null!;
+
+    public void Show(
+        string title,
+        string message,
+        string? text,
+        string? placeholder,
+        int limit = 16,
+        Action<string>? cb = null,
+        bool closable = true)
+    {
+        textTitle.Text = L.Fix(title);
+        textMessage.Text = L.Fix(message);
+        inputField.CharacterLimit = limit;
+        inputField.Text = text;
+        inputField.Object.Part<Label>("Placeholder").Text = L.Fix(placeholder);
+        callback = cb;
+
+        this.closable = closable;
+        buttonClose.Active = closable;
+        Object.Get<PressToClose>()?.Enabled = closable;
+        Show();
+        inputField.Focus();
+    }
+
+    protected override void OnCreate()
+    {
+        textTitle = Object.Part<Label>("TextTitle");
+        textMessage = Object.Part<Label>("TextMessage");
+        inputField = Object.Part<TextField>("InputField");
+        buttonClose = Object.Part("ButtonClose");
+        Util.UI.SetText(Object, "TextOK", L.Get("OK"));
+    }
+
+    protected override void OnStart()
+    {
+        Util.UI.SetButtonListener(Object, "ButtonOK", Confirm);
+        Util.UI.SetButtonListener(buttonClose, Close);
+        inputField.Submitted += _ => Object.Part<Button>("ButtonOK").Click();
+    }
+
+    private void Confirm()
+    {
+        if (inputField.Text.Length > 0)
+            HideAfter(() => callback?.Invoke(inputField.Text));
+    }
+
+    private void Close()
+    {
+        if (Closable)
+            Hide();
+    }
+}

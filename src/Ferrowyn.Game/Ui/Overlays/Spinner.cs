@@ -1,0 +1,25 @@
+namespace Ferrowyn.Game.Ui.Overlays;
+
+/// <summary>The turning picture by which an overlay shows that the game is busy.</summary>
+internal sealed class Spinner(Picture picture)
+{
+    private const float DegreesPerSecond = 45f;
+    private const float FullTurnDegrees = 360f;
+
+    private float r;
+
+    public Picture Picture => picture;
+
+    /// <summary>Null for an overlay without one.</summary>
+    public static Spinner? Of(SceneObject overlay) =>
+        Util.Find<Picture>(overlay, "ImageSpinner", verbose: false) is { } picture ? new Spinner(picture) : null;
+
+    public void MakeTransparent() => picture.Color = Color.White.WithAlpha(0f);
+
+    /// <summary>Call it once a frame.</summary>
+    public void Turn()
+    {
+        r = (r + DegreesPerSecond * GameTime.Delta) % FullTurnDegrees;
+        picture.Object.LocalAngle = r;
+    }
+}

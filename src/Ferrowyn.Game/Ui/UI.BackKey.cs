@@ -1,0 +1,49 @@
+namespace Ferrowyn.Game.Ui;
+
+public sealed partial class UI
+{
+    /// <summary>The result screen's close action, which the back key runs too.</summary>
+    public Action? CloseResult { get; set; }
+
+    private bool IsBackKeyBlocked =>
+        blocker is { Object.Active: true } || dialogWaiting is { IsHide: false, onCancel: null };
+
+    public void ProcessEscape()
+    {
+        if (!BackKey.WentDown || IsBackKeyBlocked)
+            return;
+
+        if (Dialog.HideLast())
+            soundClose.Play();
+        else if (layout.GetCurrent() != Layout.Login)
+            GoBack();
+    }
+
+    public void QuestionQuit()
+    {
+        soundOpenDialog.Play();
+        dialogQuestion.Show(L.Get("Info"), L.Get("Do you want to quit?"), quits =>
+        {
+            if (quits)
+                app.Quit();
+        });
+    }
+
+    // TODO: until the tutorial is done, offer to skip it in place of any of these.
+    // TODO: the back actions of Ready and Design, and the stop question of Battle.
+    private void GoBack()
+    {
+        switch (layout.GetCurrent())
+        {
+            case Layout.Fortress:
+                QuestionQuit();
+                break;
+            case Layout.Result:
+                CloseResult?.Invoke();
+                break;
+            case Layout.Play:
+                ReturnToDesign();
+                break;
+        }
+    }
+}

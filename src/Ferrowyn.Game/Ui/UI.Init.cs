@@ -1,0 +1,107 @@
+namespace Ferrowyn.Game.Ui;
+
+public sealed partial class UI
+{
+    private const string FingerName = "ui_finger";
+
+    public SceneObject SpeechBubbles { get; set; } = null!;
+
+    public SceneObject ResourceBubbles { get; set; } = null!;
+
+    public DialogHelp dialogHelp { get; private set; } = null!;
+
+    public DialogCost dialogCost { get; private set; } = null!;
+
+    public DialogMessage dialogMessage { get; private set; } = null!;
+
+    public DialogInformation dialogInformation { get; private set; } = null!;
+
+    public DialogQuestion dialogQuestion { get; private set; } = null!;
+
+    public DialogInput dialogInput { get; private set; } = null!;
+
+    public DialogLevelUp dialogLevelUp { get; private set; } = null!;
+
+    /// <summary>Builds everything, and enters the login screen. Until then no screen or dialog exists.</summary>
+    public void Init()
+    {
+        BuildLayoutDev();
+        visibleTapGesture = tapGesture.Value;
+        SpeechBubbles = MakeContainer(nameof(SpeechBubbles));
+        ResourceBubbles = MakeContainer(nameof(ResourceBubbles));
+
+        // What is made later is drawn above. docs/content.md has the whole order.
+        BuildScreens();
+        BuildDialogs();
+        BuildOverlays();
+
+        // TODO: find "AutoButtonPanel" under the controls.
+        if (AssetFiles.ReadText("commit-hash") is { } commit)
+            version = $"{Config.version} {commit}";
+
+        WireScreens();
+        layout.SetState(Layout.Login);
+
+        // TODO: make "LayoutTutorial" before the finger, and initialise the tutorial manager after it.
+        Make(FingerName).Name = FingerName;
+    }
+
+    /// <summary>Makes a template the last child of a root, by default the root panel. Null when it is missing.</summary>
+    public SceneObject? Instantiate(string name, bool visible = true, SceneObject? root = null)
+    {
+        // It wakes on its own first, so that its components are created even under a hidden root.
+        if (Util.InstantiatePrefab(Util.LoadPrefab(name)) is not { } made)
+            return null;
+
+        made.SetParent(root ?? RootPanel, Keep.LocalPose);
+        made.Active = visible;
+        return made;
+    }
+
+    private void BuildScreens()
+    {
+        // TODO: "Shortcuts" and "Controllers".
+        dialogHelp = Make<DialogHelp>("DialogHelp");
+
+        // TODO: the screens, from "LayoutLogin" to "LayoutBoxSlot".
+    }
+
+    // TODO: the dialogs of the hangar, the economy, the social features and the tutorial, each in its place.
+    private void BuildDialogs()
+    {
+        dialogWaiting = Make<DialogWaiting>("DialogWaiting");
+        dialogFindMatch = Make<DialogWaiting>("DialogFindMatch");
+        dialogBlock = Make<DialogBlock>("DialogBlock");
+        dialogCost = Make<DialogCost>("DialogCost");
+        dialogMessage = Make<DialogMessage>("DialogMessage");
+        dialogInformation = Make<DialogInformation>("DialogInformation");
+        dialogQuestion = Make<DialogQuestion>("DialogQuestion");
+        dialogInput = Make<DialogInput>("DialogInput");
+        dialogLevelUp = Make<DialogLevelUp>("DialogLevelUp");
+    }
+
+    // TODO: the iris, the later dialogs, "MatchOver" and "SelectedBlockName", each in its place.
+    private void BuildOverlays()
+    {
+        connectionWarning = Make("ConnectionWarning");
+        connectionWarning.Part<Label>("Text").Text = L.Get("Unstable Internet Connection");
+        Toast.Instance.Init();
+        blocker = Make<UIBlocker>("UIBlocker");
+        blockerSkippable = Make<UIBlockerSkippable>("UIBlockerSkippable");
+    }
+
+    /// <summary>Lets each screen register its handlers and wire its buttons.</summary>
+    private void WireScreens()
+    {
+        // TODO: the common layout, Login, Fortress, Ready, Battle and Result, Play, Design, Replay, boosts, box slots.
+    }
+
+    /// <summary>Makes, hidden, a template that the game cannot do without.</summary>
+    private SceneObject Make(string name) =>
+        Instantiate(name, visible: false) ?? throw new InvalidOperationException($"The template {name} is missing.");
+
+    private T Make<T>(string name)
+        where T : Component => Make(name).Require<T>();
+
+    private SceneObject MakeContainer(string name) => new SceneObject(name).With(UiRect.Stretched()).EnterScene(RootPanel);
+}
