@@ -16,7 +16,7 @@ public static class Placing
         public SceneObject Wide(float width)
         {
             part.Get<SizeToContent>()?.Axes &= ~Axes.Horizontal;
-            part.GetOrAdd<UiRect>().Width = width;
+            Resize(part, axis: 0, width);
             part.GetOrAdd<LayoutItem>().Stretches ??= false;
             return part;
         }
@@ -24,7 +24,7 @@ public static class Placing
         public SceneObject High(float height)
         {
             part.Get<SizeToContent>()?.Axes &= ~Axes.Vertical;
-            part.GetOrAdd<UiRect>().Height = height;
+            Resize(part, axis: 1, height);
             return part;
         }
 
@@ -57,8 +57,8 @@ public static class Placing
         }
 
         /// <summary>
-        /// Keeps to a corner, the middle of an edge or the centre of its parent, where its pivot then is too. The
-        /// margins lead inwards; along an axis on which it is centred, to the right and upwards.
+        /// Keeps to a corner, the middle of an edge or the centre of its parent. The margins lead inwards; along an
+        /// axis on which it is centred, to the right and upwards.
         /// </summary>
         public SceneObject At(Alignment place, float x = 0f, float y = 0f)
         {
@@ -66,6 +66,11 @@ public static class Placing
             var point = place.Point;
             rect.Anchor = rect.Pivot = point;
             rect.AnchoredPosition = new Vector2(point.X == 1f ? -x : x, point.Y == 1f ? -y : y);
+
+            // Code takes a control's position for its middle. Only what grows with its content must hang by its edge.
+            var grows = part.Get<SizeToContent>()?.Axes ?? Axes.None;
+            MovePivot(rect, new Vector2(
+                grows.HasFlag(Axes.Horizontal) ? point.X : 0.5f, grows.HasFlag(Axes.Vertical) ? point.Y : 0.5f));
             return part;
         }
 
@@ -102,11 +107,9 @@ public static class Placing
         }
 
         /// <summary>Moves the point about which a part of fixed size turns and scales. The part stays where it is.</summary>
-        public SceneObject Pivoted(Alignment place = Alignment.MiddleCenter)
+        public SceneObject Pivoted(Alignment place)
         {
-            var rect = part.Require<UiRect>();
-            rect.AnchoredPosition += (place.Point - rect.Pivot) * rect.SizeBeyondAnchors;
-            rect.Pivot = place.Point;
+            MovePivot(part.Require<UiRect>(), place.Point);
             return part;
         }
 
@@ -141,6 +144,28 @@ public static class Placing
 
             return part;
         }
+    }
+
+    /// <summary>A part that has its place already keeps its margins, and gets its pivot in the middle.</summary>
+    private static void Resize(SceneObject part, int axis, float length)
+    {
+        var rect = part.GetOrAdd<UiRect>();
+        var pivot = rect.Pivot;
+        pivot[axis] = (rect.AnchorMin[axis] + rect.AnchorMax[axis]) / 2f;
+        MovePivot(rect, pivot);
+        if (axis == 0)
+            rect.Width = length;
+        else
+            rect.Height = length;
+
+        pivot[axis] = 0.5f;
+        MovePivot(rect, pivot);
+    }
+
+    private static void MovePivot(UiRect rect, Vector2 pivot)
+    {
+        rect.AnchoredPosition += (pivot - rect.Pivot) * rect.SizeBeyondAnchors;
+        rect.Pivot = pivot;
     }
 
     private static UiRect Freed(SceneObject part)

@@ -24,7 +24,7 @@ public static partial class Theme
 
     // The pooled lists place their items about the panel's middle, and the panel from this anchor.
     private static SceneObject PooledList(string name, string panel, Axes axes, Alignment anchor) =>
-        Viewport(name, axes, Element(panel).At(anchor).Pivoted());
+        Viewport(name, axes, Element(panel).At(anchor));
 
     private static SceneObject Viewport(string name, Axes axes, SceneObject content)
     {

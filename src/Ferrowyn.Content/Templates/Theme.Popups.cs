@@ -56,7 +56,7 @@ public static partial class Theme
         var strip = Image("HeaderStrip", "ui_panel_header").Stretched(-overhang, -overhang, -overhang, 0f)
             .With(Heading(name).Stretched(titleMargin, 2, titleMargin, 4));
         if (close is not null)
-            strip.With(CloseButton(close).At(Alignment.MiddleRight, x: buttonMargin + 2).Pivoted());
+            strip.With(CloseButton(close).At(Alignment.MiddleRight, x: buttonMargin + 2));
 
         return Element("Header").High(HeaderHeight - overhang).With(strip);
     }

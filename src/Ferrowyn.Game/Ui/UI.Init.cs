@@ -25,6 +25,7 @@ public sealed partial class UI
     /// <summary>Builds everything, and enters the login screen. Until then no screen or dialog exists.</summary>
     public void Init()
     {
+        Language.UpdateAllTextFont();
         BuildLayoutDev();
         visibleTapGesture = tapGesture.Value;
         SpeechBubbles = MakeContainer(nameof(SpeechBubbles));
@@ -53,6 +54,7 @@ public sealed partial class UI
         if (Util.InstantiatePrefab(Util.LoadPrefab(name)) is not { } made)
             return null;
 
+        Language.UpdateAllTextFont(made);
         made.SetParent(root ?? RootPanel, Keep.LocalPose);
         made.Active = visible;
         return made;

@@ -1,0 +1,72 @@
+namespace Ferrowyn.Content.Templates.Ui;
+
+/// <summary>What lies over the screens while something takes time, or has just happened.</summary>
+[Templates]
+public static class OverlayTemplates
+{
+    public static SceneObject DialogWaiting() => Curtain();
+
+    public static SceneObject DialogFindMatch() =>
+        Curtain().With(
+            Theme.Paragraph("TextTips", 22).Tinted(Palette.Steel).Sized(880, 88).At(Alignment.LowerCenter, y: 136),
+            Theme.Button("ButtonCancel", Tone.Danger).Saying("Cancel").At(Alignment.LowerCenter, y: 48));
+
+    public static SceneObject DialogBlock() =>
+        Theme.Modal<DialogBlock>(
+            Theme.Window(width: 560,
+                Theme.Icon("Icon", "ui_spinner", 72).With(new Animator(Turning()) { UsesRealTime = true }),
+                Theme.Paragraph("TextMessage").Flexible()).Padded(40));
+
+    public static SceneObject UIBlocker() => Theme.Sheet<UIBlocker>(Theme.Image("ImageSpinner", "ui_spinner"));
+
+    public static SceneObject UIBlockerSkippable() =>
+        Theme.Sheet<UIBlockerSkippable>(
+            Theme.Button("ButtonSkip", Tone.Neutral, Theme.Text("Text", 24), Theme.Icon("Icon", "ui_icon_skip"))
+                .Wide(176).At(Alignment.LowerRight, 24, 24));
+
+    public static SceneObject Toast()
+    {
+        var passing = new MotionClip("Toast")
+            .Alpha((0f, 0f), (0.12f, 1f), (2.4f, 1f), (2.7f, 0f))
+            .On("Panel").Y((0f, 32f), (0.28f, 0f, Ease.OutBack), (2.4f, 0f), (2.7f, 16f, Ease.InQuad));
+
+        return Layer("Toast",
+                Theme.Image("Panel", "ui_pill").Sized(240, 56).At(Alignment.UpperCenter, y: 104)
+                    .With(Theme.Text("Text", 24).Stretched(24, 2, 24, 6)))
+            .With(new FadeGroup { Alpha = 0f }, new Animator(new MotionClip("default"), passing) { UsesRealTime = true });
+    }
+
+    public static SceneObject ConnectionWarning()
+    {
+        var blinking = new MotionClip("blink").Looping().Alpha((0f, 1f), (0.6f, 0.35f), (1.2f, 1f));
+        var icon = Theme.Icon("Icon", "ui_icon_connection").With(new Animator(blinking) { UsesRealTime = true });
+        return Theme.Pill("ConnectionWarning", Palette.Panel, icon, Theme.Text("Text", 20).Tinted(Palette.Gold))
+            .Touchable(false).At(Alignment.UpperCenter, y: 16);
+    }
+
+    public static SceneObject LayoutDev() =>
+        Layer("LayoutDev", Theme.Text("TextStats", 16).At(Alignment.LowerLeft, 8, 4));
+
+    /// <summary>The tutorial's pointing hand. Its position is the tip of the finger.</summary>
+    public static SceneObject ui_finger()
+    {
+        var hand = Theme.Image("Hand", "ui_finger");
+        hand.Require<UiRect>().Pivot = Art.Sprite("ui_finger").Pivot;
+        var tapping = new MotionClip("tap").Looping().On("Hand")
+            .Y((0f, -16f), (0.35f, 0f, Ease.InQuad), (0.5f, 0f), (0.9f, -16f))
+            .Scale((0f, 1f), (0.35f, 0.9f, Ease.InQuad), (0.5f, 0.9f), (0.9f, 1f));
+
+        return Element("ui_finger", new Animator(tapping)).With(hand);
+    }
+
+    // The root stays active while the curtain is hidden, so all that is seen is a child.
+    private static SceneObject Curtain() =>
+        Layer("Curtain",
+                Theme.Image("Background").Tinted(Color.Black).Touchable().Stretched(),
+                Theme.Image("ImageSpinner", "ui_spinner").At(Alignment.MiddleCenter, y: 56),
+                Theme.Heading("TextMessage", 32).Wrapping().Sized(1040, 88).At(Alignment.MiddleCenter, y: -52),
+                Theme.Heading("TextCountdown", 48).Tinted(Palette.Gold).At(Alignment.MiddleCenter, y: 160))
+            .With(new DialogWaiting());
+
+    private static MotionClip Turning() => new MotionClip("turn").Looping().Angle((0f, 0f), (8f, 360f, Ease.Linear));
+}

@@ -1,0 +1,66 @@
+namespace Ferrowyn.Content.Templates.Ui;
+
+/// <summary>The popups through which any part of the game talks to the player.</summary>
+[Templates]
+public static class PopupTemplates
+{
+    private const float Width = 620f;
+    private const float LeastMessageHeight = 136f;
+
+    public static SceneObject DialogMessage() =>
+        Theme.Popup<DialogMessage>(
+            Theme.Window(Width,
+                Theme.Title("TextTitle"),
+                Message("TextMessage", Theme.Caption("TextSystemMessage").Wrapping().AtMost(height: 160).Hidden())
+                    .Named("ImageGroup")
+                    .With(new Button { Looks = ControlLooks.Unchanging }),
+                ButtonOK()).Named("DialogMessage"));
+
+    public static SceneObject DialogQuestion() =>
+        Theme.Popup<DialogQuestion>(Width,
+            Theme.Title("TextTitle"),
+            Message("TextMessage"),
+            Row(gap: 24,
+                Theme.Button("ButtonCancel", Tone.Neutral, label: "TextCancel").Sounding(sounds => sounds.PlayCancel()),
+                Theme.Button("ButtonOK", Tone.Confirm, label: "TextOK")));
+
+    public static SceneObject DialogInput() =>
+        Theme.Popup<DialogInput>(Width,
+            Theme.Title("TextTitle"),
+            Column(gap: 16, Theme.Paragraph("TextMessage").Flexible(), Theme.Field("InputField")).Padded(8).Flexible(),
+            ButtonOK());
+
+    public static SceneObject DialogInformation() =>
+        Theme.Popup<DialogInformation>(width: 800, height: 600,
+            Theme.Title("TextTitle"),
+            Theme.Paragraph("TextMessage").AtMost(height: 96),
+            Theme.Well("Information",
+                Theme.Scroller("ScrollRect",
+                    Column(gap: 0, Theme.Paragraph("TextInformation", 18).Aligned(Alignment.UpperLeft)).Padded(16, 8))
+                    .Flexible()).Flexible(),
+            ButtonOK());
+
+    public static SceneObject DialogLevelUp() =>
+        Theme.Popup<DialogLevelUp>(
+            Theme.Window(width: 560,
+                Theme.Title("TextTitle"),
+                Box("Medal", 280, 264,
+                    Theme.Icon("Rays", "ui_rays", 330).Tinted(Palette.Gold).With(new Animator(Turning())),
+                    Theme.Image("Star", "ui_level_star")
+                        .With(Theme.Heading("TextLevel", 52).Sized(76, 72).At(Alignment.MiddleCenter, y: -8))
+                        .With(new Animator(Bursting()))),
+                Theme.Paragraph("TextMessage").Flexible()).Padded(24, 24, 24, 40));
+
+    /// <summary>A text in a well, which grows with it until the window is full.</summary>
+    private static SceneObject Message(string label, params ReadOnlySpan<SceneObject> below) =>
+        Theme.Well("Message", Theme.Paragraph(label).Flexible()).With(below)
+            .Padded(24, 20).AtLeast(height: LeastMessageHeight).Flexible();
+
+    private static SceneObject ButtonOK() => Theme.Button("ButtonOK", Tone.Confirm, label: "TextOK").Saying("OK");
+
+    private static MotionClip Turning() => new MotionClip("turn").Looping().Angle((0f, 0f), (24f, -360f, Ease.Linear));
+
+    private static MotionClip Bursting() => new MotionClip("burst")
+        .Scale((0f, 0.2f), (0.22f, 1.18f, Ease.OutQuad), (0.45f, 1f))
+        .Angle((0f, 40f), (0.45f, 0f, Ease.OutBack));
+}
