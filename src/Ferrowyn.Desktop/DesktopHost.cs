@@ -9,6 +9,8 @@ public sealed class DesktopHost(GameWindow window, string dataFolder) : IHost
 {
     public string DataFolder => dataFolder;
 
+    public IProtectedStore ProtectedStore { get; } = new ProtectedFolder(dataFolder);
+
     public string AssetFolder { get; } = Path.Combine(AppContext.BaseDirectory, "Assets");
 
     public string LogPath { get; init; } = "";

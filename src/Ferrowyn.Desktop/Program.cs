@@ -48,14 +48,9 @@ static int Play(LaunchOptions options)
 static LogFile OpenDataFolder(string folder)
 {
     // The player's account is kept here, so other users of the machine stay out.
-    const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
     try
     {
-        if (OperatingSystem.IsWindows())
-            Directory.CreateDirectory(folder);
-        else
-            Directory.CreateDirectory(folder, ownerOnly);
-
+        PrivateFolder.Create(folder);
         return new LogFile(folder, Console.Out);
     }
     catch (Exception failure) when (FileFailure.Is(failure))

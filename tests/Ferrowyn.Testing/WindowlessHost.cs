@@ -7,6 +7,8 @@ public sealed class WindowlessHost : IHost, IDisposable
 {
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("ferrowyn-").FullName;
 
+    public IProtectedStore ProtectedStore { get; } = new MemoryStore();
+
     public string AssetFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "Assets");
 
     public string LogPath => "";

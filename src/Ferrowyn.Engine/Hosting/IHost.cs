@@ -8,6 +8,8 @@ public interface IHost
     /// <summary>The folder that holds everything the game keeps between runs.</summary>
     string DataFolder { get; }
 
+    IProtectedStore ProtectedStore { get; }
+
     /// <summary>The folder of read-only assets that ships with the game.</summary>
     string AssetFolder { get; }
 

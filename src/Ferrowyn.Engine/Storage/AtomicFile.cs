@@ -9,12 +9,17 @@ public static class AtomicFile
     public static void Write(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
     /// <summary>Writes beside the file, then renames. A failure is thrown, and leaves the file as it was.</summary>
-    public static void Write(string path, ReadOnlySpan<byte> bytes)
+    /// <param name="ownerOnly">Whether other users are kept from reading it. On Windows its folder decides.</param>
+    public static void Write(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
     {
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (ownerOnly && !OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
         var draft = Path.Join(Path.GetDirectoryName(path.AsSpan()), $".{Guid.NewGuid():N}.tmp");
         try
         {
-            using (var file = new FileStream(draft, FileMode.CreateNew, FileAccess.Write))
+            using (var file = new FileStream(draft, options))
             {
                 file.Write(bytes);
                 // Otherwise the rename could reach the disk before the content does.
