@@ -8,6 +8,12 @@ public sealed partial class App : Component
 
     public static App Instance => Registered<App>.Required;
 
+    public User mine { get; } = new();
+
+    public User enemy { get; } = new();
+
+    public Util.PrefBool cheat { get; } = new("Cheat", false);
+
     public static void RestartApp() => Registered<App>.Value?.StopAllRoutines();
 
     /// <summary>Runs an action after seconds of game time (0: on the next frame), unless a restart comes first.</summary>

@@ -1,34 +1,79 @@
-using Ferrowyn.Rules;
 using Newtonsoft.Json.Linq;
 
 namespace Ferrowyn.Game.Server;
 
-/// <summary>The client of the game server: one method for each request, and the session that they share.</summary>
-// TODO: the account, the session, the caches and the requests.
+/// <summary>
+/// The client of the game server: one method for each request, and the session that they share. A callback is given
+/// the error text (null on success, and after the result code where there is one) and then the reply's values, which
+/// on an error are null or 0.
+/// </summary>
 public sealed partial class Api : Component
 {
+    public const string KeyDataMD5 = "KeyDataMD5";
+    public const string KeyUserServerAddress = Rest.KeyUserServerAddress;
+
+    /// <summary>The base of web links.</summary>
+    private string address = "";
+
     public static Api Instance => Registered<Api>.Required;
 
     public Rest rest { get; } = new();
 
-    public string uid { get; private set; } = "";
+    private static User Mine => App.Instance.mine;
 
-    /// <summary>UNKNOWN for no reply or an unreadable code, SUCCESS for a reply that names none.</summary>
-    public static int GetResultCode(JObject? reply) => reply switch
+    public static string GetUserServerAddress() => Rest.GetUserServerAddress();
+
+    public string GetAddress() => address;
+
+    public void SetAddress(string address) => this.address = address;
+
+    /// <inheritdoc cref="Rest.SetUserServerAddress"/>
+    public bool SetUserServerAddress(string address)
     {
-        null => Results.UNKNOWN,
-        _ when reply["result"] is { } result => Util.Json.ToValue(result, Results.UNKNOWN),
-        _ => Results.SUCCESS,
-    };
+        var hasChanged = rest.SetUserServerAddress(address);
+        SetAddress(rest.GetAddress());
+        return hasChanged;
+    }
+
+    public void Add(Rest.Request request) => rest.Add(request);
+
+    /// <summary>Reports an error by its full text.</summary>
+    public void Add(string path, object? body, Callback callback) => Send(path, body, reply => callback(reply.Error));
+
+    /// <summary>Reports an error by its short text.</summary>
+    public void Add(string path, object? body, Callback callback, bool uiblock) =>
+        Send(path, body, reply => callback(reply.ShortError), uiblock);
+
+    /// <summary>Reports the code and the short text, also of a success.</summary>
+    public void Add(string path, object? body, Action<int, string>? callback, bool uiblock) =>
+        Send(path, body, reply => callback?.Invoke(reply.Code, GetResultMessage(reply.Body)), uiblock);
+
+    /// <inheritdoc cref="Rest.Wait"/>
+    public Task<JObject?> Wait1(string path, object? body) => rest.Wait(path, body);
+
+    /// <inheritdoc cref="Rest.Wait"/>
+    public async Task<(Result Result, JObject? Reply)> Wait(string path, object? body)
+    {
+        var reply = await rest.Wait(path, body);
+        return (Result.Make(reply), reply);
+    }
 
     protected override void OnCreate()
     {
         Registered<Api>.Value = this;
         Object.Add(rest);
+        address = rest.GetAddress();
     }
+
+    protected override void OnStart() => LoadAccountInfo();
+
+    protected override void OnFrame() => KeepAlive();
 
     protected override void OnDestroy() => Registered<Api>.Value = null;
 
-    /// <summary>The server's result codes.</summary>
-    public abstract class Results : ResultCodes;
+    private void Send(string path, object? body, Action<Reply>? handle = null, bool uiblock = true) =>
+        Add(new Rest.Request(path, body, (reply, _) => handle?.Invoke(new Reply(reply)), uiblock: uiblock));
+
+    private void SendForData(string path, object body, Action<string?, JObject?> cb) =>
+        Send(path, body, reply => cb(reply.Error, reply.Data));
 }

@@ -9,6 +9,10 @@ public static class L
     [return: NotNullIfNotNull(nameof(id))]
     public static string? Get(string? id) => Language.Get(id);
 
+    /// <summary>A text with its {0}, {1}... filled in. Numbers and dates are written as the player's system does.</summary>
+    public static string Format(string id, params ReadOnlySpan<object?> values) =>
+        string.Format(GameLoop.Current.Host.Culture, Get(id), values);
+
     /// <summary>
     /// Prepares a text for right-to-left display. Labels join and order Arabic themselves, and it must be done only
     /// once, so the text passes as it is.

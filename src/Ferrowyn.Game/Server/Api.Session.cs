@@ -1,0 +1,110 @@
+namespace Ferrowyn.Game.Server;
+
+// The account that this device holds, and the session that a login with it opens.
+public sealed partial class Api
+{
+    public const string KeyUID = "UID";
+    public const string KeyPassword = "Password";
+
+    /// <summary>Seconds of game time between keep-alives.</summary>
+    public const float touchInterval = 30f;
+
+    private bool accountInfoLoaded;
+    private float lastTouchTime;
+
+    public string uid { get; private set; } = "";
+
+    public string password { get; private set; } = "";
+
+    /// <summary>Empty without a session. A restart leaves it for the next login to replace.</summary>
+    public string sid { get; private set; } = "";
+
+    /// <summary>Reads the stored account, once in a run.</summary>
+    public void LoadAccountInfo()
+    {
+        if (accountInfoLoaded)
+            return;
+
+        uid = ProtectedSettings.GetText(KeyUID);
+        password = ProtectedSettings.GetText(KeyPassword);
+        accountInfoLoaded = true;
+    }
+
+    public void SaveAccountInfo()
+    {
+        ProtectedSettings.SetText(KeyUID, uid);
+        ProtectedSettings.SetText(KeyPassword, password);
+    }
+
+    public void SaveAccountInfo(string uid, string password)
+    {
+        (this.uid, this.password) = (uid, password);
+        SaveAccountInfo();
+    }
+
+    /// <summary>Forgets the account and its session.</summary>
+    public void ClearAccountInfo()
+    {
+        ProtectedSettings.Delete(KeyUID);
+        ProtectedSettings.Delete(KeyPassword);
+        uid = password = sid = "";
+    }
+
+    public bool IsAccountInfo()
+    {
+        LoadAccountInfo();
+        return uid.Length > 0 && password.Length > 0;
+    }
+
+    public bool IsLoggedIn() => sid.Length > 0;
+
+    /// <summary>Keeps the session alive, and hears of maintenance.</summary>
+    public void Touch() => Send("/user/touch", new { sid }, OnTouched);
+
+    public void Pause()
+    {
+        if (IsLoggedIn())
+            Send("/user/pause", new { sid });
+    }
+
+    public void Resume()
+    {
+        if (IsLoggedIn())
+            Send("/user/resume", new { sid });
+    }
+
+    private void KeepAlive()
+    {
+        if (!IsLoggedIn() || GameTime.Now <= lastTouchTime + touchInterval)
+            return;
+
+        Touch();
+        lastTouchTime = GameTime.Now;
+    }
+
+    private void OnTouched(Reply reply)
+    {
+        var maintenance = reply.Maintenance;
+        Registered<UI>.Value?.maintenanceNotification?.Show(maintenance is { state: not Maintenance.None } ? maintenance : null);
+        if (reply.IsSuccess)
+            return;
+
+        sid = "";
+        if (reply.Code == Results.MAINTENANCE)
+            MaintenanceNotification.Explain(maintenance, App.RestartApp);
+        else
+            UI.DialogMessage(L.Get("Error"), L.Get("Session failed."), App.RestartApp);
+    }
+
+    /// <summary>A time during which the server will be closed, from <c>start</c> to <c>end</c> in Unix seconds.</summary>
+    public sealed class Maintenance
+    {
+        /// <summary>The <see cref="state"/> while none is announced.</summary>
+        public const int None = -1;
+
+        public int state = None;
+        public int type = -1;
+        public int start;
+        public int end;
+    }
+}

@@ -1,0 +1,30 @@
+namespace Ferrowyn.Game.Tutorial;
+
+/// <summary>Leads a new player through the phases of the tutorial.</summary>
+// TODO: the phases, the finger, the iris and the skip button.
+public sealed class TutorialManager : Component
+{
+    /// <summary>The server stores these numbers.</summary>
+    public enum Progress
+    {
+        Start = 0,
+        BlockAssemble = 1,
+        TestBattle = 2,
+        BaseAssemble = 3,
+        FinalBattle = 4,
+        BlockUpgrade = 5,
+        AlmostDone = 998,
+        Done = 999,
+    }
+
+    public static TutorialManager Instance => Registered<TutorialManager>.Required;
+
+    public Progress Current { get; private set; } = Progress.Done;
+
+    public bool Running => Current != Progress.Done;
+
+    /// <summary>Makes a phase the current one without telling the server.</summary>
+    public void SetPhase(Progress p) => Current = p;
+
+    protected override void OnCreate() => Registered<TutorialManager>.Value = this;
+}

@@ -1,0 +1,12 @@
+namespace Ferrowyn.Game.Ui;
+
+public sealed partial class UI
+{
+    /// <summary>The hangar whose vehicle the player sees and edits.</summary>
+    public Block.Slot currentSlot { get; set; }
+
+    public void UpdateAchievementCount(int count)
+    {
+        // TODO: show the count on the badge of the achievements button.
+    }
+}
