@@ -20,6 +20,12 @@ public sealed partial class UI
 
     public DialogLevelUp dialogLevelUp { get; private set; } = null!;
 
+    public PopupMenu popupMenu { get; private set; } = null!;
+
+    public SceneObject effectIris { get; private set; } = null!;
+
+    public TouchTooltip touchTooltip { get; private set; } = null!;
+
     /// <summary>Builds everything, and enters the login screen. Until then no screen or dialog exists.</summary>
     public void Init()
     {
@@ -77,14 +83,17 @@ public sealed partial class UI
         dialogQuestion = Make<DialogQuestion>("DialogQuestion");
         dialogInput = Make<DialogInput>("DialogInput");
         dialogLevelUp = Make<DialogLevelUp>("DialogLevelUp");
+        popupMenu = Make<PopupMenu>("PopupMenu");
     }
 
-    // TODO: the iris, the later dialogs, "MatchOver" and "SelectedBlockName", each in its place.
+    // TODO: the later dialogs, "MatchOver" and "SelectedBlockName", each in its place.
     private void BuildOverlays()
     {
         connectionWarning = Make("ConnectionWarning");
         connectionWarning.Part<Label>("Text").Text = L.Get("Unstable Internet Connection");
         Toast.Instance.Init();
+        effectIris = Make("UIEffect_Iris");
+        touchTooltip = Make<TouchTooltip>("TouchTooltip");
         blocker = Make<UIBlocker>("UIBlocker");
         blockerSkippable = Make<UIBlockerSkippable>("UIBlockerSkippable");
     }

@@ -136,7 +136,7 @@ public static partial class Util
                 if (cell.X == 0f)
                     cell = item.Require<UiRect>().Size;
 
-                var (row, column) = Math.DivRem(i, columns);
+                var (row, column) = int.DivRem(i, columns);
                 var cellsFromMiddle = new Vector2(column + 0.5f - columnsOnLeft, rows / 2f - (row + 0.5f));
                 item.LocalPosition = (cell * cellsFromMiddle).WithZ(0f);
                 fill(item, elements[i]);

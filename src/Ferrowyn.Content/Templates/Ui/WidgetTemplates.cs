@@ -1,0 +1,74 @@
+using Console = Ferrowyn.Game.Ui.Development.Console;
+
+namespace Ferrowyn.Content.Templates.Ui;
+
+/// <summary>The small things that float over any screen: the context menu, the tooltip, the iris and the console.</summary>
+[Templates]
+public static class WidgetTemplates
+{
+    private const float EntryHeight = 56f;
+
+    public static SceneObject PopupMenu()
+    {
+        // It only fades, because it is measured while it opens.
+        var opening = new MotionClip("open").Alpha((0f, 0f), (0.03f, 0f), (0.14f, 1f, Ease.OutQuad));
+        var menu = Theme.Bubble("Menu",
+                Entry("MenuEntry", Tone.Neutral),
+                Entry("MenuEntryPrice", Tone.Gold, icon: "ui_icon_gold"),
+                Entry("MenuEntryRemoval", Tone.Danger, icon: "ui_icon_trash"))
+            .Padded(12).Wide(304).At(Alignment.UpperLeft).Pivoted(Alignment.UpperLeft)
+            .With(new FadeGroup(), new Animator(opening) { UsesRealTime = true });
+
+        return Theme.Sheet<PopupMenu>(menu).With(new PressToClose());
+    }
+
+    public static SceneObject TouchTooltip()
+    {
+        var popping = new MotionClip(Game.Ui.Widgets.TouchTooltip.ShowState)
+            .Alpha((0f, 0f), (0.08f, 1f), (1.85f, 1f), (2f, 0f))
+            .On("Panel").Scale((0f, 0.8f), (0.18f, 1f, Ease.OutBack));
+
+        return Element("TouchTooltip", new FadeGroup(), new Animator(popping), new TouchTooltip()).With(
+            Theme.Image("Panel", "ui_bubble").Sized(160, 52).With(Theme.Text("Text").Stretched(16, 2, 16, 4)));
+    }
+
+    /// <summary>
+    /// Darkens all but a circle around its position, and takes no presses. The tutorial places it, so it carries no
+    /// follower, which would drag it off to the campaign button.
+    /// </summary>
+    public static SceneObject UIEffect_Iris()
+    {
+        const float hole = 352f;
+        const float reach = Screen.Width;
+        const float away = (hole + reach) / 2f;
+
+        // The tutorial hides the iris by its first picture, so the others hang on that one.
+        var iris = Theme.Image("Iris", "ui_iris").Sized(hole).With(
+            Dark("Left", -away, 0f, reach, hole),
+            Dark("Right", away, 0f, reach, hole),
+            Dark("Above", 0f, away, hole + 2f * reach, reach),
+            Dark("Below", 0f, -away, hole + 2f * reach, reach));
+
+        return Element("UIEffect_Iris").With(iris.With(new FadeGroup { Alpha = 0.65f }));
+
+        static SceneObject Dark(string name, float x, float y, float width, float height) =>
+            Theme.Image(name).Tinted(Palette.Ink).Sized(width, height).At(Alignment.MiddleCenter, x, y);
+    }
+
+    public static SceneObject Console() =>
+        Theme.Well("Console",
+                Theme.Scroller("ScrollRect",
+                    Column(gap: 0, Theme.Paragraph("TextConsole", 16).Rich().Aligned(Alignment.UpperLeft)).Padded(8))
+                    .Flexible())
+            .Sized(880, 320).At(Alignment.LowerLeft, 16, 16)
+            .With(new Console());
+
+    /// <summary>Built by a template of its own, with which the menu makes its copies.</summary>
+    private static SceneObject Entry(string name, Tone tone, string? icon = null) => new Template(name, () =>
+    {
+        var entry = icon is null
+            ? Theme.Button(name, tone).FontSize(22)
+            : Theme.Button(name, tone, Theme.Icon("Icon", icon, 28), Theme.Text("Text"));
+        return entry.High(EntryHeight).Filling();
+    }).Build();
+}
