@@ -36,24 +36,10 @@ public static class WidgetTemplates
     /// Darkens all but a circle around its position, and takes no presses. The tutorial places it, so it carries no
     /// follower, which would drag it off to the campaign button.
     /// </summary>
-    public static SceneObject UIEffect_Iris()
-    {
-        const float hole = 352f;
-        const float reach = Screen.Width;
-        const float away = (hole + reach) / 2f;
-
-        // The tutorial hides the iris by its first picture, so the others hang on that one.
-        var iris = Theme.Image("Iris", "ui_iris").Sized(hole).With(
-            Dark("Left", -away, 0f, reach, hole),
-            Dark("Right", away, 0f, reach, hole),
-            Dark("Above", 0f, away, hole + 2f * reach, reach),
-            Dark("Below", 0f, -away, hole + 2f * reach, reach));
-
-        return Element("UIEffect_Iris").With(iris.With(new FadeGroup { Alpha = 0.65f }));
-
-        static SceneObject Dark(string name, float x, float y, float width, float height) =>
-            Theme.Image(name).Tinted(Palette.Ink).Sized(width, height).At(Alignment.MiddleCenter, x, y);
-    }
+    public static SceneObject UIEffect_Iris() =>
+        Element("UIEffect_Iris").With(
+            Theme.Image("Iris", "ui_iris").Sized(2f * Screen.Width, 2f * Screen.Height)
+                .Tinted(Color.White.WithAlpha(0.65f)));
 
     public static SceneObject Console() =>
         Theme.Well("Console",
