@@ -47,7 +47,7 @@ public sealed partial class GameDriver
 
     /// <summary>In the order of the game's own lookup: a dialog's control comes before those of its rows.</summary>
     private static IEnumerable<SceneObject> Named(string name, SceneObject[] siblings) =>
-        siblings.Where(sibling => sibling.Name == name)
+        siblings.Where(sibling => sibling.Name == name || sibling.Name == name + "(Clone)")
             .Concat(siblings.SelectMany(sibling => Named(name, [.. sibling.Children])));
 
     private static Vector2? Aim(SceneObject target)
