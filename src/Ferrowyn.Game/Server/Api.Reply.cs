@@ -31,6 +31,10 @@ public sealed partial class Api
 
         public JObject? Data => this["data"] as JObject;
 
+        public Box? Box => Record<Box>("box");
+
+        public User.Progress.Item? Progress => Record<User.Progress.Item>("progress");
+
         /// <summary>Read from error replies too.</summary>
         public Maintenance? Maintenance => Util.Json.GetProperty<Maintenance>(body, "maintenance");
 
@@ -40,6 +44,8 @@ public sealed partial class Api
             this[name] is { } value ? Util.Json.ToValue<int>(value) : whenMissing;
 
         public string? Text(string name) => TextOf(this[name]);
+
+        public Dictionary<string, int>? Counts(string name) => Record<Dictionary<string, int>>(name);
 
         public T? Record<T>(string name = "data")
             where T : class => Util.Json.ToObject<T>(this[name]);

@@ -85,7 +85,8 @@ public sealed partial class Api
     private void OnTouched(Reply reply)
     {
         var maintenance = reply.Maintenance;
-        Registered<UI>.Value?.maintenanceNotification?.Show(maintenance is { state: not Maintenance.None } ? maintenance : null);
+        var announced = maintenance is { state: not Maintenance.None } ? maintenance : null;
+        Registered<UI>.Value?.maintenanceNotification?.Show(announced);
         if (reply.IsSuccess)
             return;
 

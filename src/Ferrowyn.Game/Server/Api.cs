@@ -15,11 +15,16 @@ public sealed partial class Api : Component
     /// <summary>The base of web links.</summary>
     private string address = "";
 
+    /// <summary>Gold and gems are the wallet's new totals.</summary>
+    public delegate void WalletCallback(string? error, int gold, int gem);
+
     public static Api Instance => Registered<Api>.Required;
 
     public Rest rest { get; } = new();
 
     private static User Mine => App.Instance.mine;
+
+    private static bool cheat => App.Instance.cheat.Value;
 
     public static string GetUserServerAddress() => Rest.GetUserServerAddress();
 
@@ -76,4 +81,18 @@ public sealed partial class Api : Component
 
     private void SendForData(string path, object body, Action<string?, JObject?> cb) =>
         Send(path, body, reply => cb(reply.Error, reply.Data));
+
+    private void SendForRecord<T>(string path, object body, Action<string?, T?> cb, string member = "data")
+        where T : class => Send(path, body, reply => cb(reply.Error, reply.Record<T>(member)));
+
+    private void SendForBox(string path, object body, Action<string?, Box?> cb) => SendForRecord(path, body, cb, "box");
+
+    private void SendForCount(string path, object body, Action<string?, int> cb) =>
+        Send(path, body, reply => cb(reply.Error, reply.Int("count")));
+
+    private void SendForWallet(string path, object body, WalletCallback cb) =>
+        Send(path, body, reply => cb(reply.Error, reply.Int("gold"), reply.Int("gem")));
+
+    private void SendForCode(string path, object body, Action<int, string?> cb) =>
+        Send(path, body, reply => cb(reply.Code, reply.Error));
 }

@@ -94,6 +94,7 @@ public sealed partial class UI
         Toast.Instance.Init();
         effectIris = Make("UIEffect_Iris");
         touchTooltip = Make<TouchTooltip>("TouchTooltip");
+        maintenanceNotification = Make<MaintenanceNotification>("MaintenanceNotification");
         blocker = Make<UIBlocker>("UIBlocker");
         blockerSkippable = Make<UIBlockerSkippable>("UIBlockerSkippable");
     }

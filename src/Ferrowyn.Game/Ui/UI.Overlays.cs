@@ -12,6 +12,8 @@ public sealed partial class UI
 
     public DialogBlock dialogBlock { get; private set; } = null!;
 
+    public MaintenanceNotification maintenanceNotification { get; private set; } = null!;
+
     public UIBlocker blocker { get; private set; } = null!;
 
     public UIBlockerSkippable blockerSkippable { get; private set; } = null!;

@@ -44,6 +44,11 @@ public static class OverlayTemplates
             .Touchable(false).At(Alignment.UpperCenter, y: 16);
     }
 
+    /// <summary>Below the connection warning, which may show at the same time.</summary>
+    public static SceneObject MaintenanceNotification() =>
+        Theme.Button("MaintenanceNotification", Tone.Danger, Theme.Icon("Icon", "ui_icon_warning"), Theme.Text("Text"))
+            .With(new MaintenanceNotification()).At(Alignment.UpperCenter, y: 72);
+
     public static SceneObject LayoutDev() =>
         Layer("LayoutDev", Theme.Text("TextStats", 16).At(Alignment.LowerLeft, 8, 4));
 

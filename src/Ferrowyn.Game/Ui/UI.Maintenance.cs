@@ -1,6 +1,0 @@
-namespace Ferrowyn.Game.Ui;
-
-public sealed partial class UI
-{
-    public MaintenanceNotification? maintenanceNotification { get; private set; }
-}
