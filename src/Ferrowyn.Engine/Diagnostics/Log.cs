@@ -24,8 +24,7 @@ public static class Log
     [StackTraceHidden]
     public static void Assertion(string text) => Write(text, new StackTrace().ToString(), LogKind.Assertion);
 
-    public static void Exception(Exception failure) =>
-        Write($"{failure.GetType().Name}: {failure.Message}", failure.ToString(), LogKind.Exception);
+    public static void Exception(Exception failure) => Write(Describe(failure), failure.ToString(), LogKind.Exception);
 
     internal static void DropSubscribers() => Written = null;
 
@@ -36,13 +35,31 @@ public static class Log
             return;
 
         isWriting = true;
-        try
-        {
-            Written?.Invoke(text, stackTrace, kind);
-        }
-        finally
-        {
-            isWriting = false;
-        }
+        if (TellSubscribers(text, stackTrace, kind) is { } failure)
+            TellSubscribers(Describe(failure), failure.ToString(), LogKind.Exception);
+
+        isWriting = false;
     }
+
+    /// <summary>Never throws: failures end up in the log, so one thrown from here would end the game.</summary>
+    /// <returns>The first failure of a subscriber.</returns>
+    private static Exception? TellSubscribers(string text, string stackTrace, LogKind kind)
+    {
+        Exception? firstFailure = null;
+        foreach (var subscriber in Delegate.EnumerateInvocationList(Written))
+        {
+            try
+            {
+                subscriber(text, stackTrace, kind);
+            }
+            catch (Exception failure)
+            {
+                firstFailure ??= failure;
+            }
+        }
+
+        return firstFailure;
+    }
+
+    private static string Describe(Exception failure) => $"{failure.GetType().Name}: {failure.Message}";
 }

@@ -144,10 +144,10 @@ public sealed class GameLoop : IDisposable
 
     private void Animate()
     {
+        // Completions and clips activate things too, whose starts must come before what poses or follows them.
         PerRun<TweenScheduler>.Value.Run();
-        PerRun<AnimatorScheduler>.Value.Steps.Run();
-
-        // Completions and clips activate things too, and effects must find everything in its final place.
+        scene.RunStarts();
+        PerRun<AnimatorScheduler>.Value.Run();
         scene.RunStarts();
         PerRun<EffectScheduler>.Value.Steps.Run();
     }

@@ -143,9 +143,5 @@ public sealed partial class SceneObject
         oldParent?.ChildrenChanged();
     }
 
-    private void ChildrenChanged()
-    {
-        foreach (var watcher in watchers)
-            watcher.OnObjectChanged(this, ObjectChange.Children);
-    }
+    private void ChildrenChanged() => TellOwnWatchers(ObjectChange.Children);
 }

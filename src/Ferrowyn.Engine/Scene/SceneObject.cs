@@ -29,8 +29,7 @@ public sealed partial class SceneObject(string name) : Destroyable
                 return;
 
             field = value;
-            foreach (var watcher in watchers)
-                watcher.OnObjectChanged(this, ObjectChange.Layer);
+            TellOwnWatchers(ObjectChange.Layer);
         }
     }
 
@@ -44,9 +43,8 @@ public sealed partial class SceneObject(string name) : Destroyable
                 return;
 
             field = value;
+            TellOwnWatchers(ObjectChange.Active);
             RefreshActivity();
-            foreach (var watcher in watchers)
-                watcher.OnObjectChanged(this, ObjectChange.Active);
         }
     } = true;
 
@@ -70,14 +68,21 @@ public sealed partial class SceneObject(string name) : Destroyable
         foreach (var component in components)
             component.DestroyNow();
 
-        foreach (var child in children.ToArray())
-            child.DestroyNow();
+        // Looked up afresh each time, because a callback may take a child away, as a pool does, or bring one.
+        while (children.Find(static child => !child.isBeingDestroyed) is { } next)
+            next.DestroyNow();
 
         LeaveParent();
         IsDestroyed = true;
     }
 
     public override string ToString() => Path;
+
+    private void TellOwnWatchers(ObjectChange change)
+    {
+        foreach (var watcher in watchers)
+            watcher.OnObjectChanged(this, change);
+    }
 
     private void RefreshActivity()
     {

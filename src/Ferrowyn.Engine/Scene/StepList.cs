@@ -29,14 +29,16 @@ internal sealed class StepList(StepList.SlotOf slotOf, Action<Component> step)
         hasGaps = true;
     }
 
-    /// <summary>A component that joins during the run has its first step in the next one.</summary>
-    public void Run()
+    /// <summary>A component that joins during a round has its first step in the next round, or the next run.</summary>
+    public void Run(int rounds = 1)
     {
-        var count = components.Count;
-        for (var i = 0; i < count; i++)
+        for (var next = 0; rounds > 0; rounds--)
         {
-            if (components[i] is { } component)
-                Guard.Call(component, step);
+            for (var count = components.Count; next < count; next++)
+            {
+                if (components[next] is { } component)
+                    Guard.Call(component, step);
+            }
         }
 
         if (hasGaps)

@@ -1,3 +1,5 @@
+using Ferrowyn.Engine.Tests.Scene;
+
 namespace Ferrowyn.Engine.Tests.Animation;
 
 public sealed class AnimatorTests : IDisposable
@@ -129,6 +131,24 @@ public sealed class AnimatorTests : IDisposable
 
         Assert.Equal(["end", "end", "start", "start", "start"], heard.Order(StringComparer.Ordinal));
         Assert.Equal((false, 10f), (box.Object.Active, LidPose(box).X));
+    }
+
+    [Fact]
+    public void What_a_clip_or_a_completion_shows_is_never_seen_at_rest_first()
+    {
+        var grow = new MotionClip("grow").Scale((0f, 0f), (1f, 1f));
+        var shownByClip = new SceneObject("part") { Active = false }.With(new Animator(grow));
+        var show = new MotionClip("show").On("part").Active((0f, true));
+        SceneObject.Create("whole").With(shownByClip).With(new Animator(show));
+
+        var (animator, starter) = (new Animator(new MotionClip("rest"), grow), new Probe("popup", []));
+        starter.At("start", () => animator.Play("grow"));
+        var shownByTween = new SceneObject("popup") { Active = false }.With(animator, starter).EnterScene();
+        SceneObject.Create("fader").ScaleTo(Vector3.One, 0f).Then(() => shownByTween.Active = true);
+
+        game.RunFrames();
+
+        Assert.All([shownByClip, shownByTween], shown => Assert.InRange(shown.LocalScale.X, 0f, 0.1f));
     }
 
     [Fact]

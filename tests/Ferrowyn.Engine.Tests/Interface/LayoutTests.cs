@@ -1,3 +1,4 @@
+using Ferrowyn.Engine.Tests.Scene;
 using static Ferrowyn.Engine.Tests.Interface.Parts;
 
 namespace Ferrowyn.Engine.Tests.Interface;
@@ -60,6 +61,22 @@ public sealed class LayoutTests : IDisposable
         dialog.LocalScale = new Vector3(0.5f);
         game.RunFrames(3);
         Assert.Equal(questions, words.Questions);
+    }
+
+    [Fact]
+    public void A_row_that_is_being_shown_already_counts_when_its_callback_measures_the_list()
+    {
+        var probe = new Probe("row", []);
+        var row = Box("Row", 100f, 50f).With(probe);
+        row.Active = false;
+        var list = Node("List").With(new ColumnLayout(), new SizeToContent()).With(Box("First", 100f, 50f), row);
+        Show(list);
+        game.RunFrames();
+
+        probe.At("enable", list.Require<UiRect>().SettleLayout);
+        row.Active = true;
+
+        Assert.Equal(100f, list.Require<UiRect>().Height);
     }
 
     [Fact]

@@ -50,6 +50,19 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_button_that_its_own_press_hides_does_not_come_back_pressed()
+    {
+        var button = new Button();
+        Show(Box("Button", 100f, 50f).With(new Closer(), button));
+
+        game.ClickAt(Center);
+        button.Object.Active = true;
+        game.RunFrames();
+
+        Assert.Same(button.Looks.Hovered, button.Look);
+    }
+
+    [Fact]
     public void Listeners_run_in_order_over_a_copy_and_the_fixed_one_survives_clearing()
     {
         var button = new Button { FixedListener = () => log.Add("sound") };

@@ -100,6 +100,19 @@ public sealed class QueryTests : IDisposable
     }
 
     [Fact]
+    public void An_outline_that_crosses_itself_is_reported_once_and_the_world_goes_on()
+    {
+        var knot = new PolygonCollider { Points = [new(0f, 0f), new(1f, 1f), new(1f, 0f), new(0f, 1f), new(-1f, 3f)] };
+        At("knot", 0f, 0f, knot).EnterScene();
+        Crate("crate", 9f, 0f, Weightless());
+
+        game.RunSteps(2);
+
+        Assert.Equal(["crate"], NamesAt(9f, 0f));
+        Assert.Equal(1, game.ExpectError("crosses itself"));
+    }
+
+    [Fact]
     public void A_ray_gives_all_its_hits_nearest_first()
     {
         Floor().SetLayer("Platform");

@@ -60,18 +60,51 @@ public sealed class LifeCycleTests : IDisposable
         var first = Probed("first").EnterScene();
         var second = Probed("second").EnterScene();
         Probed("third").EnterScene();
-        first.Require<Probe>().EachFrame = () =>
+        first.Require<Probe>().At("frame", () =>
         {
             first.DestroyNow();
             second.Active = false;
             Probed("new").EnterScene();
             throw new InvalidOperationException("jammed");
-        };
+        });
 
         game.RunFrames(2);
 
         game.ExpectError("jammed");
         Assert.Equal(["first frame", "third frame", "third frame", "new frame"], trace.Where(line => line.Contains("frame")));
+    }
+
+    [Fact]
+    public void Destruction_takes_the_children_that_are_there_when_their_turn_comes()
+    {
+        var (pool, adopted) = (SceneObject.Create("pool"), SceneObject.Create("adopted"));
+        var (first, rescued) = (Probed("first"), Probed("rescued"));
+        var root = SceneObject.Create("root").With(first, rescued);
+        first.Require<Probe>().At("destroy", () =>
+        {
+            pool.With(rescued);
+            root.With(adopted).DestroyNow();
+        });
+
+        root.DestroyNow();
+
+        Assert.True(rescued.IsActiveInScene);
+        Assert.False(adopted.Exists());
+    }
+
+    [Fact]
+    public void A_subscriber_that_fails_neither_ends_the_frame_nor_hides_a_line_from_the_others()
+    {
+        var heard = new List<string>();
+        Log.Written += (_, _, _) => throw new InvalidOperationException("deaf");
+        Log.Written += (text, _, _) => heard.Add(text);
+        var gun = Probed("gun").EnterScene();
+        gun.Require<Probe>().At("frame", () => throw new InvalidOperationException("jammed"));
+
+        game.RunFrames();
+
+        Assert.Equal(["InvalidOperationException: jammed", "InvalidOperationException: deaf"], heard);
+        Assert.Equal(2, game.ExpectError("InvalidOperationException"));
     }
 
     [Fact]

@@ -3,23 +3,28 @@ namespace Ferrowyn.Engine.Tests.Scene;
 /// <summary>Writes its callbacks into a shared trace.</summary>
 internal sealed class Probe(string name, List<string> trace) : Component
 {
-    public Action? EachFrame { get; set; }
+    private readonly Dictionary<string, Action> actions = [];
 
-    protected override void OnCreate() => trace.Add($"{name} create");
+    /// <summary>Runs code in the callback of a name, such as "enable".</summary>
+    public void At(string callback, Action action) => actions[callback] = action;
 
-    protected override void OnEnable() => trace.Add($"{name} enable");
+    protected override void OnCreate() => Note("create");
 
-    protected override void OnStart() => trace.Add($"{name} start");
+    protected override void OnEnable() => Note("enable");
 
-    protected override void OnPhysicsStep() => trace.Add($"{name} step");
+    protected override void OnStart() => Note("start");
 
-    protected override void OnFrame()
+    protected override void OnPhysicsStep() => Note("step");
+
+    protected override void OnFrame() => Note("frame");
+
+    protected override void OnDisable() => Note("disable");
+
+    protected override void OnDestroy() => Note("destroy");
+
+    private void Note(string callback)
     {
-        trace.Add($"{name} frame");
-        EachFrame?.Invoke();
+        trace.Add($"{name} {callback}");
+        actions.GetValueOrDefault(callback)?.Invoke();
     }
-
-    protected override void OnDisable() => trace.Add($"{name} disable");
-
-    protected override void OnDestroy() => trace.Add($"{name} destroy");
 }

@@ -25,8 +25,9 @@ public abstract class Control : UiComponent, IPressTarget, IClickTarget
 
     void IPressTarget.OnPress(PointerEvent pointer)
     {
-        isPressUsable = Interactable;
-        if (!Interactable)
+        // Another handler of the same press may have hidden the control, which would then never hear of the release.
+        isPressUsable = Interactable && IsActiveAndEnabled;
+        if (!isPressUsable)
             return;
 
         pressingPointer = pointer.PointerId;

@@ -21,8 +21,23 @@ internal static class ConvexPieces
         corners.ForceCounterClockWise();
         var pieces = corners.Count <= Settings.MaxPolygonVertices && corners.IsConvex()
             ? [corners]
-            : SimpleCombiner.PolygonizeTriangles(Triangulate.ConvexPartition(corners, TriangulationAlgorithm.Delauny));
+            : Cut(corners);
 
         return [.. pieces.Select(piece => piece.Select(corner => corner.ToVector()).ToArray())];
+    }
+
+    private static List<Vertices> Cut(Vertices corners)
+    {
+        try
+        {
+            return SimpleCombiner.PolygonizeTriangles(
+                Triangulate.ConvexPartition(corners, TriangulationAlgorithm.Delauny));
+        }
+        catch (Exception failure)
+        {
+            // The library throws no particular kind, and from inside a step it would end the game.
+            Log.Error($"An outline that crosses itself collides with nothing. {failure.Message} {corners}");
+            return [];
+        }
     }
 }
