@@ -27,7 +27,7 @@ public sealed class Animator(params MotionClip[] states) : Component
     private int plays;
 
     /// <summary>Where the animator stands in the scheduler's list; -1 when it is not in it.</summary>
-    internal int Slot = -1;
+    internal int StepSlot = -1;
 
     /// <summary>Whether it goes on at its own pace whatever the time scale.</summary>
     public bool UsesRealTime { get; set; }

@@ -19,7 +19,7 @@ public sealed class SoundClip : IAsset
         Seconds = seconds;
         IsLoop = isLoop;
         Loudness = loudness;
-        recording = new Lazy<Recording>(() => Synthesise(recipe));
+        recording = new Lazy<Recording>(() => Synthesize(recipe));
     }
 
     public string Name { get; }
@@ -78,7 +78,7 @@ public sealed class SoundClip : IAsset
         Prepare(this);
     }
 
-    private Recording Synthesise(Action<Take> recipe)
+    private Recording Synthesize(Action<Take> recipe)
     {
         var take = new Take(Name, Seconds, IsLoop);
         Guard.Call(take, recipe);

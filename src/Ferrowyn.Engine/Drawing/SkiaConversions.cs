@@ -17,9 +17,5 @@ public static class SkiaConversions
     public static SKMatrix ToSkia(this in Matrix3x2 matrix) =>
         new(matrix.M11, matrix.M21, matrix.M31, matrix.M12, matrix.M22, matrix.M32, 0f, 0f, 1f);
 
-    /// <summary>What the matrix does to the plane, seen along z.</summary>
-    public static SKMatrix ToSkia(this in Matrix4x4 matrix) =>
-        new(matrix.M11, matrix.M21, matrix.M41, matrix.M12, matrix.M22, matrix.M42, 0f, 0f, 1f);
-
     private static byte ToByte(float channel) => (byte)(float.Clamp01(channel) * byte.MaxValue + 0.5f);
 }

@@ -15,7 +15,8 @@ public sealed class Sprite(string name, Texture texture) : IAsset
     /// <summary>In fractions of the size, from the lower-left corner.</summary>
     public Vector2 Pivot { get; init; } = new(0.5f, 0.5f);
 
-    public SliceBorder Border { get; init; }
+    /// <summary>The margins, in pixels, that keep their size when the middle is stretched.</summary>
+    public Insets Border { get; init; }
 
     public bool HasBorder => Border != default;
 

@@ -28,26 +28,9 @@ public sealed class SpriteView : WorldVisual
     public Vector2 TextureOffset { get; set; }
 
     /// <summary>Right also while hidden or outside the scene. Without a sprite it is the object's point.</summary>
-    public override Rect Bounds
-    {
-        get
-        {
-            var local = Sprite?.Bounds ?? default;
-            var toWorld = SpriteToWorld;
-            var size = Vector2.Abs(toWorld.X) * local.Width + Vector2.Abs(toWorld.Y) * local.Height;
-            return Rect.FromCenter(Vector2.Transform(local.Center, toWorld), size);
-        }
-    }
+    public override Rect Bounds => (Sprite?.Bounds ?? default).BoundsUnder(SpriteToWorld);
 
-    private Matrix3x2 SpriteToWorld
-    {
-        get
-        {
-            ref readonly var pose = ref Object.LocalToWorld;
-            var (x, y) = (FlipX ? -1f : 1f, FlipY ? -1f : 1f);
-            return new Matrix3x2(pose.M11 * x, pose.M12 * x, pose.M21 * y, pose.M22 * y, pose.M41, pose.M42);
-        }
-    }
+    private Matrix3x2 SpriteToWorld => Matrix3x2.CreateScale(FlipX ? -1f : 1f, FlipY ? -1f : 1f) * Object.PlaneToWorld;
 
     protected internal override void Draw(SKCanvas canvas)
     {

@@ -29,7 +29,7 @@ internal static class SvgArt
             return new Sprite(name, texture)
             {
                 Pivot = new Vector2(pivot),
-                Border = new SliceBorder(slice[0], slice[1], slice[2], slice[3]),
+                Border = new Insets(slice[0], slice[1], slice[2], slice[3]),
             };
         }
         catch (Exception failure) when (failure is XmlException or FormatException)

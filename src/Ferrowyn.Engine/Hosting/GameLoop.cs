@@ -149,7 +149,7 @@ public sealed class GameLoop : IDisposable
         scene.RunStarts();
         PerRun<AnimatorScheduler>.Value.Run();
         scene.RunStarts();
-        PerRun<EffectScheduler>.Value.Steps.Run();
+        PerRun<EffectScheduler>.Value.Run();
     }
 
     private void RunPhysicsStep()

@@ -33,11 +33,14 @@ public sealed class InputQueue
 
     public void KeyUp(Key key) => events.Enqueue(new Event(Kind.KeyUp, Stroke: new KeyStroke(key)));
 
-    /// <summary>What a press or repeat means for editing text. The host sends it besides the key's going down.</summary>
+    /// <summary>
+    /// What a press or repeat means for editing text. The host sends it besides the key's going down.
+    /// </summary>
     public void Stroke(Key key, KeyModifiers modifiers) =>
         events.Enqueue(new Event(Kind.Stroke, Stroke: new KeyStroke(key, modifiers)));
 
-    public void Text(string text) => events.Enqueue(new Event(Kind.Stroke, Stroke: new KeyStroke(Key.None, Text: text)));
+    public void Text(string text) =>
+        events.Enqueue(new Event(Kind.Stroke, Stroke: new KeyStroke(Key.None, Text: text)));
 
     public void Composition(string text) =>
         events.Enqueue(new Event(Kind.Composition, Stroke: new KeyStroke(Key.None, Text: text)));

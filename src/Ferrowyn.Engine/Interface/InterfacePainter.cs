@@ -63,8 +63,7 @@ internal readonly struct InterfacePainter(SKCanvas target, (int Width, int Heigh
         if (!bounds.Overlaps(inherited.View))
             return;
 
-        inherited.View = Rect.FromMinMax(
-            Vector2.Max(bounds.Min, inherited.View.Min), Vector2.Min(bounds.Max, inherited.View.Max));
+        inherited.View = inherited.View.Intersection(bounds);
 
         var saved = target.Save();
         Enter(clip.Object, inherited.Shift);
@@ -84,8 +83,8 @@ internal readonly struct InterfacePainter(SKCanvas target, (int Width, int Heigh
 
     private void Enter(SceneObject node, Vector2 shift)
     {
-        var toScreen = node.LocalToWorld;
-        toScreen.Translation += shift.WithZ(0f);
+        var toScreen = node.PlaneToWorld;
+        toScreen.Translation += shift;
         target.SetMatrix(screenToTarget.PreConcat(toScreen.ToSkia()));
     }
 

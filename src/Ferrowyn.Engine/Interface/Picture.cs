@@ -38,7 +38,7 @@ public sealed class Picture : Graphic
     {
         var look = Object.Get<Control>()?.Look ?? ControlLook.Plain;
         var sprite = look.Sprite ?? Sprite;
-        var color = Color * look.Tint.WithAlpha(look.Tint.A * alpha);
+        var color = Color * look.Tint.Faded(alpha);
         var area = KeepsAspect && sprite is not null ? FitInside(sprite.Size) : UiRect.Rect;
         if (Fill >= 1f)
         {

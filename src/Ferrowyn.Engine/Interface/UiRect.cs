@@ -157,13 +157,7 @@ public sealed partial class UiRect : Component, IObjectWatcher
             InvalidatePlace();
     }
 
-    internal Rect BoundsInWorld(Rect local)
-    {
-        ref readonly var matrix = ref Object.LocalToWorld;
-        var size = Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * local.Width) +
-            Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * local.Height);
-        return Rect.FromCenter(Vector2.Transform(local.Center, matrix), size);
-    }
+    internal Rect BoundsInWorld(Rect local) => local.BoundsUnder(Object.PlaneToWorld);
 
     private protected override void OnAttached()
     {

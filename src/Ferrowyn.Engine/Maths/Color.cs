@@ -22,4 +22,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         new(left.R * right.R, left.G * right.G, left.B * right.B, left.A * right.A);
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
+
+    /// <summary>The colour with its alpha multiplied.</summary>
+    public Color Faded(float share) => this with { A = A * share };
 }

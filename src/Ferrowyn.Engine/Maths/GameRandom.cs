@@ -16,7 +16,9 @@ public static class GameRandom
     /// <summary>A number between two bounds, both included.</summary>
     public static float Range(float from, float to) => float.Lerp(from, to, Value);
 
-    /// <summary>A whole number from one bound towards, not including, the other; the bound when they are equal.</summary>
+    /// <summary>
+    /// A whole number from one bound towards, not including, the other; the bound when they are equal.
+    /// </summary>
     public static int Range(int from, int to) => from <= to ? Generator.Next(from, to) : Generator.Next(to, from) + 1;
 
     private sealed class State

@@ -30,4 +30,11 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
         other.Left < Right && Left < other.Right && other.Bottom < Top && Bottom < other.Top;
 
     public Rect Union(Rect other) => FromMinMax(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
+
+    /// <summary>What two rectangles that overlap have in common.</summary>
+    public Rect Intersection(Rect other) => FromMinMax(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
+
+    /// <summary>The upright box around the rectangle, once a map has moved, turned and scaled it.</summary>
+    public Rect BoundsUnder(in Matrix3x2 map) =>
+        FromCenter(Vector2.Transform(Center, map), Vector2.Abs(map.X * Width) + Vector2.Abs(map.Y * Height));
 }

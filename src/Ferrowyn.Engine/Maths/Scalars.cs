@@ -10,9 +10,5 @@ public static class Scalars
         /// <summary>How far a value lies between two others, from 0 to 1; 0 when they are equal.</summary>
         public static float InverseLerp(float from, float to, float value) =>
             from == to ? 0f : Math.Clamp((value - from) / (to - from), 0f, 1f);
-
-        /// <summary>Steps towards a target without passing it.</summary>
-        public static float MoveTowards(float value, float target, float maxStep) =>
-            MathF.Abs(target - value) <= maxStep ? target : value + MathF.CopySign(maxStep, target - value);
     }
 }

@@ -2,7 +2,9 @@ using System.Net;
 
 namespace Ferrowyn.Engine.Network;
 
-/// <summary>HTTP transfers. They run in the background, end on the main thread in a later frame, and never throw.</summary>
+/// <summary>
+/// HTTP transfers. They run in the background, end on the main thread in a later frame, and never throw.
+/// </summary>
 public static class Http
 {
     private const int LargestBodyBytes = 64 << 20;
@@ -11,7 +13,9 @@ public static class Http
 
     public static Task<HttpResult> Post(string address, HttpContent body) => Send(HttpMethod.Post, address, body);
 
-    /// <summary>Puts something between the game and the network, as a test does to watch or break the transfers.</summary>
+    /// <summary>
+    /// Puts something between the game and the network, as a test does to watch or break the transfers.
+    /// </summary>
     public static void Intercept(DelegatingHandler interceptor) => PerRun<Connection>.Value.Intercept(interceptor);
 
     private static Task<HttpResult> Send(HttpMethod method, string address, HttpContent? body)
@@ -36,10 +40,13 @@ public static class Http
 
     private sealed class Connection : IDisposable
     {
-        private HttpMessageHandler handler = new SocketsHttpHandler { Proxy = new ProxyExceptLoopback(), UseCookies = false };
+        private HttpMessageHandler handler =
+            new SocketsHttpHandler { Proxy = new ProxyExceptLoopback(), UseCookies = false };
+
         private HttpClient? client;
 
-        public HttpClient Client => client ??= new HttpClient(handler) { MaxResponseContentBufferSize = LargestBodyBytes };
+        public HttpClient Client =>
+            client ??= new HttpClient(handler) { MaxResponseContentBufferSize = LargestBodyBytes };
 
         public void Intercept(DelegatingHandler interceptor)
         {
@@ -51,7 +58,9 @@ public static class Http
         public void Dispose() => Client.Dispose();
     }
 
-    /// <summary>A proxy named in the environment would otherwise be asked for the server on this very machine.</summary>
+    /// <summary>
+    /// A proxy named in the environment would otherwise be asked for the server on this very machine.
+    /// </summary>
     private sealed class ProxyExceptLoopback : IWebProxy
     {
         public ICredentials? Credentials { get; set; } = HttpClient.DefaultProxy.Credentials;

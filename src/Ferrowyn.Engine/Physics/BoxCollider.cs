@@ -14,11 +14,12 @@ public sealed class BoxCollider : Collider
 
     private protected override int PieceCount => Size is { X: > 0f, Y: > 0f } ? 1 : 0;
 
+    private Rect Outline => Rect.FromCenter(Vector2.Zero, Size);
+
     private protected override Shape NewPiece() => new PolygonShape(density: 0f);
 
     private protected override void Fit(Shape piece, int index, Matrix3x2 map) =>
-        Shapes.FitBox((PolygonShape)piece, Rect.FromCenter(Vector2.Zero, Size), map);
+        Shapes.FitBox((PolygonShape)piece, Outline, map);
 
-    private protected override Rect Measure(Matrix3x2 map) =>
-        Rect.FromCenter(map.Translation, Vector2.Abs(map.X * Size.X) + Vector2.Abs(map.Y * Size.Y));
+    private protected override Rect Measure(Matrix3x2 map) => Outline.BoundsUnder(map);
 }

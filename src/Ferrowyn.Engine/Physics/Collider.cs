@@ -56,7 +56,7 @@ public abstract class Collider : Component, IObjectWatcher
     /// <summary>
     /// The tightest upright box around the shape in the world, where its object is now, active or not.
     /// </summary>
-    public Rect Bounds => Measure(Matrix3x2.CreateTranslation(Offset) * default(PlanePose).MapFrom(Object));
+    public Rect Bounds => Measure(Matrix3x2.CreateTranslation(Offset) * Object.PlaneToWorld);
 
     /// <summary>The body that holds the pieces now. Unlike <see cref="Body"/> it costs no search.</summary>
     internal Body? Carrier { get; private set; }
@@ -97,7 +97,7 @@ public abstract class Collider : Component, IObjectWatcher
             return;
 
         var body = Body is { Solver: not null } active ? active : null;
-        var map = Matrix3x2.CreateTranslation(Offset) * (body?.MapFrom(Object) ?? default(PlanePose).MapFrom(Object));
+        var map = Matrix3x2.CreateTranslation(Offset) * (body?.MapFrom(Object) ?? Object.PlaneToWorld);
         var pieceCount = MathF.Abs(map.GetDeterminant()) > SmallestAreaScale ? PieceCount : 0;
         if (body != Carrier || pieceCount != Pieces.Count)
         {

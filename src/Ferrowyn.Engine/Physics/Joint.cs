@@ -181,5 +181,5 @@ public abstract class Joint : Component
         simulation = null;
     }
 
-    private float MirrorSign() => default(PlanePose).MapFrom(Object).GetDeterminant() < 0f ? -1f : 1f;
+    private float MirrorSign() => Object.PlaneToWorld.GetDeterminant() < 0f ? -1f : 1f;
 }

@@ -33,7 +33,9 @@ public abstract class Component : Destroyable
 
     private bool IsObjectActive => !IsDestroyed && owner is { IsActiveInScene: true };
 
-    /// <summary>Runs steps up to their first wait, and the rest over later frames while the object stays active.</summary>
+    /// <summary>
+    /// Runs steps up to their first wait, and the rest over later frames while the object stays active.
+    /// </summary>
     public Routine StartRoutine(IEnumerator<Wait> steps)
     {
         var routine = new Routine(this, steps);
@@ -125,7 +127,9 @@ public abstract class Component : Destroyable
 
     internal void RunPhysicsStep() => OnPhysicsStep();
 
-    /// <summary>Which steps this kind overrides. Asked once per kind, so that the others cost nothing per frame.</summary>
+    /// <summary>
+    /// Which steps this kind overrides. Asked once per kind, so that the others cost nothing per frame.
+    /// </summary>
     internal (bool Frame, bool Physics) FindOverriddenSteps() => (IsOverridden(OnFrame), IsOverridden(OnPhysicsStep));
 
     /// <summary>For the engine's own components: runs on being added, even to an object outside the scene.</summary>
@@ -133,7 +137,9 @@ public abstract class Component : Destroyable
     {
     }
 
-    /// <summary>Runs once, as soon as the object is active in the scene, whether or not the component is enabled.</summary>
+    /// <summary>
+    /// Runs once, as soon as the object is active in the scene, whether or not the component is enabled.
+    /// </summary>
     protected virtual void OnCreate()
     {
     }

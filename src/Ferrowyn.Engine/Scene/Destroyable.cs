@@ -9,7 +9,9 @@ public abstract class Destroyable
 
     public bool IsDestroyed { get; private protected set; }
 
-    /// <summary>Destroys it at the end of this frame, or of the one that comes after some seconds of game time.</summary>
+    /// <summary>
+    /// Destroys it at the end of this frame, or of the one that comes after some seconds of game time.
+    /// </summary>
     public void Destroy(float afterSeconds = 0f) => PerRun<SceneGraph>.Value.DestroyLater(this, afterSeconds);
 
     /// <summary>Destroys it before the call returns. Destroying twice is harmless.</summary>

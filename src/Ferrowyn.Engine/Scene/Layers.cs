@@ -1,6 +1,8 @@
 namespace Ferrowyn.Engine.Scene;
 
-/// <summary>The named layers by which physics and cameras choose objects. A name gets its number on first use.</summary>
+/// <summary>
+/// The named layers by which physics and cameras choose objects. A name gets its number on first use.
+/// </summary>
 public static class Layers
 {
     public const int Capacity = 32;
@@ -27,9 +29,6 @@ public static class Layers
 
     /// <summary>Whether the name has a number yet.</summary>
     public static bool Has(string name) => Names.Contains(name);
-
-    /// <summary>Empty for a number that no name has taken.</summary>
-    public static string NameOf(int layer) => Names.ElementAtOrDefault(layer) ?? "";
 
     /// <summary>Moves an object to a named layer. The empty name changes nothing.</summary>
     public static void SetLayer(this SceneObject target, string name)

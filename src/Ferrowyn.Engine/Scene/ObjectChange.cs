@@ -14,7 +14,9 @@ internal enum ObjectChange
     Rotation = 1 << 2,
     Scale = 1 << 3,
 
-    /// <summary>It has a new parent. With <see cref="Pose"/> it kept its local pose, without it its world pose.</summary>
+    /// <summary>
+    /// It has a new parent. With <see cref="Pose"/> it kept its local pose, without it its world pose.
+    /// </summary>
     Parent = 1 << 4,
     Layer = 1 << 5,
 

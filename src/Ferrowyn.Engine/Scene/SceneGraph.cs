@@ -13,7 +13,9 @@ internal sealed class SceneGraph
 
     public List<SceneObject> Roots { get; } = [];
 
-    /// <summary>Calls every enabled component of a kind in the scene. For rare events: it walks the whole scene.</summary>
+    /// <summary>
+    /// Calls every enabled component of a kind in the scene. For rare events: it walks the whole scene.
+    /// </summary>
     public static void Notify<T>(Action<T> message)
         where T : class
     {

@@ -45,7 +45,10 @@ public sealed partial class SceneObject
         var first = slash < 0 ? path : path[..slash];
         foreach (var child in children)
         {
-            if (first.SequenceEqual(child.Name) && (slash < 0 ? child : child.FindChild(path[(slash + 1)..])) is { } found)
+            if (!first.SequenceEqual(child.Name))
+                continue;
+
+            if ((slash < 0 ? child : child.FindChild(path[(slash + 1)..])) is { } found)
                 return found;
         }
 
@@ -97,15 +100,16 @@ public sealed partial class SceneObject
     /// <summary>Makes this the last child of a new parent. With null, an object of the scene becomes a root.</summary>
     public void SetParent(SceneObject? parent, Keep keep) => MoveTo(parent, parent is null && IsInScene, keep);
 
-    public void MoveToFirstSibling() => SiblingIndex = 0;
-
     public void MoveToLastSibling() => SiblingIndex = int.MaxValue;
 
     private static SceneObject? FindActive(List<SceneObject> candidates, string name)
     {
         foreach (var candidate in candidates)
         {
-            if (candidate.Active && (candidate.Name == name ? candidate : FindActive(candidate.children, name)) is { } found)
+            if (!candidate.Active)
+                continue;
+
+            if ((candidate.Name == name ? candidate : FindActive(candidate.children, name)) is { } found)
                 return found;
         }
 

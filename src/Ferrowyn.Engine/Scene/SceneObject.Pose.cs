@@ -70,7 +70,15 @@ public sealed partial class SceneObject
 
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
-    public ref readonly Matrix4x4 LocalToWorld => ref World.Matrix;
+    /// <summary>Takes local points into the world, seen along z.</summary>
+    public Matrix3x2 PlaneToWorld
+    {
+        get
+        {
+            ref readonly var matrix = ref World.Matrix;
+            return new Matrix3x2(matrix.M11, matrix.M12, matrix.M21, matrix.M22, matrix.M41, matrix.M42);
+        }
+    }
 
     private ref readonly WorldPose World
     {

@@ -55,7 +55,8 @@ public sealed partial class SceneObject(string name) : Destroyable
     internal int Activations { get; private set; }
 
     /// <summary>Makes an empty object in the scene.</summary>
-    public static SceneObject Create(string name, SceneObject? parent = null) => new SceneObject(name).EnterScene(parent);
+    public static SceneObject Create(string name, SceneObject? parent = null) =>
+        new SceneObject(name).EnterScene(parent);
 
     public override void DestroyNow()
     {

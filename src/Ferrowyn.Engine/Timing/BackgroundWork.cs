@@ -19,7 +19,9 @@ public static class BackgroundWork
         return result.Task;
     }
 
-    /// <summary>Blocks until all work has finished, and tells whether it did in time. For hosts, between frames.</summary>
+    /// <summary>
+    /// Blocks until all work has finished, and tells whether it did in time. For hosts, between frames.
+    /// </summary>
     public static bool WaitForAll(TimeSpan timeout)
     {
         var inFlight = PerRun<State>.Value.InFlight;

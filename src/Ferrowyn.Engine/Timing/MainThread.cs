@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Ferrowyn.Engine.Timing;
 
-/// <summary>Brings the continuations of asynchronous game code back to the main loop, at the start of a frame.</summary>
+/// <summary>
+/// Brings the continuations of asynchronous game code back to the main loop, at the start of a frame.
+/// </summary>
 internal sealed class MainThread : SynchronizationContext
 {
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> posted = new();

@@ -1,6 +1,8 @@
 namespace Ferrowyn.Engine.Timing;
 
-/// <summary>A procedure that is spread over frames. It belongs to one component and is the handle that stops it.</summary>
+/// <summary>
+/// A procedure that is spread over frames. It belongs to one component and is the handle that stops it.
+/// </summary>
 public sealed class Routine
 {
     private readonly Stack<IEnumerator<Wait>> callers = new();

@@ -25,7 +25,7 @@ public sealed class ArtTests : IDisposable
         Assert.Equal(["link_pin.red", "torn"], atlas.Sprites.Select(sprite => sprite.Name));
         Assert.Equal("Blocks", atlas.Sprites[0].Texture.Name);
         Assert.Equal(new Rect(-0.1f, 0f, 0.4f, 0.2f), atlas.Sprites[0].Bounds);
-        Assert.Equal(new SliceBorder(1f, 2f, 3f, 4f), atlas.Sprites[0].Border);
+        Assert.Equal(new Insets(1f, 2f, 3f, 4f), atlas.Sprites[0].Border);
         Assert.Same(atlas, Atlas.Load(folder + "/"));
 
         Show(atlas.Sprites[1]);

@@ -10,7 +10,8 @@ public sealed class LifeCycleTests : IDisposable
     [Fact]
     public void A_copy_wakes_at_once_and_is_created_and_started_only_once_however_often_it_is_reused()
     {
-        var template = new Template("Crate", () => Probed("root").With(Probed("child"), Probed("hidden", active: false)));
+        var template = new Template(
+            "Crate", () => Probed("root").With(Probed("child"), Probed("hidden", active: false)));
         Assert.False(template.Prototype.IsInScene);
         AssertTrace();
 
@@ -71,7 +72,9 @@ public sealed class LifeCycleTests : IDisposable
         game.RunFrames(2);
 
         game.ExpectError("jammed");
-        Assert.Equal(["first frame", "third frame", "third frame", "new frame"], trace.Where(line => line.Contains("frame")));
+        Assert.Equal(
+            ["first frame", "third frame", "third frame", "new frame"],
+            trace.Where(line => line.Contains("frame")));
     }
 
     [Fact]

@@ -20,7 +20,12 @@ public sealed class PoseTests
     [Fact]
     public void Reparenting_keeps_the_world_pose_or_the_local_one()
     {
-        var parent = new SceneObject("parent") { LocalPosition = new(5f, 5f, 1f), LocalAngle = 90f, LocalScale = new(-2f, 2f, 1f) };
+        var parent = new SceneObject("parent")
+        {
+            LocalPosition = new(5f, 5f, 1f),
+            LocalAngle = 90f,
+            LocalScale = new(-2f, 2f, 1f),
+        };
         var stays = new SceneObject("stays") { LocalPosition = new(1f, 2f, 3f), LocalAngle = 10f };
         var moves = new SceneObject("moves") { LocalPosition = new(1f, 0f, 0f) };
 

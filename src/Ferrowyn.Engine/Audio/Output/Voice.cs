@@ -4,19 +4,19 @@ namespace Ferrowyn.Engine.Audio.Output;
 internal sealed class Voice
 {
     // The main thread's side.
-    private Playhead next;
+    private ClipReader next;
     private bool hasNext;
 
     // The device's side, under the feed's lock. What was cut off fades out beside what follows it.
-    private Playhead current;
-    private Playhead leaving;
+    private ClipReader current;
+    private ClipReader leaving;
 
     public bool IsPaused { get; set; }
 
     private bool IsSounding => current.IsActive || (leaving.IsActive && !leaving.IsResting);
 
     public void Start(SoundClip clip, float delaySeconds) =>
-        (next, hasNext) = (new Playhead(clip, (int)(delaySeconds * ISoundFeed.SampleRate)), true);
+        (next, hasNext) = (new ClipReader(clip, (int)(delaySeconds * ISoundFeed.SampleRate)), true);
 
     public void Stop() => (next, hasNext) = (default, true);
 

@@ -10,4 +10,6 @@ internal sealed class EffectScheduler
 
     /// <summary>Apart from <see cref="GameRandom"/>, so that what is shown never changes what happens.</summary>
     public Random Random { get; } = new(Seed);
+
+    public void Run() => Steps.Run();
 }

@@ -16,7 +16,7 @@ public sealed partial class ParticleEmitter
             if (!CarriesParticles)
                 return extent;
 
-            var center = Vector2.Transform(extent.Center, Object.LocalToWorld);
+            var center = Vector2.Transform(extent.Center, Object.PlaneToWorld);
             return Rect.FromCenter(center, new Vector2(extent.Size.Length() * ObjectScale));
         }
     }
@@ -35,7 +35,7 @@ public sealed partial class ParticleEmitter
 
         canvas.Save();
         if (CarriesParticles)
-            canvas.Concat(Object.LocalToWorld.ToSkia());
+            canvas.Concat(Object.PlaneToWorld.ToSkia());
 
         var image = Sprite?.Texture.ImageFor(canvas.PixelsPerUnit() * largestSize / Sprite.Size.X);
         batch.Flush(canvas, image, Material);
@@ -47,7 +47,7 @@ public sealed partial class ParticleEmitter
         var lived = particle.Age / particle.Life;
         var size = particle.Size * SizeOverLife.ValueAt(lived, float.Lerp);
         var tint = particle.Color * ColorOverLife.ValueAt(lived, Color.Lerp);
-        var color = tint.WithAlpha(tint.A * AlphaOverLife.ValueAt(lived, float.Lerp)).ToSkia();
+        var color = tint.Faded(AlphaOverLife.ValueAt(lived, float.Lerp)).ToSkia();
 
         var axis = Angles.Direction(Stretch > 0f ? Angles.Of(particle.Velocity) : particle.Angle);
         var along = axis * (size + particle.Velocity.Length() * Stretch);

@@ -74,7 +74,7 @@ public sealed partial class ParticleEmitter
 
     private void LeaveInWorld(ref Particle particle, Vector2 lag)
     {
-        ref readonly var toWorld = ref Object.LocalToWorld;
+        var toWorld = Object.PlaneToWorld;
         particle.Position = Vector2.Transform(particle.Position, toWorld) - lag;
         particle.Velocity = Vector2.TransformNormal(particle.Velocity, toWorld);
         particle.Angle = Angles.Of(Vector2.TransformNormal(Angles.Direction(particle.Angle), toWorld));

@@ -4,14 +4,13 @@ using SkiaSharp;
 namespace Ferrowyn.Engine.Drawing.Particles;
 
 /// <summary>Gathers four-cornered patches, coloured by their corners, and draws them in one call.</summary>
-internal sealed class QuadBatch : IDisposable
+internal sealed class QuadBatch
 {
     private const string Renderer = "libSkiaSharp";
 
     private readonly List<Vector2> points = [];
     private readonly List<Vector2> imagePoints = [];
     private readonly List<SKColor> colors = [];
-    private readonly Dictionary<SKImage, SKShader> shaders = [];
 
     /// <summary>The corners go round the patch, from the one that shows the picture's lower left.</summary>
     public void Add(
@@ -33,7 +32,7 @@ internal sealed class QuadBatch : IDisposable
         var paint = Paints.For(Color.White, material?.Blend == Blend.Additive ? material : null);
         if (image is not null)
         {
-            paint.Shader = ShaderFor(image);
+            paint.Shader = Paints.Pattern(image, repeatsX: false, repeatsY: false);
             MapPatchesTo(new Vector2(image.Width, image.Height));
         }
 
@@ -46,12 +45,6 @@ internal sealed class QuadBatch : IDisposable
         points.Clear();
         imagePoints.Clear();
         colors.Clear();
-    }
-
-    public void Dispose()
-    {
-        foreach (var shader in shaders.Values)
-            shader.Dispose();
     }
 
     /// <summary>A null reference for an empty list.</summary>
@@ -74,13 +67,5 @@ internal sealed class QuadBatch : IDisposable
     {
         while (imagePoints.Count < points.Count)
             imagePoints.AddRange(Vector2.Zero, size with { Y = 0f }, size, Vector2.Zero, size, size with { X = 0f });
-    }
-
-    private SKShader ShaderFor(SKImage image)
-    {
-        if (!shaders.TryGetValue(image, out var shader))
-            shaders[image] = shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Surfaces.Smooth);
-
-        return shader;
     }
 }

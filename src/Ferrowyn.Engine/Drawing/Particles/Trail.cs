@@ -84,7 +84,7 @@ public sealed class Trail : EffectVisual
             points[index].Position,
             new Vector2(-way.Y, way.X).Normalized,
             Width / 2f * strength,
-            Color.WithAlpha(Color.A * strength).ToSkia());
+            Color.Faded(strength).ToSkia());
     }
 
     /// <summary>A cut across the line. Its sides are -1 and 1.</summary>

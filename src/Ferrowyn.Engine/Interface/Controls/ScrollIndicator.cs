@@ -26,6 +26,6 @@ public sealed class ScrollIndicator : Graphic
         var position = float.Clamp01(view.Offset[axis] / view.Excess[axis]);
         var bar = new Rect(track.Min + (track.Size - size) * position, size);
         var radius = size[1 - axis] / 2f;
-        canvas.DrawRoundRect(bar.ToSkia(), radius, radius, Paints.For(Color.WithAlpha(Color.A * alpha), null));
+        canvas.DrawRoundRect(bar.ToSkia(), radius, radius, Paints.For(Color.Faded(alpha), null));
     }
 }

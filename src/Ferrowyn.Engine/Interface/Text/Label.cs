@@ -99,7 +99,7 @@ public sealed class Label : Graphic, IPreferredSize
 
     /// <summary>Draws the letters on a canvas in the layout's coordinates.</summary>
     internal void DrawLetters(SKCanvas canvas, float alpha) =>
-        painter.Draw(canvas, Color.WithAlpha(Color.A * alpha), OutlineColor, OutlineWidth);
+        painter.Draw(canvas, Color.Faded(alpha), OutlineColor, OutlineWidth);
 
     protected internal override void Draw(SKCanvas canvas, float alpha)
     {

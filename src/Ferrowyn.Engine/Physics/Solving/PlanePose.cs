@@ -19,9 +19,9 @@ internal readonly record struct PlanePose(Vector2 Position, float Angle)
     /// <summary>Takes an object's local points into this frame, with all its scale and mirroring.</summary>
     public Matrix3x2 MapFrom(SceneObject source)
     {
-        ref readonly var world = ref source.LocalToWorld;
+        var map = source.PlaneToWorld;
+        map.Translation -= Position;
         var turn = Angles.Direction(Angle);
-        return new Matrix3x2(world.M11, world.M12, world.M21, world.M22, world.M41 - Position.X, world.M42 - Position.Y)
-            * new Matrix3x2(turn.X, -turn.Y, turn.Y, turn.X, 0f, 0f);
+        return map * new Matrix3x2(turn.X, -turn.Y, turn.Y, turn.X, 0f, 0f);
     }
 }

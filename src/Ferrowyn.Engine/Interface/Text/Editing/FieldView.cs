@@ -86,7 +86,7 @@ internal sealed class FieldView
     private static void Fill(SKCanvas canvas, Rect area, Color color, float alpha)
     {
         var paint = PerRun<Typesetter>.Value.Fill;
-        paint.Color = color.WithAlpha(color.A * alpha).ToSkia();
+        paint.Color = color.Faded(alpha).ToSkia();
         canvas.DrawRect(area.ToSkia(), paint);
     }
 

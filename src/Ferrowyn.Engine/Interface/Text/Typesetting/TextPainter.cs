@@ -51,14 +51,14 @@ internal sealed class TextPainter(TextLayout layout)
             tools.Outline.StrokeWidth = 2f * outlineWidth * layout.Scale;
             foreach (var (blob, tagged) in blobs)
             {
-                tools.Outline.Color = outlineColor.WithAlpha(outlineColor.A * (tagged?.A ?? 1f)).ToSkia();
+                tools.Outline.Color = outlineColor.Faded(tagged?.A ?? 1f).ToSkia();
                 canvas.DrawText(blob, 0f, 0f, tools.Outline);
             }
         }
 
         foreach (var (blob, tagged) in blobs)
         {
-            tools.Fill.Color = (tagged is { } own ? own.WithAlpha(own.A * color.A) : color).ToSkia();
+            tools.Fill.Color = (tagged?.Faded(color.A) ?? color).ToSkia();
             canvas.DrawText(blob, 0f, 0f, tools.Fill);
         }
     }

@@ -1,7 +1,7 @@
 namespace Ferrowyn.Engine.Audio.Output;
 
 /// <summary>One pass through a clip. Its gain only ever glides, because a jump would be heard as a click.</summary>
-internal struct Playhead(SoundClip clip, int delayFrames)
+internal struct ClipReader(SoundClip clip, int delayFrames)
 {
     private const int GlideFrames = ISoundFeed.SampleRate * 8 / 1000;
 
@@ -19,7 +19,7 @@ internal struct Playhead(SoundClip clip, int delayFrames)
 
     public readonly bool IsAudible => IsActive && hasBegun;
 
-    /// <summary>True once a held playhead has glided into silence; it then keeps its place.</summary>
+    /// <summary>True once a held reader has glided into silence; it then keeps its place.</summary>
     public readonly bool IsResting => isHeld && glideFramesLeft == 0;
 
     public void Set(Vector2 newGain, bool repeat)

@@ -1,4 +1,4 @@
-namespace Ferrowyn.Engine.Interface;
+namespace Ferrowyn.Engine.Maths;
 
 /// <summary>Distances inwards from the four edges of a rectangle.</summary>
 public readonly record struct Insets(float Left, float Top, float Right, float Bottom)
