@@ -11,9 +11,9 @@ internal sealed class Simulation
 {
     /// <summary>
     /// Frames of motorised hinges sag at one solve a step. The library also caps travel at 2 units and a quarter turn
-    /// a solve, which with these comes to 240 units and 10,800 degrees a second.
+    /// a solve, which with these comes to 360 units and 16,200 degrees a second.
     /// </summary>
-    public const int SubSteps = 4;
+    public const int SubSteps = 6;
 
     public const float SubStepSeconds = GameTime.PhysicsStep / SubSteps;
 
@@ -31,9 +31,9 @@ internal sealed class Simulation
 
     private SolverIterations iterations = new()
     {
-        // With half as many, a long frame that has no closed loops starts to whip when it drives.
-        VelocityIterations = 16,
-        PositionIterations = 3,
+        // Below ten, a long frame that has no closed loops starts to whip, even with many more sub-steps.
+        VelocityIterations = 12,
+        PositionIterations = 2,
         TOIVelocityIterations = 8,
         TOIPositionIterations = 20,
 
