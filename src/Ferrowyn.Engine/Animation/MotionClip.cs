@@ -4,7 +4,7 @@ namespace Ferrowyn.Engine.Animation;
 /// One named state of an <see cref="Animator"/>: its tracks, its cues and where it leads. It holds nothing of any
 /// object, so once written it can be shared.
 /// </summary>
-public sealed partial class MotionClip(string name)
+public sealed partial class MotionClip(string name) : IAsset
 {
     public string Name { get; } = name;
 

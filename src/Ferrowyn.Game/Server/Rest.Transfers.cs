@@ -83,7 +83,7 @@ public sealed partial class Rest
         DownloadTexture(uri, (error, texture) =>
         {
             if (texture is not null)
-                LocalFileCache.Instance.Save(fileName, texture.EncodePng(), expiry);
+                Util.Texture.SaveTextureToFile(texture, fileName, expiry);
 
             callback(error, texture);
         });

@@ -1,3 +1,5 @@
+using Ferrowyn.Game.Frame.Spatial;
+
 namespace Ferrowyn.Game.Frame.Assets;
 
 /// <summary>
@@ -33,6 +35,19 @@ public sealed class References : Component
         Get<SoundClip>(AudioClipGroup, name, verbose);
 
     public static Material? GetMaterial(string name, bool verbose = true) => Get<Material>("Material", name, verbose);
+
+    public static MotionClip? GetAnimationClip(string name, bool verbose = true) =>
+        Get<MotionClip>("AnimationClip", name, verbose);
+
+    public static MeshShape? GetMesh(string name, bool verbose = true) => Get<MeshShape>("Mesh", name, verbose);
+
+    public static BonedMeshHolder? GetSkinnedMeshRenderer(string name, bool verbose = true) =>
+        Get<BonedMeshHolder>("SkinnedMeshRenderer", name, verbose);
+
+    public static Surface? GetPhysicMaterial(string name, bool verbose = true) =>
+        Get<Surface>("PhysicMaterial", name, verbose);
+
+    public static ShaderText? GetShader(string name, bool verbose = true) => Get<ShaderText>("Shader", name, verbose);
 
     /// <summary>The template of a group's holder.</summary>
     public Template? GetPrefab(string name)
