@@ -1,7 +1,7 @@
+using Ferrowyn.Content;
 using Ferrowyn.Desktop;
 using Ferrowyn.Desktop.Launch;
 using Ferrowyn.Desktop.Services;
-using Ferrowyn.Desktop.Showcase;
 using Ferrowyn.Desktop.Windowing;
 
 try
@@ -33,7 +33,7 @@ static int Play(LaunchOptions options)
     try
     {
         using var game = new GameLoop(host);
-        game.Run(ShowcaseScene.Build);
+        game.Run(StartScene.Build);
         new WindowLoop(window, game).Run();
         return 0;
     }
