@@ -4,8 +4,14 @@ namespace Ferrowyn.Testing;
 
 public sealed partial class GameDriver
 {
-    /// <summary>The whole game, before its first frame.</summary>
-    public static GameDriver Launched(WindowlessHost? host = null) => new(StartScene.Build, host);
+    /// <summary>The whole game, before its first frame. A text that no table has fails the test, as an error does.</summary>
+    public static GameDriver Launched(WindowlessHost? host = null) => new(
+        static () =>
+        {
+            StartScene.Build();
+            SceneObject.Create(nameof(MissingTextAlarm)).Add<MissingTextAlarm>();
+        },
+        host);
 
     /// <summary>The whole game, just after the splash has gone.</summary>
     public static GameDriver AtTitle(WindowlessHost? host = null)
@@ -16,4 +22,13 @@ public sealed partial class GameDriver
     }
 
     public void WaitForSplash() => RunUntil(() => App.Instance.initialized);
+
+    private sealed class MissingTextAlarm : Component
+    {
+        protected override void OnDestroy()
+        {
+            foreach (var key in Language.notTranslated)
+                Log.Error($"There is no text for \"{key}\".");
+        }
+    }
 }
