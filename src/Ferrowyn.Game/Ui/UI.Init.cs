@@ -10,6 +10,8 @@ public sealed partial class UI
 
     public DialogHelp dialogHelp { get; private set; } = null!;
 
+    public DialogCost dialogCost { get; private set; } = null!;
+
     public DialogMessage dialogMessage { get; private set; } = null!;
 
     public DialogInformation dialogInformation { get; private set; } = null!;
@@ -78,6 +80,7 @@ public sealed partial class UI
         dialogWaiting = Make<DialogWaiting>("DialogWaiting");
         dialogFindMatch = Make<DialogWaiting>("DialogFindMatch");
         dialogBlock = Make<DialogBlock>("DialogBlock");
+        dialogCost = Make<DialogCost>("DialogCost");
         dialogMessage = Make<DialogMessage>("DialogMessage");
         dialogInformation = Make<DialogInformation>("DialogInformation");
         dialogQuestion = Make<DialogQuestion>("DialogQuestion");

@@ -30,6 +30,13 @@ public static class PopupTemplates
             Column(gap: 16, Theme.Paragraph("TextMessage").Flexible(), Theme.Field("InputField")).Padded(8).Flexible(),
             ButtonOK());
 
+    public static SceneObject DialogCost() =>
+        Theme.Popup<DialogCost>(Width,
+            Theme.Title("TextTitle"),
+            Message("TextDescription",
+                Row(gap: 12, Theme.Icon("ImageCost", sprite: null, 56), Theme.Heading("TextCost", 40))).Spaced(12),
+            ButtonOK());
+
     public static SceneObject DialogInformation() =>
         Theme.Popup<DialogInformation>(width: 800, height: 600,
             Theme.Title("TextTitle"),

@@ -39,6 +39,9 @@ public sealed class Toast : Singleton<Toast>
         SetAsLastSibling();
     }
 
+    /// <summary>Shows what a result code of the server means, as an error.</summary>
+    public void Add(int errorcode) => Error(Api.GetResultMessage(errorcode));
+
     public void Error(string message) => Add(message, Type.Error);
 
     public void SetAsLastSibling() => toast?.MoveToLastSibling();
