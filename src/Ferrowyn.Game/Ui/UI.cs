@@ -93,8 +93,7 @@ public sealed partial class UI : Component
     public Vector3 WorldToUI(Vector3 worldPoint) =>
         Canvas.PointToLocal(Camera.Main.WorldToScreen(worldPoint.XY).WithZ(0f));
 
-    // TODO: pass the current hangar slot, once vehicles have slots.
-    public void ReturnToDesign() => layout.SetState(Layout.Design);
+    public void ReturnToDesign() => layout.SetState(Layout.Design, currentSlot);
 
     protected override void OnCreate() => Registered<UI>.Value = this;
 

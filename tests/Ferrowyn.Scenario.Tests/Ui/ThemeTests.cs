@@ -87,7 +87,7 @@ public sealed class ThemeTests
             Row(gap: 16,
                 Theme.Button("Locked", Tone.Confirm).Saying("OK"),
                 Theme.Button("Long", Tone.Select).Saying("Unstable Internet Connection"),
-                Theme.Button("Buy", Tone.Gold, Theme.Icon("Icon", "ui_icon_gold"), Theme.Text("Text", 24).Saying("Yes")),
+                Theme.Button("Buy", Tone.Gold, Theme.Icon("Icon", "ui_resource_gold"), Theme.Text("Text", 24).Saying("Yes")),
                 Spacer(),
                 Theme.Plate("Plate", Palette.Ink, Theme.Caption("Text").Saying("Completed")),
                 Theme.Bubble("Bubble", Theme.Text("Text", 18).Saying("Help")),
@@ -96,7 +96,7 @@ public sealed class ThemeTests
     private static SceneObject Item() =>
         Theme.Card("Item",
             Row(gap: 12,
-                Theme.Icon("Icon", "ui_icon_gem", 48),
+                Theme.Icon("Icon", "ui_resource_gem", 48),
                 Column(gap: 0,
                     Theme.Text("Name").Saying("Gem").Aligned(Alignment.MiddleLeft),
                     Theme.Caption("Note").Saying("Do you want to quit?").Aligned(Alignment.MiddleLeft)).Flexible(),

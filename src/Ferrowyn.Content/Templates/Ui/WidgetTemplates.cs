@@ -14,7 +14,7 @@ public static class WidgetTemplates
         var opening = new MotionClip("open").Alpha((0f, 0f), (0.03f, 0f), (0.14f, 1f, Ease.OutQuad));
         var menu = Theme.Bubble("Menu",
                 Entry("MenuEntry", Tone.Neutral),
-                Entry("MenuEntryPrice", Tone.Gold, icon: "ui_icon_gold"),
+                Entry("MenuEntryPrice", Tone.Gold, icon: "ui_resource_gold"),
                 Entry("MenuEntryRemoval", Tone.Danger, icon: "ui_icon_trash"))
             .Padded(12).Wide(304).At(Alignment.UpperLeft).Pivoted(Alignment.UpperLeft)
             .With(new FadeGroup(), new Animator(opening) { UsesRealTime = true });
