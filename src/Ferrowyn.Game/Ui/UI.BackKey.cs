@@ -25,7 +25,7 @@ public sealed partial class UI
         dialogQuestion.Show(L.Get("Info"), L.Get("Do you want to quit?"), quits =>
         {
             if (quits)
-                GameLoop.Current.Quit();
+                App.Quit();
         });
     }
 
