@@ -1,0 +1,67 @@
+using System.Text.Json;
+
+namespace Ferrowyn.GameServer.Accounts;
+
+/// <summary>The stored players. Whatever a request changes in one that it found is saved when it succeeds.</summary>
+internal sealed class Players(Database database)
+{
+    private readonly Dictionary<string, Loaded> loaded = [];
+
+    public Player? Find(string uid)
+    {
+        if (loaded.TryGetValue(uid, out var known))
+            return known.Player;
+
+        var found = database.First(
+            $"SELECT document, day FROM players WHERE uid = {uid}", row => Load(row.GetString(0), row.GetInt32(1)));
+        if (found is not null)
+            loaded.Add(uid, found);
+
+        return found?.Player;
+    }
+
+    /// <param name="passwordHash">Null for a player as whom nobody can log in.</param>
+    public void Add(Player player, string? passwordHash)
+    {
+        var document = JsonSerializer.Serialize(player, Wire.Json);
+        database.Execute($"""
+            INSERT INTO players (uid, password_hash, day, document)
+            VALUES ({player.Uid}, {passwordHash}, {player.Day}, {document})
+            """);
+        loaded.Add(player.Uid, new Loaded(player, document, player.Day));
+    }
+
+    /// <summary>Every table's rows for the player go too.</summary>
+    public void Remove(Player player)
+    {
+        database.Execute($"DELETE FROM players WHERE uid = {player.Uid}");
+        loaded.Remove(player.Uid);
+    }
+
+    public string? FindPasswordHash(string uid) => database.First(
+        $"SELECT password_hash FROM players WHERE uid = {uid} AND password_hash IS NOT NULL", row => row.GetString(0));
+
+    public void SetPasswordHash(Player player, string hash) =>
+        database.Execute($"UPDATE players SET password_hash = {hash} WHERE uid = {player.Uid}");
+
+    public void SaveChanges()
+    {
+        foreach (var (player, storedDocument, storedDay) in loaded.Values)
+        {
+            var document = JsonSerializer.Serialize(player, Wire.Json);
+            if (document == storedDocument && player.Day == storedDay)
+                continue;
+
+            database.Execute($"UPDATE players SET document = {document}, day = {player.Day} WHERE uid = {player.Uid}");
+        }
+    }
+
+    private static Loaded Load(string document, int day)
+    {
+        var player = JsonSerializer.Deserialize<Player>(document, Wire.Json)!;
+        player.Day = day;
+        return new Loaded(player, document, day);
+    }
+
+    private sealed record Loaded(Player Player, string StoredDocument, int StoredDay);
+}

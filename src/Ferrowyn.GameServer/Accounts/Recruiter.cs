@@ -1,0 +1,41 @@
+using Ferrowyn.GameServer.Vehicles;
+
+namespace Ferrowyn.GameServer.Accounts;
+
+/// <summary>Makes new accounts, with all that a player starts with.</summary>
+internal sealed class Recruiter(GameData data, Players players, Hangars hangars, Call call)
+{
+    public Player Enlist(string username, string passwordHash)
+    {
+        var kit = data.StarterKit;
+        var player = new Player
+        {
+            Uid = RandomIds.Next(),
+            Username = username,
+            TimeCreate = call.Now,
+            Status = new Status
+            {
+                Gold = kit.Gold,
+                Gem = kit.Gem,
+                Rating = kit.Rating,
+                RatingHighest = kit.Rating,
+                Slot = Hangars.First,
+                SlotDefense = Hangars.First,
+                Inventory = kit.Unlocked.ToDictionary(
+                    classId => classId,
+                    classId => new InventoryItem(Unlocked: 1, Level: 1, kit.UpgradePoints.GetValueOrDefault(classId))),
+                Progress = new[]
+                {
+                    new ProgressItem(ProgressItem.GoldMine, call.Now, Duration: 0),
+                    new ProgressItem(ProgressItem.SupplyDepot, call.Now, kit.FirstSupplySeconds),
+                }.ToDictionary(timer => timer.Key),
+            },
+        };
+
+        players.Add(player, passwordHash);
+        if (data.Vehicles.Starter is { } starter)
+            hangars.Store(player, Hangars.First, starter);
+
+        return player;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Ferrowyn.GameServer.Accounts;
+
+/// <summary>The code with which an account moves to another device.</summary>
+internal sealed record Transfer(string Code, string Uid, Transfer.Stage State)
+{
+    /// <summary>The numbers are stored.</summary>
+    public enum Stage
+    {
+        Issued = 0,
+        Locked = 1,
+        Used = 2,
+    }
+}

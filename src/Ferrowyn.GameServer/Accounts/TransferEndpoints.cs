@@ -1,0 +1,87 @@
+using Ferrowyn.GameServer.Accounts.Security;
+
+namespace Ferrowyn.GameServer.Accounts;
+
+/// <summary>Moving an account: the old device takes out a code, and the new one takes it in.</summary>
+internal static class TransferEndpoints
+{
+    private static readonly Reply NoSuchCode =
+        Reply.Refused(ResultCodes.TRANSFER_INVALID_CODE, "Check the code and try again.");
+
+    private static readonly Reply AlreadyLocked =
+        Reply.Refused(ResultCodes.TRANSFER_TAKE_OUT_LOCKED, "The account's code is locked.");
+
+    public static void Map(EndpointMap app)
+    {
+        app.MapCommand("/transfer/take-out", TakeOut);
+        app.MapCommand("/transfer/take-out-lock", Lock);
+        app.MapCommand("/transfer/take-in", TakeIn);
+    }
+
+    /// <summary>Each call replaces the code, until one is locked.</summary>
+    private static Reply TakeOut(Player player, Transfers transfers)
+    {
+        if (transfers.Find(player.TransferCode) is { State: Transfer.Stage.Locked })
+            return AlreadyLocked;
+
+        player.TransferCode = transfers.Issue(player).Code;
+        return Reply.Ok(new { data = player.TransferCode });
+    }
+
+    private static Reply Lock(Player player, LockBody body, Transfers transfers)
+    {
+        if (transfers.Find(body.Code) is not { } transfer || transfer.Uid != player.Uid)
+            return NoSuchCode;
+
+        if (transfer.State == Transfer.Stage.Locked)
+            return AlreadyLocked;
+
+        if (transfer.State == Transfer.Stage.Used)
+            return Reply.Refused(ResultCodes.TRANSFER_TAKE_IN_ALREADY, "The code has been used.");
+
+        transfers.Store(transfer with { State = Transfer.Stage.Locked });
+        return Reply.Ok();
+    }
+
+    private static Reply TakeIn(
+        TakeInBody body,
+        NewPassword password,
+        Transfers transfers,
+        Players players,
+        Sessions sessions,
+        SocialLinks links,
+        GuessLimiter guesses,
+        Call call)
+    {
+        var target = $"transfer code from {call.Sender}";
+        if (!guesses.TrySpend(target))
+            return Reply.Refused(ResultCodes.TRANSFER_INVALID_CODE, GuessLimiter.Advice);
+
+        if (transfers.Find(body.Code) is not { } transfer)
+            return NoSuchCode;
+
+        // After a lost reply the old password is gone, and only this request's sender knows the new one.
+        if (transfer.State == Transfer.Stage.Used)
+        {
+            var isSentAgain = password.Matches(players.FindPasswordHash(transfer.Uid));
+            return isSentAgain ? Reply.Ok(new { transfer.Uid }) : NoSuchCode;
+        }
+
+        guesses.Refund(target);
+        transfers.Store(transfer with { State = Transfer.Stage.Used });
+
+        var player = players.Find(transfer.Uid)!;
+        player.TransferCode = null;
+        players.SetPasswordHash(player, password.Hash);
+        sessions.EndAll(player);
+        links.Remember(player, body.Link);
+        return Reply.Ok(new { player.Uid });
+    }
+
+    private sealed record LockBody(string Code);
+
+    private sealed record TakeInBody(string Code, SocialLink? Link = null) : ICheckedBody
+    {
+        public string? FindFault() => Link?.FindFault();
+    }
+}

@@ -1,0 +1,116 @@
+using System.Globalization;
+using Ferrowyn.GameServer.Vehicles;
+
+namespace Ferrowyn.GameServer.Data.Loading;
+
+/// <summary>What the client takes for granted about the game data, checked before any of it is served.</summary>
+internal sealed class DataRules(GameData data)
+{
+    private const int MostLeagues = 10;
+    private const int RarityCount = 4;
+
+    private readonly List<string> faults = [];
+
+    /// <exception cref="InvalidDataException">Lists every rule that is broken.</exception>
+    public static void Check(GameData data)
+    {
+        var rules = new DataRules(data);
+        rules.CheckVariables(data.Variables);
+        rules.CheckSmallTables();
+        rules.CheckStarterKit(data.StarterKit);
+        rules.CheckVehicles(data.Vehicles);
+        foreach (var block in data.Blocks.Values)
+            rules.CheckBlock(block);
+
+        if (rules.faults.Count > 0)
+            throw new InvalidDataException(string.Join(Environment.NewLine, rules.faults.Distinct()));
+    }
+
+    private static bool Ascends(IReadOnlyList<int> values) =>
+        values.Zip(values.Skip(1)).All(pair => pair.First < pair.Second);
+
+    private static bool IsColor(string text) =>
+        text is ['#', .. { Length: 8 } digits] && digits.All(char.IsAsciiHexDigit);
+
+    private void CheckVariables(Variables variables)
+    {
+        Require(Ascends(variables.XPLevels) && Ascends(variables.RatingLevels), "The level thresholds must ascend.");
+        Require(variables.XPLevels.Length + 1 == variables.MaxXPLevel, "XPLevels needs MaxXPLevel - 1 entries.");
+        Require(variables.RatingLevels.Length < MostLeagues, "RatingLevels makes more leagues than have names.");
+        Require(
+            variables.MatchCostGold.Length == variables.RatingLevels.Length + 1,
+            "MatchCostGold needs one entry more than RatingLevels.");
+        Require(variables is { GoldExponentRate: > 0, TimeLinearRate: > 0 }, "The gem rates must be above 0.");
+    }
+
+    private void CheckSmallTables()
+    {
+        Require(data.Skins.ContainsKey("Default"), "The skin Default is missing.");
+        Require(Enumerable.Range(1, RarityCount).All(IsRarity), "One of the four rarities is missing.");
+        foreach (var skin in data.Skins.Values)
+        {
+            Require(
+                IsColor(skin.BaseColor1) && IsColor(skin.BaseColor2) && IsColor(skin.SecondaryColor),
+                $"The skin {skin.ID} needs colours of the form #rrggbbaa; the client reads any other as white.");
+        }
+
+        foreach (var soldier in data.Soldiers.Values.SelectMany(wave => wave.Spawns))
+            Require(data.FindBlock(soldier) is not null, $"The soldier {soldier} is not in the block table.");
+    }
+
+    private void CheckBlock(BlockRecord block)
+    {
+        Require(block is { HP: > 0, Mass: > 0 }, $"{block.ClassID} needs HP and Mass above 0.");
+        Require(block.Rarity == 0 || IsRarity(block.Rarity), $"{block.ClassID} has an unknown rarity.");
+        Require(block.Skin == "" || data.Skins.ContainsKey(block.Skin), $"{block.ClassID} has an unknown skin.");
+        Require(
+            block.DeployPoint == 0 || data.Limits.ContainsKey(block.Type),
+            $"{block.ClassID} costs deploy points, but {block.Type} has no limit.");
+        Require(
+            string.IsNullOrEmpty(block.Projectile) || data.Blocks.ContainsKey(block.Projectile),
+            $"{block.ID} fires {block.Projectile}, which is not in the block table.");
+    }
+
+    private void CheckStarterKit(StarterKit kit)
+    {
+        Require(kit.UpgradePoints.Keys.All(kit.Unlocked.Contains), "The starter kit has points for a locked class.");
+
+        // TODO: once the block table has rows, require every class of the kit to be in it.
+        var upgradeGold = 0;
+        foreach (var (classId, points) in kit.UpgradePoints)
+        {
+            var block = data.FindBlock(classId);
+            Require(points >= (block?.UpgradePoint ?? 0), $"The starter kit lacks the points to upgrade {classId}.");
+            upgradeGold += block?.UpgradeCostGold ?? 0;
+        }
+
+        Require(
+            kit.Gold >= upgradeGold + data.Variables.MatchCostGold.FirstOrDefault(),
+            "The starter kit lacks the gold for its upgrade and a match.");
+    }
+
+    private void CheckVehicles(PreparedVehicles vehicles)
+    {
+        foreach (var package in data.Packages.Keys)
+            Require(vehicles.Packages.ContainsKey(package), $"The package {package} has no vehicle.");
+
+        foreach (var (mission, episodes) in vehicles.DailyMissions)
+        {
+            Require(
+                data.DailyMissions.GetValueOrDefault(mission)?.Count == episodes.Length,
+                $"The mission {mission} needs one vehicle for each episode.");
+        }
+
+        faults.AddRange(vehicles.All.Select(VehicleShape.FindFault).OfType<string>());
+        foreach (var block in vehicles.All.SelectMany(vehicle => vehicle.Blocks))
+            Require(data.FindBlock(block.Info) is not null, $"A prepared vehicle uses the unknown class {block.Info}.");
+    }
+
+    private bool IsRarity(int rarity) => data.Rarities.ContainsKey(rarity.ToString(CultureInfo.InvariantCulture));
+
+    private void Require(bool holds, string fault)
+    {
+        if (!holds)
+            faults.Add(fault);
+    }
+}

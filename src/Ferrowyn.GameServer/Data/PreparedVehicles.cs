@@ -1,0 +1,29 @@
+using Ferrowyn.GameServer.Vehicles;
+
+namespace Ferrowyn.GameServer.Data;
+
+/// <summary>The designs that come with the game.</summary>
+public sealed record PreparedVehicles
+{
+    /// <summary>What stands in a new player's first hangar.</summary>
+    public VehicleDocument? Starter { get; init; }
+
+    /// <summary>The enemies of the tutorial and of test battles, by name.</summary>
+    public Dictionary<string, VehicleDocument> Missions { get; init; } = [];
+
+    /// <summary>Each daily mission's enemies, one to an episode.</summary>
+    public Dictionary<string, VehicleDocument[]> DailyMissions { get; init; } = [];
+
+    /// <summary>One for each row of the packages table.</summary>
+    public Dictionary<string, VehicleDocument> Packages { get; init; } = [];
+
+    internal IEnumerable<VehicleDocument> All =>
+        Missions.Values.Concat(Packages.Values).Concat(DailyMissions.Values.SelectMany(episodes => episodes))
+            .Concat(Starter is null ? [] : [Starter]);
+
+    /// <param name="data">Has its tables by now, but no vehicles.</param>
+    internal static PreparedVehicles Build(GameData data) => new()
+    {
+        // TODO: the starter vehicle; "tutorial01_tank" and "Test_" + each preset; the daily missions; the packages.
+    };
+}

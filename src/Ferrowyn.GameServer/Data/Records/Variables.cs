@@ -1,0 +1,23 @@
+using System.Collections.Immutable;
+using System.Text.Json.Serialization;
+
+namespace Ferrowyn.GameServer.Data.Records;
+
+/// <summary>The variables that the server itself reads. The others only pass through to the client.</summary>
+[JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Skip)]
+public sealed record Variables
+{
+    public required int MaxXPLevel { get; init; }
+    public required ImmutableArray<int> XPLevels { get; init; }
+    public required ImmutableArray<int> RatingLevels { get; init; }
+    public required ImmutableArray<int> MatchCostGold { get; init; }
+    public required int UnlockHangar2 { get; init; }
+    public required int UnlockHangar3 { get; init; }
+    public required float GoldExponentRate { get; init; }
+    public required float TimeLinearRate { get; init; }
+    public required int BonusBoxLimit { get; init; }
+    public required int DailyLimit_BoxSlotUnlockSkip { get; init; }
+    public required int DailyLimit_ResearchDocumentSkip { get; init; }
+
+    public int XPLevelAt(int xp) => Levels.Of(xp, XPLevels.AsSpan());
+}

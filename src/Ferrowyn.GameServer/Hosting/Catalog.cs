@@ -1,0 +1,38 @@
+using Ferrowyn.GameServer.Accounts.Security;
+using Ferrowyn.GameServer.Pictures;
+using Ferrowyn.GameServer.Vehicles;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Ferrowyn.GameServer.Hosting;
+
+/// <summary>Every endpoint, and every service that an endpoint can ask for.</summary>
+internal static class Catalog
+{
+    public static readonly IReadOnlyList<Endpoint> Endpoints = EndpointMap.Collect(
+        DataEndpoints.Map,
+        SessionEndpoints.Map,
+        AccountEndpoints.Map,
+        TransferEndpoints.Map,
+        TutorialEndpoints.Map,
+        ProfilePage.Map,
+        LayoutEndpoints.Map,
+        PictureEndpoints.Map);
+
+    /// <summary>A scoped service lives for one request.</summary>
+    public static IServiceCollection AddGameServices(this IServiceCollection services) => services
+        .AddSingleton<DataDocuments>()
+        .AddSingleton<GuessLimiter>()
+        .AddScoped<Call>()
+        .AddScoped<Calendar>()
+        .AddScoped<Credentials>()
+        .AddScoped<Hangars>()
+        .AddScoped<Maintenance>()
+        .AddScoped<NewPassword>()
+        .AddScoped<Opinions>()
+        .AddScoped<PictureStore>()
+        .AddScoped<Players>()
+        .AddScoped<Recruiter>()
+        .AddScoped<Sessions>()
+        .AddScoped<SocialLinks>()
+        .AddScoped<Transfers>();
+}

@@ -1,0 +1,43 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Ferrowyn.GameServer.Hosting;
+
+/// <summary>Puts the web application together.</summary>
+internal static class WebServer
+{
+    /// <summary>The empty builder starts quickly, and reads no settings file or environment variable.</summary>
+    public static WebApplication Build(ServerHost host, IEnumerable<string> urls)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.AddServerHeader = false);
+        builder.Services
+            .AddRoutingCore()
+            .AddSingleton<IHostLifetime, OwnedLifetime>()
+            .AddSingleton(host.Options.Clock)
+            .AddSingleton(host.Options.Data ?? GameData.BuiltIn)
+            .AddSingleton(_ => Database.Open(host.Options.DataFolder))
+            .AddScoped(_ => host.Settings)
+            .AddGameServices();
+
+        var application = builder.Build();
+        foreach (var url in urls)
+            application.Urls.Add(url);
+
+        var dispatcher = new Dispatcher(host.Options.LogError);
+        foreach (var endpoint in Catalog.Endpoints)
+            application.MapMethods(endpoint.Path, [endpoint.Method], http => dispatcher.AnswerAsync(endpoint, http));
+
+        return application;
+    }
+
+    /// <summary>Leaves the process's signals to whoever started the server.</summary>
+    private sealed class OwnedLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,54 @@
+using System.Text.Json;
+using Microsoft.AspNetCore.Http;
+
+namespace Ferrowyn.GameServer.Protocol;
+
+/// <summary>The request that is being answered.</summary>
+internal sealed class Call(TimeProvider clock, ServerSettings settings)
+{
+    private HttpContext http = null!;
+    private RequestBody body = null!;
+
+    /// <summary>In Unix seconds. It stands still for the whole request.</summary>
+    public int Now { get; } = (int)clock.GetUtcNow().ToUnixTimeSeconds();
+
+    /// <summary>The network address that the request came from.</summary>
+    public string Sender => http.Connection.RemoteIpAddress?.ToString() ?? "";
+
+    /// <summary>The address at which the caller can reach this server, with no slash at the end.</summary>
+    public string PublicAddress =>
+        settings.PublicAddress?.AbsoluteUri.TrimEnd('/') ?? $"{http.Request.Scheme}://{http.Request.Host}";
+
+    /// <summary>The file of an upload.</summary>
+    public byte[] File => body.File;
+
+    /// <summary>The value of a {name} in the endpoint's path.</summary>
+    public string PathValue(string name) => (string)http.Request.RouteValues[name]!;
+
+    public async Task ReceiveAsync(Endpoint endpoint, HttpContext context)
+    {
+        http = context;
+        body = await RequestBody.ReceiveAsync(endpoint, context.Request);
+    }
+
+    public T Read<T>() => (T)Read(typeof(T));
+
+    /// <summary>The body as a record, whose members are required unless they have a default.</summary>
+    /// <exception cref="RefusalException">The body does not fit the record.</exception>
+    public object Read(Type type)
+    {
+        object? value;
+        try
+        {
+            value = JsonSerializer.Deserialize(body.Json, type, body.Format);
+        }
+        catch (JsonException failure)
+        {
+            throw RefusalException.Invalid($"The body is malformed, or lacks a member, at {failure.Path}.");
+        }
+
+        return (value as ICheckedBody)?.FindFault() is { } fault
+            ? throw RefusalException.Invalid(fault)
+            : value ?? throw RefusalException.Invalid("The body is not an object.");
+    }
+}

@@ -1,0 +1,86 @@
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Ferrowyn.GameServer.Protocol;
+
+/// <summary>What surrounds every endpoint: the body, the login check, the transaction and the error reply.</summary>
+internal sealed class Dispatcher(Action<string> logError)
+{
+    public async Task AnswerAsync(Endpoint endpoint, HttpContext http)
+    {
+        Reply reply;
+        try
+        {
+            reply = await RunAsync(endpoint, http);
+        }
+        catch (RefusalException refusal)
+        {
+            reply = Reply.Refused(refusal.Result, refusal.Message);
+        }
+        catch (Exception failure)
+        {
+            logError($"{endpoint.Method} {endpoint.Path} failed: {failure}");
+            reply = HttpMethods.IsGet(endpoint.Method)
+                ? Reply.Unavailable
+                : Reply.Refused(ResultCodes.INTERNAL, "The server failed.");
+        }
+
+        await reply.WriteAsync(http.Response);
+    }
+
+    private static async Task<Reply> RunAsync(Endpoint endpoint, HttpContext http)
+    {
+        var services = http.RequestServices;
+        var call = services.GetRequiredService<Call>();
+        await call.ReceiveAsync(endpoint, http);
+        if (endpoint.IsForDevelopers && !services.GetRequiredService<ServerSettings>().DeveloperMode)
+            return Reply.Refused(ResultCodes.AUTHENTICATION, "This server takes no developer requests.");
+
+        // Requests take turns at the database, so all that can be done without it comes first.
+        var arguments = await PrepareArgumentsAsync(endpoint, call, services);
+
+        using var transaction = await services.GetRequiredService<Database>().BeginAsync();
+        for (var i = 0; i < arguments.Length; i++)
+        {
+            if (arguments[i] is SessionClaim claim)
+                arguments[i] = Identify(claim, services);
+        }
+
+        var reply = endpoint.Invoke(arguments);
+        if (reply.IsSuccess)
+        {
+            services.GetRequiredService<Players>().SaveChanges();
+            transaction.Commit();
+        }
+
+        return reply;
+    }
+
+    private static async Task<object?[]> PrepareArgumentsAsync(Endpoint endpoint, Call call, IServiceProvider services)
+    {
+        var arguments = new object?[endpoint.Parameters.Count];
+        foreach (var parameter in endpoint.Parameters)
+        {
+            var argument =
+                parameter.ParameterType == typeof(Player) ? call.Read<SessionClaim>()
+                : parameter.Name == "body" ? call.Read(parameter.ParameterType)
+                : services.GetRequiredService(parameter.ParameterType);
+            if (argument is IPrepared slow)
+                await slow.PrepareAsync();
+
+            arguments[parameter.Position] = argument;
+        }
+
+        return arguments;
+    }
+
+    private static Player Identify(SessionClaim claim, IServiceProvider services)
+    {
+        var player = services.GetRequiredService<Sessions>().Resume(claim.Sid)
+            ?? throw new RefusalException(ResultCodes.SESSION_FAILED, "The session is unknown or has ended.");
+        services.GetRequiredService<Calendar>().CatchUp(player);
+        return player;
+    }
+
+    private sealed record SessionClaim(string Sid = "");
+}

@@ -1,0 +1,21 @@
+using System.Reflection;
+
+namespace Ferrowyn.GameServer.Protocol;
+
+/// <summary>A path, and the handler that holds its rule.</summary>
+internal sealed record Endpoint(string Method, string Path, Delegate Handler)
+{
+    private const int LargestJsonBytes = 512 << 10;
+
+    public IReadOnlyList<ParameterInfo> Parameters { get; } = Handler.Method.GetParameters();
+
+    public int LargestBodyBytes { get; init; } = LargestJsonBytes;
+
+    /// <summary>The body is a multipart form with a file, in place of JSON.</summary>
+    public bool IsUpload { get; init; }
+
+    public bool IsForDevelopers { get; init; }
+
+    public Reply Invoke(object?[] arguments) =>
+        (Reply)Handler.Method.Invoke(Handler.Target, BindingFlags.DoNotWrapExceptions, null, arguments, null)!;
+}

@@ -1,0 +1,41 @@
+using System.Text.Json;
+using Microsoft.AspNetCore.Http;
+
+namespace Ferrowyn.GameServer.Protocol;
+
+/// <summary>An endpoint's answer. Only a successful one keeps the request's changes.</summary>
+internal sealed record Reply(bool IsSuccess, byte[] Body, string ContentType, int Status = StatusCodes.Status200OK)
+{
+    public static readonly Reply NotFound = new(false, [], "text/plain", StatusCodes.Status404NotFound);
+    public static readonly Reply Unavailable = new(false, [], "text/plain", StatusCodes.Status503ServiceUnavailable);
+
+    private const string JsonType = "application/json; charset=utf-8";
+
+    /// <param name="members">An object whose members follow "result". They are written at once.</param>
+    public static Reply Ok(object? members = null) =>
+        new(true, Join(new { result = ResultCodes.SUCCESS }, members), JsonType);
+
+    public static Reply Refused(int result, string message, object? members = null) =>
+        new(false, Join(new { result, message }, members), JsonType);
+
+    public static Reply Invalid(string message) => Refused(ResultCodes.INVALID_PARAMETER, message);
+
+    public static Reply Content(byte[] body, string contentType) => new(true, body, contentType);
+
+    public async Task WriteAsync(HttpResponse response)
+    {
+        response.StatusCode = Status;
+        response.ContentType = ContentType;
+        response.ContentLength = Body.Length;
+        // Uploads are served again, and a browser must not take one for a page.
+        response.Headers.XContentTypeOptions = "nosniff";
+        await response.BodyWriter.WriteAsync(Body);
+    }
+
+    private static byte[] Join(object head, object? members)
+    {
+        var first = JsonSerializer.SerializeToUtf8Bytes(head, Wire.Json);
+        var second = JsonSerializer.SerializeToUtf8Bytes(members ?? new { }, Wire.Json);
+        return second is [(byte)'{', (byte)'}'] ? first : [.. first.AsSpan(..^1), (byte)',', .. second.AsSpan(1)];
+    }
+}

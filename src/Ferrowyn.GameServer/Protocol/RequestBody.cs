@@ -1,0 +1,51 @@
+using System.Buffers;
+using System.Text.Json;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
+
+namespace Ferrowyn.GameServer.Protocol;
+
+/// <summary>A body taken off the wire. The fields of a form are turned into JSON, so that all read alike.</summary>
+internal sealed record RequestBody(byte[] Json, JsonSerializerOptions Format, byte[] File)
+{
+    /// <exception cref="RefusalException">The body is too large, breaks off, or is a malformed form.</exception>
+    public static async Task<RequestBody> ReceiveAsync(Endpoint endpoint, HttpRequest request)
+    {
+        try
+        {
+            var bytes = await ReadBoundedAsync(request, endpoint.LargestBodyBytes);
+            return endpoint.IsUpload ? await ParseFormAsync(request, bytes) : new RequestBody(bytes, Wire.Json, []);
+        }
+        catch (Exception failure) when (failure is IOException or InvalidDataException or OperationCanceledException)
+        {
+            throw RefusalException.Invalid("The body cannot be read.");
+        }
+    }
+
+    private static async Task<byte[]> ReadBoundedAsync(HttpRequest request, int largestBytes)
+    {
+        var read = await request.BodyReader.ReadAtLeastAsync(largestBytes + 1);
+        var bytes = read.Buffer.Length <= largestBytes ? read.Buffer.ToArray() : null;
+        request.BodyReader.AdvanceTo(read.Buffer.End);
+        return bytes ?? throw RefusalException.Invalid("The body is too large.");
+    }
+
+    private static async Task<RequestBody> ParseFormAsync(HttpRequest request, byte[] bytes)
+    {
+        if (request.ContentType?.StartsWith("multipart/form-data", StringComparison.OrdinalIgnoreCase) != true
+            || !request.HasFormContentType)
+        {
+            throw RefusalException.Invalid("The body is not a multipart form.");
+        }
+
+        // The threshold keeps the file from being spooled to disk.
+        request.Body = new MemoryStream(bytes);
+        var form = await request.ReadFormAsync(new FormOptions { MemoryBufferThreshold = bytes.Length + 1 });
+        var file = form.Files["file"] ?? throw RefusalException.Invalid("The form has no file.");
+
+        using var content = new MemoryStream();
+        await file.CopyToAsync(content);
+        var fields = form.ToDictionary(field => field.Key, field => field.Value.ToString());
+        return new RequestBody(JsonSerializer.SerializeToUtf8Bytes(fields), Wire.Form, content.ToArray());
+    }
+}

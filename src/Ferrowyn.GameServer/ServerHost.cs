@@ -1,0 +1,124 @@
+using System.Net.Sockets;
+using Ferrowyn.GameServer.Hosting;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Ferrowyn.GameServer;
+
+/// <summary>The game server, running inside this process.</summary>
+public sealed class ServerHost : IDisposable
+{
+    private static readonly TimeSpan TimeToFinishRequests = TimeSpan.FromSeconds(2);
+
+    private volatile ServerSettings settings;
+    private string[] urls;
+    private WebApplication? application;
+
+    private ServerHost(ServerOptions options)
+    {
+        Options = options;
+        settings = options.Settings;
+        urls = options.Urls.Count > 0 ? [.. options.Urls] : [Loopback(options.Port)];
+    }
+
+    /// <summary>Such as "http://127.0.0.1:8200", with no slash at the end. It outlasts a stop.</summary>
+    public string Address => urls[0];
+
+    /// <summary>A change holds from the next request on.</summary>
+    public ServerSettings Settings
+    {
+        get => settings;
+        set => settings = value;
+    }
+
+    internal ServerOptions Options { get; }
+
+    internal IServiceProvider Services =>
+        application?.Services ?? throw new InvalidOperationException("The server is stopped.");
+
+    /// <summary>Returns once the server answers.</summary>
+    /// <exception cref="ServerStartException">The address or the data folder cannot be used.</exception>
+    public static ServerHost Start(ServerOptions options)
+    {
+        var host = new ServerHost(options);
+        try
+        {
+            host.Resume();
+        }
+        catch (ServerStartException failure) when (failure.IsAboutAddress && options.Urls.Count == 0)
+        {
+            host.urls = [Loopback(ServerOptions.AnyPort)];
+            host.Resume();
+        }
+
+        return host;
+    }
+
+    /// <summary>Starts a stopped server again at the same address. Sessions are still good.</summary>
+    /// <exception cref="ServerStartException">The address or the data folder cannot be used.</exception>
+    public void Resume()
+    {
+        if (application is not null)
+            return;
+
+        var starting = WebServer.Build(this, urls);
+        try
+        {
+            starting.Services.GetRequiredService<Database>();
+            Listen(starting);
+        }
+        catch
+        {
+            Wait(() => starting.DisposeAsync().AsTask());
+            throw;
+        }
+
+        urls = [.. starting.Urls];
+        application = starting;
+    }
+
+    /// <summary>Closes the port and the database.</summary>
+    public void Stop()
+    {
+        if (application is not { } stopping)
+            return;
+
+        application = null;
+        Wait(async () =>
+        {
+            using var patience = new CancellationTokenSource(TimeToFinishRequests);
+            await stopping.StopAsync(patience.Token);
+            await stopping.DisposeAsync();
+        });
+    }
+
+    /// <summary>Changes a stored player directly, as a test does to skip hours of play.</summary>
+    public void EditPlayer(string uid, Action<Player> edit) => Wait(async () =>
+    {
+        using var scope = Services.CreateScope();
+        using var transaction = await Services.GetRequiredService<Database>().BeginAsync();
+        var players = scope.ServiceProvider.GetRequiredService<Players>();
+        edit(players.Find(uid) ?? throw new ArgumentException($"There is no player {uid}.", nameof(uid)));
+        players.SaveChanges();
+        transaction.Commit();
+    });
+
+    public void Dispose() => Stop();
+
+    private static string Loopback(int port) => FormattableString.Invariant($"http://127.0.0.1:{port}");
+
+    private static void Listen(WebApplication starting)
+    {
+        try
+        {
+            Wait(() => starting.StartAsync());
+        }
+        catch (Exception failure) when (failure is IOException or SocketException or InvalidOperationException)
+        {
+            throw new ServerStartException($"Cannot listen: {failure.Message}", failure) { IsAboutAddress = true };
+        }
+    }
+
+    // On the thread pool, because the caller's thread may have a context that runs nothing while it is blocked.
+    private static void Wait(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();
+}

@@ -1,0 +1,87 @@
+using Microsoft.Data.Sqlite;
+
+namespace Ferrowyn.GameServer.Storage;
+
+/// <summary>The database's tables, as the steps that built them. Its version is the number of steps taken.</summary>
+internal static class Schema
+{
+    /// <summary>Add to the end, and never change a step: players' databases have already taken it.</summary>
+    public static readonly IReadOnlyList<string> Migrations =
+    [
+        """
+        CREATE TABLE players (
+            uid TEXT PRIMARY KEY,
+            password_hash TEXT,
+            day INTEGER NOT NULL,
+            document TEXT NOT NULL
+        ) STRICT;
+
+        CREATE TABLE sessions (
+            sid_hash BLOB PRIMARY KEY,
+            uid TEXT NOT NULL REFERENCES players ON DELETE CASCADE,
+            last_seen INTEGER NOT NULL
+        ) STRICT;
+        CREATE INDEX sessions_by_player ON sessions (uid);
+
+        CREATE TABLE transfers (
+            code TEXT PRIMARY KEY,
+            uid TEXT NOT NULL UNIQUE REFERENCES players ON DELETE CASCADE,
+            state INTEGER NOT NULL
+        ) STRICT;
+
+        CREATE TABLE social_links (
+            uid TEXT PRIMARY KEY REFERENCES players ON DELETE CASCADE,
+            service TEXT NOT NULL,
+            id TEXT NOT NULL
+        ) STRICT;
+
+        CREATE TABLE opinions (
+            uid TEXT NOT NULL REFERENCES players ON DELETE CASCADE,
+            time INTEGER NOT NULL,
+            message TEXT NOT NULL,
+            UNIQUE (uid, message)
+        ) STRICT;
+
+        CREATE TABLE vehicles (
+            uid TEXT NOT NULL REFERENCES players ON DELETE CASCADE,
+            slot TEXT NOT NULL,
+            document TEXT NOT NULL,
+            PRIMARY KEY (uid, slot)
+        ) STRICT;
+
+        CREATE TABLE pictures (
+            uid TEXT NOT NULL REFERENCES players ON DELETE CASCADE,
+            name TEXT NOT NULL,
+            content BLOB NOT NULL,
+            PRIMARY KEY (uid, name)
+        ) STRICT;
+        """,
+    ];
+
+    /// <summary>Takes the missing steps: all of them or, if one fails, none.</summary>
+    /// <exception cref="InvalidDataException">A newer server wrote the database.</exception>
+    public static void Upgrade(SqliteConnection connection, IReadOnlyList<string> migrations)
+    {
+        // With these a commit does not wait for the disk. A crash loses nothing; a power cut may lose the last
+        // commits, but never part of one.
+        Run("PRAGMA synchronous = NORMAL; PRAGMA journal_mode = WAL");
+
+        using var transaction = connection.BeginTransaction();
+        var version = (int)(long)Run("PRAGMA user_version")!;
+        if (version > migrations.Count)
+            throw new InvalidDataException("It was written by a newer version of the game.");
+
+        foreach (var migration in migrations.Skip(version))
+            Run(migration);
+
+        Run(FormattableString.Invariant($"PRAGMA user_version = {migrations.Count}"));
+        transaction.Commit();
+
+        object? Run(string sql)
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = sql;
+            return command.ExecuteScalar();
+        }
+    }
+}

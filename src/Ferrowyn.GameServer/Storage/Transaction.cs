@@ -1,0 +1,21 @@
+using Microsoft.Data.Sqlite;
+
+namespace Ferrowyn.GameServer.Storage;
+
+/// <summary>One turn at the database. What is not committed by its end is undone.</summary>
+internal sealed class Transaction(SqliteTransaction transaction, SemaphoreSlim turn) : IDisposable
+{
+    public void Commit() => transaction.Commit();
+
+    public void Dispose()
+    {
+        try
+        {
+            transaction.Dispose();
+        }
+        finally
+        {
+            turn.Release();
+        }
+    }
+}

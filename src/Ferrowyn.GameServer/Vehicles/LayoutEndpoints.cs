@@ -1,0 +1,77 @@
+namespace Ferrowyn.GameServer.Vehicles;
+
+/// <summary>Reading and saving designs, and choosing among the hangar slots.</summary>
+internal static class LayoutEndpoints
+{
+    public static void Map(EndpointMap app)
+    {
+        MapHangars(app);
+        MapPreparedVehicles(app);
+    }
+
+    private static void MapHangars(EndpointMap app)
+    {
+        app.MapCommand("/state", (Player player, NameBody body, Hangars hangars) =>
+            Reply.Ok(new { data = hangars.Find(player, body.Name) }));
+
+        app.MapCommand("/state/other", (Player _, OtherBody body, Players players, Hangars hangars) =>
+            players.Find(body.Ouid) is { } other
+                ? Reply.Ok(new { data = hangars.Find(other, body.Name) })
+                : Reply.Invalid("There is no such player."));
+
+        app.MapCommand("/command/rebuild", (Player player, RebuildBody body, Hangars hangars) =>
+        {
+            // TODO: refuse locked classes and designs over the deploy limits, unless "cheat" is set and honoured.
+            hangars.Store(player, body.Name, body.Data);
+            return Reply.Ok();
+        });
+
+        app.MapCommand("/command/defaultslot", (Player player, NameBody body, Hangars hangars) =>
+        {
+            hangars.RequireOpen(player, body.Name);
+            player.Status.Slot = body.Name;
+            return Reply.Ok();
+        });
+
+        app.MapCommand("/command/defenseslot", (Player player, NameBody body, Hangars hangars) =>
+        {
+            hangars.RequireOpen(player, body.Name);
+            player.Status.SlotDefense = body.Name;
+            return Reply.Ok();
+        });
+    }
+
+    private static void MapPreparedVehicles(EndpointMap app)
+    {
+        app.MapCommand("/package", (PackageBody body, GameData data) =>
+            Serve(data.Vehicles.Packages.GetValueOrDefault(body.Id), "There is no such package."));
+
+        app.MapCommand("/state/mission", (Player _, NameBody body, GameData data) =>
+            Serve(data.Vehicles.Missions.GetValueOrDefault(body.Name), "There is no such mission."));
+
+        app.MapCommand("/command/dailymission", (Player player, MissionBody body, GameData data) =>
+        {
+            // TODO: refuse a mission that the player must still wait for.
+            var episode = (player.Status.DailyMissions.GetValueOrDefault(body.Mission) ?? new MissionState()).Progress;
+            var enemy = data.Vehicles.DailyMissions.GetValueOrDefault(body.Mission)?.ElementAtOrDefault(episode - 1);
+            return Serve(enemy, "There is no such mission, or it has no episode left.");
+        });
+    }
+
+    // Leaving "data" out would read as an empty vehicle, which is beaten at once.
+    private static Reply Serve(VehicleDocument? vehicle, string whenMissing) =>
+        vehicle is null ? Reply.Invalid(whenMissing) : Reply.Ok(new { data = vehicle });
+
+    private sealed record NameBody(string Name);
+
+    private sealed record OtherBody(string Ouid, string Name);
+
+    private sealed record PackageBody(string Id);
+
+    private sealed record MissionBody(string Mission);
+
+    private sealed record RebuildBody(string Name, VehicleDocument Data) : ICheckedBody
+    {
+        public string? FindFault() => VehicleShape.FindFault(Data);
+    }
+}

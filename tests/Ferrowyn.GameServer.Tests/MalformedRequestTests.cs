@@ -1,0 +1,157 @@
+using System.Net;
+using System.Text;
+using Ferrowyn.GameServer.Hosting;
+using Ferrowyn.GameServer.Protocol;
+
+namespace Ferrowyn.GameServer.Tests;
+
+/// <summary>Spoils a good request to every endpoint in every way. A new endpoint must add its own.</summary>
+public sealed class MalformedRequestTests : IDisposable
+{
+    /// <summary>Bodies that succeed, with only their required members. Each $name is filled in.</summary>
+    private static readonly Dictionary<string, string> GoodBodies = new()
+    {
+        ["/version-check"] = """{ "version": "5.0.0" }""",
+        ["/user/signup"] = """{ "username": "Volt", "password": "$password" }""",
+        ["/user/login"] = """{ "uid": "$uid", "password": "$password" }""",
+        ["/user/touch"] = """{ "sid": "$sid" }""",
+        ["/user/pause"] = """{ "sid": "$sid" }""",
+        ["/user/resume"] = """{ "sid": "$sid" }""",
+        ["/user/my"] = """{ "sid": "$sid" }""",
+        ["/user/other"] = """{ "sid": "$sid", "uid": "$uid" }""",
+        ["/user/changename"] = """{ "sid": "$sid", "username": "Volt" }""",
+        ["/user/link"] = """{ "sid": "$sid", "service": "local", "id": "1" }""",
+        ["/user/opinion"] = """{ "sid": "$sid", "message": "More wheels" }""",
+        ["/user/unregister"] = """{ "sid": "$sid" }""",
+        ["/transfer/take-out"] = """{ "sid": "$sid" }""",
+        ["/transfer/take-out-lock"] = """{ "sid": "$sid", "code": "$code" }""",
+        ["/transfer/take-in"] = """{ "code": "$code", "password": "$password" }""",
+        ["/command/set-tutorial-phase"] = """{ "sid": "$sid", "phase": 1 }""",
+        ["/command/dev-set-tutorial-phase"] = """{ "sid": "$sid", "phase": 1 }""",
+        ["/package"] = """{ "id": "Cart" }""",
+        ["/state"] = """{ "sid": "$sid", "name": "hangar1" }""",
+        ["/state/other"] = """{ "sid": "$sid", "ouid": "$uid", "name": "hangar1" }""",
+        ["/state/mission"] = """{ "sid": "$sid", "name": "target" }""",
+        ["/command/dailymission"] = """{ "sid": "$sid", "mission": "Siege" }""",
+        ["/command/defaultslot"] = """{ "sid": "$sid", "name": "hangar1" }""",
+        ["/command/defenseslot"] = """{ "sid": "$sid", "name": "hangar1" }""",
+        ["/command/rebuild"] = """{ "sid": "$sid", "name": "hangar1", "data": { "blocks": [] } }""",
+        ["/user/upload-profile-image"] = """{ "sid": "$sid", "name": "hangar1" }""",
+        ["/blueprint/upload-temp-image"] = """{ "sid": "$sid" }""",
+    };
+
+    /// <summary>These read nothing from the body.</summary>
+    private static readonly string[] WithoutBody = ["/data", "/ping", "/user/login-with-zarva"];
+
+    private static readonly string[] WrongValues =
+    [
+        "null", "true", "1.5", "99999999999999999999", "[]", "[null]", "{}",
+        "\"\\ud800\"", $"\"{new string('x', 5000)}\"",
+    ];
+
+    private static readonly byte[][] Garbage =
+    [
+        [], [0xff, 0xfe, 0x00, 0x80], new byte[3 << 20],
+        .. new[] { "null", "7", "[]", "\"text\"", "{", "{}", "{\"sid\":", "--x\r\n", new string('[', 500) }
+            .Select(Encoding.UTF8.GetBytes),
+    ];
+
+    private static readonly string[] ContentTypes =
+    [
+        "application/json", "multipart/form-data", "multipart/form-data; boundary=x",
+        "application/x-www-form-urlencoded; charset=utf-7",
+    ];
+
+    private readonly TestServer server = new();
+
+    public static TheoryData<string> Commands =>
+        [.. Catalog.Endpoints.Where(endpoint => endpoint.Method == "POST").Select(endpoint => endpoint.Path)];
+
+    [Theory]
+    [MemberData(nameof(Commands))]
+    public async Task A_spoilt_request_is_refused_and_changes_nothing(string path)
+    {
+        var endpoint = Catalog.Endpoints.Single(endpoint => endpoint.Path == path);
+        if (WithoutBody.Contains(path))
+        {
+            foreach (var body in GarbageBodies())
+                Assert.Equal(HttpStatusCode.OK, (await server.Http.PostAsync(path, body)).StatusCode);
+
+            Assert.Empty(server.Dump());
+            return;
+        }
+
+        var good = await FillIn(GoodBodies[path]);
+        var before = server.Dump();
+        foreach (var body in GarbageBodies().Concat(Spoil(endpoint, good)))
+        {
+            var reply = await server.Send(path, body);
+            if (reply.Result is SUCCESS or INTERNAL || reply.Text("message") == "")
+                Assert.Fail($"{await body.ReadAsStringAsync()} was answered with {reply.ToJsonString()}");
+        }
+
+        Assert.Equal(before, server.Dump());
+        Assert.Equal(SUCCESS, (await server.Send(path, Encode(endpoint, good))).Result);
+    }
+
+    [Fact]
+    public async Task An_unknown_path_or_id_is_not_found()
+    {
+        var paths = Catalog.Endpoints.Where(endpoint => endpoint.Method == "GET").SelectMany(endpoint =>
+            new[] { "nobody", "..%2f..%2fserver.db", "'%20OR%201=1" }.Select(id =>
+                System.Text.RegularExpressions.Regex.Replace(endpoint.Path, @"\{\w+\}", id)));
+
+        foreach (var path in paths.Append("/server.db"))
+            Assert.Equal(HttpStatusCode.NotFound, await server.StatusOfGet(path));
+
+        Assert.Equal(HttpStatusCode.NotFound, (await server.Http.PostAsync("/user/nothing", null)).StatusCode);
+    }
+
+    public void Dispose() => server.Dispose();
+
+    private static IEnumerable<HttpContent> GarbageBodies() =>
+        from bytes in Garbage
+        from type in ContentTypes
+        select new ByteArrayContent(bytes) { Headers = { { "Content-Type", type } } };
+
+    private static IEnumerable<HttpContent> Spoil(Endpoint endpoint, Dictionary<string, string> good)
+    {
+        foreach (var member in good.Keys)
+        {
+            yield return Encode(endpoint, good.Where(other => other.Key != member).ToDictionary());
+
+            var otherType = good[member][0] == '"' ? "7" : "\"7\"";
+            foreach (var value in WrongValues.Append(otherType))
+                yield return Encode(endpoint, new(good) { [member] = value });
+        }
+
+        if (endpoint.IsUpload)
+        {
+            yield return TestServer.Form(null, Fields(good));
+            yield return TestServer.Form([], Fields(good));
+            yield return TestServer.Form([.. TestServer.Jpeg, .. new byte[endpoint.LargestBodyBytes]], Fields(good));
+        }
+    }
+
+    private static HttpContent Encode(Endpoint endpoint, Dictionary<string, string> members) => endpoint.IsUpload
+        ? TestServer.Form(TestServer.Jpeg, Fields(members))
+        : new StringContent($"{{{string.Join(',', members.Select(member => $"\"{member.Key}\":{member.Value}"))}}}");
+
+    private static (string, string)[] Fields(Dictionary<string, string> members) =>
+        [.. members.Select(member => (member.Key, member.Value.Trim('"')))];
+
+    /// <returns>Each member's value as JSON text.</returns>
+    private async Task<Dictionary<string, string>> FillIn(string body)
+    {
+        server.Host.Settings = new() { DeveloperMode = true };
+        var account = await server.SignUp();
+        var code = (await server.Ok("/transfer/take-out", account)).Text("data");
+        var filled = new StringBuilder(body)
+            .Replace("$sid", account.Sid)
+            .Replace("$uid", account.Uid)
+            .Replace("$password", account.Password)
+            .Replace("$code", code);
+        return JsonNode.Parse(filled.ToString())!.AsObject()
+            .ToDictionary(member => member.Key, member => member.Value!.ToJsonString());
+    }
+}

@@ -1,0 +1,126 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Http.Headers;
+using System.Net.Http.Json;
+using System.Text;
+using System.Text.Json;
+using Ferrowyn.GameServer.Data;
+using Ferrowyn.GameServer.Storage;
+using Microsoft.Data.Sqlite;
+
+namespace Ferrowyn.GameServer.Tests.Support;
+
+/// <summary>A server of a test's own, spoken to over HTTP. A fault that it logs fails the test.</summary>
+internal sealed class TestServer : IDisposable
+{
+    public static readonly byte[] Jpeg = [0xff, 0xd8, 0xff, 0xe0, 1, 2, 3];
+
+    private static readonly MediaTypeHeaderValue PlainText = new("text/plain");
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("ferrowyn-server-");
+
+    public TestServer(GameData? data = null, int port = ServerOptions.AnyPort)
+    {
+        Host = ServerHost.Start(new ServerOptions(folder.FullName)
+        {
+            Port = port,
+            Clock = Clock,
+            LogError = Errors.Enqueue,
+            Data = data ?? SampleData.Game,
+        });
+        Http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new Uri(Host.Address) };
+    }
+
+    public TestClock Clock { get; } = new();
+    public ConcurrentQueue<string> Errors { get; } = [];
+    public ServerHost Host { get; }
+    public HttpClient Http { get; }
+
+    public static MultipartFormDataContent Form(byte[]? file, params (string Name, string Value)[] fields)
+    {
+        var form = new MultipartFormDataContent();
+        foreach (var (name, value) in fields)
+            form.Add(new StringContent(value), name);
+
+        if (file is not null)
+            form.Add(new ByteArrayContent(file) { Headers = { ContentType = PlainText } }, "file", "../x.jpg");
+
+        return form;
+    }
+
+    /// <summary>Every reply to a command, refusals too, must be HTTP 200.</summary>
+    public async Task<JsonNode> Send(string path, HttpContent body)
+    {
+        using var response = await Http.PostAsync(path, body);
+        Assert.Equal(HttpStatusCode.OK, response.StatusCode);
+        return (await response.Content.ReadFromJsonAsync<JsonNode>())!;
+    }
+
+    /// <param name="caller">Whose "sid" is added to the body.</param>
+    public Task<JsonNode> Post(string path, Account? caller = null, object? body = null)
+    {
+        var members = JsonSerializer.SerializeToNode(body ?? new { }, JsonSerializerOptions.Web)!;
+        if (caller is not null)
+            members["sid"] = caller.Sid;
+
+        return Send(path, new StringContent(members.ToJsonString(), Encoding.UTF8, "application/json"));
+    }
+
+    /// <summary>Posts, and expects success.</summary>
+    public async Task<JsonNode> Ok(string path, Account? caller = null, object? body = null)
+    {
+        var reply = await Post(path, caller, body);
+        Assert.True(reply.Result == SUCCESS, $"{path}: {reply.ToJsonString()}");
+        return reply;
+    }
+
+    public async Task<int> ResultOf(string path, Account? caller = null, object? body = null) =>
+        (await Post(path, caller, body)).Result;
+
+    public async Task<Account> SignUp(string username = "Aero")
+    {
+        var password = Guid.NewGuid().ToString();
+        var reply = await Ok("/user/signup", body: new { username, password });
+        return new Account(reply.Text("uid"), password, reply.Text("sid"));
+    }
+
+    public Task<JsonNode> LogIn(Account account) => Post("/user/login", body: new { account.Uid, account.Password });
+
+    public async Task<JsonNode> Document(Account account) => (await Ok("/user/my", account)).At("data");
+
+    public async Task<HttpStatusCode> StatusOfGet(string path)
+    {
+        using var response = await Http.GetAsync(path);
+        return response.StatusCode;
+    }
+
+    /// <summary>Every row of every table, a line each.</summary>
+    public string Dump() => string.Join('\n', Sql("SELECT name FROM sqlite_schema WHERE type = 'table'")
+        .SelectMany(table => Sql($"SELECT '{table}', * FROM {table}")));
+
+    /// <summary>Goes behind the server's back.</summary>
+    public List<string> Sql(string statement)
+    {
+        using var connection =
+            new SqliteConnection($"Data Source={Path.Combine(folder.FullName, Database.FileName)};Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand(statement, connection);
+        using var rows = command.ExecuteReader();
+        var lines = new List<string>();
+        while (rows.Read())
+        {
+            var cells = Enumerable.Range(0, rows.FieldCount).Select(i => rows.IsDBNull(i) ? "" : rows.GetString(i));
+            lines.Add(string.Join('|', cells));
+        }
+
+        return lines;
+    }
+
+    public void Dispose()
+    {
+        Http.Dispose();
+        Host.Dispose();
+        folder.Delete(recursive: true);
+        Assert.Empty(Errors);
+    }
+}
