@@ -9,6 +9,7 @@ public sealed partial class App
     public IEnumerator<Wait> Init()
     {
         Analytics.Init();
+        AssetBundleManager.Initialize();
         InitUI();
         Object.Add<Api>();
         InitAudioSettings();

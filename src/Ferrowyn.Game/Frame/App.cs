@@ -102,6 +102,7 @@ public sealed partial class App : Component, IBackgroundListener, ICloseListener
 
         // What the cancelled calls would have tidied away must not stay in the scene for good.
         PrefabPool.Instance.FinishTimedReturns();
+        ResetParticleMaterialAssetbundle.FinishPendingResets();
         Language.Reload();
     }
 

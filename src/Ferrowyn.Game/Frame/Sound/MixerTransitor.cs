@@ -26,7 +26,7 @@ public sealed class MixerTransitor : Component
             Fade(lastSnapshotName);
     }
 
-    /// <summary>Starts a track from its beginning and blends over to it. With the music off, it is only noted.</summary>
+    /// <summary>Starts a track from its beginning and blends to it. With the music off, it is only noted.</summary>
     public void Fade(string snapshotName, float timeToReach = CrossFadeSeconds)
     {
         lastSnapshotName = snapshotName;

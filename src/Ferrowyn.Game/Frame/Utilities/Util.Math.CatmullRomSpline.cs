@@ -19,7 +19,7 @@ public static partial class Util
             private Vector3[] tangents = [];
             private float[] distances = [];
 
-            /// <summary>The samples, from the second control point on. Each stretch has its start, not its end.</summary>
+            /// <summary>The samples, from the second control point on. A stretch has its start, not its end.</summary>
             public Vector3[] positions { get; private set; } = [];
 
             /// <summary>The point between p1, at t = 0, and p2, at t = 1.</summary>
@@ -72,7 +72,8 @@ public static partial class Util
             /// <summary>Despite its name, the level unit vector at right angles to the curve.</summary>
             public Vector3 CalculateTangent(int p0, int p1, int p2, int p3, float t)
             {
-                var chord = CalculatePoint(p0, p1, p2, p3, t + ChordReach) - CalculatePoint(p0, p1, p2, p3, t - ChordReach);
+                var chord = CalculatePoint(p0, p1, p2, p3, t + ChordReach)
+                    - CalculatePoint(p0, p1, p2, p3, t - ChordReach);
                 var direction = chord.LengthSquared() > SmallestSquaredChord ? chord.Normalized : Vector3.UnitZ;
                 return Vector3.Cross(Vector3.UnitY, direction).Normalized;
             }

@@ -4,7 +4,7 @@ public static partial class Util
 {
     public static partial class Math
     {
-        /// <summary>A value that closes a share of the gap to its target at every update, however long that took.</summary>
+        /// <summary>A value that closes a share of the gap to its target at every update, whatever the time.</summary>
         public sealed class LerpTransition(float ratio = 0.2f)
         {
             public float ratio { get; set; } = ratio;

@@ -21,7 +21,7 @@ public static partial class Util
             if (probability is not (< 0f or > 1f))
                 return probability >= GameRandom.Value;
 
-            Logger.Error(string.Create(CultureInfo.InvariantCulture, $"probability({probability}) must be normalized."));
+            Logger.Error($"probability({probability.ToString(CultureInfo.InvariantCulture)}) must be normalized.");
             return false;
         }
 

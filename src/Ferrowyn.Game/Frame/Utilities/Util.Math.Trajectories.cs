@@ -38,7 +38,7 @@ public static partial class Util
         public static Vector2 GetParabolicMotionFallPosition(Vector2 p0, Vector2 v0, float gravityScale = 1f) =>
             new(p0.X + GetParabolicMotionFallDistance(p0.Y, v0, gravityScale), 0f);
 
-        /// <summary>The lower angle, in radians, that carries a shot so far on level ground; NaN out of reach.</summary>
+        /// <summary>The lower angle, in radians, that carries a shot so far on level ground, or NaN.</summary>
         public static float GetParabolicMotionAngle(Vector2 p0, float dist, float speed, float gravityScale = 1f) =>
             0.5f * float.Asin(Fall(gravityScale) * dist / (speed * speed));
 

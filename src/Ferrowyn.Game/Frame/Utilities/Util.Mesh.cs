@@ -9,7 +9,7 @@ public static partial class Util
     {
         public static void ReplaceMeshFilter(MeshHolder source, MeshShape? replacement) => source.Shape = replacement;
 
-        /// <summary>Gives a holder another's mesh, on those of the given objects that are named like its bones.</summary>
+        /// <summary>Gives a holder another's mesh, on the given objects that are named like its bones.</summary>
         public static void ReplaceSkinnedMeshRenderer(
             IReadOnlyList<SceneObject> transform, BonedMeshHolder source, BonedMeshHolder replacement)
         {
@@ -22,7 +22,7 @@ public static partial class Util
             IReadOnlyList<SceneObject> transform, BonedMeshHolder replacement) =>
             replacement.Bones = Namesakes(replacement.Bones, transform);
 
-        private static SceneObject?[] Namesakes(IEnumerable<SceneObject?> bones, IReadOnlyList<SceneObject> candidates) =>
-            [.. bones.Select(bone => candidates.FirstOrDefault(candidate => candidate.Name == bone?.Name))];
+        private static SceneObject?[] Namesakes(IEnumerable<SceneObject?> bones, IReadOnlyList<SceneObject> objects) =>
+            [.. bones.Select(bone => objects.FirstOrDefault(obj => obj.Name == bone?.Name))];
     }
 }

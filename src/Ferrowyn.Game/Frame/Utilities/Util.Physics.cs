@@ -46,8 +46,13 @@ public static partial class Util
 
         private static bool AreLayers(string row, string column) => IsLayer(row, "row") && IsLayer(column, "column");
 
-        private static bool IsLayer(string name, string role) =>
-            False(Layers.Has(name), () =>
-                Logger.Error($"SetPhysics2DMatrix, you have to input an valid name of {role} layer."));
+        private static bool IsLayer(string name, string role)
+        {
+            if (Layers.Has(name))
+                return true;
+
+            Logger.Error($"SetPhysics2DMatrix, you have to input an valid name of {role} layer.");
+            return false;
+        }
     }
 }

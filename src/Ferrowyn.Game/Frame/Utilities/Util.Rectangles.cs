@@ -35,11 +35,12 @@ public static partial class Util
     /// </summary>
     public static bool LineRectIntersection(Rect rect, Vector2 lineStartPoint, Vector2 lineEndPoint, out Vector2 result)
     {
-        var crossing = CrossingOfSides(rect, lineStartPoint, lineEndPoint);
+        var (start, end) = (lineStartPoint, lineEndPoint);
+        var crossing = CrossingOfSides(rect, start, end);
 
         // With x and y exchanged, the top and the bottom are the sides.
         var exchanged = new Rect(Exchange(rect.Min), Exchange(rect.Size));
-        if (crossing is null && CrossingOfSides(exchanged, Exchange(lineStartPoint), Exchange(lineEndPoint)) is { } point)
+        if (crossing is null && CrossingOfSides(exchanged, Exchange(start), Exchange(end)) is { } point)
             crossing = Exchange(point);
 
         result = crossing ?? Vector2.Zero;

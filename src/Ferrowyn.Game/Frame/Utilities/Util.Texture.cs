@@ -47,7 +47,8 @@ public static partial class Util
         }
 
         /// <summary>From the file cache, or else downloaded into it.</summary>
-        public static void GetTextureFromNet(string uri, string fileName, int expiry, Action<string?, Picture?> callback)
+        public static void GetTextureFromNet(
+            string uri, string fileName, int expiry, Action<string?, Picture?> callback)
         {
             if (LoadTextureFromFile(fileName) is { } cached)
                 callback(null, cached);
