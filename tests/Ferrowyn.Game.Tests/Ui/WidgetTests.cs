@@ -50,6 +50,23 @@ public sealed class WidgetTests : WidgetBench
         Assert.Equal(Vector3.UnitY, iris.LocalPosition);
     }
 
+    [Fact]
+    public void A_tap_marker_swells_as_it_fades_out_and_is_its_own_size_when_shown_again()
+    {
+        var tap = new TapGesture();
+        var marker = Show(Plate("Tap").With(tap));
+        tap.Show();
+        Game.RunSeconds(0.2);
+        Assert.Equal(1f, marker.Require<Picture>().Color.A, tolerance: 0.001f);
+
+        tap.Hide();
+        Game.RunSeconds(0.2);
+        Assert.True(marker is { Active: false, LocalScale.X: > 1f, LocalPosition.Y: < 0f });
+
+        tap.Show();
+        Assert.Equal((true, Vector3.One), (marker.Active, marker.LocalScale));
+    }
+
     [Theory]
     [InlineData(0f, false)]
     [InlineData(0.1f, true)]
