@@ -25,7 +25,8 @@ public sealed class ConsoleTests : WidgetBench
         Log.Plain("unheard");
         Game.RunFrames();
 
-        Assert.Equal($"Console attached\n<b>bold</b>\n{longest}\n{longest} ...\n", label.PlainText.Replace("\u2060", ""));
+        Assert.Equal(
+            $"Console attached\n<b>bold</b>\n{longest}\n{longest} ...\n", label.PlainText.Replace("\u2060", ""));
     }
 
     [Fact]
@@ -33,7 +34,8 @@ public sealed class ConsoleTests : WidgetBench
     {
         console.HandleLog("failed", "at A\nat B", LogKind.Exception);
         Append(29);
-        Assert.StartsWith("Console attached\n<color=red>failed</color>\n<color=orange>at A\nat B</color>\n", label.Text);
+        Assert.StartsWith(
+            "Console attached\n<color=red>failed</color>\n<color=orange>at A\nat B</color>\n", label.Text);
 
         Append(3);
         Assert.StartsWith("<color=orange>at B</color>\nline\n", label.Text);

@@ -2,7 +2,7 @@ using Ferrowyn.Content.Sounds;
 
 namespace Ferrowyn.Game.Tests.Ui;
 
-/// <summary>A game with a canvas, a camera and the sounds, on which a test puts the few objects that it needs.</summary>
+/// <summary>A game with a canvas, a camera and the sounds, on which a test puts what it needs.</summary>
 public abstract class WidgetBench(params Template[] templates) : IDisposable
 {
     protected GameDriver Game { get; } = new(() =>

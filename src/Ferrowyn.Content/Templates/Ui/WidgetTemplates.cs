@@ -2,7 +2,7 @@ using Console = Ferrowyn.Game.Ui.Development.Console;
 
 namespace Ferrowyn.Content.Templates.Ui;
 
-/// <summary>The small things that float over any screen: the context menu, the tooltip, the iris and the console.</summary>
+/// <summary>What floats over any screen: the context menu, the tooltip, the iris and the console.</summary>
 [Templates]
 public static class WidgetTemplates
 {

@@ -46,7 +46,7 @@ public static partial class Util
                 SetTransperancyColor(targetButtonObj, false, color => color.WithAlpha(color.A * TransperancyFactor));
         }
 
-        /// <summary>Undoes <see cref="DeactivateButtonWithTransparencyColor"/>, if the first button is locked.</summary>
+        /// <summary>Undoes <see cref="DeactivateButtonWithTransparencyColor"/>, when it is locked.</summary>
         public static void ActivateButtonWithRestoringColor(SceneObject targetButtonObj)
         {
             if (targetButtonObj.GetInSubtree<Button>(includeInactive: true) is { Interactable: false })

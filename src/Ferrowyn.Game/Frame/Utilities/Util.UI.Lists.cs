@@ -4,7 +4,7 @@ public static partial class Util
 {
     public static partial class UI
     {
-        /// <summary>Fills an item from its element. Items are pooled, so it must set all that any filling sets.</summary>
+        /// <summary>Fills an item from its element. A pooled item is as its last filling left it.</summary>
         public delegate void ListItemSetter<in T>(SceneObject item, T element);
 
         /// <summary>

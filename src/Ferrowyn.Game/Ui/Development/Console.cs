@@ -62,7 +62,8 @@ public sealed class Console : Component
     {
         var end = lines.IndexOf('\n');
         var first = lines.AsSpan(0, end);
-        var openTag = first.StartsWith(ColorStart) && !first.EndsWith(ColorEnd) ? first[..(first.IndexOf('>') + 1)] : [];
+        var leavesColorOpen = first.StartsWith(ColorStart) && !first.EndsWith(ColorEnd);
+        var openTag = leavesColorOpen ? first[..(first.IndexOf('>') + 1)] : [];
         return string.Concat(openTag, lines.AsSpan(end + 1));
     }
 

@@ -1,6 +1,6 @@
 namespace Ferrowyn.Game.Ui.Widgets;
 
-/// <summary>Acts when a pointer goes down on its object, again and again while it is held, and when it lets go.</summary>
+/// <summary>Acts when a pointer goes down on its object, repeatedly while it is held, and on release.</summary>
 public sealed class PressListener : Component, IPressTarget
 {
     private bool isHeld;

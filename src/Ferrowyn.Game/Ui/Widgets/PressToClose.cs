@@ -1,6 +1,6 @@
 namespace Ferrowyn.Game.Ui.Widgets;
 
-/// <summary>Closes a popup when its backdrop is pressed. A press on anything that lies on the backdrop does not.</summary>
+/// <summary>Closes a popup when its backdrop is pressed. A press on what lies on the backdrop does not.</summary>
 public sealed class PressToClose : Component, IPressTarget
 {
     public delegate void Callback();

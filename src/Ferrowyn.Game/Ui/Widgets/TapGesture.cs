@@ -1,6 +1,6 @@
 namespace Ferrowyn.Game.Ui.Widgets;
 
-/// <summary>The marker that shows where the editor is touched. It fades in, and swells and sinks as it fades out.</summary>
+/// <summary>Marks where the editor is touched. It fades in, and swells and sinks as it fades out.</summary>
 public sealed class TapGesture : Component
 {
     private const float FadeSeconds = 0.15f;
