@@ -5,6 +5,7 @@ using Ferrowyn.Desktop.Launch;
 var benchmarks = new Dictionary<string, Func<IEnumerable<Figure>>[]>
 {
     ["engine"] = [PhysicsBench.Measure, DrawingBench.Measure, IdleBench.Measure],
+    ["server"] = [ServerBench.Measure],
 };
 
 if (args is not [var name] || !benchmarks.TryGetValue(name, out var measurements))
