@@ -13,7 +13,7 @@ public static partial class Theme
 
     /// <summary>A raised button with a caption, which shrinks or takes a second line to fit.</summary>
     public static SceneObject Button(string name, Tone tone, string label = "Text") =>
-        Raised(name, tone).With(Text(label, 24).Wrapping().Stretched(12, 3, 12, 3 + ButtonLip));
+        Raised(name, tone).With(Text(label, 24).Wrapping().Stretched(14, 6, 14, 6 + ButtonLip));
 
     /// <summary>A raised button with a row of its own content, such as an icon and a price.</summary>
     public static SceneObject Button(string name, Tone tone, params Children content) =>

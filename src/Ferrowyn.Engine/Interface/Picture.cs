@@ -15,7 +15,10 @@ public sealed class Picture : Graphic
     /// <summary>Shows the sprite undistorted, as large as fits.</summary>
     public bool KeepsAspect { get; set; }
 
-    /// <summary>How much of the picture is shown, from 0 to 1. A value that is not a number counts as 0.</summary>
+    /// <summary>
+    /// How much of the picture is shown, from 0 to 1. A value that is not a number counts as 0. A sliced sprite is
+    /// made shorter and not cut, so that a bar keeps both its ends.
+    /// </summary>
     public float Fill
     {
         get;
@@ -43,6 +46,12 @@ public sealed class Picture : Graphic
         if (Fill >= 1f)
         {
             Paint(canvas, sprite, area, color);
+            return;
+        }
+
+        if (sprite is { HasBorder: true } && !KeepsAspect && FillDirection != FillDirection.Clockwise)
+        {
+            Paint(canvas, sprite, FilledPart(area), color);
             return;
         }
 

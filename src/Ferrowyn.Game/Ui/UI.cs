@@ -55,6 +55,11 @@ public sealed partial class UI : Component
 
     public Api api => Api.Instance;
 
+    public MixerTransitor mixerTransitor => app.mixerTransitor;
+
+    // TODO: the screens of a battle make this button.
+    public SceneObject? buttonRecord { get; private set; }
+
     public Util.PrefBool autosnap { get; } = new("AutoSnap", true);
 
     public Util.PrefBool tapGesture { get; } = new("TapGesture", false);
@@ -94,6 +99,9 @@ public sealed partial class UI : Component
         Canvas.PointToLocal(Camera.Main.WorldToScreen(worldPoint.XY).WithZ(0f));
 
     public void ReturnToDesign() => layout.SetState(Layout.Design, currentSlot);
+
+    /// <summary>There is no service that records the screen, so its button is hidden.</summary>
+    public void CheckRecordingService() => buttonRecord?.Active = false;
 
     protected override void OnCreate() => Registered<UI>.Value = this;
 

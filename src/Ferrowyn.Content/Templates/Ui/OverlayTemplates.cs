@@ -8,8 +8,8 @@ public static class OverlayTemplates
 
     public static SceneObject DialogFindMatch() =>
         Curtain().With(
-            Theme.Paragraph("TextTips", 22).Tinted(Palette.Steel).Sized(880, 88).At(Alignment.LowerCenter, y: 136),
-            Theme.Button("ButtonCancel", Tone.Danger).Saying("Cancel").At(Alignment.LowerCenter, y: 48));
+            Theme.Paragraph("TextTips", 22).Tinted(Palette.Steel).Sized(880, 88).At(Alignment.LowerCenter, y: 152),
+            Theme.Button("ButtonCancel", Tone.Danger).Saying("Cancel").At(Alignment.LowerCenter, y: 72));
 
     public static SceneObject DialogBlock() =>
         Theme.Modal<DialogBlock>(
@@ -31,8 +31,8 @@ public static class OverlayTemplates
             .On("Panel").Y((0f, 32f), (0.28f, 0f, Ease.OutBack), (2.4f, 0f), (2.7f, 16f, Ease.InQuad));
 
         return Layer("Toast",
-                Theme.Image("Panel", "ui_pill").Sized(240, 56).At(Alignment.UpperCenter, y: 104)
-                    .With(Theme.Text("Text", 24).Stretched(24, 2, 24, 6)))
+                Theme.Image("Panel", "ui_pill").Sized(240, 48).At(Alignment.UpperCenter, y: 104)
+                    .With(Theme.Text("Text").Stretched(24, 2, 24, 6)))
             .With(new FadeGroup { Alpha = 0f }, new Animator(new MotionClip("default"), passing) { UsesRealTime = true });
     }
 
@@ -67,11 +67,16 @@ public static class OverlayTemplates
     // The root stays active while the curtain is hidden, so all that is seen is a child.
     private static SceneObject Curtain() =>
         Layer("Curtain",
-                Theme.Image("Background").Tinted(Color.Black).Touchable().Stretched(),
+                Blueprint("Background"),
                 Theme.Image("ImageSpinner", "ui_spinner").At(Alignment.MiddleCenter, y: 56),
                 Theme.Heading("TextMessage", 32).Wrapping().Sized(1040, 88).At(Alignment.MiddleCenter, y: -52),
                 Theme.Heading("TextCountdown", 48).Tinted(Palette.Gold).At(Alignment.MiddleCenter, y: 160))
             .With(new DialogWaiting());
+
+    // The curtain fades as black, which leaves a picture as it is when the colour is added.
+    private static SceneObject Blueprint(string name) =>
+        Element(name, new Picture { Sprite = Art.Sprite("ui_curtain"), Material = Material.AddColor }).Stretched()
+            .Tinted(Color.Black);
 
     private static MotionClip Turning() => new MotionClip("turn").Looping().Angle((0f, 0f), (8f, 360f, Ease.Linear));
 }

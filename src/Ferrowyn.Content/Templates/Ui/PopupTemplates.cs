@@ -51,12 +51,12 @@ public static class PopupTemplates
         Theme.Popup<DialogLevelUp>(
             Theme.Window(width: 560,
                 Theme.Title("TextTitle"),
-                Box("Medal", 280, 264,
-                    Theme.Icon("Rays", "ui_rays", 330).Tinted(Palette.Gold).With(new Animator(Turning())),
+                Box("Medal", 320, 296,
+                    Theme.Icon("Rays", "ui_rays", 328).Tinted(Palette.Select).With(new Animator(Turning())),
                     Theme.Image("Star", "ui_level_star")
-                        .With(Theme.Heading("TextLevel", 52).Sized(76, 72).At(Alignment.MiddleCenter, y: -8))
+                        .With(Theme.Heading("TextLevel", 52).Sized(72))
                         .With(new Animator(Bursting()))),
-                Theme.Paragraph("TextMessage").Flexible()).Padded(24, 24, 24, 40));
+                Theme.Paragraph("TextMessage").Wide(464).Flexible()).Padded(24, 24, 24, 40).Spaced(8));
 
     /// <summary>A text in a well, which grows with it until the window is full.</summary>
     private static SceneObject Message(string label, params ReadOnlySpan<SceneObject> below) =>
