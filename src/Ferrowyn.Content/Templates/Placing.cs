@@ -106,7 +106,7 @@ public static class Placing
             return part;
         }
 
-        /// <summary>Moves the point about which a part of fixed size turns and scales. The part stays where it is.</summary>
+        /// <summary>Moves the point about which a part of fixed size turns and scales, but not the part.</summary>
         public SceneObject Pivoted(Alignment place)
         {
             MovePivot(part.Require<UiRect>(), place.Point);

@@ -1,6 +1,6 @@
 namespace Ferrowyn.Content.Templates;
 
-/// <summary>Adjusts a part of a template in everything but its place. Each word returns the part, so they chain.</summary>
+/// <summary>Adjusts a part of a template in all but its place. Each word returns the part, so they chain.</summary>
 public static class Styling
 {
     extension(SceneObject part)
@@ -25,7 +25,7 @@ public static class Styling
             return part;
         }
 
-        /// <summary>Whether a pointer hits it. Surfaces and controls are hit by default; labels and icons are not.</summary>
+        /// <summary>Whether a pointer hits it. By default it hits surfaces and controls, but no label or icon.</summary>
         public SceneObject Touchable(bool takesHits = true)
         {
             part.Require<Graphic>().TakesHits = takesHits;

@@ -77,6 +77,8 @@ public static partial class Theme
             Pressed = new ControlLook { Tint = Palette.Select },
         };
 
-        return Spanning(text, "ui_round", ControlSize).With(label, mark).With(new Toggle { Mark = mark, Looks = looks });
+        return Spanning(text, "ui_round", ControlSize)
+            .With(label, mark)
+            .With(new Toggle { Mark = mark, Looks = looks });
     }
 }

@@ -37,7 +37,8 @@ public static partial class Theme
 
     /// <summary>Anything over an unseen sheet that covers the screen and swallows presses.</summary>
     public static SceneObject Sheet<T>(params Children children)
-        where T : Component, new() => Layer(typeof(T).Name, children).With(new Picture { Color = Color.Clear }, new T());
+        where T : Component, new() =>
+        Layer(typeof(T).Name, children).With(new Picture { Color = Color.Clear }, new T());
 
     /// <summary>A panel, named "Window", that eases in whenever it appears and never outgrows the screen.</summary>
     public static SceneObject Window(float width, params Children children) =>

@@ -67,11 +67,11 @@ public static partial class Theme
     private static SceneObject Surface(string name, string sprite, Children children) =>
         Column(gap: 8, children).Named(name).With(new Picture { Sprite = Art.Sprite(sprite) });
 
-    /// <summary>Something that spans its column. Anywhere else it has a modest width until it is given another.</summary>
+    /// <summary>Something that spans its column. Elsewhere it has a modest width until it is given one.</summary>
     private static SceneObject Spanning(string name, string? sprite, float height)
     {
         const float width = 240f;
-        var picture = sprite is null ? new Picture { Color = Color.Clear } : new Picture { Sprite = Art.Sprite(sprite) };
+        var picture = sprite is null ? new Picture { Color = Color.Clear } : new() { Sprite = Art.Sprite(sprite) };
         return new SceneObject(name).With(new UiRect { Size = new Vector2(width, height) }, picture);
     }
 }

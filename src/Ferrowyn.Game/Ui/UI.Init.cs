@@ -53,7 +53,7 @@ public sealed partial class UI
         Make(FingerName).Name = FingerName;
     }
 
-    /// <summary>Makes a template the last child of a root, by default the root panel. Null when it is missing.</summary>
+    /// <summary>Makes a template the last child of a root, or else of the root panel. Null for a miss.</summary>
     public SceneObject? Instantiate(string name, bool visible = true, SceneObject? root = null)
     {
         // It wakes on its own first, so that its components are created even under a hidden root.
@@ -115,5 +115,6 @@ public sealed partial class UI
     private T Make<T>(string name)
         where T : Component => Make(name).Require<T>();
 
-    private SceneObject MakeContainer(string name) => new SceneObject(name).With(UiRect.Stretched()).EnterScene(RootPanel);
+    private SceneObject MakeContainer(string name) =>
+        new SceneObject(name).With(UiRect.Stretched()).EnterScene(RootPanel);
 }

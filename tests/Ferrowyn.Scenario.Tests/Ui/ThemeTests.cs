@@ -82,12 +82,14 @@ public sealed class ThemeTests
                     Theme.Well("Well", Theme.RowList("Strip", "Cards").Flexible()).Flexible()).Flexible().Filling(),
                 Theme.Well("Well", Theme.ColumnList("List", "Rows").Flexible()).Wide(96).Filling(),
                 Theme.Well("Well",
-                    Theme.Scroller("Scroller", Column(gap: 8, Item(), Item(), Item(), Item(), Item()).Padded(4, 4, 12, 4))
+                    Theme.Scroller("Scroller", Column(gap: 8, Item(), Item(), Item(), Item(), Item()).Padded(8, 4))
                         .Flexible()).Flexible().Filling()).Flexible(),
             Row(gap: 16,
                 Theme.Button("Locked", Tone.Confirm).Saying("OK"),
                 Theme.Button("Long", Tone.Select).Saying("Unstable Internet Connection"),
-                Theme.Button("Buy", Tone.Gold, Theme.Icon("Icon", "ui_resource_gold"), Theme.Text("Text", 24).Saying("Yes")),
+                Theme.Button("Buy", Tone.Gold,
+                    Theme.Icon("Icon", "ui_resource_gold"),
+                    Theme.Text("Text", 24).Saying("Yes")),
                 Spacer(),
                 Theme.Plate("Plate", Palette.Ink, Theme.Caption("Text").Saying("Completed")),
                 Theme.Bubble("Bubble", Theme.Text("Text", 18).Saying("Help")),

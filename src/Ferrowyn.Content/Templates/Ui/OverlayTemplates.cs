@@ -33,7 +33,8 @@ public static class OverlayTemplates
         return Layer("Toast",
                 Theme.Image("Panel", "ui_pill").Sized(240, 48).At(Alignment.UpperCenter, y: 104)
                     .With(Theme.Text("Text").Stretched(24, 2, 24, 6)))
-            .With(new FadeGroup { Alpha = 0f }, new Animator(new MotionClip("default"), passing) { UsesRealTime = true });
+            .With(new FadeGroup { Alpha = 0f })
+            .With(new Animator(new MotionClip("default"), passing) { UsesRealTime = true });
     }
 
     public static SceneObject ConnectionWarning()
@@ -53,6 +54,7 @@ public static class OverlayTemplates
         Layer("LayoutDev", Theme.Text("TextStats", 16).At(Alignment.LowerLeft, 8, 4));
 
     /// <summary>The tutorial's pointing hand. Its position is the tip of the finger.</summary>
+    // TODO: the states that the tutorial plays, and the child "Blocker" around the finger.
     public static SceneObject ui_finger()
     {
         var hand = Theme.Image("Hand", "ui_finger");

@@ -18,7 +18,7 @@ public class Dialog : Component
     /// <summary>Bottom first.</summary>
     private static List<Dialog> visibles => PerRun<OpenDialogs>.Value;
 
-    /// <summary>Closes the top dialog. Unless forced, the dialog may refuse, or handle the request in its own way.</summary>
+    /// <summary>Closes the top dialog. Unless forced, the dialog may refuse, or handle the request itself.</summary>
     /// <returns>Whether a dialog was handled.</returns>
     public static bool HideLast(bool forced = false)
     {
