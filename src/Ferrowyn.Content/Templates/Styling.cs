@@ -25,7 +25,7 @@ public static class Styling
             return part;
         }
 
-        /// <summary>Whether a pointer hits it. By default it hits surfaces and controls, but no label or icon.</summary>
+        /// <summary>Whether a pointer hits it. By default only surfaces and controls are hit.</summary>
         public SceneObject Touchable(bool takesHits = true)
         {
             part.Require<Graphic>().TakesHits = takesHits;
