@@ -67,7 +67,7 @@ public sealed partial class Api
 
     public void BuyBlueprint(string bpuid, WalletCallback cb) => SendForWallet("/blueprint/buy", new { sid, bpuid }, cb);
 
-    /// <param name="cb">Given the block classes that the player has not unlocked.</param>
+    /// <param name="cb">Given the block classes that the player may not use.</param>
     public void DeployBlueprint(
         string name, string bpuid, float x, float y, bool clear, Action<string?, List<string>?> cb) =>
         SendForRecord("/blueprint/deploy", new { sid, name, bpuid, x, y, clear, cheat }, cb, "locked");
