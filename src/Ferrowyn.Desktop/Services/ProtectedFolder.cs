@@ -1,5 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
+using System.Xml;
+using System.Xml.Linq;
 using Microsoft.AspNetCore.DataProtection;
 
 namespace Ferrowyn.Desktop.Services;
@@ -30,32 +32,57 @@ public sealed class ProtectedFolder(string dataFolder) : IProtectedStore
         }
         catch (Exception failure) when (IsStorageFailure(failure))
         {
-            Log.Error($"The protected \"{key}\" is damaged, and is set aside as {path}{DamagedSuffix}. {failure.Message}");
-            Attempt(key, "set aside", () => File.Move(path, path + DamagedSuffix, overwrite: true));
+            SetAside(path, failure);
             return null;
         }
     }
 
-    public void Write(string key, string text) => Attempt(key, "saved", () =>
-        AtomicFile.Write(PathOf(key), Provider.CreateProtector(key).Protect(Encoding.UTF8.GetBytes(text)), ownerOnly: true));
+    public void Write(string key, string text) => Attempt(PathOf(key), "saved", path =>
+    {
+        var encrypted = Provider.CreateProtector(key).Protect(Encoding.UTF8.GetBytes(text));
+        AtomicFile.Write(path, encrypted, ownerOnly: true);
+    });
 
     public void Delete(string key)
     {
         if (File.Exists(PathOf(key)))
-            Attempt(key, "deleted", () => File.Delete(PathOf(key)));
+            Attempt(PathOf(key), "deleted", File.Delete);
     }
 
-    private static bool IsStorageFailure(Exception failure) => failure is CryptographicException || FileFailure.Is(failure);
+    private static bool IsStorageFailure(Exception failure) =>
+        failure is CryptographicException || FileFailure.Is(failure);
 
-    private static void Attempt(string key, string deed, Action change)
+    private static void Attempt(string path, string deed, Action<string> change)
     {
         try
         {
-            change();
+            change(path);
         }
         catch (Exception failure) when (IsStorageFailure(failure))
         {
-            Log.Error($"The protected \"{key}\" could not be {deed}. {failure.Message}");
+            Log.Error($"{path} could not be {deed}. {failure.Message}");
+        }
+    }
+
+    private static void SetAside(string path, Exception damage)
+    {
+        Log.Error($"{path} is damaged, and is set aside as {DamagedSuffix}. {damage.Message}");
+        Attempt(path, "set aside", static path => File.Move(path, path + DamagedSuffix, overwrite: true));
+    }
+
+    /// <summary>With one such file in the ring, nothing could ever be stored again.</summary>
+    private static void SetAsideUnreadableKeys(DirectoryInfo keys)
+    {
+        foreach (var file in keys.GetFiles("*.xml"))
+        {
+            try
+            {
+                XDocument.Parse(File.ReadAllText(file.FullName));
+            }
+            catch (XmlException damage)
+            {
+                SetAside(file.FullName, damage);
+            }
         }
     }
 
@@ -64,7 +91,9 @@ public sealed class ProtectedFolder(string dataFolder) : IProtectedStore
     private IDataProtectionProvider OpenKeyRing()
     {
         PrivateFolder.Create(folder);
-        return DataProtectionProvider.Create(PrivateFolder.Create(Path.Combine(folder, "keys")), keyRing =>
+        var keys = PrivateFolder.Create(Path.Combine(folder, "keys"));
+        SetAsideUnreadableKeys(keys);
+        return DataProtectionProvider.Create(keys, keyRing =>
         {
             keyRing.SetApplicationName(ApplicationName);
             if (OperatingSystem.IsWindows())

@@ -8,6 +8,7 @@ namespace Ferrowyn.Game.Server;
 // Uploads and downloads run at once, beside the queue, and are neither retried nor covered by the blocker.
 public sealed partial class Rest
 {
+    private const string FilePart = "file";
     private const string UploadFailure = "Failed to upload a file. ";
 
     private static JObject UnknownFailure => new() { ["result"] = Api.Results.UNKNOWN };
@@ -95,9 +96,15 @@ public sealed partial class Rest
         foreach (var (name, value) in fields)
             form.Add(new StringContent(value), name);
 
-        form.Add(new ByteArrayContent(bytes) { Headers = { ContentType = new("text/plain") } }, "file", fileName);
+        var file = new ByteArrayContent(bytes) { Headers = { ContentType = new("text/plain") } };
+        form.Add(file, FilePart, FitForHeader(fileName));
         return form;
     }
+
+    /// <summary>The name is a local path or an id from the server, and a header refuses some of what those may hold.</summary>
+    private static string FitForHeader(string fileName) => string.IsNullOrWhiteSpace(fileName)
+        ? FilePart
+        : string.Concat(fileName.Select(letter => letter == '"' || char.IsControl(letter) ? '_' : letter));
 
     private IEnumerator<Wait> WaitForDownload(string uri, Action<string?, byte[]?> callback)
     {
