@@ -13,7 +13,7 @@ public static class Levels
         return passed + 1;
     }
 
-    /// <summary>The points gathered within the current level, and its whole span. Both are 0 in the top level.</summary>
+    /// <summary>The points gathered within the level, and its whole span. Both are 0 in the top level.</summary>
     public static (int Gathered, int Span) Progress(int points, ReadOnlySpan<int> thresholds)
     {
         var passed = Of(points, thresholds) - 1;

@@ -25,7 +25,7 @@ public sealed class ProtectedFolderTests : IDisposable
         {
             Assert.DoesNotContain("swordfish", File.ReadAllText(file));
             if (!OperatingSystem.IsWindows())
-                Assert.Equal(UnixFileMode.None, (File.GetUnixFileMode(file) | File.GetUnixFileMode(Folder)) & ~OwnersRights);
+                Assert.Equal(OwnersRights, File.GetUnixFileMode(file) | File.GetUnixFileMode(Folder));
         }
 
         Open().Delete("../Password");

@@ -1,6 +1,6 @@
 namespace Ferrowyn.Game.Blocks;
 
-/// <summary>One part in the scene: a vehicle block, a building, a soldier, a projectile or a piece of wreckage.</summary>
+/// <summary>One part in the scene: a vehicle block, a building, a soldier, a projectile or wreckage.</summary>
 // TODO: the live part: its creation, looks, links, damage and signals.
 public sealed partial class Block : Component
 {

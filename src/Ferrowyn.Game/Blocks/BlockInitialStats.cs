@@ -2,7 +2,7 @@ using System.Collections.Immutable;
 
 namespace Ferrowyn.Game.Blocks;
 
-/// <summary>Remembers how each block template looked when it was first built, which is what mirroring starts from.</summary>
+/// <summary>Remembers how each block template looked when first built, which is what mirroring starts from.</summary>
 public sealed class BlockInitialStats
 {
     private readonly Dictionary<string, InitialStat> initialDatas = [];

@@ -5,7 +5,7 @@ namespace Ferrowyn.Game.Players;
 
 public sealed partial class User
 {
-    /// <summary>The boxes that wait to be unlocked. One key names a slot's box here and its timer in the progress.</summary>
+    /// <summary>The boxes that wait to be unlocked. A slot's key also names its timer in the progress.</summary>
     public sealed class BoxSlot : OrderedDictionary<string, BoxSlot.Item>
     {
         private const int DefaultUnlockSeconds = Util.Time.hour;

@@ -23,8 +23,8 @@ public sealed partial class User
         }
 
         /// <summary>Starts a timer now. The key must be free.</summary>
-        public void New(string key, int duration, Item.Data? data = null, bool verbose = true) =>
-            Add(key, new Item { key = key, starttime = Util.ServerTime.GetUnixTime(), duration = duration, data = data });
+        public void New(string key, int duration, Item.Data? data = null, bool verbose = true) => Add(
+            key, new Item { key = key, starttime = Util.ServerTime.GetUnixTime(), duration = duration, data = data });
 
         public void Remove(string key, bool verbose)
         {

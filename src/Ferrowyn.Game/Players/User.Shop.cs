@@ -13,7 +13,8 @@ public sealed partial class User
 
     public int GetTotalCountPerMonth(string id) => CashItems.Instance.Get(id)?.LimitPerMonth ?? 0;
 
-    public int GetRemainedCountPerMonth(string id) => PurchasesLeft(Status.limitPerMonth, id, GetTotalCountPerMonth(id));
+    public int GetRemainedCountPerMonth(string id) =>
+        PurchasesLeft(Status.limitPerMonth, id, GetTotalCountPerMonth(id));
 
     /// <summary>Counts a purchase if the limit allows one, and gives the purchases left.</summary>
     public int BuyLimitPerMonth(string id) => CountPurchase(Status.limitPerMonth, id, GetTotalCountPerMonth(id));

@@ -36,7 +36,8 @@ public sealed partial class User
     {
         try
         {
-            document = (data is null ? null : Util.Json.Read<Document>(data)) ?? throw new JsonException("No document.");
+            document = (data is null ? null : Util.Json.Read<Document>(data))
+                ?? throw new JsonException("No document.");
         }
         catch (Exception failure)
         {
@@ -82,7 +83,8 @@ public sealed partial class User
         UpdateUIAchievements();
     }
 
-    public void UpdateUIResources() => resources.ForEach(static (type, amount) => Display?.UpdateResource(type, amount));
+    public void UpdateUIResources() =>
+        resources.ForEach(static (type, amount) => Display?.UpdateResource(type, amount));
 
     public void UpdateUIXP() => Display?.UpdateXP(Status.xp);
 

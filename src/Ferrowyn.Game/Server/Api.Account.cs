@@ -17,7 +17,7 @@ public sealed partial class Api
 
     public ZarvaCharacterInfo characterInfo { get; private set; } = new();
 
-    /// <param name="cb">Given the game data's checksum, and the feature flags, which an error reply carries too.</param>
+    /// <param name="cb">Given the game data's checksum and the feature flags; the flags also on an error.</param>
     public void VersionCheck(Action<string?, string?, JObject?> cb) =>
         Send("/version-check", new { version = Config.serverVersion }, reply =>
         {
@@ -69,7 +69,8 @@ public sealed partial class Api
             if (reply.Data is { } data)
             {
                 uid = TextOf(data["uid"]) ?? "";
-                characterInfo = Util.Json.ToValue<ZarvaCharacterInfo>(data.SelectToken("extra.character_info")) ?? new();
+                var character = data.SelectToken("extra.character_info");
+                characterInfo = Util.Json.ToValue<ZarvaCharacterInfo>(character) ?? new();
             }
 
             OpenSession(reply, cb);

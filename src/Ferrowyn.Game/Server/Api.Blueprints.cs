@@ -65,7 +65,8 @@ public sealed partial class Api
         });
     }
 
-    public void BuyBlueprint(string bpuid, WalletCallback cb) => SendForWallet("/blueprint/buy", new { sid, bpuid }, cb);
+    public void BuyBlueprint(string bpuid, WalletCallback cb) =>
+        SendForWallet("/blueprint/buy", new { sid, bpuid }, cb);
 
     /// <param name="cb">Given the block classes that the player may not use.</param>
     public void DeployBlueprint(

@@ -32,7 +32,8 @@ public sealed partial class Api
     public void AcceptClan(string cuid, string invitecode, ClanCallback<Clan> cb) =>
         SendToClan("/clan/accept", new { sid, cuid, invitecode }, cb);
 
-    public void DevSeizeMaster(Action<int, string?> cb) => SendForCode("/clan/member/dev-seize-master", new { sid }, cb);
+    public void DevSeizeMaster(Action<int, string?> cb) =>
+        SendForCode("/clan/member/dev-seize-master", new { sid }, cb);
 
     public void ChangeClanMemberLevel(string tuid, Clan.MemberLevel level, Action<int, string?> cb) =>
         SendForCode("/clan/member/level", new { sid, tuid, level }, cb);

@@ -38,7 +38,8 @@ public sealed partial class Api
         /// <summary>Read from error replies too.</summary>
         public Maintenance? Maintenance => Util.Json.GetProperty<Maintenance>(body, "maintenance");
 
-        public JToken? this[string name] => IsSuccess && body?[name] is { Type: not JTokenType.Null } value ? value : null;
+        public JToken? this[string name] =>
+            IsSuccess && body?[name] is { Type: not JTokenType.Null } value ? value : null;
 
         public int Int(string name, int whenMissing = 0) =>
             this[name] is { } value ? Util.Json.ToValue<int>(value) : whenMissing;

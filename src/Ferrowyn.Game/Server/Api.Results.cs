@@ -20,7 +20,8 @@ public sealed partial class Api
     public static int GetErrorCode(JObject? reply) => GetResultCode(reply);
 
     /// <summary>The full text, such as "Clan not found. (22): the server's message".</summary>
-    public static string GetErrorMessage(JObject? reply) => Describe(reply, code => $"{GetResultMessage(code)} ({code})");
+    public static string GetErrorMessage(JObject? reply) =>
+        Describe(reply, code => $"{GetResultMessage(code)} ({code})");
 
     /// <summary>The short text, such as "22(22): the server's message".</summary>
     public static string GetResultMessage(JObject? reply) => Describe(reply, code => $"{code}({code})");

@@ -97,7 +97,7 @@ public sealed partial class Api
             UI.DialogMessage(L.Get("Error"), L.Get("Session failed."), App.RestartApp);
     }
 
-    /// <summary>A time during which the server will be closed, from <c>start</c> to <c>end</c> in Unix seconds.</summary>
+    /// <summary>A time during which the server is closed. Its start and end are Unix seconds.</summary>
     public sealed class Maintenance
     {
         /// <summary>The <see cref="state"/> while none is announced.</summary>

@@ -62,7 +62,7 @@ public sealed partial class Api
         };
     }
 
-    /// <summary>The best players, and the asking player's own place. Cached and shared, so never to be changed.</summary>
+    /// <summary>The best players, and the asker's own place. Cached and shared, so never to be changed.</summary>
     public sealed class UserRank
     {
         public List<Item>? rank;

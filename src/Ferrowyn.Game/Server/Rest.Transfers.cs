@@ -101,7 +101,7 @@ public sealed partial class Rest
         return form;
     }
 
-    /// <summary>The name is a local path or an id from the server, and a header refuses some of what those may hold.</summary>
+    /// <summary>The name is a local path or an id from the server, which may hold what a header refuses.</summary>
     private static string FitForHeader(string fileName) => string.IsNullOrWhiteSpace(fileName)
         ? FilePart
         : string.Concat(fileName.Select(letter => letter == '"' || char.IsControl(letter) ? '_' : letter));

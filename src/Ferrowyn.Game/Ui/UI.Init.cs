@@ -96,8 +96,8 @@ public sealed partial class UI
         connectionWarning.Part<Label>("Text").Text = L.Get("Unstable Internet Connection");
         Toast.Instance.Init();
         effectIris = Make("UIEffect_Iris");
-        touchTooltip = Make<TouchTooltip>("TouchTooltip");
         maintenanceNotification = Make<MaintenanceNotification>("MaintenanceNotification");
+        touchTooltip = Make<TouchTooltip>("TouchTooltip");
         blocker = Make<UIBlocker>("UIBlocker");
         blockerSkippable = Make<UIBlockerSkippable>("UIBlockerSkippable");
     }

@@ -54,7 +54,8 @@ public sealed class EconomyTests : IDisposable
         Assert.Equal((2, 0.5f), (mission.GetLevelMod(0), mission.GetDamageMod(0)));
         Assert.Equal((10, 1f), (mission.GetLevelMod(1), mission.GetDamageMod(1)));
 
-        SoldierInfo.Instance.Load(JObject.Parse("{ '3': { Spawn1: 'Medic', Spawn2: '', Spawn3: null, Spawn6: 'Sniper' } }"));
+        SoldierInfo.Instance.Load(
+            JObject.Parse("{ '3': { Spawn1: 'Medic', Spawn2: '', Spawn3: null, Spawn6: 'Sniper' } }"));
         SoldierInfo.Instance.Parse();
         Assert.Equal(["Medic", "Sniper"], SoldierInfo.Instance.Get(3)!.soldiers);
     }

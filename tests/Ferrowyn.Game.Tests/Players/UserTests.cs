@@ -8,7 +8,8 @@ public sealed class UserTests : ClientBench
     [Fact]
     public void A_sparse_document_keeps_its_defaults_and_a_bad_one_changes_nothing()
     {
-        Assert.True(Mine.Load(JObject.Parse("{ uid: 'U', status: { gold: 50, inventory: null, slotDefense: 'hangar3' } }")));
+        Assert.True(Mine.Load(
+            JObject.Parse("{ uid: 'U', status: { gold: 50, inventory: null, slotDefense: 'hangar3' } }")));
         Assert.False(Mine.Load(JObject.Parse("{ uid: 'X', status: { gold: 9, gem: 'many' } }")));
         Assert.False(Mine.Load(null));
 
@@ -25,12 +26,18 @@ public sealed class UserTests : ClientBench
     [InlineData(300, 3, 0, 0, 30)]
     public void A_level_begins_at_its_threshold(int points, int level, int gathered, int span, int matchCost)
     {
-        Variables.Instance.Load(JObject.Parse(
-            "{ XPLevels: { Value: [100, 300] }, RatingLevels: { Value: [100, 300] }, MatchCostGold: { Value: [10, 20, 30] } }"));
+        Variables.Instance.Load(JObject.Parse("""
+            {
+                XPLevels: { Value: [100, 300] },
+                RatingLevels: { Value: [100, 300] },
+                MatchCostGold: { Value: [10, 20, 30] },
+            }
+            """));
         Mine.SetRating(points);
 
         Assert.Equal(
-            (level, gathered, span), (User.GetXPLevel(points), User.GetCurrentLevelXP(points), User.GetCurrentMaxXP(points)));
+            (level, gathered, span),
+            (User.GetXPLevel(points), User.GetCurrentLevelXP(points), User.GetCurrentMaxXP(points)));
         Assert.Equal(matchCost, Mine.GetMatchCost().Get(Resource.Type.Gold));
     }
 
@@ -38,7 +45,10 @@ public sealed class UserTests : ClientBench
     public void A_class_resolves_at_the_players_level_unless_one_is_forced()
     {
         BlockInfoManager.Instance.Load(JObject.Parse("""
-            { 'Gun.3': { Level: 3, Type: 'Weapon', UpgradePoint: 5 }, 'Gun.4': { Level: 4 }, 'Wheel.1': { Level: 1 }, Shell: {} }
+            {
+                'Gun.3': { Level: 3, Type: 'Weapon', UpgradePoint: 5 }, 'Gun.4': { Level: 4 },
+                'Wheel.1': { Level: 1 }, Shell: {},
+            }
             """));
         const string document = "{ status: { inventory: { Gun: { level: 3, upgradepoint: 4 }, Wheel: {} } } }";
         LogIn(document);
@@ -50,7 +60,8 @@ public sealed class UserTests : ClientBench
         Assert.Equal("Failed to deserialize user data", Ask<string?>(report => enemy.LoadOther("O", 7, new(report))));
         Game.ExpectError("Deserialization exception.");
 
-        Assert.Equal(["Gun.3", "Gun.4", "New.1"], [Mine.GetBlockID("Gun"), Mine.GetBlockID("Gun", 1), Mine.GetBlockID("New")]);
+        Assert.Equal(
+            ["Gun.3", "Gun.4", "New.1"], [Mine.GetBlockID("Gun"), Mine.GetBlockID("Gun", 1), Mine.GetBlockID("New")]);
         Assert.Equal(["Gun.5", "Shell"], [enemy.GetBlockID("Gun"), enemy.GetBlockID("Shell")]);
         Assert.Equal(("-", 0), (Mine.GetBlockLevelString("Shell"), Mine.GetUpgradableItemCount()));
 

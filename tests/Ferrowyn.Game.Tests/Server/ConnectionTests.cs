@@ -40,7 +40,7 @@ public sealed class ConnectionTests : IDisposable
         game.Screenshot("maintenance-banner");
 
         game.Click("MaintenanceNotification");
-        Assert.Matches(@"3/1/2027 11:00:00.PM.*3/1/2027 11:30:00.PM", game.TextOf("DialogMessage/TextMessage"));
+        Assert.Matches(@"3/1/2027 11:00:00.PM\nuntil 3/1/2027 11:30:00.PM", game.TextOf("DialogMessage/TextMessage"));
         Assert.False(ClosingRestarts());
 
         Touch("{ maintenance: { state: -1 } }");

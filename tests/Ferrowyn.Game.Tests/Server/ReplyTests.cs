@@ -113,7 +113,8 @@ public sealed class ReplyTests : ClientBench
         const string path = "/clan/match/get";
         const string own = "{ data: { cuid: 'C', match: { cuid: 'E' } } }";
         LogIn("{ cuid: 'C' }");
-        foreach (var answer in (string[])["{ data: { cuid: 'C' } }", own, "{ data: { cuid: 'E' } }", own, "{ result: 22 }"])
+        string[] answers = ["{ data: { cuid: 'C' } }", own, "{ data: { cuid: 'E' } }", own, "{ result: 22 }"];
+        foreach (var answer in answers)
             Server.Answer(path, answer);
 
         Assert.Equal([(0, "C", null), (0, "C", "E"), (22, null, null)], [Views(), Views(), Views()]);

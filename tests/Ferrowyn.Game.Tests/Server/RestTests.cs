@@ -94,7 +94,7 @@ public sealed class RestTests : ClientBench
     [InlineData("[1]", false, "[1]", "request result parsing error")]
     [InlineData("null", false, "null", "request result parsing error")]
     [InlineData("{}", true, null, "un-gzip")]
-    public void An_unreadable_reply_is_answered_with_no_object(string body, bool compressed, string? text, string? logged)
+    public void An_unreadable_reply_gives_no_object(string body, bool compressed, string? text, string? logged)
     {
         Server.Answer("/a", Encoding.UTF8.GetBytes(body));
 
@@ -134,9 +134,10 @@ public sealed class RestTests : ClientBench
 
         Assert.Equal((0, null, "B", 0), answer);
         var body = Assert.Single(Server.Received).Body;
+        var parts = Regex.Matches(body, @"; name=(\w+).*\r\n\r\n(.*)\r\n");
         Assert.Equal(
             "sid=S name=hangar1 bpname=Ram bpdescription=Rams offense=12 rof=3 defense=40 file=pixels",
-            string.Join(' ', Regex.Matches(body, @"; name=(\w+).*\r\n\r\n(.*)\r\n").Select(part => part.Result("$1=$2"))));
+            string.Join(' ', parts.Select(part => part.Result("$1=$2"))));
         Assert.Contains("Content-Type: text/plain\r\nContent-Disposition: form-data; name=file;", body);
     }
 
@@ -145,7 +146,8 @@ public sealed class RestTests : ClientBench
     {
         Server.Fail("/command/upload-replay");
 
-        var missingFile = Ask<string?>(report => Client.UploadProfileImage(DataFolder.PathOf("none"), "hangar1", new(report)));
+        var missingFile = Ask<string?>(report =>
+            Client.UploadProfileImage(DataFolder.PathOf("none"), "hangar1", new(report)));
         var failedTransfer = Ask<string?>(report => Client.UploadReplay([1], "battle", new(report)));
         Game.RunSeconds(5);
 
@@ -172,8 +174,8 @@ public sealed class RestTests : ClientBench
     {
         Server.Answer("/B.jpg", Sprite.FromSvg("B", "<svg width='2' height='2'/>").Texture.EncodePng());
 
-        var (error, texture) = Ask<(string?, Texture?)>(report =>
-            Queue.DownloadTextureAndSave("http://pictures/B.jpg", name, 60, (error, texture) => report((error, texture))));
+        var (error, texture) = Ask<(string?, Texture?)>(report => Queue.DownloadTextureAndSave(
+            "http://pictures/B.jpg", name, 60, (error, texture) => report((error, texture))));
 
         Assert.Equal((isSafe, isSafe, isSafe), (error is null, texture is not null, Server.Received.Count > 0));
         if (isSafe)

@@ -5,14 +5,14 @@ using Newtonsoft.Json.Linq;
 
 namespace Ferrowyn.Game.Tests.Server;
 
-/// <summary>Stands between the running game and the network, notes what is sent, and answers as a test tells it.</summary>
+/// <summary>Stands between the running game and the network, notes what is sent, and answers as told.</summary>
 public sealed class ScriptedServer : DelegatingHandler
 {
     private readonly Dictionary<string, Queue<byte[]?>> answers = [];
 
     public ScriptedServer() => Http.Intercept(this);
 
-    /// <summary>Whether a request without an answer goes on to the network. Otherwise it gets an empty success.</summary>
+    /// <summary>Whether a request without an answer goes on to the network, or gets an empty success.</summary>
     public bool PassesOthersOn { get; init; }
 
     public List<(string Path, string Body, string? ContentType)> Received { get; } = [];

@@ -9,7 +9,7 @@ public static class L
     [return: NotNullIfNotNull(nameof(id))]
     public static string? Get(string? id) => Language.Get(id);
 
-    /// <summary>A text with its {0}, {1}... filled in. Numbers and dates are written as the player's system does.</summary>
+    /// <summary>A text with its {0}, {1}... filled in. Numbers and dates follow the player's system.</summary>
     public static string Format(string id, params ReadOnlySpan<object?> values) =>
         string.Format(GameLoop.Current.Host.Culture, Get(id), values);
 
