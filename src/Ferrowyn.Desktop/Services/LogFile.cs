@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Ferrowyn.Game.Frame.Files;
 
 namespace Ferrowyn.Desktop.Services;
 
@@ -13,9 +14,9 @@ internal sealed class LogFile : IDisposable
     public LogFile(string folder, TextWriter console)
     {
         this.console = console;
-        Path = System.IO.Path.Combine(folder, "log.txt");
+        Path = System.IO.Path.Combine(folder, OwnFiles.Log);
         if (File.Exists(Path))
-            File.Move(Path, System.IO.Path.Combine(folder, "log-previous.txt"), overwrite: true);
+            File.Move(Path, System.IO.Path.Combine(folder, OwnFiles.PreviousLog), overwrite: true);
 
         // Unbuffered, so that the last lines before a crash are there.
         file = new FileStream(Path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);

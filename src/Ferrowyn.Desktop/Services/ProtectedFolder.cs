@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Xml;
 using System.Xml.Linq;
+using Ferrowyn.Game.Frame.Files;
 using Microsoft.AspNetCore.DataProtection;
 
 namespace Ferrowyn.Desktop.Services;
@@ -17,7 +18,7 @@ public sealed class ProtectedFolder(string dataFolder) : IProtectedStore
     // Part of the encryption: with another name, nothing stored so far could be read.
     private const string ApplicationName = "Ferrowyn";
 
-    private readonly string folder = Path.Combine(dataFolder, "protected");
+    private readonly string folder = Path.Combine(dataFolder, OwnFiles.ProtectedFolder);
 
     private IDataProtectionProvider Provider => field ??= OpenKeyRing();
 

@@ -52,6 +52,9 @@ public sealed class StorageTests : IDisposable
     [InlineData("Data.json")]
     [InlineData("expiry.json")]
     [InlineData("settings.json")]
+    [InlineData("settings.json.damaged")]
+    [InlineData("log.txt")]
+    [InlineData("server")]
     public void The_cache_never_touches_a_file_that_is_not_its_own(string name)
     {
         Cache.Save("tank.jpg", Picture);

@@ -3,18 +3,13 @@ namespace Ferrowyn.Game.Frame.Files;
 /// <summary>Keeps pictures in the data folder for a while. Expired ones are deleted whenever the cache is used.</summary>
 public sealed class LocalFileCache
 {
-    /// <summary>The cached game data, which shares the folder but is not this cache's.</summary>
-    public const string GameDataFileName = "data.json";
-
-    private static readonly string[] OtherFiles = [GameDataFileName, Util.Expiry.ConfigFileName, StoredSettings.FileName];
-
     private readonly Util.Expiry expiry = new();
 
     public static LocalFileCache Instance => Singleton<LocalFileCache>.Instance;
 
     /// <summary>Names come from the server, so none may lead out of the folder or onto the game's other files.</summary>
     public static bool IsCacheName(string? fileName) =>
-        FileName.IsPlain(fileName) && !OtherFiles.Contains(fileName, StringComparer.OrdinalIgnoreCase);
+        FileName.IsPlain(fileName) && !OwnFiles.Includes(fileName);
 
     /// <exception cref="IOException">The name is not one that the cache may use.</exception>
     public static string GetPath(string fileName) =>
