@@ -8,6 +8,7 @@ public sealed partial class App
     /// <summary>Builds the game over the frames that the splash takes.</summary>
     public IEnumerator<Wait> Init()
     {
+        socialPlatform = new SocialPlatformGPGS(new LocalGameService());
         Analytics.Init();
         AssetBundleManager.Initialize();
         InitUI();

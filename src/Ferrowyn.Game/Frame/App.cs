@@ -138,7 +138,12 @@ public sealed partial class App : Component, IBackgroundListener, ICloseListener
     protected override void OnStart() => startUp = StartRoutine(Init());
 
     // TODO: once initialised, the frame steps of the design editor and then of the block registry.
-    // TODO: from the first physics step on, the block registry's step and then the adverts' queued callbacks.
+
+    protected override void OnPhysicsStep()
+    {
+        // TODO: from the first physics step on, the block registry's step.
+        ads?.FixedUpdate();
+    }
 
     protected override void OnDestroy()
     {

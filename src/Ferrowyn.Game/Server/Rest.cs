@@ -83,8 +83,11 @@ public sealed partial class Rest : Component
         return answer.Task;
     }
 
-    protected override void OnCreate() =>
-        SetAddress(GetUserServerAddress() is { Length: > 0 } chosen ? chosen : Config.GetServerAddress());
+    protected override void OnCreate()
+    {
+        var stored = Config.IsServerNamedAtLaunch ? "" : GetUserServerAddress();
+        SetAddress(stored.Length > 0 ? stored : Config.GetServerAddress());
+    }
 
     protected override void OnStart() => StartRoutine(RunQueue());
 

@@ -2,6 +2,8 @@ namespace Ferrowyn.Game.Ui;
 
 public sealed partial class UI
 {
+    public void CustomEventLevelUp() => Analytics.LogEvent("level_up", "level", app.mine.GetXPLevel());
+
     public void UpdateResource(Resource.Type id, int value)
     {
         // TODO: show the amount on its counter.

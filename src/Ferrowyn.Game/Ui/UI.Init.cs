@@ -70,8 +70,9 @@ public sealed partial class UI
     {
         // TODO: "Shortcuts" and "Controllers".
         dialogHelp = Make<DialogHelp>("DialogHelp");
+        layoutLogin = Make("LayoutLogin");
 
-        // TODO: the screens, from "LayoutLogin" to "LayoutBoxSlot".
+        // TODO: the screens, from "LayoutFortress" to "LayoutBoxSlot".
     }
 
     // TODO: the dialogs of the hangar, the economy, the social features and the tutorial, each in its place.
@@ -105,7 +106,9 @@ public sealed partial class UI
     /// <summary>Lets each screen register its handlers and wire its buttons.</summary>
     private void WireScreens()
     {
-        // TODO: the common layout, Login, Fortress, Ready, Battle and Result, Play, Design, Replay, boosts, box slots.
+        // TODO: the common layout.
+        SetLayoutLogin();
+        // TODO: Fortress, Ready, Battle and Result, Play, Design, Replay, boosts, box slots.
     }
 
     /// <summary>Makes, hidden, a template that the game cannot do without.</summary>

@@ -28,6 +28,10 @@ public sealed class BuildSettings
     public Dictionary<Config.Platform, string> iosAppIds = [];
     public string appleDeveloperTeamId = "";
 
+    /// <summary>The game service's ids of the leaderboard and the achievements, by the game's own names.</summary>
+    public Dictionary<string, string> gameServiceIds = [];
+
+    public string adsTestDeviceId = "";
     public string testAdsUnitId = "";
     public string testAdsUnitIdIOS = "";
     public List<Edition> editions = [];

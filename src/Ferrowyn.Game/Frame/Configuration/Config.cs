@@ -78,6 +78,13 @@ public static partial class Config
     /// <summary>Base addresses by name. The program may point an entry elsewhere before the game starts.</summary>
     public static Dictionary<string, string> servers => Settings.servers;
 
+    /// <summary>Set when the player named a server for this run, which then wins over a developer's stored one.</summary>
+    public static bool IsServerNamedAtLaunch
+    {
+        get => PerRun<Loaded>.Value.IsServerNamedAtLaunch;
+        set => PerRun<Loaded>.Value.IsServerNamedAtLaunch = value;
+    }
+
     public static string communityUrl => Settings.communityUrl;
 
     public static string privacyUrl => Settings.privacyUrl;
@@ -124,6 +131,8 @@ public static partial class Config
     private sealed class Loaded
     {
         public BuildSettings Settings { get; } = BuildSettings.Load();
+
+        public bool IsServerNamedAtLaunch { get; set; }
 
         public Dictionary<Identifier, Dictionary<Key, string>> ids => field ??= MakeEditions();
     }

@@ -1,0 +1,93 @@
+namespace Ferrowyn.Game.Ui;
+
+// The Login screen, to which every restart returns.
+public sealed partial class UI
+{
+    /// <summary>What the logo spells. A language with another title has it written beneath.</summary>
+    private const string TitleInLogo = "Ferrowyn Skirl";
+
+    private static readonly (string Name, string Caption)[] LoginButtons =
+    [
+        ("ButtonLogin", "Play"),
+        ("ButtonLoginZarva", "Play Game"),
+        ("ButtonLoginZarvaAccount", "Continue with Account"),
+        ("ButtonTransfer", "Transfer from Zarva Account"),
+    ];
+
+    private Picture imageProgress = null!;
+    private Label textLoginMessage = null!;
+    private Routine? loading;
+
+    public SceneObject layoutLogin { get; private set; } = null!;
+
+    public SimpleAudioClip soundGameLaunch { get; } = new("melody_gamelaunch");
+
+    public void SetLayoutLogin()
+    {
+        imageProgress = layoutLogin.Part<Picture>("ImageProgress");
+        textLoginMessage = layoutLogin.Part<Label>("TextMessage");
+        layout.SetCallback(Layout.Login, onEnter: (_, _) => EnterLogin(), onLeave: _ => LeaveLogin());
+    }
+
+    private void EnterLogin()
+    {
+        // A request that ended in this restart never calls back, so nothing else would lift its curtain.
+        dialogWaiting.End();
+        dialogFindMatch.End();
+
+        layoutLogin.Active = true;
+        layoutLogin.Part<Label>("TextVersion").Text = version;
+        layoutLogin.Part<Label>("TextNotice").Text = Config.copyright;
+        // TODO: empty the block registry, and switch its view to none.
+        ShowTitle();
+        ShowLoginMessage("Initializing...");
+        soundGameLaunch.Play();
+        loading = StartRoutine(Loading());
+    }
+
+    /// <summary>A restart leaves the screen before it enters it again, so no two runs ever overlap.</summary>
+    private void LeaveLogin()
+    {
+        loading?.Stop();
+        loadingRun = null;
+        layoutLogin.Active = false;
+        app.GetAppLink();
+    }
+
+    private void ShowTitle()
+    {
+        var isKorean = Language.IsKorean();
+        layoutLogin.Part("ImageTitle").Active = !isKorean;
+        layoutLogin.Part("ImageTitleKorean").Active = isKorean;
+
+        var title = layoutLogin.Part<Label>("TextTitle");
+        title.Text = L.Get("Title");
+        title.Object.Active = !isKorean && Language.language != "English" && title.Text != TitleInLogo;
+    }
+
+    /// <summary>The message line takes the place of the buttons.</summary>
+    private void ShowLoginMessage(string key)
+    {
+        foreach (var (name, _) in LoginButtons)
+            layoutLogin.Part(name).Active = false;
+
+        textLoginMessage.Text = L.Fix(L.Get(key));
+        textLoginMessage.Object.Active = true;
+    }
+
+    private void WireLoginButtons(LoadingRun run)
+    {
+        foreach (var (name, caption) in LoginButtons)
+            Util.UI.SetText(layoutLogin.Part(name), "Text", L.Get(caption));
+
+        Util.UI.SetButtonListener(layoutLogin, "ButtonLogin", () => AskForName(run));
+        Util.UI.SetButtonListener(layoutLogin, "ButtonTransfer", () => OfferTransfer(run));
+    }
+
+    private void OfferNewAccount()
+    {
+        layoutLogin.Part("ButtonLogin").Active = true;
+        layoutLogin.Part("ButtonTransfer").Active = FeatureEnabled("transfer-take-in", defaultValue: true);
+        textLoginMessage.Object.Active = false;
+    }
+}
