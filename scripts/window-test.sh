@@ -1,11 +1,12 @@
 #!/usr/bin/env bash
-# Opens the built game on a display of its own, clicks in it from outside, and closes it as a player would.
+# Opens the built game on a display of its own, signs up in it from outside, and closes it as a player would.
 set -euo pipefail
 cd "$(dirname "$(realpath "$0")")/.."
 
-# In the window's pixels from its top left: where to click, and an area that stands still until then.
-click_at=(1050 290)
-watched_area=352x48+880+48
+# In the window's pixels from its top left: a bare spot on the Play button, and a patch of soil. Unlike the rest of
+# the title screen the soil stands still, until a popup shades it.
+play_button=(420 616)
+watched_area=256x112+1000+592
 
 work=$(mktemp -d)
 screens=artifacts/screens
@@ -48,8 +49,15 @@ find_window() {
 # Prints the number of colours in the watched area, and a digest of it.
 look() { import -silent -window "$window" -crop "$watched_area" -format '%k %#' info:; }
 
-is_drawn_and_still() {
+has_logged() { grep -q "$1" "$work/data/log.txt"; }
+
+offers_play() {
   has_ended && fail "the game ended by itself"
+  local spot=1x1+${play_button[0]}+${play_button[1]} is_green='%[fx:g > 0.6 && g > r + 0.15 && g > b + 0.15]'
+  [[ $(import -silent -window "$window" -crop "$spot" -format "$is_green" info:) == 1 ]]
+}
+
+is_drawn_and_still() {
   before=$(look) && sleep 1 && [[ $before != '1 '* && $(look) == "$before" ]]
 }
 
@@ -71,19 +79,21 @@ game=$!
 await "no window opened" find_window
 
 # The pointer goes there first, so that only the click can explain a change.
-xdotool mousemove --window "$window" "${click_at[@]}"
+xdotool mousemove --window "$window" "${play_button[@]}"
+await "the Play button never showed" offers_play
 await "the picture stayed blank, or never stood still" is_drawn_and_still
 import -silent -window "$window" "$screens/window-before-click.png"
 xdotool click 1
 await "the click changed nothing" has_changed
 import -silent -window "$window" "$screens/window-after-click.png"
+xdotool key Return
+await "the suggested name made no account" has_logged "Analytics: signup"
 
 wmctrl -i -c "$window"
 await "the game did not end when its window was closed" has_ended
 wait "$game" || fail "the game ended with exit code $?"
-[[ -s $work/data/log.txt ]] || fail "the game wrote no log"
 if grep -qE '^[0-9:.]+ \[(Error|Assertion|Exception)\]' "$work/data/log.txt"; then
   fail "the game logged errors"
 fi
 
-echo "Window test: opened, clicked and closed."
+echo "Window test: opened, signed up and closed."

@@ -3,6 +3,7 @@ using Ferrowyn.Desktop;
 using Ferrowyn.Desktop.Launch;
 using Ferrowyn.Desktop.Services;
 using Ferrowyn.Desktop.Windowing;
+using Ferrowyn.Game.Frame.Configuration;
 
 try
 {
@@ -24,6 +25,7 @@ catch (LaunchException failure)
 static int Play(LaunchOptions options)
 {
     using var log = OpenDataFolder(options.DataFolder);
+    using var ownServer = options.Server is null ? new EmbeddedServer(options.DataFolder) : null;
     using var window = new GameWindow();
     Log.Written += log.Write;
     Log.Plain($"Drawing with OpenGL {window.GraphicsVersion}.");
@@ -34,10 +36,15 @@ static int Play(LaunchOptions options)
     {
         using var game = new GameLoop(host);
         game.Run(StartScene.Build);
+
+        // Asked last, when the server has had the most time to start. The game reads it in its first frame.
+        Config.servers[Config.ProductionServer] =
+            ownServer?.WaitForAddress() ?? options.Server!.AbsoluteUri.TrimEnd('/');
+        Config.IsServerNamedAtLaunch = ownServer is null;
         new WindowLoop(window, game).Run();
         return 0;
     }
-    catch (Exception failure)
+    catch (Exception failure) when (failure is not LaunchException)
     {
         // The log's subscribers went with the game.
         log.Write("The game stopped on a failure.", failure.ToString(), LogKind.Exception);

@@ -73,6 +73,9 @@ public sealed partial class GameDriver : IDisposable
     public void Dispose()
     {
         Loop.Dispose();
+        if (ownsServer)
+            server?.Dispose();
+
         Host.Dispose();
         if (!hasFailed && UnclaimedErrors() is { Length: > 0 } errors)
             throw new DriverException($"The game logged errors that the test did not expect:\n{errors}");

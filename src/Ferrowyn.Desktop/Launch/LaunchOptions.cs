@@ -14,7 +14,7 @@ internal sealed record LaunchOptions(string DataFolder, Uri? Server = null, bool
         Options:
           --data-dir DIR   Keep everything that the game saves in DIR.
                            Default: {DefaultDataFolder}
-          --server URL     The http or https address of the game server.
+          --server URL     Play on the server at this http or https address, in place of your own.
           --help           Show this text.
         """;
 

@@ -19,8 +19,11 @@ public sealed class ApplicationTests
         game.RunUntil(() => UI.Instance.layout.GetCurrentName() == "Login");
         game.Screenshot("splash-logo");
 
+        // Only the clear sheet that covers a request may come in front of it.
+        var layers = UI.Instance.RootPanel;
+        var blocker = UI.Instance.blocker.Object;
         for (; splash.Require<Picture>().Color.A == 1f; game.RunFrames())
-            Assert.Same(splash, UI.Instance.RootPanel.Children.ToArray().Last(child => child.Active));
+            Assert.Same(splash, layers.Children.ToArray().Last(child => child.Active && child != blocker));
 
         game.WaitForSplash();
         Assert.False(splash.Exists());

@@ -1,0 +1,101 @@
+using Ferrowyn.Engine.Network;
+using Ferrowyn.GameServer;
+
+namespace Ferrowyn.Testing;
+
+/// <summary>
+/// The real game server, on a free port and on the clock of the game that plays against it. It notes what that game
+/// asks for, and can be made to answer wrongly.
+/// </summary>
+public sealed class TestServer : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("ferrowyn-server-");
+    private readonly DeviceClock clock = new();
+    private readonly Lock gate = new();
+    private readonly List<string> requested = [];
+    private readonly Dictionary<string, Func<HttpContent, Task<HttpContent>>> forgeries = [];
+
+    public TestServer() => Host = ServerHost.Start(
+        new ServerOptions(folder.FullName) { Port = ServerOptions.AnyPort, Clock = clock, LogError = Log.Error });
+
+    /// <summary>Stops and resumes the server, changes its settings and edits its players.</summary>
+    public ServerHost Host { get; }
+
+    /// <summary>The paths that the game has sent to since it was last launched, answered or not.</summary>
+    public IReadOnlyList<string> Requested
+    {
+        get
+        {
+            lock (gate)
+                return [.. requested];
+        }
+    }
+
+    /// <summary>Lets the server handle the next request for a path, and then replaces its reply.</summary>
+    public void ForgeReply(string path, Func<string, string> rewrite) =>
+        Forge(path, async real => new StringContent(rewrite(await real.ReadAsStringAsync())));
+
+    /// <inheritdoc cref="ForgeReply(string, Func{string, string})"/>
+    public void ForgeReply(string path, byte[] body) =>
+        Forge(path, _ => Task.FromResult<HttpContent>(new ByteArrayContent(body)));
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        folder.Delete(recursive: true);
+    }
+
+    /// <summary>Points a game that is being launched at this server.</summary>
+    internal void Serve(WindowlessHost device)
+    {
+        clock.Follow(device);
+        lock (gate)
+            requested.Clear();
+
+        Config.servers[Config.ProductionServer] = Host.Address;
+        Http.Intercept(new Tap(this));
+    }
+
+    private void Forge(string path, Func<HttpContent, Task<HttpContent>> forgery)
+    {
+        lock (gate)
+            forgeries[path] = forgery;
+    }
+
+    private sealed class DeviceClock : TimeProvider
+    {
+        private WindowlessHost? device;
+
+        /// <summary>A later device takes up the time where the last one left it, so that it never runs backwards.</summary>
+        public void Follow(WindowlessHost next)
+        {
+            if (device?.DeviceTime > next.DeviceTime)
+                next.DeviceTime = device.DeviceTime;
+
+            device = next;
+        }
+
+        public override DateTimeOffset GetUtcNow() => device?.DeviceTime.ToUniversalTime() ?? DateTimeOffset.UnixEpoch;
+    }
+
+    private sealed class Tap(TestServer server) : DelegatingHandler
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(
+            HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            var path = request.RequestUri!.AbsolutePath;
+            Func<HttpContent, Task<HttpContent>>? forgery;
+            lock (server.gate)
+            {
+                server.requested.Add(path);
+                server.forgeries.Remove(path, out forgery);
+            }
+
+            var response = await base.SendAsync(request, cancellationToken);
+            if (forgery is not null)
+                response.Content = await forgery(response.Content);
+
+            return response;
+        }
+    }
+}
