@@ -10,7 +10,7 @@ public sealed partial class GameDriver
     /// <summary>The server that the whole game plays against. It outlasts a relaunch.</summary>
     public TestServer Server => server ?? throw new DriverException("Only the whole game has a server.");
 
-    /// <summary>The whole game, before its first frame. A text that no table has fails the test, as an error does.</summary>
+    /// <summary>The whole game, before its first frame. A missing text fails the test, as an error does.</summary>
     /// <param name="shared">A server that the test keeps for one device after another. Without it, a new one.</param>
     public static GameDriver Launched(WindowlessHost? host = null, TestServer? shared = null)
     {
@@ -75,7 +75,7 @@ public sealed partial class GameDriver
         WaitForReplies();
     }
 
-    /// <summary>After a failure here no test holds the driver, and its game would keep all later ones from starting.</summary>
+    /// <summary>After a failure here no test holds the driver, and its game would block all later ones.</summary>
     private GameDriver Prepared(Action<GameDriver> prepare)
     {
         try

@@ -66,7 +66,7 @@ public sealed class TestServer : IDisposable
     {
         private WindowlessHost? device;
 
-        /// <summary>A later device takes up the time where the last one left it, so that it never runs backwards.</summary>
+        /// <summary>A later device takes up the time where the last left it, so it never runs backwards.</summary>
         public void Follow(WindowlessHost next)
         {
             if (device?.DeviceTime > next.DeviceTime)

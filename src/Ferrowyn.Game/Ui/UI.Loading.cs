@@ -14,7 +14,7 @@ public sealed partial class UI
 
     private LoadingRun? loadingRun;
 
-    /// <summary>After a failure it waits for good behind a popup, whose closing restarts the game and so ends it.</summary>
+    /// <summary>After a failure it waits behind a popup, whose closing restarts the game and so ends it.</summary>
     public IEnumerator<Wait> Loading()
     {
         var run = loadingRun = new LoadingRun();

@@ -38,7 +38,9 @@ public sealed class GameServiceTests : IDisposable
         var platform = new SocialPlatformGPGS(service);
         int[] scores = [0, 30, 30, 20, 31];
 
-        Assert.Equal([false, true, false, false, true], scores.Select(score => platform.SubmitScore(Leaderboard, score)));
+        var areBest = scores.Select(score => platform.SubmitScore(Leaderboard, score)).ToList();
+
+        Assert.Equal([false, true, false, false, true], areBest);
         Assert.Equal(31, LocalGameService.GetScore(GPGSIds.Table[Leaderboard]));
 
         platform.UnlockAchievement("achievement_combat_master_ii");

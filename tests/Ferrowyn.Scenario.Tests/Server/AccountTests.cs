@@ -112,6 +112,7 @@ public sealed class AccountTests
         game.Submit("Persistent");
         CloseInternalError("Failed to load user data");
         CloseInternalError("Failed to load user data");
+        game.ExpectError("No document.");
 
         game.WaitForLogin();
         Assert.Equal("Persistent", App.Instance.mine.GetUserName());

@@ -16,7 +16,8 @@ public sealed class AdvertTests : IDisposable
         App.Instance.mixerTransitor.Fade("Home");
         Assert.All(Enum.GetValues<Config.AdsUnitName>(), place => Assert.True(ads.IsLoaded(place)));
 
-        foreach (var close in new Action[] { () => game.Click("DialogAdvert/ButtonClose"), () => game.Press(Key.Escape) })
+        Action[] waysOut = [() => game.Click("DialogAdvert/ButtonClose"), () => game.Press(Key.Escape)];
+        foreach (var close in waysOut)
         {
             ads.Show(Place, () => rewards++);
             game.RunSeconds(2.5);

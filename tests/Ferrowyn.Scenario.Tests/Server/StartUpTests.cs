@@ -31,7 +31,7 @@ public sealed class StartUpTests
         Assert.Contains(name, NamePresets.List);
         Assert.True(gold > 0);
         Assert.Equal(["/version-check", "/data", "/user/signup"], game.Server.Requested.Take(3));
-        Assert.DoesNotContain(game.LogLines, line => line.Text.Contains(Api.Instance.password, StringComparison.Ordinal));
+        Assert.DoesNotContain(Api.Instance.password, string.Concat(game.LogLines), StringComparison.Ordinal);
 
         game.Relaunch();
         game.RunUntil(() => game.IsShown("LayoutLogin"));
@@ -41,7 +41,8 @@ public sealed class StartUpTests
         Assert.Equal((name, gold), Player());
         Assert.Equal(["/version-check", "/user/login"], game.Server.Requested.Take(2));
 
-        static (string Name, int Gold) Player() => (App.Instance.mine.GetUserName(), App.Instance.mine.Get(Resource.Type.Gold));
+        static (string Name, int Gold) Player() =>
+            (App.Instance.mine.GetUserName(), App.Instance.mine.Get(Resource.Type.Gold));
     }
 
     [Fact]

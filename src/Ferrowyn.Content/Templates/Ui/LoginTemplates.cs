@@ -1,6 +1,6 @@
 namespace Ferrowyn.Content.Templates.Ui;
 
-/// <summary>The title screen: two rivals idling before the workshop, with the way into the game on the soil below.</summary>
+/// <summary>The title screen: two rivals idling before the workshop, and the way into the game below.</summary>
 [Templates]
 public static class LoginTemplates
 {
@@ -25,7 +25,8 @@ public static class LoginTemplates
     /// <summary>The bar is the message's child, so the two make room for the buttons together.</summary>
     private static SceneObject MessageOverBar() =>
         Theme.Text("TextMessage", 26).Sized(560, 40).With(
-            Theme.Gauge("Progress", Palette.Gold, bar: "ImageProgress").Sized(560, 32).At(Alignment.LowerCenter, y: -40));
+            Theme.Gauge("Progress", Palette.Gold, bar: "ImageProgress").Sized(560, 32)
+                .At(Alignment.LowerCenter, y: -40));
 
     private static SceneObject SideButton(string name) =>
         Theme.Button(name, Tone.Select).FontSize(22).Sized(224, ButtonHeight);

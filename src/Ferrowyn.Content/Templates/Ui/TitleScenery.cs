@@ -50,7 +50,7 @@ internal static class TitleScenery
             Piece("title_bird", x, y).With(new Animator(Loop().ScaleY((0f, 1f), (seconds / 2f, 0.2f), (seconds, 1f))));
     }
 
-    /// <summary>Each puff covers one stretch of the way and ends as the next one began, so the loop has no seam.</summary>
+    /// <summary>Each puff covers one stretch of the way and ends as the next began, so no seam shows.</summary>
     /// <param name="seconds">How long the whole way takes.</param>
     private static SceneObject Smoke(float x, float y, float size, Vector2 drift, float seconds)
     {

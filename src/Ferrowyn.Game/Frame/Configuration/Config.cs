@@ -78,7 +78,7 @@ public static partial class Config
     /// <summary>Base addresses by name. The program may point an entry elsewhere before the game starts.</summary>
     public static Dictionary<string, string> servers => Settings.servers;
 
-    /// <summary>Set when the player named a server for this run, which then wins over a developer's stored one.</summary>
+    /// <summary>Whether the player named this run's server, which then wins over a stored one.</summary>
     public static bool IsServerNamedAtLaunch
     {
         get => PerRun<Loaded>.Value.IsServerNamedAtLaunch;

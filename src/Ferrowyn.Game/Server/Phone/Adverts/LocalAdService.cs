@@ -1,6 +1,6 @@
 namespace Ferrowyn.Game.Server.Phone.Adverts;
 
-/// <summary>The desktop's advertising service. Every advert is at hand at once, and is the same stand-in panel.</summary>
+/// <summary>The desktop's advertising service. Every advert is at hand at once, and is the same panel.</summary>
 public sealed class LocalAdService : IAdService
 {
     private DialogAdvert Panel =>

@@ -2,7 +2,7 @@ using Newtonsoft.Json;
 
 namespace Ferrowyn.Game.Server.Phone.GameService;
 
-/// <summary>What the game asks of the device's game service. This base signs in and keeps best scores, no more.</summary>
+/// <summary>What the game asks of the device's game service. This base only signs in and keeps best scores.</summary>
 public class SocialPlatform(IGameService gameService)
 {
     /// <summary>The name by which the game server knows the service.</summary>
