@@ -37,7 +37,7 @@ public sealed partial class App
         // TODO: the link sprites, the block registry and the design editor.
         Registered<CameraEffect>.Value = Camera.Main.Object.Get<CameraEffect>();
         Object.Add<TutorialManager>();
-        // TODO: the arena.
+        Util.InstantiatePrefab("Platform", "Platform");
         LocalFileCache.Instance.Init();
         // TODO: the two computer drivers.
         UI.Instance.Init();
