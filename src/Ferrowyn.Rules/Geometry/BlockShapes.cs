@@ -1,0 +1,91 @@
+using System.Collections.Frozen;
+using static Ferrowyn.Rules.Geometry.BodyShape;
+using static Ferrowyn.Rules.Geometry.LinkGrid;
+
+namespace Ferrowyn.Rules.Geometry;
+
+/// <summary>The shape of each block, by its record's Prefab. Templates and prepared vehicles are made from these.</summary>
+public static class BlockShapes
+{
+    /// <summary>The frames and plates, which are nothing but a shape. Their names count rows, then columns.</summary>
+    public static FrozenDictionary<string, BlockShape> Tiles { get; } = new Dictionary<string, BlockShape>
+    {
+        ["Frame2x4"] = Tile.Box(2, 4),
+        ["Frame1x1"] = Tile.Box(1, 1),
+        ["Frame1x3"] = Tile.Box(1, 3),
+        ["Frame2x2"] = Tile.Box(2, 2),
+        ["FrameGusset2x2"] = Tile.Slope(2, 2),
+        ["FrameCorner3x3"] = Tile.Of((0, 0), (3, 0), (3, 1), (1, 1), (1, 3), (0, 3)),
+        ["Frame1x6"] = Tile.Box(1, 6),
+        ["FrameTee2x3"] = Tile.Of((0, 0), (3, 0), (3, 1), (2, 1), (2, 2), (1, 2), (1, 1), (0, 1)),
+        ["FrameBridge2x5"] = Tile.Of((0, 0), (1, 0), (2, 1), (3, 1), (4, 0), (5, 0), (5, 2), (0, 2)),
+        ["FrameKeel2x6"] = Tile.Of((1, 0), (5, 0), (6, 1), (6, 2), (0, 2), (0, 1)),
+        ["Frame3x6"] = Tile.Box(3, 6),
+
+        ["ArmorSquare2x2Sand"] = Tile.Box(2, 2),
+        ["ArmorSquare2x2Gray"] = Tile.Box(2, 2),
+        ["ArmorPlate1x2"] = Tile.Box(1, 2),
+        ["ArmorSlope1x1"] = Tile.Slope(1, 1),
+        ["ArmorSlope1x2"] = Tile.Slope(1, 2),
+        ["ArmorNose2x2"] = Tile.Of((0, 0), (2, 0.7f), (2, 1), (0, 2)),
+        ["ArmorCurve1x1"] = Tile.Of([(0, 0), .. Tile.Arc(0, 0, radius: 1, quarterTurns: 1)]),
+        ["ArmorSlope2x2"] = Tile.Slope(2, 2),
+        ["ArmorPlate1x4"] = Tile.Box(1, 4),
+        ["ArmorCurve2x2"] = Tile.Of([(0, 0), .. Tile.Arc(0, 0, radius: 2, quarterTurns: 1)]),
+        ["ArmorShield4x1"] = Tile.Of((0, 0), (1, 1), (1, 3), (0, 4)),
+        ["ArmorDome2x4"] = Tile.Of(Tile.Arc(2, 0, radius: 2, quarterTurns: 2)),
+        ["ArmorBulwark3x2"] = Tile.Box(3, 2),
+    }.ToFrozenDictionary();
+
+    public static FrozenDictionary<string, BlockShape> All { get; } = new Dictionary<string, BlockShape>(Tiles)
+    {
+        ["Wheel1"] = Wheel(radius: 0.72f),
+        ["Wheel2"] = Wheel(radius: 0.8f),
+        ["Cannon"] = Cannon(),
+        ["MotorMount"] = MotorMount(),
+        ["Engine"] = Engine(),
+        ["FuelTank"] = Tile.Box(2, 1),
+
+        ["CannonShell"] = new(Disc(0.16f)),
+
+        // Each piece appears with its origin where the whole block had its own.
+        ["Frame2x4Wreckage1"] = new(Polygon((-1.72f, -0.92f), (-0.35f, -0.92f), (0.15f, 0.92f), (-1.72f, 0.92f))),
+        ["Frame2x4Wreckage2"] = new(Polygon((-0.15f, -0.92f), (1.72f, -0.92f), (1.72f, 0.92f), (0.35f, 0.92f))),
+    }.ToFrozenDictionary();
+
+    private static BlockShape Wheel(float radius) =>
+        new(Disc(radius) with { Links = [new(Vector2.Zero, Facing.Hub, LinkKind.Wheel)] });
+
+    // A gun has link points only underneath, so that nothing beside its mount can catch it and jam it.
+    private static BlockShape Cannon() => new(
+        Polygon(
+            (-1.65f, -0.53f), (0.05f, -0.53f), (0.05f, -0.2f), (1.7f, -0.2f),
+            (1.7f, 0.3f), (0.05f, 0.3f), (-0.35f, 0.55f), (-1.65f, 0.55f)) with
+        {
+            Links = [.. LinkPoint.Pair(-Cell, -HalfCell, Facing.Bottom)],
+        });
+
+    private static BlockShape MotorMount() => new(
+        Polygon((-0.85f, -0.53f), (0.85f, -0.53f), (0.85f, -0.25f), (0.3f, 0.25f), (-0.3f, 0.25f), (-0.85f, -0.25f)) with
+        {
+            Links = [.. LinkPoint.Pair(0f, -HalfCell, Facing.Bottom)],
+        },
+        Polygon((-0.3f, -0.35f), (0.3f, -0.35f), (0.68f, 0.2f), (0.68f, 0.53f), (-0.68f, 0.53f), (-0.68f, 0.2f)) with
+        {
+            Name = "head",
+            Links = [.. LinkPoint.Pair(0f, HalfCell, Facing.Top)],
+        });
+
+    private static BlockShape Engine() => new(
+        Polygon(
+            (-0.93f, -0.93f), (0.93f, -0.93f), (0.93f, 0.1f), (0.7f, 0.5f),
+            (-0.35f, 0.5f), (-0.35f, 0.93f), (-0.8f, 0.93f), (-0.93f, 0.1f)) with
+        {
+            Links =
+            [
+                .. LinkPoint.Pair(0f, -Cell, Facing.Bottom),
+                new(new(-Cell, -HalfCell), Facing.Left),
+                new(new(Cell, -HalfCell), Facing.Right),
+            ],
+        });
+}
