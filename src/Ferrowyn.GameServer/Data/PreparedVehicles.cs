@@ -1,3 +1,4 @@
+using Ferrowyn.GameServer.Data.Designs;
 using Ferrowyn.GameServer.Vehicles;
 
 namespace Ferrowyn.GameServer.Data;
@@ -24,6 +25,9 @@ public sealed record PreparedVehicles
     /// <param name="data">Has its tables by now, but no vehicles.</param>
     internal static PreparedVehicles Build(GameData data) => new()
     {
-        // TODO: the starter vehicle; "tutorial01_tank" and "Test_" + each preset; the daily missions; the packages.
+        Starter = FirstDesigns.Starter(new(data)),
+        Missions = { ["tutorial01_tank"] = FirstDesigns.TutorialTank(new(data)) },
+
+        // TODO: "Test_" + each preset; the daily missions; the packages.
     };
 }

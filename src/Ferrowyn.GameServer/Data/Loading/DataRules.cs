@@ -75,7 +75,9 @@ internal sealed class DataRules(GameData data)
     {
         Require(kit.UpgradePoints.Keys.All(kit.Unlocked.Contains), "The starter kit has points for a locked class.");
 
-        // TODO: once the block table has rows, require every class of the kit to be in it.
+        foreach (var classId in kit.Unlocked)
+            Require(data.FindBlock(classId) is not null, $"The starter kit has the unknown class {classId}.");
+
         var upgradeGold = 0;
         foreach (var (classId, points) in kit.UpgradePoints)
         {

@@ -1,0 +1,140 @@
+namespace Ferrowyn.Content.Templates.Blocks;
+
+/// <summary>The layers from which the blocks' effects are composed. A size is about the radius covered, in units.</summary>
+public static class Emitters
+{
+    private static readonly Color WhiteHeat = Color.FromRgb(0xfff3c4);
+    private static readonly Color Flame = Color.FromRgb(0xffb62e);
+    private static readonly Color Ember = Color.FromRgb(0xf0561e);
+
+    public static ParticleEmitter Smoke(float size, int count) =>
+        Cloud(size, count, Color.FromRgb(0x4a505c), Color.FromRgb(0x808894));
+
+    public static ParticleEmitter Dust(float size, int count) =>
+        Cloud(size, count, Color.FromRgb(0xb9bfc9), Color.FromRgb(0xeef3fa));
+
+    public static ParticleEmitter Fire(float size, int count) => new()
+    {
+        Sprite = Art.Sprite("fx_puff"),
+        Bursts = [(0f, count)],
+        Life = (0.3f, 0.55f),
+        Speed = (size, 5f * size),
+        Size = (0.6f * size, size),
+        Angle = (0f, 360f),
+        Drag = 7f,
+        Gravity = -4f * size,
+        SizeOverLife = [(0f, 0.5f), (0.3f, 1f, Ease.OutQuad), (1f, 0f, Ease.InQuad)],
+        ColorOverLife = [(0f, WhiteHeat), (0.3f, Flame), (0.8f, Ember)],
+    };
+
+    /// <summary>The jagged star of the first instant.</summary>
+    public static ParticleEmitter Burst(float size) => new()
+    {
+        Sprite = Art.Sprite("fx_burst"),
+        Bursts = [(0f, 1)],
+        Life = 0.18f,
+        Size = 2.2f * size,
+        Angle = (0f, 360f),
+        SizeOverLife = [(0f, 0.5f), (0.4f, 1f, Ease.OutQuad), (1f, 0.3f, Ease.InQuad)],
+    };
+
+    public static ParticleEmitter Glow(float size) => new()
+    {
+        Sprite = Art.Sprite("fx_glow"),
+        Material = Material.Additive,
+        Bursts = [(0f, 1)],
+        Life = 0.16f,
+        Size = 3f * size,
+        Color = Color.FromRgb(0xffa040),
+        AlphaOverLife = [(0f, 0.7f), (1f, 0f)],
+    };
+
+    public static ParticleEmitter Sparks(float size, int count) => new()
+    {
+        Sprite = Art.Sprite("fx_spark"),
+        Bursts = [(0f, count)],
+        Life = (0.3f, 0.6f),
+        Speed = (5f * size, 10f * size),
+        Size = 0.22f,
+        Stretch = 0.04f,
+        Gravity = 9f,
+        Drag = 3f,
+        AlphaOverLife = [(0.6f, 1f), (1f, 0f)],
+    };
+
+    /// <summary>Bits of plate that tumble up and away.</summary>
+    public static ParticleEmitter Scrap(int count) => new()
+    {
+        Sprite = Art.Sprite("fx_scrap"),
+        Bursts = [(0f, count)],
+        Life = (0.7f, 1.1f),
+        Direction = (20f, 160f),
+        Speed = (4f, 8f),
+        Size = (0.22f, 0.42f),
+        Angle = (0f, 360f),
+        Spin = (-700f, 700f),
+        Gravity = 14f,
+        Color = Color.FromRgb(0x66769a),
+        OtherColor = Color.FromRgb(0xc4cedb),
+        SizeOverLife = [(0.8f, 1f), (1f, 0f)],
+    };
+
+    /// <summary>A ring that widens and fades.</summary>
+    public static ParticleEmitter Ripple(float size, Color color) => new()
+    {
+        Sprite = Art.Sprite("fx_ring"),
+        Bursts = [(0f, 1)],
+        Life = 0.35f,
+        Size = 2f * size,
+        Color = color,
+        SizeOverLife = [(0f, 0.2f), (1f, 1f, Ease.OutQuad)],
+        AlphaOverLife = [(0.3f, 1f), (1f, 0f)],
+    };
+
+    public static ParticleEmitter Twinkles(int count, Color color) => new()
+    {
+        Sprite = Art.Sprite("fx_twinkle"),
+        Bursts = [(0f, count)],
+        Life = (0.3f, 0.45f),
+        Radius = 0.15f,
+        Speed = (2f, 3.5f),
+        Size = (0.25f, 0.4f),
+        Drag = 6f,
+        Color = color,
+        OtherColor = Color.White,
+        SizeOverLife = [(0.3f, 1f), (1f, 0f)],
+    };
+
+    /// <summary>Rises steadily once it is played.</summary>
+    public static ParticleEmitter Exhaust() => new()
+    {
+        Sprite = Art.Sprite("fx_puff"),
+        PlaysOnActivation = false,
+        Rate = 6f,
+        Life = (0.7f, 1f),
+        Direction = (80f, 100f),
+        Speed = (1.2f, 1.8f),
+        Size = (0.4f, 0.6f),
+        Spin = (-50f, 50f),
+        Drag = 1.2f,
+        Color = Color.FromRgb(0xdfe5ee),
+        SizeOverLife = [(0f, 0.35f), (1f, 1.2f, Ease.OutQuad)],
+        AlphaOverLife = [(0.3f, 0.85f), (1f, 0f)],
+    };
+
+    private static ParticleEmitter Cloud(float size, int count, Color color, Color otherColor) => new()
+    {
+        Sprite = Art.Sprite("fx_puff"),
+        Bursts = [(0.06f, count)],
+        Life = (0.7f, 1.3f),
+        Speed = (size, 3.5f * size),
+        Size = (0.6f * size, size),
+        Spin = (-60f, 60f),
+        Drag = 4f,
+        Gravity = -3.5f * size,
+        Color = color,
+        OtherColor = otherColor,
+        SizeOverLife = [(0f, 0.5f), (1f, 1.3f, Ease.OutQuad)],
+        AlphaOverLife = [(0.4f, 0.9f), (1f, 0f)],
+    };
+}
