@@ -7,6 +7,8 @@ namespace Ferrowyn.GameServer.Protocol;
 [JsonConverter(typeof(Converter))]
 internal sealed record RawJson(string Text)
 {
+    public static RawJson Of(object value) => new(JsonSerializer.Serialize(value, Wire.Json));
+
     private sealed class Converter : JsonConverter<RawJson>
     {
         public override RawJson Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Ferrowyn.GameServer.Vehicles;
 
 /// <summary>The players' designs, one to a hangar slot.</summary>
@@ -18,12 +16,15 @@ internal sealed class Hangars(Database database, GameData data)
     }
 
     /// <exception cref="RefusalException">The slot is not open to the player.</exception>
-    public void Store(Player player, string slot, VehicleDocument vehicle)
+    public void Store(Player player, string slot, VehicleDocument vehicle) =>
+        Store(player, slot, RawJson.Of(vehicle));
+
+    /// <inheritdoc cref="Store(Player, string, VehicleDocument)"/>
+    public void Store(Player player, string slot, RawJson vehicle)
     {
         RequireOpen(player, slot);
-        var document = JsonSerializer.Serialize(vehicle, Wire.Json);
         database.Execute($"""
-            INSERT INTO vehicles (uid, slot, document) VALUES ({player.Uid}, {slot}, {document})
+            INSERT INTO vehicles (uid, slot, document) VALUES ({player.Uid}, {slot}, {vehicle.Text})
             ON CONFLICT DO UPDATE SET document = excluded.document
             """);
     }

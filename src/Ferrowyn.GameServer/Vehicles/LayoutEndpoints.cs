@@ -22,7 +22,7 @@ internal static class LayoutEndpoints
         app.MapCommand("/command/rebuild", (Player player, RebuildBody body, Hangars hangars) =>
         {
             // TODO: refuse locked classes and designs over the deploy limits, unless "cheat" is set and honoured.
-            hangars.Store(player, body.Name, body.Data);
+            hangars.Store(player, body.Name, body.Written);
             return Reply.Ok();
         });
 
@@ -72,6 +72,9 @@ internal static class LayoutEndpoints
 
     private sealed record RebuildBody(string Name, VehicleDocument Data) : ICheckedBody
     {
+        // Written as the body is read: it is the slowest step of a save, and needs no turn at the database.
+        internal RawJson Written { get; } = RawJson.Of(Data);
+
         public string? FindFault() => VehicleShape.FindFault(Data);
     }
 }
