@@ -14,6 +14,7 @@ public sealed class ContentTests
         Assert.All(TemplateLibrary.All(), template => template.Build());
 
         IEnumerable<IAsset>[] groups = [TemplateLibrary.All(), Art.All(), SoundLibrary.Clips];
-        Assert.All(groups, assets => Assert.Distinct(assets.Select(asset => asset.Name), StringComparer.OrdinalIgnoreCase));
+        Assert.All(groups, assets =>
+            Assert.Distinct(assets.Select(asset => asset.Name), StringComparer.OrdinalIgnoreCase));
     }
 }

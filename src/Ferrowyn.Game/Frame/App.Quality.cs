@@ -17,7 +17,9 @@ public sealed partial class App
 
     public Util.Platform.DevicePeformance devicePerformance { get; private set; }
 
-    /// <summary>Draws the world at a width, or at the window's while that is smaller. The window keeps its size.</summary>
+    /// <summary>
+    /// Draws the world at a width, or at the window's while that is smaller. The window keeps its size.
+    /// </summary>
     public static void SetFixedResolution(int fixedWidth) => Display.WorldRenderWidth = fixedWidth;
 
     public static void RestoreResolution() => Display.WorldRenderWidth = null;

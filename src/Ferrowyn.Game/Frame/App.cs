@@ -82,7 +82,9 @@ public sealed partial class App : Component, IBackgroundListener, ICloseListener
         _ => null,
     };
 
-    /// <summary>Runs an action after seconds of game time (0: on the next frame), unless a restart comes first.</summary>
+    /// <summary>
+    /// Runs an action after seconds of game time (0: on the next frame), unless a restart comes first.
+    /// </summary>
     public void CallDelayed(float t, DelegateDelayedCall d) => StartRoutine(CallDelayedDelegate(t, d));
 
     public IEnumerator<Wait> CallDelayedDelegate(float t, DelegateDelayedCall d)

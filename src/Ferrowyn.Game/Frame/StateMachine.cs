@@ -26,7 +26,8 @@ public sealed class StateMachine<T>
     /// <summary>The least game time between two steps, in seconds.</summary>
     public float updateInterval { get; set; }
 
-    public void AddState(string name, T e, OnEnter? onEnter = null, OnUpdate? onUpdate = null, OnLeave? onLeave = null) =>
+    public void AddState(
+        string name, T e, OnEnter? onEnter = null, OnUpdate? onUpdate = null, OnLeave? onLeave = null) =>
         states.Add(e, new State(e, name) { onEnter = onEnter, onUpdate = onUpdate, onLeave = onLeave });
 
     public bool AddCallback(T e, OnEnter? onEnter = null, OnUpdate? onUpdate = null, OnLeave? onLeave = null)

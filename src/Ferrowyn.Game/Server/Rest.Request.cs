@@ -2,7 +2,9 @@ namespace Ferrowyn.Game.Server;
 
 public sealed partial class Rest
 {
-    /// <summary>One queued request. Its callbacks run once, or never when the session fails or the queue is dropped.</summary>
+    /// <summary>
+    /// One queued request. Its callbacks run once, or never when the session fails or the queue is dropped.
+    /// </summary>
     /// <param name="resource">The path, such as "/user/login".</param>
     /// <param name="parameters">The body, written as JSON; null sends an empty one.</param>
     /// <param name="compressed">Whether the reply is gzip-compressed.</param>

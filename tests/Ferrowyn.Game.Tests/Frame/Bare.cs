@@ -3,7 +3,9 @@ namespace Ferrowyn.Game.Tests.Frame;
 /// <summary>Starts games that hold only what one test needs.</summary>
 internal static class Bare
 {
-    /// <summary>An application that carries routines but never starts up, and a registry of the given templates.</summary>
+    /// <summary>
+    /// An application that carries routines but never starts up, and a registry of the given templates.
+    /// </summary>
     public static GameDriver Game(params Template[] templates) => new(() => SceneObject.Create("App").With(
         new References { prefabReferences = [new(References.PrefabGroup, templates)] },
         new App { Enabled = false }));

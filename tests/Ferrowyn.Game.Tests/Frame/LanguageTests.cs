@@ -8,7 +8,8 @@ public sealed class LanguageTests
     public void A_text_falls_back_to_English_and_then_to_its_key()
     {
         using var game = Bare.WithAssets(
-            ("Language/language-000.csv", "Key,English,German\nWin,Victory,Sieg\nLose,Defeat\nBlank,,\nShort\ntip_1,Duck"),
+            ("Language/language-000.csv",
+                "Key,English,German\nWin,Victory,Sieg\nLose,Defeat\nBlank,,\nShort\ntip_1,Duck"),
             ("Language/language-001.csv", "Key,English,German\nWin,Again,Wieder"),
             ("Language/language-003.csv", "Key,English,German\nBeyond,The gap,Die Lücke"));
         game.Host.Culture = CultureInfo.GetCultureInfo("de-AT");
@@ -60,6 +61,7 @@ public sealed class LanguageTests
     {
         using var game = new GameDriver();
 
-        Assert.Equal((text, simple), (Util.Time.ConvertString(seconds, includeSec), Util.Time.ConvertStringSimple(seconds)));
+        Assert.Equal(
+            (text, simple), (Util.Time.ConvertString(seconds, includeSec), Util.Time.ConvertStringSimple(seconds)));
     }
 }

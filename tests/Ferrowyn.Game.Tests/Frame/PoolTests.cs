@@ -2,7 +2,8 @@ namespace Ferrowyn.Game.Tests.Frame;
 
 public sealed class PoolTests : IDisposable
 {
-    private readonly GameDriver game = Bare.Game(new Template("Spark", () => new SceneObject("") { LocalScale = new(3f) }));
+    private readonly GameDriver game =
+        Bare.Game(new Template("Spark", () => new SceneObject("") { LocalScale = new(3f) }));
 
     private static PrefabPool Pool => PrefabPool.Instance;
 

@@ -51,7 +51,8 @@ public sealed class StateMachineTests : IDisposable
         door.SetState(Door.Open);
 
         Assert.Equal(
-            ["leave Shut for Open", "leave Shut for Locked", "enter Locked from Shut", "enter Open from Locked"], trace);
+            ["leave Shut for Open", "leave Shut for Locked", "enter Locked from Shut", "enter Open from Locked"],
+            trace);
     }
 
     [Fact]

@@ -75,9 +75,11 @@ public sealed class TableTests : IDisposable
     {
         var sheet = new SheetManager<Part>();
 
-        Assert.Throws<ArgumentException>(() => sheet.LoadFromCSV("Name,Mass,Colour,Cost\nbolt,0.5,red,\nnut,,,3\nbolt"));
+        Assert.Throws<ArgumentException>(() =>
+            sheet.LoadFromCSV("Name,Mass,Colour,Cost\nbolt,0.5,red,\nnut,,,3\nbolt"));
 
-        Assert.Equal([new Part { Name = "bolt", Mass = 0.5f }, new Part { Name = "nut", Cost = 3 }], sheet.GetItems().Values);
+        Assert.Equal(
+            [new Part { Name = "bolt", Mass = 0.5f }, new Part { Name = "nut", Cost = 3 }], sheet.GetItems().Values);
         Assert.Null(sheet.Get("gear"));
         game.ExpectError("Unknown id. gear");
     }

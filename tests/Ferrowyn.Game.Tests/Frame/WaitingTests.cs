@@ -71,7 +71,8 @@ public sealed class WaitingTests : IDisposable
         {
             Util.Continue(Util.Async.YieldFrame(2), Mark("waited").Invoke);
             Util.Continue(Util.YieldUntil(() => false, new CancellationToken(true)), Mark("cancelled").Invoke);
-            Util.Continue(Task.FromException(new AggregateException(new IOException("cable cut"))), Mark("failed").Invoke);
+            Util.Continue(
+                Task.FromException(new AggregateException(new IOException("cable cut"))), Mark("failed").Invoke);
         });
 
         game.RunFrames(3);

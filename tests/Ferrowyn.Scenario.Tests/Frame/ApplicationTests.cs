@@ -11,7 +11,8 @@ public sealed class ApplicationTests
     {
         using var game = GameDriver.Launched();
         game.RunFrames(2);
-        Assert.Contains(SceneObject.AllInScene<SoundSource>(), s => s is { IsPlaying: true, Clip.Name: "melody_company" });
+        Assert.Contains(
+            SceneObject.AllInScene<SoundSource>(), s => s is { IsPlaying: true, Clip.Name: "melody_company" });
         var splash = game.Find("Splash");
 
         game.RunSeconds(1);
@@ -28,7 +29,8 @@ public sealed class ApplicationTests
         game.WaitForSplash();
         Assert.False(splash.Exists());
         Assert.True(game.Host.IsScreenSaverHeldOff);
-        Assert.Equal(("5.1.4", App.QualityOptions.Medium), (StoredSettings.GetText("KeyVersion"), App.Instance.Quality));
+        Assert.Equal(
+            ("5.1.4", App.QualityOptions.Medium), (StoredSettings.GetText("KeyVersion"), App.Instance.Quality));
     }
 
     [Fact]
@@ -67,7 +69,8 @@ public sealed class ApplicationTests
     [InlineData(true, 3600, 0)]
     [InlineData(true, 3601, 1)]
     [InlineData(false, 5000, 0)]
-    public void Only_an_absence_of_over_an_hour_restarts_the_game(bool leavesAfterStartUp, int secondsAway, int restarts)
+    public void Only_an_absence_of_over_an_hour_restarts_the_game(
+        bool leavesAfterStartUp, int secondsAway, int restarts)
     {
         using var game = GameDriver.Launched();
         game.Loop.SetInBackground(!leavesAfterStartUp);
@@ -118,7 +121,9 @@ public sealed class ApplicationTests
         var now = Util.Time.UnixTime();
         App.Instance.mine.Load(JObject.Parse($$"""
             { status: {
-                progress: { SupplyDepot: {}, UpgradePointProduction: {}, boxslot_1: { starttime: {{now}}, duration: 500 } },
+                progress: {
+                    SupplyDepot: {}, UpgradePointProduction: {}, boxslot_1: { starttime: {{now}}, duration: 500 }
+                },
                 boxSlot: { boxslot_0: {}, boxslot_1: { slot: 1, grade: 2, start: {{(isUnlocking ? now : -1)}} } }
             } }
             """));
@@ -129,7 +134,8 @@ public sealed class ApplicationTests
 
         App.Instance.RequestNotificationPermission();
         game.Loop.SetInBackground(true);
-        Assert.Equal(delays, scheduled.Values.Select(reminder => (int)(reminder.FireTime - RealTime.Device).TotalSeconds));
+        Assert.Equal(
+            delays, scheduled.Values.Select(reminder => (int)(reminder.FireTime - RealTime.Device).TotalSeconds));
         Assert.Equal(scheduled.Keys, App.GetLocalNotificationIds());
 
         game.Loop.SetInBackground(false);

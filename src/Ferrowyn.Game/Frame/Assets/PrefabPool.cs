@@ -44,7 +44,9 @@ public sealed class PrefabPool
         return obj;
     }
 
-    /// <summary>An object that is placed by its parent, leaves it at once, and returns after seconds of game time.</summary>
+    /// <summary>
+    /// An object that is placed by its parent, leaves it at once, and returns after seconds of game time.
+    /// </summary>
     public SceneObject? New(string? prefabName, float lifetime, Vector3 p, Quaternion r, SceneObject? parent = null)
     {
         var obj = New(prefabName, p, r, parent);

@@ -71,7 +71,9 @@ public sealed class References : Component
     private static T? Get<T>(string group, string name, bool verbose)
         where T : class, IAsset => GetObjectReference(group)?.Get<T>(name, verbose);
 
-    /// <summary>A group's name, and the template of the object whose <see cref="ObjectReference"/> lists its assets.</summary>
+    /// <summary>
+    /// A group's name, and the template of the object whose <see cref="ObjectReference"/> lists its assets.
+    /// </summary>
     public sealed record Pair(string name, Template prefab)
     {
         public Pair(string name, IEnumerable<IAsset> assets)

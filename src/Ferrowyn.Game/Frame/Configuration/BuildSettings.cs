@@ -1,6 +1,8 @@
 namespace Ferrowyn.Game.Frame.Configuration;
 
-/// <summary>The addresses, ids and links that whoever ships the game chooses, as build-settings.json holds them.</summary>
+/// <summary>
+/// The addresses, ids and links that whoever ships the game chooses, as build-settings.json holds them.
+/// </summary>
 public sealed class BuildSettings
 {
     private const string AssetName = "build-settings";

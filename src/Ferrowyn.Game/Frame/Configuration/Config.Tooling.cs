@@ -7,7 +7,8 @@ public static partial class Config
 
     public static string GetOutputFileName(Platform platform, Build build, OS os)
     {
-        var buildNumber = Environment.GetEnvironmentVariable("BUILD_NUMBER") is { Length: > 0 } number ? "-" + number : "";
+        var number = Environment.GetEnvironmentVariable("BUILD_NUMBER");
+        var buildNumber = string.IsNullOrEmpty(number) ? "" : "-" + number;
         return $"{GetBundleID(platform, build, os)}-{version}{buildNumber}-{CommitHash}";
     }
 

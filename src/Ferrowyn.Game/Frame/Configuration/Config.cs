@@ -115,7 +115,9 @@ public static partial class Config
     public static string GetUpdateLink(Platform platform, Build build, OS os) =>
         GetStoreLink(os, os == OS.Android ? GetBundleID(platform, build, os) : GetIOSAppID(platform));
 
-    /// <summary>An application's page in a system's store. The id is escaped, since it may come from the server.</summary>
+    /// <summary>
+    /// An application's page in a system's store. The id is escaped, since it may come from the server.
+    /// </summary>
     public static string GetStoreLink(OS os, string id) =>
         (os == OS.Android ? "market://details?id=" : Settings.iosStoreLinkPrefix) + Util.Platform.EscapeURL(id);
 

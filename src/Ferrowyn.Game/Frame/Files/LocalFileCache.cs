@@ -1,13 +1,17 @@
 namespace Ferrowyn.Game.Frame.Files;
 
-/// <summary>Keeps pictures in the data folder for a while. Expired ones are deleted whenever the cache is used.</summary>
+/// <summary>
+/// Keeps pictures in the data folder for a while. Expired ones are deleted whenever the cache is used.
+/// </summary>
 public sealed class LocalFileCache
 {
     private readonly Util.Expiry expiry = new();
 
     public static LocalFileCache Instance => Singleton<LocalFileCache>.Instance;
 
-    /// <summary>Names come from the server, so none may lead out of the folder or onto the game's other files.</summary>
+    /// <summary>
+    /// Names come from the server, so none may lead out of the folder or onto the game's other files.
+    /// </summary>
     public static bool IsCacheName(string? fileName) =>
         FileName.IsPlain(fileName) && !OwnFiles.Includes(fileName);
 

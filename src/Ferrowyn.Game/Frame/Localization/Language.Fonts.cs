@@ -2,7 +2,9 @@ namespace Ferrowyn.Game.Frame.Localization;
 
 public static partial class Language
 {
-    /// <summary>The font that the asset "Fonts/" + name describes, one family to a line. A miss is logged once.</summary>
+    /// <summary>
+    /// The font that the asset "Fonts/" + name describes, one family to a line. A miss is logged once.
+    /// </summary>
     public static Font? GetFont(string name)
     {
         if (Current.fonts.TryGetValue(name, out var font))

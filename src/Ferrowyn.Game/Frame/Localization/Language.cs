@@ -3,7 +3,9 @@ using System.Globalization;
 
 namespace Ferrowyn.Game.Frame.Localization;
 
-/// <summary>The texts of the current language, and the languages on offer. A change shows after the next restart.</summary>
+/// <summary>
+/// The texts of the current language, and the languages on offer. A change shows after the next restart.
+/// </summary>
 public static partial class Language
 {
     public const string keyLanguage = "Language";

@@ -4,7 +4,9 @@ using System.Runtime.CompilerServices;
 
 namespace Ferrowyn.Game.Frame.Logging;
 
-/// <summary>The game's levelled log. Its lines go to the engine's log, marked with the product code and cut short.</summary>
+/// <summary>
+/// The game's levelled log. Its lines go to the engine's log, marked with the product code and cut short.
+/// </summary>
 public class Logger
 {
     private const string Prefix = Config.codeName + ": ";

@@ -8,7 +8,9 @@ public static class CSVParser
 {
     private const char Quote = '"';
 
-    /// <summary>One row a line, each as wide as the first; a short line's last cells are null. No text gives null.</summary>
+    /// <summary>
+    /// One row a line, each as wide as the first; a short line's last cells are null. No text gives null.
+    /// </summary>
     public static string?[][]? Parse(string csv, bool verbose)
     {
         var rows = new List<string?[]>();

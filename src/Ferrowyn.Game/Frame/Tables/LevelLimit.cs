@@ -13,7 +13,8 @@ public sealed class LevelLimit : JsonDictionary<LevelLimit.Item>
         items.Clear();
         foreach (var (category, row) in jobj)
         {
-            JToken Member(string name) => row?[name] ?? throw new FormatException($"The limit {category} lacks {name}.");
+            JToken Member(string name) =>
+                row?[name] ?? throw new FormatException($"The limit {category} lacks {name}.");
 
             items.Add(category, new Item
             {

@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Ferrowyn.Game.Frame.Tables;
 
-/// <summary>A table of records by key that can be read from comma-separated text whose header names the fields.</summary>
+/// <summary>
+/// A table of records by key that can be read from comma-separated text whose header names the fields.
+/// </summary>
 public class SheetManager<T>
     where T : class, new()
 {
@@ -22,7 +24,9 @@ public class SheetManager<T>
             Logger.Error("Load failed. " + fileName);
     }
 
-    /// <summary>A row's first cell is its key. A bad number or a repeated key throws; the rows before it stay.</summary>
+    /// <summary>
+    /// A row's first cell is its key. A bad number or a repeated key throws; the rows before it stay.
+    /// </summary>
     public void LoadFromCSV(string csv)
     {
         items.Clear();

@@ -7,7 +7,9 @@ public sealed class Variables : JsonDictionary<Variables.Item>
 {
     public static Variables Instance => Singleton<Variables>.Instance;
 
-    /// <summary>A missing variable gives the zero value silently, an unreadable one gives it with an error line.</summary>
+    /// <summary>
+    /// A missing variable gives the zero value silently, an unreadable one gives it with an error line.
+    /// </summary>
     public T? To<T>(string id)
     {
         if (Get(id) is not { } item)

@@ -12,7 +12,9 @@ public sealed class CallbackParallel
         return counter.Count;
     }
 
-    /// <summary>Reports the errors joined, or null, a frame after the last answer. A restart cancels the wait.</summary>
+    /// <summary>
+    /// Reports the errors joined, or null, a frame after the last answer. A restart cancels the wait.
+    /// </summary>
     public void Wait(Callback d) => App.Instance.StartRoutine(WaitForAnswers(d));
 
     private IEnumerator<Wait> WaitForAnswers(Callback d)

@@ -57,7 +57,8 @@ public static partial class Util
     }
 
     /// <inheritdoc cref="SetGameObjectActive(bool, object)"/>
-    public static void SetGameObjectActive(IEnumerable<object?> objs, bool bActive) => SetGameObjectActive(bActive, objs);
+    public static void SetGameObjectActive(IEnumerable<object?> objs, bool bActive) =>
+        SetGameObjectActive(bActive, objs);
 
     /// <summary>Passes over null entries.</summary>
     public static void SetGameObjectActiveIgnoringException(bool bActive, IEnumerable<object?> objs) =>

@@ -2,7 +2,9 @@ namespace Ferrowyn.Game.Frame.Utilities;
 
 public static partial class Util
 {
-    /// <summary>Delayed calls and waits on real time. They run on an object of their own, so they survive a restart.</summary>
+    /// <summary>
+    /// Delayed calls and waits on real time. They run on an object of their own, so they survive a restart.
+    /// </summary>
     public static class Async
     {
         public delegate void DelegateDelayedCall();
@@ -25,7 +27,8 @@ public static partial class Util
             StartRoutine(CallTimeDelayedDelegate(t, d));
 
         /// <summary>At the end of the frame that many after this one; a negative count means at once.</summary>
-        public static Routine CallDelayedTick(int tick, DelegateDelayedCall d) => StartRoutine(CallTickDelegate(tick, d));
+        public static Routine CallDelayedTick(int tick, DelegateDelayedCall d) =>
+            StartRoutine(CallTickDelegate(tick, d));
 
         /// <summary>After that many physics steps; 0 or less means at once.</summary>
         public static Routine CallDelayedFixedTick(int tick, DelegateDelayedCall d) =>
@@ -56,7 +59,9 @@ public static partial class Util
             return YieldUntil(() => RealTime.Now >= end);
         }
 
-        /// <summary>Waits as long as a physics step lasts, in real time. It is not tied to the steps themselves.</summary>
+        /// <summary>
+        /// Waits as long as a physics step lasts, in real time. It is not tied to the steps themselves.
+        /// </summary>
         public static Task YieldFixedUpdate() => YieldForSeconds(GameTime.PhysicsStep);
 
         /// <summary>Carries the routines.</summary>

@@ -37,7 +37,8 @@ public static partial class Util
     }
 
     /// <summary>Takes an entry out of a map.</summary>
-    public static V? Extrude<K, V>(IDictionary<K, V> dictionary, K key) => dictionary.Remove(key, out var value) ? value : default;
+    public static V? Extrude<K, V>(IDictionary<K, V> dictionary, K key) =>
+        dictionary.Remove(key, out var value) ? value : default;
 
     public static void RemoveAll<K, V>(IDictionary<K, V> dictionary, Func<KeyValuePair<K, V>, bool> predicate)
     {

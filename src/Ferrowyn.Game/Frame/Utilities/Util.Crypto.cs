@@ -14,7 +14,9 @@ public static partial class Util
 
         public static string MD5Hash(byte[] input) => Convert.ToHexStringLower(MD5.HashData(input));
 
-        /// <summary>Its own inverse. It works on 16-bit units, so the result can hold any character, NUL included.</summary>
+        /// <summary>
+        /// Its own inverse. It works on 16-bit units, so the result can hold any character, NUL included.
+        /// </summary>
         public static string XORCipher(string? text, string? key)
         {
             if (string.IsNullOrEmpty(text) || string.IsNullOrEmpty(key))

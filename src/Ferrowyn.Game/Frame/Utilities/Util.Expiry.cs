@@ -66,7 +66,9 @@ public static partial class Util
             }
         }
 
-        /// <summary>A missing or damaged file gives an empty map. Keys that cannot name a cached file are dropped.</summary>
+        /// <summary>
+        /// A missing or damaged file gives an empty map. Keys that cannot name a cached file are dropped.
+        /// </summary>
         public void Load()
         {
             changeSaved = true;

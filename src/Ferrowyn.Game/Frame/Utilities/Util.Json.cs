@@ -34,14 +34,16 @@ public static partial class Util
         public static M? ToObject<M>(JToken? jobj)
             where M : class => ToValue<M>(jobj);
 
-        /// <summary>Turns one record into another with the same member names. A failure is logged and gives null.</summary>
+        /// <summary>
+        /// Turns one record into another with the same member names. A failure is logged and gives null.
+        /// </summary>
         public static M? ToObject<M>(object? obj)
             where M : class => Convert(obj, static source => Read<M>(ToTree(source)), null);
 
         /// <summary>Reads one member of a record. A missing one is logged and gives null.</summary>
         public static M? ToObject<M>(object? obj, string field)
             where M : class =>
-            Convert(obj, source => Read<M>(ToTree(source)[field] ?? throw new JsonException($"No member {field}.")), null);
+            Convert(obj, source => Read<M>(MemberOf(source, field)), null);
 
         /// <summary>No node gives the default silently; an unreadable one gives it with an error line.</summary>
         public static M? ToValue<M>(JToken? jobj, M? defaultValue = default) => Convert(jobj, Read<M>, defaultValue);
@@ -59,6 +61,9 @@ public static partial class Util
         }
 
         private static JToken ToTree(object source) => JToken.FromObject(source, Serializer);
+
+        private static JToken MemberOf(object source, string field) =>
+            ToTree(source)[field] ?? throw new JsonException($"No member {field}.");
 
         private static M? Convert<TSource, M>(TSource? source, Func<TSource, M?> read, M? fallback)
             where TSource : class

@@ -12,7 +12,9 @@ public static partial class Util
     public static SceneObject? Find(string name, bool verbose = true) =>
         SceneObject.FindInScene(name) ?? Miss<SceneObject>(verbose, "Not found ", name);
 
-    /// <summary>Tries the direct children, then the whole subtree of each child in turn, inactive ones included.</summary>
+    /// <summary>
+    /// Tries the direct children, then the whole subtree of each child in turn, inactive ones included.
+    /// </summary>
     public static SceneObject? Find(SceneObject? go, string name, bool verbose = true) =>
         Find(go, name, int.MaxValue, verbose);
 
@@ -45,7 +47,8 @@ public static partial class Util
 
     /// <summary>Reports the first child of that name under each parent, down to a depth.</summary>
     /// <returns>How many were reported.</returns>
-    public static int FindAll(SceneObject? go, string name, int depth, Action<SceneObject> callback, bool verbose = true)
+    public static int FindAll(
+        SceneObject? go, string name, int depth, Action<SceneObject> callback, bool verbose = true)
     {
         if (depth <= 0)
             return 0;
@@ -60,7 +63,8 @@ public static partial class Util
         if (match is not null)
             callback(match);
 
-        return (match is null ? 0 : 1) + GetChildList(go).Sum(child => FindAll(child, name, depth - 1, callback, verbose));
+        var deeper = GetChildList(go).Sum(child => FindAll(child, name, depth - 1, callback, verbose));
+        return match is null ? deeper : deeper + 1;
     }
 
     public static void FindAllChildren(SceneObject? go, List<SceneObject> output, bool verbose = true)
@@ -97,7 +101,8 @@ public static partial class Util
     public static List<SceneObject> GetChildList(Component x, bool includeInactive = true) =>
         GetChildList(x.Object, includeInactive);
 
-    public static int GetActivatedChildCount(SceneObject node) => GetChildList(node).Count(child => child.IsActiveInScene);
+    public static int GetActivatedChildCount(SceneObject node) =>
+        GetChildList(node).Count(child => child.IsActiveInScene);
 
     public static SceneObject? FindDeactiveChild(SceneObject go) =>
         Descendants(go).FirstOrDefault(descendant => !descendant.Active);

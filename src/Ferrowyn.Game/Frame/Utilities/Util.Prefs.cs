@@ -57,7 +57,8 @@ public static partial class Util
 
         private int _value = NotRead;
 
-        protected override int Read() => _value != NotRead ? _value : _value = StoredSettings.GetInt(name, defaultValue);
+        protected override int Read() =>
+            _value != NotRead ? _value : _value = StoredSettings.GetInt(name, defaultValue);
 
         protected override void Write(int value) => StoredSettings.SetInt(name, _value = value);
     }

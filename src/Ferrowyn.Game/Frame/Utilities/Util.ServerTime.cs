@@ -4,7 +4,9 @@ namespace Ferrowyn.Game.Frame.Utilities;
 
 public static partial class Util
 {
-    /// <summary>The server's clock, for timers that the server started. Before the first login it is the device's.</summary>
+    /// <summary>
+    /// The server's clock, for timers that the server started. Before the first login it is the device's.
+    /// </summary>
     public static class ServerTime
     {
         /// <summary>The server's date at the last login, as "yyyyMMdd".</summary>

@@ -4,7 +4,9 @@ namespace Ferrowyn.Game.Frame.Utilities;
 
 public static partial class Util
 {
-    /// <summary>The device's clock in Unix seconds, and durations as the player reads them. All dates are UTC.</summary>
+    /// <summary>
+    /// The device's clock in Unix seconds, and durations as the player reads them. All dates are UTC.
+    /// </summary>
     public static class Time
     {
         public const int _m = 60;

@@ -2,7 +2,9 @@ namespace Ferrowyn.Game.Frame.Utilities;
 
 public static partial class Util
 {
-    /// <summary>Reads gzip-compressed text line by line. A damaged stream gives the whole lines before the damage.</summary>
+    /// <summary>
+    /// Reads gzip-compressed text line by line. A damaged stream gives the whole lines before the damage.
+    /// </summary>
     public sealed class UnGzipper : IDisposable
     {
         private StreamReader? reader;

@@ -32,7 +32,9 @@ public static partial class Util
             target.Method.Name == methodNameIsHavingByOwner
             && target.Method.DeclaringType?.FullName == owner.GetType().FullName);
 
-    /// <summary>Binds the handler's method of that name, looking in its own class first and then in each base.</summary>
+    /// <summary>
+    /// Binds the handler's method of that name, looking in its own class first and then in each base.
+    /// </summary>
     public static T? GetDelegateFromHandler<T>(object handler, string actionName, Type[]? parameterTypes = null)
         where T : Delegate
     {

@@ -2,11 +2,15 @@ namespace Ferrowyn.Game.Frame.Utilities;
 
 public static partial class Util
 {
-    /// <summary>After seconds of real time (0 or less: at once), on an owner. Null when its object is not active.</summary>
+    /// <summary>
+    /// After seconds of real time (0 or less: at once), on an owner. Null when its object is not active.
+    /// </summary>
     public static Routine? CallDelayedTime(Component owner, float t, Async.DelegateDelayedCall? d) =>
         StartIfActive(owner, CallTimeDelayedDelegate(owner, t, d));
 
-    /// <summary>At the end of a frame, counting this one as 1, on an owner. Null when its object is not active.</summary>
+    /// <summary>
+    /// At the end of a frame, counting this one as 1, on an owner. Null when its object is not active.
+    /// </summary>
     public static Routine? CallDelayedTick(Component owner, int tick, Async.DelegateDelayedCall? d) =>
         StartIfActive(owner, CallTickDelegate(owner, tick, d));
 
@@ -26,7 +30,9 @@ public static partial class Util
     /// <summary>Lets an operation run on unattended; a failure is logged.</summary>
     public static void Forget(Task operation) => Continue(operation, null);
 
-    /// <summary>Calls back when an operation has succeeded. A failure is logged, a cancellation passes silently.</summary>
+    /// <summary>
+    /// Calls back when an operation has succeeded. A failure is logged, a cancellation passes silently.
+    /// </summary>
     public static async void Continue(Task operation, Action? callback)
     {
         await operation.ConfigureAwait(

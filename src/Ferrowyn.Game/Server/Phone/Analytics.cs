@@ -5,7 +5,9 @@ namespace Ferrowyn.Game.Server.Phone;
 /// <summary>Reports named events to the analytics service. A failure there never reaches the caller.</summary>
 public static class Analytics
 {
-    /// <summary>The service behind the events. The usual one writes them to the log; nothing leaves the machine.</summary>
+    /// <summary>
+    /// The service behind the events. The usual one writes them to the log; nothing leaves the machine.
+    /// </summary>
     public static IAnalyticsService Service
     {
         get => PerRun<State>.Value.Service;

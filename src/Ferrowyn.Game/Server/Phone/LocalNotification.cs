@@ -1,6 +1,8 @@
 namespace Ferrowyn.Game.Server.Phone;
 
-/// <summary>Reminders that the device shows while the game is closed. This base is for a device that shows none.</summary>
+/// <summary>
+/// Reminders that the device shows while the game is closed. This base is for a device that shows none.
+/// </summary>
 public class LocalNotification
 {
     public virtual void Init()

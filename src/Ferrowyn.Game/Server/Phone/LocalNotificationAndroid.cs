@@ -17,9 +17,12 @@ public sealed class LocalNotificationAndroid : LocalNotification
         action();
     }
 
-    public override int SendNotification(int id, long delayMs, string title, string message) =>
-        NotificationCenter.Instance.Schedule(
-            new(defaultChannelId, title, message, "icon_small", "icon_large", RealTime.Device.AddMilliseconds(delayMs)));
+    public override int SendNotification(int id, long delayMs, string title, string message)
+    {
+        var fireTime = RealTime.Device.AddMilliseconds(delayMs);
+        return NotificationCenter.Instance.Schedule(
+            new(defaultChannelId, title, message, "icon_small", "icon_large", fireTime));
+    }
 
     public override void CancelNotification(int id) => NotificationCenter.Instance.Cancel(id);
 
