@@ -60,6 +60,15 @@ public static class Styling
             return part;
         }
 
+        /// <summary>Turns it round for ever, also while the game is paused.</summary>
+        /// <param name="seconds">How long one turn takes.</param>
+        public SceneObject Turning(float seconds, bool clockwise = true)
+        {
+            var turn = new MotionClip("turn").Looping()
+                .Angle((0f, 0f), (seconds, clockwise ? -360f : 360f, Ease.Linear));
+            return part.With(new Animator(turn) { UsesRealTime = true });
+        }
+
         /// <summary>Gives a button another sound than that of its tone.</summary>
         public SceneObject Sounding(Action<SoundUI> play)
         {

@@ -43,7 +43,7 @@ public sealed partial class UI
         BuildOverlays();
 
         // TODO: find "AutoButtonPanel" under the controls.
-        if (AssetFiles.ReadText("commit-hash") is { } commit)
+        if (Config.CommitHash is { } commit)
             version = $"{Config.version} {commit}";
 
         WireScreens();

@@ -11,9 +11,7 @@ public static class AdvertTemplates
                 Theme.Title("TextTitle").Saying("Advert:Title"),
                 Theme.Well("Screen",
                     Box("Clock", 200, 200,
-                        Theme.Icon("Rays", "ui_rays", 216).Tinted(Palette.Gold).With(new Animator(Turning())),
+                        Theme.Icon("Rays", "ui_rays", 216).Tinted(Palette.Gold).Turning(seconds: 12),
                         Theme.Heading("TextCountdown", 88).Sized(120))).Padded(16),
                 Theme.Paragraph("TextMessage").Saying("Advert:StandIn")));
-
-    private static MotionClip Turning() => new MotionClip("turn").Looping().Angle((0f, 0f), (12f, -360f, Ease.Linear));
 }

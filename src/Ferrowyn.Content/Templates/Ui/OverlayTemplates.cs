@@ -14,7 +14,7 @@ public static class OverlayTemplates
     public static SceneObject DialogBlock() =>
         Theme.Modal<DialogBlock>(
             Theme.Window(width: 560,
-                Theme.Icon("Icon", "ui_spinner", 72).With(new Animator(Turning()) { UsesRealTime = true }),
+                Theme.Icon("Icon", "ui_spinner", 72).Turning(seconds: 8, clockwise: false),
                 Theme.Paragraph("TextMessage").Flexible()).Padded(40));
 
     public static SceneObject UIBlocker() => Theme.Sheet<UIBlocker>(Theme.Image("ImageSpinner", "ui_spinner"));
@@ -79,6 +79,4 @@ public static class OverlayTemplates
     private static SceneObject Blueprint(string name) =>
         Element(name, new Picture { Sprite = Art.Sprite("ui_curtain"), Material = Material.AddColor }).Stretched()
             .Tinted(Color.Black);
-
-    private static MotionClip Turning() => new MotionClip("turn").Looping().Angle((0f, 0f), (8f, 360f, Ease.Linear));
 }

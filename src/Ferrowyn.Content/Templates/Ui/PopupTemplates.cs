@@ -52,7 +52,7 @@ public static class PopupTemplates
             Theme.Window(width: 560,
                 Theme.Title("TextTitle"),
                 Box("Medal", 320, 296,
-                    Theme.Icon("Rays", "ui_rays", 328).Tinted(Palette.Select).With(new Animator(Turning())),
+                    Theme.Icon("Rays", "ui_rays", 328).Tinted(Palette.Select).Turning(seconds: 24),
                     Theme.Image("Star", "ui_level_star")
                         .With(Theme.Heading("TextLevel", 52).Sized(72))
                         .With(new Animator(Bursting()))),
@@ -64,8 +64,6 @@ public static class PopupTemplates
             .Padded(24, 20).AtLeast(height: LeastMessageHeight).Flexible();
 
     private static SceneObject ButtonOK() => Theme.Button("ButtonOK", Tone.Confirm, label: "TextOK").Saying("OK");
-
-    private static MotionClip Turning() => new MotionClip("turn").Looping().Angle((0f, 0f), (24f, -360f, Ease.Linear));
 
     private static MotionClip Bursting() => new MotionClip("burst")
         .Scale((0f, 0.2f), (0.22f, 1.18f, Ease.OutQuad), (0.45f, 1f))

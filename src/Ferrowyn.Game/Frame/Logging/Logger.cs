@@ -64,10 +64,7 @@ public class Logger
 
     public void PrintEngineLog(Level level, object? msg)
     {
-        var text = msg as string ?? Util.Json.ToJSON(msg);
-        if (text.Length > LongestLine)
-            text = text[..LongestLine] + " ...";
-
+        var text = Util.String.Shorten(msg as string ?? Util.Json.ToJSON(msg), LongestLine);
         if (level == Level.Error)
             Log.Error(text);
         else if (level == Level.Warning)

@@ -26,6 +26,9 @@ public static partial class Util
 
         public static string LowercaseFirst(string s) => s.Length == 0 ? s : char.ToLowerInvariant(s[0]) + s[1..];
 
+        /// <summary>Cuts a longer text at a length, and marks the cut with " ..." beyond that.</summary>
+        public static string Shorten(string text, int length) => text.Length > length ? text[..length] + " ..." : text;
+
         /// <summary>Splits at commas and blanks. A quoted or bracketed run keeps its own, and ends its word.</summary>
         public static List<string> SplitCommandLine(string cmd)
         {

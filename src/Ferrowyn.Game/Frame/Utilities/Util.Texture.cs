@@ -1,4 +1,4 @@
-using Picture = Ferrowyn.Engine.Drawing.Texture;
+using EngineTexture = Ferrowyn.Engine.Drawing.Texture;
 
 namespace Ferrowyn.Game.Frame.Utilities;
 
@@ -22,7 +22,7 @@ public static partial class Util
         private static Expiry spriteMapExpiry => PerRun<Memory>.Value.Expiry;
 
         /// <summary>A failure is logged, and the caller hears nothing of it.</summary>
-        public static void SaveTextureToFile(Picture texture, string fileName, int expiry)
+        public static void SaveTextureToFile(EngineTexture texture, string fileName, int expiry)
         {
             try
             {
@@ -37,8 +37,8 @@ public static partial class Util
         }
 
         /// <summary>Null when the file is expired, missing, unreadable or no picture.</summary>
-        public static Picture? LoadTextureFromFile(string fileName) =>
-            LocalFileCache.Instance.Open(fileName) is { } bytes ? Picture.Decode(bytes) : null;
+        public static EngineTexture? LoadTextureFromFile(string fileName) =>
+            LocalFileCache.Instance.Open(fileName) is { } bytes ? EngineTexture.Decode(bytes) : null;
 
         public static void RenameTextureFile(string source, string target)
         {
@@ -48,7 +48,7 @@ public static partial class Util
 
         /// <summary>From the file cache, or else downloaded into it.</summary>
         public static void GetTextureFromNet(
-            string uri, string fileName, int expiry, Action<string?, Picture?> callback)
+            string uri, string fileName, int expiry, Action<string?, EngineTexture?> callback)
         {
             if (LoadTextureFromFile(fileName) is { } cached)
                 callback(null, cached);

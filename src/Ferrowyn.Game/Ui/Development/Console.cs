@@ -29,7 +29,7 @@ public sealed class Console : Component
     /// <summary>Appends one entry. For the main thread only.</summary>
     public void HandleLog(string logString, string stackTrace, LogKind type)
     {
-        var message = Defuse(logString.Length > LongestMessage ? logString[..LongestMessage] + " ..." : logString);
+        var message = Defuse(Util.String.Shorten(logString, LongestMessage));
         var entry = type is LogKind.Error or LogKind.Exception
             ? $"<color=red>{message}</color>\n<color=orange>{Defuse(stackTrace)}</color>\n"
             : message + "\n";

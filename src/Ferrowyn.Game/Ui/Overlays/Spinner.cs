@@ -4,7 +4,6 @@ namespace Ferrowyn.Game.Ui.Overlays;
 internal sealed class Spinner(Picture picture)
 {
     private const float DegreesPerSecond = 45f;
-    private const float FullTurnDegrees = 360f;
 
     private float r;
 
@@ -19,7 +18,7 @@ internal sealed class Spinner(Picture picture)
     /// <summary>Call it once a frame.</summary>
     public void Turn()
     {
-        r = (r + DegreesPerSecond * GameTime.Delta) % FullTurnDegrees;
+        r = Angles.Wrap(r + DegreesPerSecond * GameTime.Delta);
         picture.Object.LocalAngle = r;
     }
 }

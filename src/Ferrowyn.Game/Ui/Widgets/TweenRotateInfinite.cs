@@ -3,8 +3,6 @@ namespace Ferrowyn.Game.Ui.Widgets;
 /// <summary>Spins its object in real time, so also while the game is paused.</summary>
 public sealed class TweenRotateInfinite : Component
 {
-    private const float FullTurnDegrees = 360f;
-
     /// <summary>Degrees counter-clockwise.</summary>
     public float rotation { get; set; }
 
@@ -13,7 +11,7 @@ public sealed class TweenRotateInfinite : Component
 
     protected override void OnFrame()
     {
-        rotation = (rotation + RealTime.Delta * rotationSpeed) % FullTurnDegrees;
+        rotation = Angles.Wrap(rotation + RealTime.Delta * rotationSpeed);
         Object.LocalRotation = Quaternion.FromEuler(Object.LocalRotation.Euler with { Z = rotation });
     }
 }
