@@ -17,4 +17,29 @@ public sealed class ContentTests
         Assert.All(groups, assets =>
             Assert.Distinct(assets.Select(asset => asset.Name), StringComparer.OrdinalIgnoreCase));
     }
+
+    // A sound without variants is passed over in silence, so no scenario would notice one.
+    [Fact]
+    public void Every_cue_of_a_button_or_an_animation_is_heard()
+    {
+        using var game = GameDriver.AtTitle();
+        var (buttons, animations) = (new SoundUI(), new AnimationEvent());
+        Action[] cues =
+        [
+            buttons.PlayOK, buttons.PlayCancel, buttons.PlayTick, buttons.PlaySupplyboxReceive,
+            buttons.PlaySupplyboxGet, buttons.PlayUseGem, buttons.PlayUseGold, buttons.PlayUseOil,
+            buttons.PlayOpenDialog, buttons.PlayItemUnlock,
+            () => animations.PlaySoundPinToggle(), () => animations.PlaySoundRadarSearch(),
+            () => animations.PlaySoundRewardboxOpen(), () => animations.PlaySoundRewardboxGetItem(),
+        ];
+        var sources = game.Find("AudioSourcePool").GetAllInSubtree<SoundSource>();
+
+        Assert.All(cues, cue =>
+        {
+            game.RunSeconds(2 * SimpleAudioClip.timePlayedGap);
+            sources.ForEach(source => source.Stop());
+            cue();
+            Assert.Single(sources, source => source.IsPlaying);
+        });
+    }
 }

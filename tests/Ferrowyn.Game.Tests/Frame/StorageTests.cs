@@ -46,6 +46,24 @@ public sealed class StorageTests : IDisposable
         Assert.Empty(Directory.GetFiles(DataFolder.Root, "*.jpg"));
     }
 
+    [Fact]
+    public void A_file_that_cannot_be_moved_or_deleted_is_logged_and_the_cache_goes_on()
+    {
+        Cache.Save("stuck.jpg", Picture, 5);
+        Cache.Save("stale.jpg", Picture, 5);
+        Cache.Save("tank.jpg", Picture, 60);
+        File.Delete(DataFolder.PathOf("stuck.jpg"));
+        Directory.CreateDirectory(DataFolder.PathOf("stuck.jpg"));
+        game.Host.DeviceTime += TimeSpan.FromSeconds(5);
+
+        Cache.Rename("missing.jpg", "tank.jpg");
+
+        game.ExpectError("missing.jpg");
+        game.ExpectError("stuck.jpg");
+        Assert.False(File.Exists(DataFolder.PathOf("stale.jpg")));
+        Assert.Equal(Picture, Cache.Open("tank.jpg"));
+    }
+
     [Theory]
     [InlineData("../outside.jpg")]
     [InlineData("/tmp/outside.jpg")]

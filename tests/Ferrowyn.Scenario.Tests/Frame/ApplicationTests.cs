@@ -63,6 +63,7 @@ public sealed class ApplicationTests
 
         Assert.True(App.Instance.initialized);
         Assert.False(game.IsShown("Splash"));
+        Assert.True(game.Host.IsScreenSaverHeldOff);
     }
 
     [Theory]
@@ -141,6 +142,9 @@ public sealed class ApplicationTests
         game.Loop.SetInBackground(false);
         Assert.Empty(scheduled);
         Assert.Empty(App.GetLocalNotificationIds());
+
+        game.Loop.Close();
+        Assert.Equal(delays.Length, scheduled.Count);
     }
 
     [Fact]

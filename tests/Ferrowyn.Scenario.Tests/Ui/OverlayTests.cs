@@ -48,10 +48,11 @@ public sealed class OverlayTests : IDisposable
         var search = Ui.dialogFindMatch;
         search.onCancel = search.End;
         search.Begin("Searching for an opponent", null);
-        search.Object.Part<Label>("TextTips").Text = "A low, wide vehicle is hard to turn over.";
+        search.Object.Part<Label>("TextTips").Text = L.Get(L.RandomTipID());
         search.SetCountdown(1.8f);
         game.RunSeconds(0.5);
         game.Screenshot("overlay-find-match");
+        Assert.NotEmpty(game.TextOf("DialogFindMatch/TextTips"));
         Assert.Equal("2", game.TextOf("DialogFindMatch/TextCountdown"));
         game.RunSeconds(1.5);
         Assert.Equal("", game.TextOf("DialogFindMatch/TextCountdown"));
