@@ -8,7 +8,9 @@ public static class SoundLibrary
 {
     /// <summary>The clips that the game plays by name, with those that it needs soonest first.</summary>
     public static IReadOnlyList<SoundClip> Clips { get; } =
-        [.. Jingles.Clips, .. InterfaceSounds.Clips, .. RewardSounds.Clips, .. BlockSounds.Clips, .. VehicleSounds.Clips];
+    [
+        .. Jingles.Clips, .. InterfaceSounds.Clips, .. RewardSounds.Clips, .. BlockSounds.Clips, .. VehicleSounds.Clips,
+    ];
 
     /// <summary>The music loops, each named like its mixer group: "Home", "Build", "Ready" and "Battle".</summary>
     public static IReadOnlyList<SoundClip> Music { get; } =
