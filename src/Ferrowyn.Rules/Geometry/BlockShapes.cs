@@ -27,7 +27,7 @@ public static class BlockShapes
         ["ArmorPlate1x2"] = Tile.Box(1, 2),
         ["ArmorSlope1x1"] = Tile.Slope(1, 1),
         ["ArmorSlope1x2"] = Tile.Slope(1, 2),
-        ["ArmorNose2x2"] = Tile.Of((0, 0), (2, 0.7f), (2, 1), (0, 2)),
+        ["ArmorNose2x2"] = Tile.Of((0, 0), (1, 0), (2, 0.6f), (2, 1), (0, 2)),
         ["ArmorCurve1x1"] = Tile.Of([(0, 0), .. Tile.Arc(0, 0, radius: 1, quarterTurns: 1)]),
         ["ArmorSlope2x2"] = Tile.Slope(2, 2),
         ["ArmorPlate1x4"] = Tile.Box(1, 4),

@@ -4,7 +4,7 @@ namespace Ferrowyn.Content.Templates.Blocks;
 public static class Emitters
 {
     private static readonly Color WhiteHeat = Color.FromRgb(0xfff3c4);
-    private static readonly Color Flame = Color.FromRgb(0xffb62e);
+    private static readonly Color Flame = Color.FromRgb(0xffc93a);
     private static readonly Color Ember = Color.FromRgb(0xf0561e);
 
     public static ParticleEmitter Smoke(float size, int count) =>
@@ -15,7 +15,7 @@ public static class Emitters
 
     public static ParticleEmitter Fire(float size, int count) => new()
     {
-        Sprite = Art.Sprite("fx_puff"),
+        Sprite = Art.Sprite("fx_flame"),
         Bursts = [(0f, count)],
         Life = (0.3f, 0.55f),
         Speed = (size, 5f * size),
@@ -24,7 +24,7 @@ public static class Emitters
         Drag = 7f,
         Gravity = -4f * size,
         SizeOverLife = [(0f, 0.5f), (0.3f, 1f, Ease.OutQuad), (1f, 0f, Ease.InQuad)],
-        ColorOverLife = [(0f, WhiteHeat), (0.3f, Flame), (0.8f, Ember)],
+        ColorOverLife = [(0f, WhiteHeat), (0.4f, Flame), (0.9f, Ember)],
     };
 
     /// <summary>The jagged star of the first instant.</summary>
@@ -41,12 +41,11 @@ public static class Emitters
     public static ParticleEmitter Glow(float size) => new()
     {
         Sprite = Art.Sprite("fx_glow"),
-        Material = Material.Additive,
         Bursts = [(0f, 1)],
         Life = 0.16f,
         Size = 3f * size,
-        Color = Color.FromRgb(0xffa040),
-        AlphaOverLife = [(0f, 0.7f), (1f, 0f)],
+        Color = Color.FromRgb(0xffe27a),
+        AlphaOverLife = [(0f, 0.9f), (1f, 0f)],
     };
 
     public static ParticleEmitter Sparks(float size, int count) => new()

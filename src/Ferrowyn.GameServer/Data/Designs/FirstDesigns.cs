@@ -10,14 +10,14 @@ internal static class FirstDesigns
         var hull = vehicle.Begin("Frame2x4");
         var stern = hull.Left(0).Add("ArmorSquare2x2Sand");
         hull.Right(0).Add("ArmorNose2x2");
-        hull.Top(3).Add("ArmorSlope1x1");
+        hull.Top(2).Add("ArmorSlope1x2");
         stern.Top(0).Add("Engine");
-        hull.Top(1).Add("MotorMount").Top(0).Add("Cannon");
+        hull.Top(0).Add("ArmorPlate1x2").Top(0).Add("MotorMount").Top(0).Add("Cannon");
 
         // The tutorial has the player change the first wheel, which must be on the hull's link 7.
         hull.Bottom(3).Add("Wheel1");
-        hull.Bottom(1).Add("Wheel1");
-        stern.Bottom(1).Add("Wheel1");
+        hull.Bottom(0).Add("Wheel1");
+        stern.Bottom(0).Add("Wheel1");
 
         // Lifted, so that the wheel is clear of the menus while the tutorial holds the camera.
         return vehicle.Finish(clearance: 1.6f);
@@ -27,9 +27,8 @@ internal static class FirstDesigns
     {
         var hull = vehicle.Begin("Frame2x4");
         hull.Right(0).Add("ArmorSlope2x2");
-        hull.Left(0).Add("FuelTank");
-        hull.Top(0).Add("ArmorCurve1x1", flip: true);
-        hull.Top(1).Add("MotorMount").Top(0).Add("Cannon");
+        hull.Top(0).Add("FuelTank");
+        hull.Top(2).Add("MotorMount").Top(0).Add("Cannon");
         hull.Bottom(0).Add("Wheel2");
         hull.Bottom(3).Add("Wheel2");
         return vehicle.Finish();

@@ -9,6 +9,7 @@ internal sealed class PlacedBlock(VehicleBuilder vehicle, int uid, BlockRecord r
     private const float DepthStep = 0.3f;
     private const float FullTurn = 360f;
     private const int Decimals = 4;
+    private const float CoveredDepth = 2f * LinkGrid.Lap;
 
     /// <summary>A point belongs to the side from which it faces less than 45 degrees away.</summary>
     private const float SameSideCosine = 0.71f;
@@ -48,6 +49,12 @@ internal sealed class PlacedBlock(VehicleBuilder vehicle, int uid, BlockRecord r
     public Vector2 Orient(Vector2 offset) => Vector2.Transform(
         Flip ? offset with { X = -offset.X } : offset, Matrix3x2.CreateRotation(float.DegreesToRadians(Turn)));
 
+    /// <summary>Whether it reaches further than a lap past one of the other's link points. Wheels never count.</summary>
+    public bool Covers(PlacedBlock other) => other.Sockets
+        .Where(socket => socket.Outward != Vector2.Zero)
+        .Select(socket => socket.Position - socket.Outward * CoveredDepth)
+        .Any(point => shape.Bodies.Any(body => Encloses([.. Corners(body)], point)));
+
     /// <summary>Each block lies in front of those added before it.</summary>
     public VehicleBlock ToDocument() =>
         new(Uid, record.ClassID, Round(Position.X), Round(Position.Y), Round(-DepthStep * Uid), (Turn + FullTurn) % FullTurn)
@@ -65,11 +72,20 @@ internal sealed class PlacedBlock(VehicleBuilder vehicle, int uid, BlockRecord r
 
     private static float Round(float value) => MathF.Round(value, Decimals);
 
+    /// <summary>A line from a point inside an outline crosses it an odd number of times.</summary>
+    private static bool Encloses(Vector2[] outline, Vector2 point) => int.IsOddInteger(outline
+        .Zip(outline.Skip(1).Concat(outline.Take(1)), (from, to) => (from, to))
+        .Count(edge => edge.from.Y > point.Y != edge.to.Y > point.Y
+            && point.X < float.Lerp(edge.from.X, edge.to.X, (point.Y - edge.from.Y) / (edge.to.Y - edge.from.Y))));
+
+    private IEnumerable<Vector2> Corners(BodyShape body) =>
+        body.Outline.Select(corner => Position + Orient(body.Origin + corner));
+
     private IEnumerable<Vector2> Extremes() => shape.Bodies.SelectMany(body =>
     {
         var origin = Position + Orient(body.Origin);
         return body.Outline.IsEmpty
             ? [origin - new Vector2(body.Radius), origin + new Vector2(body.Radius)]
-            : body.Outline.Select(corner => origin + Orient(corner));
+            : Corners(body);
     });
 }

@@ -29,7 +29,7 @@ internal sealed class Socket(PlacedBlock owner, int index, LinkPoint point)
     /// <param name="by">Which of the new block's points that face this one goes on it, from the left or below.</param>
     /// <param name="turn">Degrees counter-clockwise, after the flip.</param>
     /// <param name="channel">Without one, the block listens on its default.</param>
-    /// <exception cref="InvalidDataException">A player could not put it there.</exception>
+    /// <exception cref="InvalidDataException">It does not fit there.</exception>
     public PlacedBlock Add(string classId, int by = 0, float turn = 0f, bool flip = false, int? channel = null) =>
         Owner.Vehicle.Attach(this, classId, by, turn, flip, channel);
 

@@ -3,7 +3,7 @@ using Ferrowyn.Rules.Geometry;
 
 namespace Ferrowyn.GameServer.Data.Designs;
 
-/// <summary>Assembles one vehicle by link point, as a player would, and refuses what a player could not build.</summary>
+/// <summary>Assembles one vehicle by link point, as a player would, and refuses a block that does not fit.</summary>
 internal sealed class VehicleBuilder(GameData data)
 {
     private const float AreaWidth = 20f;
@@ -16,8 +16,6 @@ internal sealed class VehicleBuilder(GameData data)
 
     /// <summary>The editor joins points this near, so any that miss each other must miss by more.</summary>
     private const float CaptureDistance = 0.12f;
-
-    private const float SameWayCosine = 0.99f;
 
     private readonly List<PlacedBlock> blocks = [];
 
@@ -35,6 +33,9 @@ internal sealed class VehicleBuilder(GameData data)
         block.Position = target.Position - block.Toward(-target.Outward, by).Position;
         foreach (var socket in block.Sockets)
             JoinWhatItMeets(socket);
+
+        foreach (var other in blocks)
+            Require(!block.Covers(other) && !other.Covers(block), $"{block} and {other} overlap.");
 
         blocks.Add(block);
         return block;
@@ -89,7 +90,6 @@ internal sealed class VehicleBuilder(GameData data)
 
             Require(other.Partner is null, $"{socket} lies on {other}, which is taken.");
             Require(distance < SamePointDistance, $"{socket} just misses {other}.");
-            Require(Vector2.Dot(socket.Outward, other.Outward) < SameWayCosine, $"{socket.Owner} covers {other.Owner}.");
             socket.Join(other);
         }
     }
