@@ -31,7 +31,7 @@ public sealed class DesignTests
 
         AssertWhole(vehicle);
         Assert.Equal([9, 4, 5, 2, 4, 2], vehicle.Blocks.Select(block => block.Links.Count));
-        Assert.Equal((270f, 3, 5), (vehicle.Blocks[3].R, vehicle.Blocks[4].InputChannel, vehicle.Blocks[5].InputChannel));
+        Assert.True(vehicle.Blocks is [.., { R: 270f }, { InputChannel: 3 }, { InputChannel: 5 }]);
     }
 
     [Fact]

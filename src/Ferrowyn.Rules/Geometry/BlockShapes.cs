@@ -4,7 +4,7 @@ using static Ferrowyn.Rules.Geometry.LinkGrid;
 
 namespace Ferrowyn.Rules.Geometry;
 
-/// <summary>The shape of each block, by its record's Prefab. Templates and prepared vehicles are made from these.</summary>
+/// <summary>Each block's shape by its record's Prefab, for the templates and the prepared vehicles alike.</summary>
 public static class BlockShapes
 {
     /// <summary>The frames and plates, which are nothing but a shape. Their names count rows, then columns.</summary>
@@ -66,7 +66,9 @@ public static class BlockShapes
         });
 
     private static BlockShape MotorMount() => new(
-        Polygon((-0.85f, -0.53f), (0.85f, -0.53f), (0.85f, -0.25f), (0.3f, 0.25f), (-0.3f, 0.25f), (-0.85f, -0.25f)) with
+        Polygon(
+            (-0.85f, -0.53f), (0.85f, -0.53f), (0.85f, -0.25f),
+            (0.3f, 0.25f), (-0.3f, 0.25f), (-0.85f, -0.25f)) with
         {
             Links = [.. LinkPoint.Pair(0f, -HalfCell, Facing.Bottom)],
         },

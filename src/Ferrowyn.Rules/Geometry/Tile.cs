@@ -15,7 +15,7 @@ public static class Tile
     /// <summary>Rises from the right to the left, like the front of a vehicle.</summary>
     public static BlockShape Slope(int rows, int columns) => Of((0, 0), (columns, 0), (0, rows));
 
-    /// <summary>A block centred on its origin, with a link point on each cell's side that its outline follows.</summary>
+    /// <summary>Centred on its origin, with a link point on each cell's side that the outline follows.</summary>
     /// <param name="corners">In cells, counter-clockwise.</param>
     public static BlockShape Of(params IEnumerable<(float X, float Y)> corners)
     {

@@ -23,7 +23,8 @@ public sealed class CatalogTests
         // A missing asset or text is logged as an error, which fails the test.
         foreach (var row in Classes)
         {
-            string?[] templates = [$"Block{row.Prefab}", row.EffectExplosion, row.EffectFlash, row.EffectTrail, row.Shell];
+            string?[] templates =
+                [$"Block{row.Prefab}", row.EffectExplosion, row.EffectFlash, row.EffectTrail, row.Shell];
             Assert.All(templates.OfType<string>(), name => Assert.NotNull(References.GetPrefab(name)));
 
             string?[] sounds = [row.SoundActivate, row.SoundHit, row.SoundDestroy];
@@ -47,10 +48,11 @@ public sealed class CatalogTests
             var points = BlockShapes.All[row.Prefab].Links;
 
             Assert.True(row is { LinkHP: > 0f, LinkTorque: > 0f } && points.Count > 0);
-            Assert.Equal(points.Select(point => point.Kind.ToString()), nodes.Select(n => n.Require<Link>().type.ToString()));
+            Assert.Equal(points.Count, nodes.Length);
             foreach (var (point, node) in points.Zip(nodes))
             {
                 Near.Equal(point.Position, node.Position.XY);
+                Assert.Equal(point.Kind.ToString(), node.Require<Link>().type.ToString());
                 for (var degrees = 0; degrees < 360; degrees += 15)
                 {
                     var reach = Vector2.Transform(new(LinkDepth, 0f), Quaternion.AboutZ(degrees));
@@ -124,7 +126,8 @@ public sealed class CatalogTests
         }
 
         room.Screenshot("block-effects", 2f * names.Length - 2f, 5.5f, halfHeight: 8.5f);
-        Assert.All(effects[^names.Length..], effect => Assert.Contains(effect.GetAllInSubtree<ParticleEmitter>(), IsShowing));
+        Assert.All(effects[^names.Length..], effect =>
+            Assert.Contains(effect.GetAllInSubtree<ParticleEmitter>(), IsShowing));
 
         room.Game.RunSeconds(2);
         Assert.DoesNotContain(SceneObject.AllInScene<ParticleEmitter>(), IsShowing);

@@ -23,7 +23,12 @@ internal sealed class Showroom : IDisposable
     {
         var record = GameData.BuiltIn.FindBlock(classId)!;
         var skin = GameData.BuiltIn.Skins["Default"];
-        var copy = new SceneObject(classId) { LocalPosition = position, LocalAngle = angle, LocalScale = new(flip ? -1f : 1f, 1f, 1f) };
+        var copy = new SceneObject(classId)
+        {
+            LocalPosition = position,
+            LocalAngle = angle,
+            LocalScale = new(flip ? -1f : 1f, 1f, 1f),
+        };
         foreach (var view in TemplateLibrary.Get($"Block{record.Prefab}").Prototype.GetAllInSubtree<SpriteView>(true))
         {
             var added = view.Object.Name switch

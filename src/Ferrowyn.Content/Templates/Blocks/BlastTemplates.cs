@@ -16,7 +16,8 @@ public static class BlastTemplates
         Glow(1.2f), Smoke(1f, 9), Scrap(4), Fire(1.1f, 12), Sparks(1.1f, 12), Burst(1.2f),
         new EffectExplosionParticle { minCount = 2, maxCount = 5, force = 150f });
 
-    public static SceneObject FX_Explosion_Dust() => new SceneObject("FX_Explosion_Dust").With(Dust(1.1f, 10), Scrap(6));
+    public static SceneObject FX_Explosion_Dust() => new SceneObject("FX_Explosion_Dust").With(
+        Dust(1.1f, 10), Scrap(6));
 
     public static SceneObject FX_Muzzle_Cannon() => new SceneObject("FX_Muzzle_Cannon").With(Dust(0.55f, 6)).With(
         BlockBuilder.Node("flame", 0.7f).With(Glow(0.7f), new ParticleEmitter

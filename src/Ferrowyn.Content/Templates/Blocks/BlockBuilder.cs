@@ -26,10 +26,12 @@ public static class BlockBuilder
     }
 
     /// <summary>An empty child, such as the place that a shot leaves from.</summary>
-    public static SceneObject Node(string name, float x = 0f, float y = 0f) => new(name) { LocalPosition = new(x, y, 0f) };
+    public static SceneObject Node(string name, float x = 0f, float y = 0f) =>
+        new(name) { LocalPosition = new(x, y, 0f) };
 
     /// <summary>A picture behind the block's own, for something that moves without a body.</summary>
-    public static SceneObject Fitting(string name, string art, float x, float y) => Node(name, x, y).Drawn(art, PartDepth);
+    public static SceneObject Fitting(string name, string art, float x, float y) =>
+        Node(name, x, y).Drawn(art, PartDepth);
 
     extension(SceneObject block)
     {

@@ -1,6 +1,6 @@
 namespace Ferrowyn.Content.Templates.Blocks;
 
-/// <summary>The layers from which the blocks' effects are composed. A size is about the radius covered, in units.</summary>
+/// <summary>The layers of the blocks' effects. A size is about the radius that is covered, in units.</summary>
 public static class Emitters
 {
     private static readonly Color WhiteHeat = Color.FromRgb(0xfff3c4);

@@ -18,7 +18,8 @@ public static class LinkTemplates
 
     public static SceneObject ui_fx_pin_connectable() => new SceneObject("ui_fx_pin_connectable")
         .With(InFront("ring").With(new SpriteView { Sprite = Art.Sprite("fx_link_ring") }))
-        .With(new Animator(new MotionClip("pulse").Looping().On("ring").Scale((0f, 0.85f), (0.4f, 1.1f), (0.8f, 0.85f))));
+        .With(new Animator(
+            new MotionClip("pulse").Looping().On("ring").Scale((0f, 0.85f), (0.4f, 1.1f), (0.8f, 0.85f))));
 
     public static SceneObject EffectLinkDamaged() =>
         new SceneObject("EffectLinkDamaged").With(new SpriteView { Sprite = Art.Sprite("fx_link_strain") });

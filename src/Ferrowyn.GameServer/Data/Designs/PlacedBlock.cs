@@ -49,7 +49,7 @@ internal sealed class PlacedBlock(VehicleBuilder vehicle, int uid, BlockRecord r
     public Vector2 Orient(Vector2 offset) => Vector2.Transform(
         Flip ? offset with { X = -offset.X } : offset, Matrix3x2.CreateRotation(float.DegreesToRadians(Turn)));
 
-    /// <summary>Whether it reaches further than a lap past one of the other's link points. Wheels never count.</summary>
+    /// <summary>Whether it reaches well past one of the other's link points. Wheels never count.</summary>
     public bool Covers(PlacedBlock other) => other.Sockets
         .Where(socket => socket.Outward != Vector2.Zero)
         .Select(socket => socket.Position - socket.Outward * CoveredDepth)
@@ -57,8 +57,9 @@ internal sealed class PlacedBlock(VehicleBuilder vehicle, int uid, BlockRecord r
 
     /// <summary>Each block lies in front of those added before it.</summary>
     public VehicleBlock ToDocument() =>
-        new(Uid, record.ClassID, Round(Position.X), Round(Position.Y), Round(-DepthStep * Uid), (Turn + FullTurn) % FullTurn)
+        new(Uid, record.ClassID, Round(Position.X), Round(Position.Y), Round(-DepthStep * Uid))
         {
+            R = (Turn + FullTurn) % FullTurn,
             Name = FormattableString.Invariant($"{Uid}.{record.ID}"),
             Flip = Flip,
             InputChannel = Channel,
