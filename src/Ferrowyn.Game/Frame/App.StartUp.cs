@@ -34,7 +34,8 @@ public sealed partial class App
     /// <summary>The heavy work, in one long frame under a still picture.</summary>
     private void BuildBehindSplash()
     {
-        // TODO: the link sprites, the block registry and the design editor.
+        Link.UpdateSpriteNameByAtlas();
+        // TODO: the block registry and the design editor.
         Registered<CameraEffect>.Value = Camera.Main.Object.Get<CameraEffect>();
         Object.Add<TutorialManager>();
         Util.InstantiatePrefab("Platform", "Platform");
