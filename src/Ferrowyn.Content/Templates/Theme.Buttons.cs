@@ -13,18 +13,18 @@ public static partial class Theme
 
     /// <summary>A raised button with a caption, which shrinks or takes a second line to fit.</summary>
     public static SceneObject Button(string name, Tone tone, string label = "Text") =>
-        Raised(name, tone).With(Text(label, 24).Wrapping().Stretched(14, 6, 14, 6 + ButtonLip));
+        BlankButton(name, tone).With(Text(label, 24).Wrapping().Stretched(14, 6, 14, 6 + ButtonLip));
 
     /// <summary>A raised button with a row of its own content, such as an icon and a price.</summary>
     public static SceneObject Button(string name, Tone tone, params Children content) =>
-        Raised(name, tone).With(new RowLayout { Gap = 8 }).Padded(14, 0, 14, ButtonLip).With(content);
+        BlankButton(name, tone).With(new RowLayout { Gap = 8 }).Padded(14, 0, 14, ButtonLip).With(content);
 
     /// <summary>A square raised button, whose picture is the child "Icon".</summary>
     public static SceneObject IconButton(string name, Tone tone, string? sprite, float size = 56f)
     {
         const float iconShare = 0.62f;
         var icon = Icon("Icon", sprite, MathF.Round(size * iconShare));
-        return Raised(name, tone).Sized(size).With(icon.At(Alignment.MiddleCenter, y: ButtonLip / 2f));
+        return BlankButton(name, tone).Sized(size).With(icon.At(Alignment.MiddleCenter, y: ButtonLip / 2f));
     }
 
     public static SceneObject CloseButton(string name = "ButtonClose") =>
@@ -39,7 +39,8 @@ public static partial class Theme
         return part.Touchable().With(new Button()).Sounding(static sounds => sounds.PlayTick());
     }
 
-    private static SceneObject Raised(string name, Tone tone)
+    /// <summary>A raised button with nothing on it, whose children place themselves.</summary>
+    public static SceneObject BlankButton(string name, Tone tone)
     {
         var sprite = "ui_button_" + tone.ToString().ToLowerInvariant();
         var looks = new ControlLooks

@@ -1,5 +1,4 @@
 using Ferrowyn.Rules;
-using Newtonsoft.Json.Linq;
 
 namespace Ferrowyn.Game.Players;
 
@@ -40,5 +39,5 @@ public sealed partial class User
     /// <inheritdoc cref="GetRatingLevel"/>
     public LevelLimit GetCurrentLevelLimit() => Mine.limit;
 
-    private static int[] Numbers(string variable) => [.. Variables.Instance.To<JArray>(variable)?.Values<int>() ?? []];
+    private static int[] Numbers(string variable) => Variables.Instance.Numbers(variable);
 }

@@ -57,7 +57,7 @@ public sealed partial class User
             return false;
 
         UpdateUI();
-        Registered<TutorialManager>.Value?.SetPhase((TutorialManager.Progress)Status.tutorialPhase);
+        // TODO: set the tutorial to the document's phase. Until its phases can be played, it stays at Done.
         Display?.currentSlot = GetCurrentSlot();
         return true;
     }

@@ -1,15 +1,107 @@
 namespace Ferrowyn.Game.Ui;
 
+// The base screen: the player's buildings and current vehicle, among the panels that lead everywhere else.
 public sealed partial class UI
 {
-    /// <summary>The hangar whose vehicle the player sees and edits.</summary>
-    public Block.Slot currentSlot { get; set; }
+    private const float BaseZoom = 2f;
+    private const float BaseZoomSeconds = 3f;
+    private const float HomeMusicFadeSeconds = 0.5f;
+    private const float DefenseButtonDelaySeconds = 0.5f;
 
-    /// <summary>What the base does when it is next entered. A restart drops it.</summary>
+    public SceneObject layoutFortress { get; private set; } = null!;
+
+    /// <summary>Runs once, after the next full entry: a dialog that led to a battle reopens itself with it.</summary>
     public Action? doOnEnterFortress { get; set; }
 
-    public void UpdateAchievementCount(int count)
+    public void SetLayoutFortress()
     {
-        // TODO: show the count on the badge of the achievements button.
+        // TODO: the seven entries of the buildings' shortcuts, and the names "1", "2" and "3" of the mission picker.
+        WireMenuButtons();
+        WireHangarButtons();
+        WireBattleButtons();
+
+        // TODO: a step, for the shortcut arrows (twice a second), the boost timers and the rolling banner.
+        layout.SetCallback(
+            Layout.Fortress, onEnter: (previous, _) => EnterFortress(previous), onLeave: _ => LeaveFortress());
+    }
+
+    private void EnterFortress(Layout previous)
+    {
+        Util.UI.SetText(buttonDefense, "Text", L.Get("Set as defense hangar"));
+        Util.UI.SetText(buttonMatch, "Text", L.Get("Match"));
+        Util.UI.SetText(layoutFortress.Part("ButtonMap"), "Text", L.Get("Campaign"));
+        // TODO: hide the shortcut arrows.
+        if (previous == Layout.Fortress)
+        {
+            ShowFortressPanels(true);
+            return;
+        }
+
+        layoutFortress.Part("ButtonCoupon").Active = FeatureEnabled("coupon");
+        layoutFortress.Part("UIIconEvent").Active = FeatureEnabled("event");
+        Manipulation.Instance.pickBlockEnabled = false;
+        // TODO: reset the match, and initialise the rolling banner.
+        dialogWaiting.Begin(L.Get("Move to Base"), () => LoadFortress(previous));
+    }
+
+    // TODO: hide the shortcut arrows.
+    private void LeaveFortress() => ShowFortressPanels(false);
+
+    // TODO: the boost timers and the box slots.
+    private void ShowFortressPanels(bool visible) =>
+        layoutFortress.Active = layoutResources.Active = layoutUserInfo.Active = visible;
+
+    private void LoadFortress(Layout previous)
+    {
+        Async.Series([ReloadPlayer, BuildBase], error =>
+        {
+            if (error is null)
+                OpenFortress();
+
+            CheckRecordingService();
+            dialogWaiting.End();
+            RefreshShopLimit();
+            if (error is not null)
+                RetreatFromFailedLoad(previous, error);
+        });
+
+        void ReloadPlayer(Async.Callback next)
+        {
+            // The login has only just loaded the document.
+            if (previous == Layout.Login)
+                next(null);
+            else
+                app.mine.LoadMine(next.Invoke);
+        }
+
+        void BuildBase(Async.Callback next)
+        {
+            next(null);
+        }
+    }
+
+    private void OpenFortress()
+    {
+        NoteLoadSuccess();
+        ShowFortressPanels(true);
+        // TODO: outside the tutorial, the day's first login shows the daily and then the event reward calendar.
+
+        ShowNameAndRating();
+        var matchCost = app.mine.GetMatchCost().Get(Resource.Type.Gold);
+        Util.UI.SetText(buttonMatch, "TextCost", Util.String.ResourceFormat(matchCost));
+        buttonBuyGroup.Active = true;
+        UpdateButtonSlots(buttonSlots, currentSlot);
+        Util.Async.CallDelayedTime(DefenseButtonDelaySeconds, UpdateButtonDefense);
+
+        ResetCamera(initx: 0f, deltax: 0f, BaseZoom, BaseZoomSeconds);
+        mixerTransitor.Fade("Home", HomeMusicFadeSeconds);
+        RefreshBadges();
+
+        doOnEnterFortress?.Invoke();
+        doOnEnterFortress = null;
+
+        // TODO: not in a run that has shown the daily reward calendar.
+        if (!TutorialManager.Instance.Running)
+            AskForPermissionAndReview();
     }
 }

@@ -71,8 +71,13 @@ public sealed partial class UI
         // TODO: "Shortcuts" and "Controllers".
         dialogHelp = Make<DialogHelp>("DialogHelp");
         layoutLogin = Make("LayoutLogin");
+        layoutFortress = Make("LayoutFortress");
 
-        // TODO: the screens, from "LayoutFortress" to "LayoutBoxSlot".
+        // TODO: "LayoutPlay", "LayoutDesign", "LayoutReady" and "LayoutBattle".
+        layoutResources = Make("LayoutResources");
+        layoutUserInfo = Make("LayoutUserInfo");
+
+        // TODO: the screens from "LayoutMatch" to "LayoutBoxSlot".
     }
 
     // TODO: the dialogs of the hangar, the economy, the social features and the tutorial, each in its place.
@@ -87,6 +92,7 @@ public sealed partial class UI
         dialogQuestion = Make<DialogQuestion>("DialogQuestion");
         dialogInput = Make<DialogInput>("DialogInput");
         dialogLevelUp = Make<DialogLevelUp>("DialogLevelUp");
+        dialogUnlock = Make<DialogUnlock>("DialogUnlock");
         popupMenu = Make<PopupMenu>("PopupMenu");
     }
 
@@ -106,9 +112,10 @@ public sealed partial class UI
     /// <summary>Lets each screen register its handlers and wire its buttons.</summary>
     private void WireScreens()
     {
-        // TODO: the common layout.
+        SetLayoutCommon();
         SetLayoutLogin();
-        // TODO: Fortress, Ready, Battle and Result, Play, Design, Replay, boosts, box slots.
+        SetLayoutFortress();
+        // TODO: Ready, Battle and Result, Play, Design, Replay, boosts, box slots.
     }
 
     /// <summary>Makes, hidden, a template that the game cannot do without.</summary>

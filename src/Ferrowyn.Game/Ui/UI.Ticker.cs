@@ -10,8 +10,27 @@ public sealed partial class UI
     /// <summary>The texts that the shop's ticker shows in turn.</summary>
     public List<string> limitTexts { get; } = [];
 
-    // TODO: the base screen finds this label and fills the texts.
-    public Label? limitText { get; set; }
+    public Label? limitText { get; private set; }
+
+    private Animator shopLimit => field ??= layoutFortress.Part<Animator>("ShopLimit");
+
+    /// <summary>Starts the ticker over with what the shop has on offer now, or hides it.</summary>
+    public void RefreshShopLimit()
+    {
+        limitTexts.Clear();
+        if (app.mine.onSaleLimitedItem())
+            limitTexts.Add(L.Fix(L.Get("CashItemInfo:SpecialPrice")));
+
+        if (FeatureEnabled("new-cashitem"))
+            limitTexts.Add(L.Fix(L.Get("CashItemInfo:New")));
+
+        limitText = shopLimit.Object.Part<Label>("TextTime");
+        limitTextIdx = 0;
+        limitTextTime = GameTime.Now;
+        shopLimit.Play(limitTexts.Count > 0 ? "in" : "default");
+        if (limitTexts.Count > 0)
+            limitText.Text = limitTexts[0];
+    }
 
     public void UpdateLimitTexts()
     {

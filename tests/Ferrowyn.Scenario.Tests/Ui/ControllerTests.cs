@@ -16,7 +16,8 @@ public sealed class ControllerTests : IDisposable
         game.Press(Key.Escape);
         Assert.Equal(0, Dialog.GetVisibleCount());
 
-        Ui.layout.SetState(UI.Layout.Fortress);
+        game.SignUp();
+        game.WaitForBase();
         game.Press(Key.Escape);
         Assert.Equal("Do you want to quit?", game.TextOf("DialogQuestion/TextMessage"));
         game.Press(Key.Escape);

@@ -13,6 +13,7 @@ internal static class RewardSounds
         .. SoundClip.Variants("ui_supply_open_a", 2, 1.5f, Levels.Normal, BoxBursts),
         .. SoundClip.Variants("ui_supply_open_b", 2, 0.9f, Levels.Normal, BoxArrives),
         .. SoundClip.Variants("ui_supply_get", 3, 0.8f, Levels.Normal, Prize),
+        .. SoundClip.Variants("ui_unlock_block_a", 1, 1.6f, Levels.Normal, NewBlock),
         .. SoundClip.Variants("ui_unlock_block_b", 1, 1.5f, Levels.Normal, Unlock),
     ];
 
@@ -67,6 +68,14 @@ internal static class RewardSounds
             .Add(Wave.Sine(0.14f, Curve.Sweep(take.Vary(280f, 0.15f), 900f, 0.05f)).Decay(0.003f))
             .Add(take.Whoosh(0.12f, 1200f, 4500f), 0.4f)
             .Reverb(0.2f, seconds: 0.7f);
+
+    /// <summary>A heavy part swings in, is set down on the bench, and shines.</summary>
+    private static void NewBlock(Take take) =>
+        Chime(take, ["C5", "E5", "G5", "A5", "C6", "E6"], gain: 0.4f, at: 0.26f, gap: 0.07f)
+            .Add(take.Whoosh(0.22f, 600f, 3200f), 0.4f)
+            .Add(take.Clink(440f, 0.3f), 0.6f, at: 0.18f)
+            .Add(take.Tom(110f), 0.7f, at: 0.18f)
+            .Reverb(0.25f, seconds: 1f);
 
     /// <summary>A key turns over three pins, and the lock springs open.</summary>
     private static void Unlock(Take take)

@@ -48,14 +48,22 @@ public static class PopupTemplates
             ButtonOK());
 
     public static SceneObject DialogLevelUp() =>
-        Theme.Popup<DialogLevelUp>(
+        Celebration<DialogLevelUp>(Palette.Select,
+            Theme.Image("Star", "ui_level_star").With(Theme.Heading("TextLevel", 52).Sized(72)));
+
+    public static SceneObject DialogUnlock() =>
+        Celebration<DialogUnlock>(Palette.Gold,
+            Box("Prize", 280, 280, Box("ImagesRoot", 280, 280), Theme.Icon("ImageItem", sprite: null, 184)));
+
+    /// <summary>A prize that bursts in before turning rays, above a message.</summary>
+    private static SceneObject Celebration<T>(Color rays, SceneObject prize)
+        where T : Dialog, new() =>
+        Theme.Popup<T>(
             Theme.Window(width: 560,
                 Theme.Title("TextTitle"),
                 Box("Medal", 320, 296,
-                    Theme.Icon("Rays", "ui_rays", 328).Tinted(Palette.Select).Turning(seconds: 24),
-                    Theme.Image("Star", "ui_level_star")
-                        .With(Theme.Heading("TextLevel", 52).Sized(72))
-                        .With(new Animator(Bursting()))),
+                    Theme.Icon("Rays", "ui_rays", 328).Tinted(rays).Turning(seconds: 24),
+                    prize.With(new Animator(Bursting()))),
                 Theme.Paragraph("TextMessage").Wide(464).Flexible()).Padded(24, 24, 24, 40).Spaced(8));
 
     /// <summary>A text in a well, which grows with it until the window is full.</summary>

@@ -1,14 +1,32 @@
 namespace Ferrowyn.Game.Blocks.Editor;
 
-/// <summary>Turns touches into edits of the design and moves of the camera.</summary>
-// TODO: picking, dragging and turning blocks, and panning and zooming the camera.
-public sealed class Manipulation
+/// <summary>The design editor, which also pans and zooms the camera.</summary>
+// TODO: touches, picking and moving blocks, panning and zooming, and the changes of the camera's limits.
+public sealed partial class Manipulation : Singleton<Manipulation>
 {
-    public static Manipulation Instance => Singleton<Manipulation>.Instance;
+    public const float cameraMinY = -3f;
+    public const float cameraMaxX = 60f;
 
-    /// <param name="weight">How much of the way back into its limits the camera goes, from 0 to 1.</param>
-    public void ClampCamera(float weight)
+    private const float CameraMaxY = 15f;
+    private const float SmallestCameraSize = 3f;
+    private const float LargestCameraSize = 9f;
+
+    private readonly Vector2 cameraMin = new(-cameraMaxX, cameraMinY);
+    private readonly Vector2 cameraMax = new(cameraMaxX, CameraMaxY);
+
+    public bool pickBlockEnabled { get; set; }
+
+    /// <summary>Moves the camera a share of the way to where all that it sees is within its limits.</summary>
+    public void ClampCamera(float weight) =>
+        Camera.Main.Object.Position = ClampCamera(Camera.Main.Object.Position, weight);
+
+    /// <summary>Clamps the camera's size, and gives a position a share of the way into the limits.</summary>
+    public Vector3 ClampCamera(Vector3 p, float weight)
     {
-        // TODO: keep the view within the camera's limits.
+        var camera = Camera.Main;
+        camera.HalfHeight = float.Clamp(camera.HalfHeight, SmallestCameraSize, LargestCameraSize);
+        var halfView = camera.HalfHeight * new Vector2(camera.Aspect, 1f);
+        var inside = Vector2.Min(Vector2.Max(p.XY, cameraMin + halfView), cameraMax - halfView);
+        return Vector2.Lerp(p.XY, inside, float.Clamp01(weight)).WithZ(camera.Object.Position.Z);
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Newtonsoft.Json.Linq;
 
 namespace Ferrowyn.Game.Frame.Tables;
 
@@ -25,6 +26,9 @@ public sealed class Variables : JsonDictionary<Variables.Item>
             return default;
         }
     }
+
+    /// <summary>A variable that is a list of whole numbers; empty when it is missing.</summary>
+    public int[] Numbers(string id) => [.. To<JArray>(id)?.Values<int>() ?? []];
 
     public int GetMaxXPLevel() => To<int>("MaxXPLevel");
 

@@ -1,0 +1,101 @@
+namespace Ferrowyn.Content.Templates.Ui;
+
+/// <summary>
+/// The base screen. Its large buttons lie on the earth below the ground line and its menu in the sky at the left, so
+/// the buildings and the vehicle stay clear.
+/// </summary>
+// TODO: the box slots, between the shop and the hangar (x 128 to 496). The boost timers and then the banner, below
+// the wallet. The shortcut arrows, at both edges below the menu (about y 240 from the bottom).
+[Templates]
+public static class FortressTemplates
+{
+    private const float Margin = 16f;
+    private const float DockHeight = 88f;
+    private const float MenuButtonSize = 60f;
+
+    public static SceneObject LayoutFortress() =>
+        Layer("LayoutFortress",
+            Menu().At(Alignment.UpperLeft, Margin, 112),
+            Shop().At(Alignment.LowerLeft, Margin, Margin),
+            ShopTicker().At(Alignment.LowerLeft, Margin, 104),
+            Hangar().At(Alignment.LowerRight, 400, Margin),
+            Campaign().At(Alignment.LowerRight, 248, Margin),
+            Match().At(Alignment.LowerRight, Margin, Margin),
+            Defense().At(Alignment.LowerRight, 400, 112).Hidden());
+
+    /// <summary>A button that chooses a hangar. Code writes its number in black while it is chosen.</summary>
+    public static SceneObject Slot(int number)
+    {
+        var label = Theme.Caption("Text", 28).Tinted(Color.White).Stretched(4, 2, 4, 8);
+        label.Require<Label>().Text = FormattableString.Invariant($"{number}");
+        return Theme.BlankButton($"Slot{number}", Tone.Neutral).Sized(56).With(
+            Theme.Image("ImageSelection", "ui_slot_selection").Stretched().Hidden(),
+            label,
+            Theme.Icon("ImageDefense", "ui_icon_defense", 28).At(Alignment.UpperRight, -6, -12).Hidden());
+    }
+
+    // The two that the server may switch off come last, so that they leave no hole.
+    private static SceneObject Menu() =>
+        Grid(columns: 2, new Vector2(MenuButtonSize), gap: 8,
+            MenuButton("ButtonMail", "ui_icon_mail").With(Badge("Mail")),
+            MenuButton("ButtonLog", "ui_icon_log").With(Badge("Log")),
+            MenuButton("ButtonRank", "ui_icon_rank"),
+            MenuButton("ButtonAchievements", "ui_icon_achievements").With(Badge("Achievement")),
+            MenuButton("ButtonFriends", "ui_icon_friends"),
+            MenuButton("ButtonClan", "ui_icon_clan").With(Badge("Clan")),
+            MenuButton("ButtonNews", "ui_icon_news"),
+            MenuButton("ButtonSettings", "ui_icon_settings"),
+            MenuButton("UIIconEvent", "ui_icon_event"),
+            MenuButton("ButtonCoupon", "ui_icon_coupon"));
+
+    private static SceneObject MenuButton(string name, string sprite) =>
+        Theme.BlankButton(name, Tone.Neutral).Sized(MenuButtonSize)
+            .With(Theme.Icon("Icon", sprite, 44).At(Alignment.MiddleCenter, y: 3));
+
+    private static SceneObject Badge(string topic) =>
+        Theme.Icon($"Image{topic}Count", "ui_badge_red", 30).At(Alignment.UpperRight, -8, -8).Hidden()
+            .With(Theme.Text($"Text{topic}Count", 16).Stretched(1, 0, 1, 2));
+
+    private static SceneObject Shop() =>
+        Theme.BlankButton("ButtonShop", Tone.Confirm).Sized(96, DockHeight)
+            .With(Emblem("ui_icon_shop"), Legend().Saying("Shop"));
+
+    private static SceneObject ShopTicker()
+    {
+        var bobbing = new MotionClip("in").Looping().Alpha((0f, 1f))
+            .On("Tag").Y((0f, 0f), (0.6f, 6f), (1.2f, 0f));
+        var tag = Theme.Pill("Tag", Palette.Danger, Theme.Text("TextTime", 18)).Touchable(false)
+            .AtLeast(width: 96).AtMost(width: 240).At(Alignment.LowerLeft, y: 8);
+        return Box("ShopLimit", 240, 56, tag)
+            .With(new FadeGroup { Alpha = 0f }, new Animator(new MotionClip("default"), bobbing));
+    }
+
+    private static SceneObject Hangar() =>
+        Theme.BlankButton("ButtonHangar", Tone.Select).Sized(352, DockHeight).With(
+            Theme.Icon("Icon", "ui_icon_hangar", 68).At(Alignment.UpperLeft, 38, -16),
+            Theme.Text("Text", 20).Sized(128, 28).At(Alignment.LowerLeft, 8, 10),
+            Theme.Image("Tray", "ui_well").Sized(200, 68).At(Alignment.UpperRight, 8, 7)
+                .With(Row(gap: 8, Slot(1), Slot(2), Slot(3)).At(Alignment.MiddleCenter)));
+
+    /// <summary>Code keeps it above the current hangar's button, at which it points.</summary>
+    private static SceneObject Defense() =>
+        Theme.Button("ButtonDefense", Tone.Confirm, Theme.Icon("Icon", "ui_icon_defense", 28), Theme.Text("Text", 18))
+            .Sized(272, 48).With(Theme.Image("Pointer", "ui_pointer_down").At(Alignment.LowerCenter, y: -14));
+
+    private static SceneObject Campaign() =>
+        Theme.BlankButton("ButtonMap", Tone.Select).Sized(136, DockHeight).With(Emblem("ui_icon_campaign"), Legend());
+
+    private static SceneObject Match() =>
+        Theme.BlankButton("ButtonMatch", Tone.Gold).Sized(216, DockHeight).With(
+            Theme.Icon("Icon", "ui_icon_match", 72).At(Alignment.MiddleLeft, x: 8, y: 3),
+            Theme.Text("Text", 32).Sized(124, 40).At(Alignment.UpperRight, 12, 6),
+            Theme.Plate("Cost", Palette.Ink.WithAlpha(0.8f),
+                    Row(gap: 6, Theme.Icon("Coin", "ui_resource_gold", 22), Theme.Text("TextCost", 18)))
+                .Touchable(false).Padded(8, 0).Sized(104, 28).At(Alignment.LowerRight, 22, 14));
+
+    /// <summary>A large button's picture, which rises above its edge.</summary>
+    private static SceneObject Emblem(string sprite) =>
+        Theme.Icon("Icon", sprite, 64).At(Alignment.UpperCenter, y: -12);
+
+    private static SceneObject Legend() => Theme.Text("Text", 20).High(28).Docked(Edge.Bottom, margin: 10, ends: 8);
+}

@@ -1,0 +1,48 @@
+using System.Globalization;
+
+namespace Ferrowyn.Game.Ui;
+
+// The red numbers on the base screen's buttons, which count what the player has not seen yet.
+public sealed partial class UI
+{
+    /// <summary>The stored server time at which the player last saw the clan's timeline.</summary>
+    public const string KeyLastTimelineTime = "KeyLastTimelineTime";
+
+    public void UpdateMailCount(int count) => ShowBadge("Mail", count);
+
+    public void UpdateAchievementCount(int count) => ShowBadge("Achievement", count);
+
+    public void UpdateClanMessageCount(int count) => ShowBadge("Clan", count);
+
+    /// <summary>Counts the attacks on the base since the player last opened the battle log.</summary>
+    public void UpdateBattleLogCount()
+    {
+        var lastSeen = StoredSettings.GetInt(KeyLastFortressEnter);
+        ShowBadge("Log", app.mine.GetBattleLog().Count(battle => battle.type <= 0 && battle.time > lastSeen));
+    }
+
+    public void ResetBattleLogCount()
+    {
+        StoredSettings.SetInt(KeyLastFortressEnter, Util.ServerTime.GetUnixTime());
+        ShowBadge("Log", 0);
+    }
+
+    private void ShowBadge(string topic, int count)
+    {
+        layoutFortress.Part<Label>($"Text{topic}Count").Text = count.ToString(CultureInfo.InvariantCulture);
+        layoutFortress.Part($"Image{topic}Count").Active = count > 0;
+    }
+
+    private void RefreshBadges()
+    {
+        UpdateBattleLogCount();
+        // TODO: let the mailbox refresh itself, which sets its badge.
+        UpdateClanMessageCount(0);
+        if (string.IsNullOrEmpty(app.mine.document.cuid))
+            return;
+
+        var lastSeen = StoredSettings.GetInt(KeyLastTimelineTime);
+        api.GetClanTimeline(uiblock: false, (_, _, timeline) =>
+            UpdateClanMessageCount(timeline?.Count(message => message.time > lastSeen) ?? 0));
+    }
+}

@@ -1,0 +1,97 @@
+namespace Ferrowyn.Game.Ui;
+
+// The buttons of the base screen.
+public sealed partial class UI
+{
+    private static readonly Vector3 MenuTooltipOffset = new(64f, 0f, 0f);
+
+    public SceneObject buttonHangar { get; private set; } = null!;
+
+    public SceneObject buttonMatch { get; private set; } = null!;
+
+    public SceneObject buttonDefense { get; private set; } = null!;
+
+    public Dictionary<Block.Slot, SceneObject> buttonSlots { get; } = [];
+
+    /// <summary>What the match button does. The tutorial replaces it for a while.</summary>
+    public ReplaceableListener listenerFindMatch { get; private set; } = null!;
+
+    public static string GetProfileURL(string uid) =>
+        $"{Api.Instance.GetAddress()}/html/users/{Uri.EscapeDataString(uid)}";
+
+    public static void OpenProfileURL(string uid) => GameLoop.Current.Host.OpenLink(GetProfileURL(uid));
+
+    /// <summary>Offers, above the current hangar's button, to let that hangar defend the base.</summary>
+    public void UpdateButtonDefense()
+    {
+        buttonDefense.Active = app.mine.GetCurrentDefenseSlot() != currentSlot;
+        if (buttonSlots.TryGetValue(currentSlot, out var slotButton))
+            buttonDefense.Position = buttonDefense.Position with { X = slotButton.Position.X };
+    }
+
+    public void MakeReplaceableListeners() => listenerFindMatch = new ReplaceableListener(static () =>
+    {
+        // TODO: take the match's cost, and then enter the Ready screen for an online battle.
+    });
+
+    private static void SayNotSupported() => Toast.Instance.Add(L.Get("Not yet supported"));
+
+    private void WireMenuButtons()
+    {
+        WireMenuButton("UIIconEvent", "Event", SayNotSupported);
+        WireMenuButton("ButtonNews", Language.IsKorean() ? "Community" : "Notice", SayNotSupported);
+
+        // TODO: show the battle log before its badge is reset.
+        WireMenuButton("ButtonLog", "Battle Log", ResetBattleLogCount);
+
+        // TODO: each of these opens its dialog. The clan button opens the player's clan, or else a list of clans.
+        WireMenuButton("ButtonMail", "Mailbox", null);
+        WireMenuButton("ButtonRank", "Global Rank", null);
+        WireMenuButton("ButtonAchievements", "Achievements", null);
+        WireMenuButton("ButtonFriends", "Follow", null);
+        WireMenuButton("ButtonClan", "Clan", null);
+        WireMenuButton("ButtonShop", "Shop", null);
+        WireMenuButton("ButtonSettings", "Setting", null);
+    }
+
+    private void WireMenuButton(string name, string tooltipKey, Action? onTap)
+    {
+        var button = layoutFortress.Part(name);
+        TouchTooltip.Attach.Set(button, L.Get(tooltipKey), TouchTooltip.Align.Left, MenuTooltipOffset);
+        Util.UI.SetButtonListener(button, onTap);
+    }
+
+    private void WireHangarButtons()
+    {
+        // TODO: a tap on it calls ReturnToDesign, once there is a design screen.
+        buttonHangar = layoutFortress.Part("ButtonHangar");
+
+        foreach (var slot in Hangars)
+            buttonSlots[slot] = buttonHangar.Part($"Slot{(int)slot}");
+
+        SetButtonSlotsListener(buttonSlots, Vector3.Zero);
+        buttonDefense = layoutFortress.Part("ButtonDefense");
+        Util.UI.SetButtonListener(buttonDefense, () => SetDefenseSlot(currentSlot.ToString()));
+    }
+
+    private void WireBattleButtons()
+    {
+        MakeReplaceableListeners();
+        buttonMatch = layoutFortress.Part("ButtonMatch");
+        Util.UI.SetButtonListener(buttonMatch, () => listenerFindMatch.Invoke());
+        // TODO: "ButtonMap" shows the board of daily missions.
+    }
+
+    private void SetDefenseSlot(string name) => api.SetDefenseSlot(name, error =>
+    {
+        if (error is not null)
+        {
+            Toast.Instance.Error(L.Get("Internal error"));
+            return;
+        }
+
+        app.mine.document.status.slotDefense = name;
+        UpdateButtonSlots(buttonSlots, currentSlot);
+        buttonDefense.Active = false;
+    });
+}

@@ -1,0 +1,61 @@
+namespace Ferrowyn.Game.Ui;
+
+// What the base screen asks of a player who has come some way: leave to send reminders, and an opinion.
+public sealed partial class UI
+{
+    private const string KeyReviewAsked = "HasReceivedReviewSuggestion";
+    private const float PermissionDelaySeconds = 2f;
+
+    private static string ReviewTitle => L.Get("Category:review");
+
+    private void AskForPermissionAndReview()
+    {
+        var level = app.mine.GetXPLevel();
+        if (level > 1)
+            StartRoutine(AskForPermissionSoon());
+
+        var isReviewDue = level == Variables.Instance.To<int>("LevelOfReviewSuggestion")
+            || app.mine.GetWin() == Variables.Instance.To<int>("WinOfReviewSuggestion");
+        if (!isReviewDue || StoredSettings.GetInt(KeyReviewAsked) != 0)
+            return;
+
+        // Stored first, so that quitting over the question does not bring it back.
+        StoredSettings.SetInt(KeyReviewAsked, 1);
+        AskAboutReview("Do you like this game?", likesIt =>
+        {
+            if (likesIt)
+                SuggestReview();
+            else
+                AskForFeedback();
+        });
+    }
+
+    private IEnumerator<Wait> AskForPermissionSoon()
+    {
+        yield return Wait.RealSeconds(PermissionDelaySeconds);
+        app.RequestNotificationPermission();
+    }
+
+    private void AskAboutReview(string key, Action<bool> onAnswer) =>
+        dialogQuestion.Show(ReviewTitle, L.Get(key), onAnswer, DialogQuestion.ButtonStyle.YesNo);
+
+    private void SuggestReview() => AskAboutReview("Suggestion Writting a Review", static agrees =>
+    {
+        if (agrees)
+            GameLoop.Current.Host.OpenLink(Config.GetUpdateLink());
+    });
+
+    private void AskForFeedback() => dialogInput.Show(
+        ReviewTitle,
+        L.Get("Would you like to provide feedback to developers?"),
+        text: "",
+        placeholder: "",
+        feedbackLengthLimit,
+        SendOpinion);
+
+    private void SendOpinion(string opinion) => api.Opinion(opinion, static error =>
+    {
+        if (error is not null)
+            Logger.Error(error);
+    });
+}

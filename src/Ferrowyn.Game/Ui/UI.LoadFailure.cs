@@ -1,0 +1,23 @@
+namespace Ferrowyn.Game.Ui;
+
+// Where the player goes when a screen cannot load what it shows.
+public sealed partial class UI
+{
+    private bool hasGoneBack;
+
+    /// <summary>A screen that has loaded calls this, so that a later failure may go back again.</summary>
+    private void NoteLoadSuccess() => hasGoneBack = false;
+
+    /// <summary>
+    /// Shows the error, and returns to the previous screen. The screens of a battle cannot be entered twice, and two
+    /// failing screens would hand the player back and forth, so in those cases closing the popup restarts the game.
+    /// End the curtain first: the previous screen may begin it again.
+    /// </summary>
+    private void RetreatFromFailedLoad(Layout previous, string error)
+    {
+        hasGoneBack = !hasGoneBack && previous is Layout.Fortress or Layout.Design or Layout.Play;
+        ShowInternalError(error, hasGoneBack ? null : App.RestartApp);
+        if (hasGoneBack)
+            layout.SetState(previous);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Ferrowyn.Testing;
+
+public sealed partial class GameDriver
+{
+    /// <summary>A new player on the base screen. The curtain is up, and the camera has begun to ease out.</summary>
+    /// <inheritdoc cref="Launched"/>
+    public static GameDriver AtBase(WindowlessHost? host = null, TestServer? shared = null) =>
+        SignedUp(host, shared).Prepared(static game => game.WaitForBase());
+
+    /// <summary>Runs until the base screen takes presses, such as after a relaunch.</summary>
+    public void WaitForBase() =>
+        WaitUntilSettled(() => UI.Instance.layoutFortress.Active && UI.Instance.dialogWaiting.IsHide);
+}
