@@ -12,4 +12,11 @@ public sealed class Match
         Lose,
         Draw,
     }
+
+    public static Match Instance => Singleton<Match>.Instance;
+
+    public void RemoveBlock(int uid)
+    {
+        // TODO: both computer drivers forget the block.
+    }
 }

@@ -41,7 +41,8 @@ public sealed partial class App
 
     public static void ApplyVerbose(bool verbose)
     {
-        // TODO: the design editor and its undo history.
+        // TODO: the design editor.
+        Snapshot.Instance.verbose = verbose;
         UI.Instance.layout.verbose = verbose;
         Instance.mine.verbose = verbose;
         Instance.enemy.verbose = verbose;

@@ -35,7 +35,8 @@ public sealed partial class App
     private void BuildBehindSplash()
     {
         Link.UpdateSpriteNameByAtlas();
-        // TODO: the block registry and the design editor.
+        BlockManager.Instance.Init();
+        // TODO: the design editor.
         Registered<CameraEffect>.Value = Camera.Main.Object.Get<CameraEffect>();
         Object.Add<TutorialManager>();
         Util.InstantiatePrefab("Platform", "Platform");

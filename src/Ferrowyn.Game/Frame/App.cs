@@ -139,11 +139,18 @@ public sealed partial class App : Component, IBackgroundListener, ICloseListener
 
     protected override void OnStart() => startUp = StartRoutine(Init());
 
-    // TODO: once initialised, the frame steps of the design editor and then of the block registry.
+    protected override void OnFrame()
+    {
+        if (!initialized)
+            return;
+
+        // TODO: the design editor's frame step.
+        BlockManager.Instance.OnFrame();
+    }
 
     protected override void OnPhysicsStep()
     {
-        // TODO: from the first physics step on, the block registry's step.
+        BlockManager.Instance.OnPhysicsStep();
         ads?.FixedUpdate();
     }
 

@@ -26,5 +26,10 @@ public sealed class TutorialManager : Component
     /// <summary>Makes a phase the current one without telling the server.</summary>
     public void SetPhase(Progress p) => Current = p;
 
+    public void OnSignal(int channel, int param)
+    {
+        // TODO: pass the signal to the current phase.
+    }
+
     protected override void OnCreate() => Registered<TutorialManager>.Value = this;
 }

@@ -2,6 +2,11 @@ namespace Ferrowyn.Game.Ui;
 
 public sealed partial class UI
 {
+    public void RefreshMenu()
+    {
+        // TODO: enable the undo and redo buttons by the history's counts.
+    }
+
     public void RefreshSubMenu()
     {
         // TODO: show the buttons of the block that the editor has selected.

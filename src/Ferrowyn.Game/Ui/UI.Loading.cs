@@ -60,10 +60,13 @@ public sealed partial class UI
         App.RestartApp();
     }
 
-    // TODO: give the block registry its two thumbnail widths, from the flags "profile-thumbnail-width" (460 without
-    // it) and "blueprint-thumbnail-width" (300).
-    private void TakeFeatures(JObject flags) =>
+    private void TakeFeatures(JObject flags)
+    {
         features = flags.Properties().ToDictionary(flag => flag.Name, JToken? (flag) => flag.Value);
+        BlockManager.profileThumbnailWidth = FeatureInt("profile-thumbnail-width", BlockManager.UsualProfileWidth);
+        BlockManager.blueprintThumbnailWidth =
+            FeatureInt("blueprint-thumbnail-width", BlockManager.UsualBlueprintWidth);
+    }
 
     private void DownloadData(LoadingRun run)
     {

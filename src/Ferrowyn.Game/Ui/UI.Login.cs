@@ -38,7 +38,8 @@ public sealed partial class UI
         layoutLogin.Active = true;
         layoutLogin.Part<Label>("TextVersion").Text = version;
         layoutLogin.Part<Label>("TextNotice").Text = Config.copyright;
-        // TODO: empty the block registry, and switch its view to none.
+        BlockManager.Instance.Clear();
+        BlockManager.Instance.ChangeView(BlockManager.View.None);
         ShowTitle();
         ShowLoginMessage("Initializing...");
         soundGameLaunch.Play();

@@ -24,8 +24,7 @@ public sealed partial class UI
         if (layoutDev is not { Active: true } || GameTime.Now - previousFpsUpdateTime < StatisticsIntervalSeconds)
             return;
 
-        // TODO: count the registered blocks and the pooled ones.
-        var (blocks, pooledBlocks) = (0, 0);
+        var (blocks, pooledBlocks) = (BlockManager.Instance.GetCount(), BlockManager.Instance.GetPoolCount());
         var fps = 1f / MathF.Max(GameTime.Delta, ShortestFrameSeconds);
         textStats.Text = FormattableString.Invariant(
             $"fps = {fps:###.0}, blocks = {blocks}, bpool = {pooledBlocks}, ppool = {PrefabPool.Instance.Count}");

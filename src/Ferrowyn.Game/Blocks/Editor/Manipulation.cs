@@ -16,6 +16,22 @@ public sealed partial class Manipulation : Singleton<Manipulation>
 
     public bool pickBlockEnabled { get; set; }
 
+    /// <summary>How far the camera has yet to go to keep up with the vehicle that it follows.</summary>
+    public Vector2 additionalCameraMovement { get; set; }
+
+    /// <summary>The corners of the camera's view, scaled about its centre by the margin.</summary>
+    public void GetCameraRegion(out Vector2 min, out Vector2 max, float margin)
+    {
+        var view = Camera.Main.View;
+        var region = Rect.FromCenter(view.Center, view.Size * margin);
+        (min, max) = (region.Min, region.Max);
+    }
+
+    public void Select(Block? block)
+    {
+        // TODO: the selection, its marker and its menu.
+    }
+
     /// <summary>Moves the camera a share of the way to where all that it sees is within its limits.</summary>
     public void ClampCamera(float weight) =>
         Camera.Main.Object.Position = ClampCamera(Camera.Main.Object.Position, weight);

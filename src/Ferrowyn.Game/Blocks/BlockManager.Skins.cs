@@ -1,0 +1,62 @@
+namespace Ferrowyn.Game.Blocks;
+
+public sealed partial class BlockManager
+{
+    private const string SkinBundlePrefix = "skin-";
+
+    /// <summary>Empty for the standard parts.</summary>
+    public string currentMySkin { get; private set; } = "";
+
+    /// <inheritdoc cref="currentMySkin"/>
+    public string currentEnemySkin { get; private set; } = "";
+
+    /// <summary>Gives a side another skin. Its blocks that belong to the old one are removed.</summary>
+    public void LoadSkinAssets(Block.Side side, string? skin)
+    {
+        // The name becomes a path, and may come from another player's vehicle or from a replay.
+        if (!FileName.IsPlain(skin))
+            skin = "";
+
+        var current = side switch
+        {
+            Block.Side.Mine => currentMySkin,
+            Block.Side.Enemy => currentEnemySkin,
+            _ => "",
+        };
+        if (current == skin)
+            return;
+
+        // TODO: set the block inventory's "refresh", so that it lists the parts of the new skin.
+        Changed();
+        UnloadSkinAssets(side, current);
+        if (skin.Length > 0)
+            AssetBundleManager.LoadBundle(SkinBundlePrefix + skin);
+
+        if (side == Block.Side.Mine)
+            currentMySkin = skin;
+        else if (side == Block.Side.Enemy)
+            currentEnemySkin = skin;
+
+        ResetBlockColors(side);
+        RefreshPower(side);
+    }
+
+    public void UnloadSkinAssets(Block.Side side, string skin)
+    {
+        if (skin.Length == 0)
+            return;
+
+        Remove(GetBlocks(block => block.side == side && block.info.Skin == skin));
+        LinkRefresh();
+        AssetBundleManager.UnloadBundle(SkinBundlePrefix + skin);
+    }
+
+    public void ResetBlockColors(Block.Side side)
+    {
+        foreach (var block in blocks)
+        {
+            if (block.side == side && block.info.Coloring != 0)
+                block.SetSharedMaterial();
+        }
+    }
+}
