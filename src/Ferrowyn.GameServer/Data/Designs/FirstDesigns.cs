@@ -26,11 +26,11 @@ internal static class FirstDesigns
     public static VehicleDocument TutorialTank(VehicleBuilder vehicle)
     {
         var hull = vehicle.Begin("Frame2x4");
-        hull.Right(0).Add("ArmorSlope2x2");
+        var plow = hull.Right(0).Add("ArmorSlope2x2");
         hull.Top(0).Add("FuelTank");
         hull.Top(2).Add("MotorMount").Top(0).Add("Cannon");
         hull.Bottom(0).Add("Wheel2");
-        hull.Bottom(3).Add("Wheel2");
+        plow.Bottom(0).Add("Wheel2");
         return vehicle.Finish();
     }
 }

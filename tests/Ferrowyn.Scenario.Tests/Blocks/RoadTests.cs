@@ -1,0 +1,75 @@
+namespace Ferrowyn.Scenario.Tests.Blocks;
+
+/// <summary>The masses and torques of the block table, tried on the first two vehicles.</summary>
+public sealed class RoadTests
+{
+    [Theory]
+    [InlineData(Block.Side.Mine)]
+    [InlineData(Block.Side.Enemy)]
+    public void A_first_vehicle_lands_stands_drives_and_aims_without_tipping_or_losing_a_link(Block.Side side)
+    {
+        using var game = GameDriver.AtBase();
+        var registry = BlockManager.Instance;
+        registry.Clear();
+        if (side == Block.Side.Mine)
+            registry.LoadMine(Block.Slot.Hangar1, new(-10f, 0f, 0f));
+        else
+            registry.LoadMission("tutorial01_tank", new(10f, 0f, 0f));
+
+        game.WaitForReplies();
+        game.RunFrames(2);
+        var blocks = registry.GetBlocks(block => block.side == side);
+        var links = blocks.SelectMany(block => block.links).Where(link => link.Connected is not null).ToArray();
+        var hull = Part("Frame2x4").Object;
+        var mount = Part("MotorMount");
+        var forward = Block.GetForward(side);
+
+        registry.Run();
+        Run(seconds: 3);
+        Assert.InRange(Speed(), -0.05f, 0.05f);
+        Assert.InRange(Tilt(Part("Cannon").Object), -2f, 2f);
+
+        foreach (var direction in new[] { 1, -1, 1 })
+        {
+            Drive(direction);
+            Run(seconds: 2.5);
+            Assert.InRange(Speed() * direction, 2.5f, 3.5f);
+        }
+
+        Drive(0);
+        var hinge = mount.Object.GetAll<Hinge>()[0];
+        (hinge.MotorSpeed, hinge.MaxTorque) = (forward * mount.info.Speed, mount.info.Torque);
+        Run(seconds: 1);
+        hinge.MotorSpeed = 0f;
+        Run(seconds: 4);
+        Assert.Equal(mount.info.Speed, forward * Tilt(Part("Cannon").Object), tolerance: 3f);
+        Assert.InRange(Speed(), 0f, 0.3f);
+        Assert.All(links, link => Assert.InRange(link.DistanceTo(link.Connected!), 0f, 0.02f));
+
+        Block Part(string classId) => blocks.First(block => block.info.ClassID == classId);
+
+        float Speed() => hull.Require<Body>().Velocity.X * forward;
+
+        // TODO: signal the wheels and the mount on their channels, once they have their actuators.
+        void Drive(int direction)
+        {
+            foreach (var hub in links.Where(link => link.type == Link.Type.Wheel))
+            {
+                hub.joint!.MotorOn = direction != 0;
+                hub.joint.MotorSpeed = forward * direction * hub.Parent.info.Speed;
+                hub.joint.MaxTorque = hub.Parent.info.Torque;
+            }
+        }
+
+        void Run(double seconds)
+        {
+            for (var tenth = 0; tenth < seconds * 10; tenth++)
+            {
+                game.RunSeconds(0.1);
+                Assert.InRange(Tilt(hull), -8f, 8f);
+            }
+        }
+    }
+
+    private static float Tilt(SceneObject part) => MathF.IEEERemainder(part.Angle, 360f);
+}
