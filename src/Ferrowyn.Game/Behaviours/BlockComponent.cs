@@ -24,7 +24,7 @@ public abstract class BlockComponent : Component, IPoolListener
 
     public Type type { get; protected set; } = Type.Unknown;
 
-    /// <summary>False before play and during a pause. Unlike <see cref="Component.Enabled"/> it stops no step.</summary>
+    /// <summary>False before play and in a pause. Unlike <see cref="Component.Enabled"/> it stops no step.</summary>
     public bool Enable { get; set; }
 
     /// <summary>Not there yet in <see cref="Component.OnCreate"/>.</summary>

@@ -19,7 +19,8 @@ public sealed partial class Block
     public bool removing { get; set; }
 
     /// <inheritdoc cref="New(int, Info, string, Vector3, Quaternion, bool, Slot, Side)"/>
-    public static Block? New(int uid, string id, string name, Vector3 p, Quaternion r, bool flip, Slot slot, Side side) =>
+    public static Block? New(
+        int uid, string id, string name, Vector3 p, Quaternion r, bool flip, Slot slot, Side side) =>
         New(uid, BlockInfoManager.Instance.Get(id, verbose: true), name, p, r, flip, slot, side);
 
     /// <summary>Builds a block for the registry's pool. Null without a record or its template.</summary>

@@ -8,7 +8,7 @@ public sealed partial class Block
         private readonly List<Link> lockedLinks = [];
         private readonly HashSet<int> searchedBlocks = [];
 
-        /// <summary>The start's link points through which a walk came back, and which so need none of their own.</summary>
+        /// <summary>The start's link points through which a walk came back. They start none themselves.</summary>
         private readonly bool[] searchedLinks = new bool[start.links.Count];
 
         public void LockChainFrom(Link link)

@@ -80,7 +80,7 @@ public sealed partial class Block
 
     private static Vector2 Mirror(Vector2 point, bool mirrored) => mirrored ? point with { X = -point.X } : point;
 
-    /// <summary>An animator remembers where the parts that it moves came from, so it must let go of them first.</summary>
+    /// <summary>An animator remembers where the parts that it moves came from, so it must let go first.</summary>
     private void RestAnimators(bool mirrored)
     {
         foreach (var player in parts.Animators)

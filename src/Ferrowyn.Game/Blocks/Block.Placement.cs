@@ -23,7 +23,7 @@ public sealed partial class Block
     /// <summary>The rotation in the design.</summary>
     public Quaternion rotation { get; private set; } = Quaternion.Identity;
 
-    /// <summary>Smaller is nearer. Writing it puts the block in its design place; see <see cref="AdjustDepth"/>.</summary>
+    /// <summary>Smaller is nearer. Writing it also puts the block back in its design place.</summary>
     public float Depth
     {
         get => position.Z;
@@ -160,7 +160,7 @@ public sealed partial class Block
             BlockManager.Instance.Changed();
     }
 
-    /// <summary>Brings back a saved value in a moment, once the block's components have started. It is no edit.</summary>
+    /// <summary>Brings back a saved value in a moment, once the components have started. It is no edit.</summary>
     public void RestoreDesignParameter(float t)
     {
         if (designParameter is null)
@@ -176,7 +176,7 @@ public sealed partial class Block
         });
     }
 
-    /// <summary>Lets the block float so that its joints pull it into place, and then makes that its design pose.</summary>
+    /// <summary>Lets the block float while its joints pull it into place, which becomes its design pose.</summary>
     public void Tighten()
     {
         foreach (var body in rigidBodies)
@@ -192,7 +192,7 @@ public sealed partial class Block
         });
     }
 
-    private static bool AreAlike(Quaternion first, Quaternion second) => Quaternion.Dot(first, second) > SameRotationDot;
+    private static bool AreAlike(Quaternion a, Quaternion b) => Quaternion.Dot(a, b) > SameRotationDot;
 
     private void MoveToDepth(float z) => SetPosition(GetPosition() with { Z = z }, LinkCheck.None);
 }

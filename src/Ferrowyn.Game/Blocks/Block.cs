@@ -106,7 +106,7 @@ public sealed partial class Block : Component, IPoolListener
     /// <inheritdoc cref="GetForward(Side)"/>
     public float GetForward() => GetForward(side);
 
-    /// <summary>Also moves the block to the side's physics layer. Neutral has none, and leaves it where it is.</summary>
+    /// <summary>Also moves the block to the side's physics layer. Neutral has none, and changes nothing.</summary>
     public void SetSide(Side s)
     {
         side = s;

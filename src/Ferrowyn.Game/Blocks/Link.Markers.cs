@@ -27,7 +27,8 @@ public sealed partial class Link
         _ => "link_disable",
     };
 
-    public string GetSpriteName() => Connected is null ? NamePrefix : GetSpriteName(IsWheelLinked() ? Type.Wheel : type);
+    public string GetSpriteName() =>
+        Connected is null ? NamePrefix : GetSpriteName(IsWheelLinked() ? Type.Wheel : type);
 
     /// <summary>A marker in the style of the block's skin or atlas.</summary>
     public Sprite? GetSprite(string name)

@@ -37,7 +37,7 @@ public sealed partial class Link : Component, IPoolListener
     /// <summary>Comes with every joint but a wheel's.</summary>
     public HingeJointSpring? jointSpring { get; private set; }
 
-    /// <summary>A template sets it. Afterwards <see cref="SetType"/> keeps the partner and the spring in step.</summary>
+    /// <summary>A template sets it. Afterwards <see cref="SetType"/> keeps partner and spring in step.</summary>
     public Type type { get; set; } = Type.Fixed;
 
     /// <summary>The type to which it returns when it lets go.</summary>

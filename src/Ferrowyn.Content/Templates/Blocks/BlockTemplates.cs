@@ -37,12 +37,11 @@ public static class BlockTemplates
         MaxTorque = MountHoldingTorque,
     });
 
-    // TODO: Fuel, Engine, and IdleSound with "block_engine_loop".
+    // TODO: Engine, and IdleSound with "block_engine_loop".
     public static SceneObject BlockEngine() =>
-        Assemble("Engine").With(Node("exhaust", -0.57f, 0.95f).With(Emitters.Exhaust()));
+        Assemble("Engine").With(new Fuel()).With(Node("exhaust", -0.57f, 0.95f).With(Emitters.Exhaust()));
 
-    // TODO: Fuel.
-    public static SceneObject BlockFuelTank() => Assemble("FuelTank");
+    public static SceneObject BlockFuelTank() => Assemble("FuelTank").With(new Fuel());
 
     // TODO: BlockExplosion and ProjectileDirection.
     public static SceneObject BlockCannonShell() => Assemble("CannonShell");
