@@ -20,10 +20,10 @@ public sealed partial class Block
     }
 
     /// <summary>Every hit ends here. A killing one may remove the block before this returns.</summary>
-    /// <returns>The hit points taken: none outside a fight, or from a block that is destroyed already.</returns>
+    /// <returns>The hit points taken: none outside a fight, or from a block that is destroyed or freed.</returns>
     public float ApplyDamage(float damage)
     {
-        if (hp <= 0f || !IsInBattle())
+        if (hp <= 0f || !IsActive(this) || !IsInBattle())
             return 0f;
 
         StartDamageFlashing();

@@ -139,12 +139,7 @@ public sealed partial class Block
         timeFree = GameTime.Now;
     }
 
-    /// <summary>Harmless on a block that has been freed, even when another one now has its uid.</summary>
-    public void Remove()
-    {
-        if (BlockManager.Instance.Get(uid) == this)
-            BlockManager.Instance.Remove(this);
-    }
+    public void Remove() => BlockManager.Instance.Remove(this);
 
     /// <summary>Acts after seconds of game time, unless this life of the block has ended by then.</summary>
     public void CallInThisLife(float seconds, Action action)

@@ -11,7 +11,7 @@ public sealed class BlockDamageTests
     [InlineData(2f, 2f, false, 80f, 0f)]
     [InlineData(2.1f, 2f, false, 0f, 0f)]
     [InlineData(0f, 0f, true, 0f, 0f)]
-    public void A_blast_pushes_outwards_within_its_radius(float distance, float radius, bool reduce, float x, float y) =>
+    public void A_blast_pushes_out_to_its_radius(float distance, float radius, bool reduce, float x, float y) =>
         Assert.Equal(new(x, y), Block.CalcDamageForce(new(distance, 0f), Vector2.Zero, 80f, radius, reduce));
 
     [Fact]
@@ -32,6 +32,11 @@ public sealed class BlockDamageTests
         block.RestoreHP(1000f);
         Assert.Equal(block.info.HP, block.ApplyDamage(1000f));
         Assert.Equal((0f, 0f), (block.hp, block.ApplyDamage(1f)));
+
+        // A contact can still name a shell that an earlier one of the same step has freed.
+        var shell = Add("CannonShell", 0f, 3f);
+        shell.Remove();
+        Assert.Equal(0f, shell.ApplyDamage(1f));
     }
 
     [Fact]

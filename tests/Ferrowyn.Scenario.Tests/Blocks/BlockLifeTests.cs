@@ -5,7 +5,8 @@ namespace Ferrowyn.Scenario.Tests.Blocks;
 
 public sealed class BlockLifeTests
 {
-    private static readonly string[] Classes = [.. GameData.BuiltIn.Blocks.Values.Select(row => row.ClassID).Distinct()];
+    private static readonly string[] Classes =
+        [.. GameData.BuiltIn.Blocks.Values.Select(row => row.ClassID).Distinct()];
 
     [Fact]
     public void Every_class_comes_back_from_a_hard_life_as_it_was_built()

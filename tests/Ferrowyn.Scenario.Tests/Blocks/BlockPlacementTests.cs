@@ -104,7 +104,7 @@ public sealed class BlockPlacementTests
         var link = Leftmost(block);
         block.Move(new(0.1f, 0f, 0f), Block.LinkCheck.None);
 
-        Registry.Tighten();
+        block.Tighten();
         game.RunSeconds(Block.tightenTime + 0.1);
         Registry.Reset();
 

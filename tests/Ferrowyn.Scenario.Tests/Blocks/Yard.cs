@@ -39,7 +39,7 @@ internal static class Yard
 
         LoadTables();
         Link.UpdateSpriteNameByAtlas();
-        BlockLayers.SetUpCollisions();
+        Registry.Init();
         Util.InstantiatePrefab("Platform", "Platform");
         UI.Instance.layout.SetState(layout);
     });
@@ -64,7 +64,13 @@ internal static class Yard
 
     public static Link Rightmost(Block block) => block.links.MaxBy(link => link.Point.X)!;
 
-    public static void RunSteps(this GameDriver game, int count) => game.RunSeconds(count * GameTime.PhysicsStep);
+    /// <summary>Runs frames until exactly so many more physics steps have passed.</summary>
+    public static void RunSteps(this GameDriver game, int count)
+    {
+        var counter = SceneObject.Create(nameof(StepCounter)).Add<StepCounter>();
+        game.RunUntil(() => counter.Steps == count);
+        counter.Object.DestroyNow();
+    }
 
     private static void LoadTables()
     {
@@ -113,6 +119,13 @@ internal static class Yard
         public List<int> Steps { get; } = [];
 
         public override void OnCollision(Contact contact) => Steps.Add(block.fixedUpdateCount);
+    }
+
+    private sealed class StepCounter : Component
+    {
+        public int Steps { get; private set; }
+
+        protected override void OnPhysicsStep() => Steps++;
     }
 
     private sealed class Regrouper : Component
