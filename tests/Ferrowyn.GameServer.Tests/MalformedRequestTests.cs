@@ -36,6 +36,7 @@ public sealed class MalformedRequestTests : IDisposable
         ["/command/defaultslot"] = """{ "sid": "$sid", "name": "hangar1" }""",
         ["/command/defenseslot"] = """{ "sid": "$sid", "name": "hangar1" }""",
         ["/command/rebuild"] = """{ "sid": "$sid", "name": "hangar1", "data": { "blocks": [] } }""",
+        ["/command/unlock"] = """{ "sid": "$sid", "bcid": "Plank" }""",
         ["/user/upload-profile-image"] = """{ "sid": "$sid", "name": "hangar1" }""",
         ["/blueprint/upload-temp-image"] = """{ "sid": "$sid" }""",
     };

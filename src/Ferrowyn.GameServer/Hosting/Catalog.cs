@@ -1,4 +1,5 @@
 using Ferrowyn.GameServer.Accounts.Security;
+using Ferrowyn.GameServer.Economy;
 using Ferrowyn.GameServer.Pictures;
 using Ferrowyn.GameServer.Vehicles;
 using Microsoft.Extensions.DependencyInjection;
@@ -16,6 +17,7 @@ internal static class Catalog
         TutorialEndpoints.Map,
         ProfilePage.Map,
         LayoutEndpoints.Map,
+        InventoryEndpoints.Map,
         PictureEndpoints.Map);
 
     /// <summary>A scoped service lives for one request.</summary>
@@ -34,5 +36,6 @@ internal static class Catalog
         .AddScoped<Recruiter>()
         .AddScoped<Sessions>()
         .AddScoped<SocialLinks>()
-        .AddScoped<Transfers>();
+        .AddScoped<Transfers>()
+        .AddScoped<Wallets>();
 }

@@ -21,7 +21,6 @@ internal static class LayoutEndpoints
 
         app.MapCommand("/command/rebuild", (Player player, RebuildBody body, Hangars hangars) =>
         {
-            // TODO: refuse locked classes and designs over the deploy limits, unless "cheat" is set and honoured.
             hangars.Store(player, body.Name, body.Written);
             return Reply.Ok();
         });
