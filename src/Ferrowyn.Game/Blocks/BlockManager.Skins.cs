@@ -26,7 +26,7 @@ public sealed partial class BlockManager
         if (current == skin)
             return;
 
-        // TODO: set the block inventory's "refresh", so that it lists the parts of the new skin.
+        Registered<UI>.Value?.dialogInventory?.refresh = true;
         Changed();
         UnloadSkinAssets(side, current);
         if (skin.Length > 0)

@@ -16,6 +16,9 @@ public sealed partial class User
         ? Block.Info.MakeID(classID, forceLevel > 0 ? forceLevel : GetBlockLevel(classID) + levelOffset)
         : classID;
 
+    /// <summary>The record of a class at this player's level, if there is one.</summary>
+    public Block.Info? GetBlockInfo(string classID) => Record(GetBlockID(classID));
+
     public string GetBlockLevelString(string classID) =>
         GetBlockLevel(classID) is not 0 and var level ? level.ToString(CultureInfo.InvariantCulture) : "-";
 
@@ -33,7 +36,7 @@ public sealed partial class User
 
     private static Block.Info? Record(string id) => BlockInfoManager.Instance.Get(id, verbose: false);
 
-    private static Block.Info? OwnRecord(string classID) => Record(Mine.GetBlockID(classID));
+    private static Block.Info? OwnRecord(string classID) => Mine.GetBlockInfo(classID);
 
     /// <summary>The block classes that a player owns, by class id.</summary>
     public sealed class Inventory : OrderedDictionary<string, Inventory.Item>

@@ -2,6 +2,16 @@ namespace Ferrowyn.Game.Ui;
 
 public sealed partial class UI
 {
+    public void UpdateLimit()
+    {
+        // TODO: show the deploy points that are used and allowed.
+    }
+
+    public void ReloadSlot(Block.Slot slot, Action? cb)
+    {
+        // TODO: load the player and the slot's design again.
+    }
+
     public void RefreshMenu()
     {
         // TODO: enable the undo and redo buttons by the history's counts.

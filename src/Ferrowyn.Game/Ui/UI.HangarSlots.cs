@@ -44,6 +44,8 @@ public sealed partial class UI
             Util.UI.SetButtonListener(buttons[slot], () => ChooseSlot(buttons, slot, offset));
     }
 
+    public void ReloadCurrentSlot() => BlockManager.Instance.ReloadSlot(currentSlot);
+
     public Block.Slot GetCurrentSlot() => currentSlot;
 
     public void SetCurrentSlot(Block.Slot slot) => currentSlot = slot;

@@ -86,6 +86,10 @@ public sealed partial class UI
         dialogWaiting = Make<DialogWaiting>("DialogWaiting");
         dialogFindMatch = Make<DialogWaiting>("DialogFindMatch");
         dialogBlock = Make<DialogBlock>("DialogBlock");
+        dialogInventory = Make<DialogInventory>("DialogInventory");
+        dialogBlockDetail = Make<DialogBlockDetail>("DialogBlockDetail");
+        dialogCashShop = Make<DialogCashShop>("DialogCashShop");
+        dialogBox = Make<DialogBox>("DialogBox");
         dialogCost = Make<DialogCost>("DialogCost");
         dialogMessage = Make<DialogMessage>("DialogMessage");
         dialogInformation = Make<DialogInformation>("DialogInformation");

@@ -32,6 +32,13 @@ public sealed partial class Manipulation : Singleton<Manipulation>
         // TODO: the selection, its marker and its menu.
     }
 
+    // TODO: deselect the block first.
+    public void RemoveBlock(int uid)
+    {
+        if (BlockManager.Instance.Remove(uid))
+            Toast.Instance.Add(L.Get("Toast:Archived"));
+    }
+
     /// <summary>Moves the camera a share of the way to where all that it sees is within its limits.</summary>
     public void ClampCamera(float weight) =>
         Camera.Main.Object.Position = ClampCamera(Camera.Main.Object.Position, weight);

@@ -1,4 +1,4 @@
-namespace Ferrowyn.Game.Economy;
+namespace Ferrowyn.Game.Economy.Rewards;
 
 /// <summary>Announces one thing that a new level has made available.</summary>
 public sealed class DialogUnlock : Dialog
@@ -15,7 +15,7 @@ public sealed class DialogUnlock : Dialog
 
     public void ShowUnlockBlock(string classID)
     {
-        Util.Gameplay.UpdatePreview(imageRoot, BlockInfoManager.Instance.Get(App.Instance.mine.GetBlockID(classID)));
+        Util.Gameplay.UpdatePreview(imageRoot, App.Instance.mine.GetBlockInfo(classID));
         Announce(Block.GetClassName(classID), MoreBlocks, showsBlock: true);
     }
 
@@ -25,7 +25,6 @@ public sealed class DialogUnlock : Dialog
     public void ShowMorePoint(int point) =>
         AnnounceItem(FormattableString.Invariant($"+ {point}"), MoreBlocks, "icon_unlock_increaseTapPoint");
 
-    // TODO: the soldiers' names, and their portraits from "character_ranger" to "character_engineer".
     public void ShowMoreSoldier(string name)
     {
         var kind = name[SoldierPrefix.Length..];

@@ -1,0 +1,105 @@
+namespace Ferrowyn.Content.Templates.Economy;
+
+/// <summary>The hangar's block inventory, and the detail of one class.</summary>
+[Templates]
+public static class InventoryTemplates
+{
+    private const float TabHeight = 48f;
+    private const float TabWidth = 168f;
+    private const float RowSide = 176f;
+
+    /// <summary>The strip along the bottom of a card's sprite, which holds the name.</summary>
+    private const float NameStripHeight = 38f;
+
+    /// <summary>The tray reaches this far past the screen, so that only its upper corners are round.</summary>
+    private const float TrayOverhang = 32f;
+
+    private static readonly MotionClip TrayRising = new MotionClip("open")
+        .Y((0f, -40f), (0.16f, 0f, Ease.OutQuad))
+        .Alpha((0f, 0f), (0.1f, 1f, Ease.OutQuad));
+
+    /// <summary>A tray along the bottom, with no shade: blocks are dropped on the design behind it.</summary>
+    public static SceneObject DialogInventory() =>
+        Theme.Sheet<DialogInventory>(
+            Theme.Panel("Tray",
+                    Row(gap: 8,
+                        Theme.Heading("TextTitle", 26).Wide(136),
+                        Theme.RowList("ScrollRectCategory", "ScrollPanelCategory").High(TabHeight).Flexible(),
+                        Theme.CloseButton()).Padded(12, 0),
+                    Theme.Well("Shelf", Theme.RowList("ScrollRect", "ScrollPanel").High(RowSide + 8))
+                        .Padded(8, 4, 8, 0),
+                    Theme.Paragraph("TextMessage", 18).Rich().High(28))
+                .Padded(16, 14, 16, TrayOverhang + 2).Spaced(2)
+                .Docked(Edge.Bottom, margin: -TrayOverhang)
+                .With(new FadeGroup(), new Animator(TrayRising) { UsesRealTime = true }))
+            .With(new PressToClose());
+
+    public static SceneObject ItemInventoryCategory() =>
+        Box("ItemInventoryCategory", TabWidth, TabHeight,
+            Theme.Clickable(Theme.Image("ButtonSelect", "ui_tab")).Stretched(2, 0, 2, 0)
+                .With(new ImageRefs { images = [Art.Sprite("ui_tab_selected"), Art.Sprite("ui_tab")] })
+                .With(
+                    Theme.Text("TextName", 18).Stretched(20, 4, 8, 6),
+                    DeployPoints(size: 32).At(Alignment.MiddleLeft, x: 7, y: 2)));
+
+    public static SceneObject ItemPackage() =>
+        Box("ItemPackage", RowSide, RowSide,
+            Theme.Clickable(Element("ButtonSelect")).Stretched(4).With(new ItemPackage()).With(
+                Card(previewSize: 124).Stretched(),
+                Theme.Text("TextName", 18).High(28).Docked(Edge.Bottom, margin: 8, ends: 10),
+                Theme.Text("TextCannotDeploy", 17).Tinted(Palette.Danger).High(24)
+                    .Docked(Edge.Bottom, margin: NameStripHeight + 1, ends: 10),
+                Lock(),
+                Level(size: 38).At(Alignment.UpperLeft, 1, 2),
+                DeployPoints(size: 34).At(Alignment.UpperRight, 3, 2)));
+
+    public static SceneObject DialogBlockDetail() =>
+        Theme.Popup<DialogBlockDetail>(width: 800,
+            Theme.Title("TextTitle"),
+            Row(gap: 16,
+                Card(previewSize: 208).Sized(280, 264).With(
+                    Row(gap: 4,
+                            Level(size: 52),
+                            Theme.Text("TextLevelHint", 18).Saying("Level").Aligned(Alignment.LowerLeft).High(44),
+                            Spacer(),
+                            Theme.Text("TextPointHint", 18).Saying("Points").Aligned(Alignment.LowerRight).High(44),
+                            DeployPoints(size: 46))
+                        .High(52).Docked(Edge.Bottom, margin: 6, ends: 10)),
+                Column(gap: 8, [.. Enumerable.Range(1, 4).Select(n => Element($"Panel{n}").High(60))]).Flexible()),
+            Theme.Well("Description", Theme.Paragraph("TextDescription", 22).Flexible())
+                .Padded(24, 12).AtLeast(height: 88).Flexible(),
+            Theme.Button("ButtonDeploy", Tone.Confirm).Wide(256));
+
+    public static SceneObject UpgradeDetailPackage() =>
+        Row(gap: 12,
+                Theme.Icon("Image", sprite: null, 44),
+                Theme.Text("Title", 20).Aligned(Alignment.MiddleLeft).Flexible(),
+                Theme.Text("Additional", 20).Tinted(Palette.Confirm),
+                Theme.Plate("NumberPlate", Color.White, Theme.Caption("Number", 24)).Padded(8, 0).Sized(120, 40))
+            .Padded(12, 0).Stretched()
+            .With(new Picture { Sprite = Art.Sprite("ui_stat_row") }, new UpgradeDetailPackage());
+
+    /// <summary>A block's picture in the frame of its rarity.</summary>
+    /// <param name="previewSize">The longest side that the picture may have.</param>
+    private static SceneObject Card(float previewSize) =>
+        Theme.Image("Background", "ui_icon_blueprint_small_gray")
+            .With(Element("Preview").Stretched(0, 8, 0, NameStripHeight).With(Box("Images", previewSize, previewSize)));
+
+    private static SceneObject Level(float size) =>
+        Theme.Icon("ImageLevel", "badge_lv_gray", size)
+            .With(Theme.Text("TextLevel", size * 0.46f).Stretched(2, 0, 2, 3));
+
+    private static SceneObject DeployPoints(float size) =>
+        Theme.Icon("ImageDeployPoint", "ui_deploy_point", size)
+            .With(Theme.Text("TextDeployPoint", size * 0.54f).Stretched(1, size * 0.16f, 1, 2));
+
+    /// <summary>Lies over the picture of a class that the player cannot use yet, and says how to get it.</summary>
+    private static SceneObject Lock() =>
+        Theme.Image("ImageDisabled", "ui_round").Tinted(Palette.Ink.WithAlpha(0.6f)).Stretched(5, 5, 5, NameStripHeight)
+            .With(
+                Theme.Icon("Padlock", "ui_icon_padlock", 32).At(Alignment.UpperCenter, y: -3),
+                Theme.Text("TextAvailable", 17).Tinted(Palette.Gold).High(24).Docked(Edge.Bottom, margin: 1, ends: 5),
+                Theme.Button("ButtonUnlock", Tone.Gold,
+                        Theme.Icon("ImageCost", "ui_resource_gold", 26), Theme.Text("TextCost", 20))
+                    .Sized(144, Theme.ControlSize).At(Alignment.LowerCenter, y: -4));
+}

@@ -1,0 +1,63 @@
+namespace Ferrowyn.Game.Economy.Inventories;
+
+// Counting the deploy points that the design leaves.
+public sealed partial class DialogInventory
+{
+    private const float NameInsetBesideBadge = 40f;
+    private const float NameInset = 20f;
+
+    /// <summary>Recounts the tabs, the message and the rows, after the design has changed.</summary>
+    public void RefreshCategoryAvailable()
+    {
+        foreach (var (name, tab) in categoryMap)
+            UpdateCategoryAvailable(name, tab);
+
+        UpdateCategoryAvailableMessage();
+        UpdatePointAvailable();
+    }
+
+    /// <param name="item">The category's tab.</param>
+    public static void UpdateCategoryAvailable(string name, SceneObject item)
+    {
+        var left = PointsLeft(name);
+        BlockCard.ShowPoints(item, left);
+        item.Part("ImageDeployPoint").Active = left > 0;
+
+        var label = item.Part<UiRect>("TextName");
+        label.Offsets = label.Offsets with { Left = left > 0 ? NameInsetBesideBadge : NameInset };
+    }
+
+    public void UpdateCategoryAvailableMessage()
+    {
+        if (selectedCategory is null)
+            return;
+
+        const string full = "{0} Blocks. You used {1}/{2} points. No more blocks available.";
+        const string open = "{0} Blocks. You used {1}/{2} points. {3} more blocks available.";
+        Util.Gameplay.GetDeployPoint(selectedCategory, out var total, out var used);
+        var (format, color) = used < total ? (open, "<color=green>") : (full, "<color=red>");
+        var name = Block.GetCategoryName(selectedCategory);
+        var message = L.Format(format, name, $"{color}{used}", $"{total}</color>", $"{color}{total - used}</color>");
+        Util.UI.SetText(Object, "TextMessage", message);
+    }
+
+    public void UpdatePointAvailable()
+    {
+        if (selectedCategory is null)
+            return;
+
+        var left = PointsLeft(selectedCategory);
+        foreach (var (row, info, _) in currentItems)
+        {
+            BlockCard.ShowPoints(row, info.DeployPoint);
+            Util.UI.SetText(row, "TextCannotDeploy", left < info.DeployPoint ? L.Get("Not enough point") : "");
+        }
+    }
+
+    /// <summary>Negative when the design is over the limit.</summary>
+    private static int PointsLeft(string category)
+    {
+        Util.Gameplay.GetDeployPoint(category, out var total, out var used);
+        return total - used;
+    }
+}

@@ -1,0 +1,73 @@
+namespace Ferrowyn.Game.Economy.Inventories;
+
+// The rows of the selected category.
+public sealed partial class DialogInventory
+{
+    private readonly List<Item> currentItems = [];
+
+    /// <summary>
+    /// What can be placed comes first, the fewest points leading; then what can be unlocked; then what later levels
+    /// bring. A class without a record is dropped.
+    /// </summary>
+    public static List<string> SortItems(IEnumerable<string> items) =>
+    [
+        .. items.Select(Mine.GetBlockInfo).OfType<Block.Info>()
+            .Select(ItemForSort.Of)
+            .OrderBy(entry => entry.Rank)
+            .Select(entry => entry.item),
+    ];
+
+    private static void ShowLock(SceneObject row, bool isLevelReached, bool isUnlocked)
+    {
+        row.Part("ButtonUnlock").Active = isLevelReached && !isUnlocked;
+        row.Part("ImageDisabled").Active = !(isLevelReached && isUnlocked);
+    }
+
+    private void FillRows(List<string> classes)
+    {
+        currentItems.Clear();
+        Util.UI.UpdateList(scrollPanel, "ItemPackage", classes, FillRow);
+    }
+
+    private void FillRow(SceneObject row, string classID)
+    {
+        // The tutorial may have left a pooled row locked.
+        Util.UI.MakeButtonEnabled(row.GetAllInSubtree<Button>(includeInactive: true));
+        Util.UI.SetText(row, "TextName", Block.GetClassName(classID));
+        Util.UI.SetButtonListener(row, "ButtonSelect", () => UI.Instance.dialogBlockDetail.Show(classID, row));
+        row.Part<ItemPackage>("ButtonSelect").SetBlockHandler(classID);
+
+        var info = Mine.GetBlockInfo(classID);
+        Util.Gameplay.UpdatePreview(row.Part("Images"), info);
+        if (info is null)
+            return;
+
+        var (isLevelReached, isUnlocked) = (Util.Gameplay.BlockEnabled(info), Util.Gameplay.BlockUnlocked(info));
+        ShowLock(row, isLevelReached, isUnlocked);
+        BlockCard.ShowGrade(row, info);
+        Util.UI.SetText(row, "TextAvailable", isLevelReached ? "" : L.Format("Unlocks at Lv.{0}", info.UnlockXPLevel));
+        Util.UI.SetText(row, "TextCost", Util.String.ResourceFormat(info.UnlockCost.Get(Resource.Type.Gold)));
+        Util.UI.SetButtonListener(
+            row, "ButtonUnlock", () => Mine.Unlock(classID, () => ShowLock(row, isLevelReached, isUnlocked: true)));
+
+        currentItems.Add(new Item(row, info, isLevelReached && isUnlocked));
+    }
+
+    /// <param name="_enable">Whether the class was open to the player when its row was filled.</param>
+    private readonly record struct Item(SceneObject _go, Block.Info _info, bool _enable);
+
+    private readonly record struct ItemForSort(
+        string item, int enableLevel, int point, bool pointRemained, bool enabled, bool unlocked)
+    {
+        public (bool IsAhead, bool IsLocked, int PointOrLevel, bool LacksRoom) Rank =>
+            enabled ? (false, !unlocked, point, !pointRemained) : (true, true, enableLevel, true);
+
+        public static ItemForSort Of(Block.Info info) => new(
+            info.ClassID,
+            info.UnlockXPLevel,
+            info.DeployPoint,
+            Util.Gameplay.BlockPointRemained(info),
+            Util.Gameplay.BlockEnabled(info),
+            Util.Gameplay.BlockUnlocked(info));
+    }
+}

@@ -1,0 +1,12 @@
+namespace Ferrowyn.Game.Ui;
+
+public sealed partial class UI
+{
+    public DialogInventory dialogInventory { get; set; } = null!;
+
+    public DialogBlockDetail dialogBlockDetail { get; set; } = null!;
+
+    public DialogCashShop dialogCashShop { get; set; } = null!;
+
+    public DialogBox dialogBox { get; private set; } = null!;
+}
