@@ -13,8 +13,6 @@ namespace Ferrowyn.Desktop.Services;
 /// </summary>
 public sealed class ProtectedFolder(string dataFolder) : IProtectedStore
 {
-    private const string DamagedSuffix = ".damaged";
-
     // Part of the encryption: with another name, nothing stored so far could be read.
     private const string ApplicationName = "Ferrowyn";
 
@@ -33,7 +31,7 @@ public sealed class ProtectedFolder(string dataFolder) : IProtectedStore
         }
         catch (Exception failure) when (IsStorageFailure(failure))
         {
-            SetAside(path, failure);
+            DamagedFile.SetAside(path, failure);
             return null;
         }
     }
@@ -65,12 +63,6 @@ public sealed class ProtectedFolder(string dataFolder) : IProtectedStore
         }
     }
 
-    private static void SetAside(string path, Exception damage)
-    {
-        Log.Error($"{path} is damaged, and is set aside as {DamagedSuffix}. {damage.Message}");
-        Attempt(path, "set aside", static path => File.Move(path, path + DamagedSuffix, overwrite: true));
-    }
-
     /// <summary>With one such file in the ring, nothing could ever be stored again.</summary>
     private static void SetAsideUnreadableKeys(DirectoryInfo keys)
     {
@@ -82,7 +74,7 @@ public sealed class ProtectedFolder(string dataFolder) : IProtectedStore
             }
             catch (XmlException damage)
             {
-                SetAside(file.FullName, damage);
+                DamagedFile.SetAside(file.FullName, damage);
             }
         }
     }

@@ -5,8 +5,6 @@ public static class ProtectedSettings
 {
     private static IProtectedStore Store => GameLoop.Current.Host.ProtectedStore;
 
-    public static bool Has(string key) => Store.Read(key) is not null;
-
     public static string GetText(string key, string fallback = "") => Store.Read(key) ?? fallback;
 
     public static void SetText(string key, string text) => Store.Write(key, text);

@@ -5,8 +5,6 @@ namespace Ferrowyn.Engine.Storage;
 /// <summary>The stored settings of this run, and the JSON file behind them, which is read on first use.</summary>
 internal sealed class SettingsFile : IDisposable
 {
-    private const string DamagedSuffix = ".damaged";
-
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
     private readonly string path = DataFolder.PathOf(StoredSettings.FileName);
@@ -54,21 +52,8 @@ internal sealed class SettingsFile : IDisposable
         }
         catch (Exception failure) when (failure is JsonException || FileFailure.Is(failure))
         {
-            Log.Error($"The settings file is damaged, and is set aside as {path}{DamagedSuffix}. {failure.Message}");
-            SetAside();
+            DamagedFile.SetAside(path, failure);
             return [];
-        }
-    }
-
-    private void SetAside()
-    {
-        try
-        {
-            File.Move(path, path + DamagedSuffix, overwrite: true);
-        }
-        catch (Exception failure) when (FileFailure.Is(failure))
-        {
-            Log.Error($"The settings file could not be set aside. {failure.Message}");
         }
     }
 
