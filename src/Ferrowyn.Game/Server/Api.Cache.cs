@@ -15,6 +15,16 @@ public sealed partial class Api
     private readonly Cache<ClanRank> cacheClanRank = new(expiry: 600);
     private readonly Cache<UserRank> cacheUserRank = new(expiry: 180);
 
+    private void ClearCaches()
+    {
+        cacheBlueprintRanks.Clear();
+        cacheBlueprint.Clear();
+        cacheClanTimeline.Clear();
+        cacheClanMatch.Clear();
+        cacheClanRank.Clear();
+        cacheUserRank.Clear();
+    }
+
     /// <summary>Values by key, null among them, that grow stale on the device's clock.</summary>
     /// <param name="expiry">In seconds.</param>
     public sealed class Cache<T>(int expiry = 60)
@@ -38,6 +48,8 @@ public sealed partial class Api
 
         /// <summary>However old it is.</summary>
         public T? Get(string? key) => Find(key)?.value;
+
+        internal void Clear() => items.Clear();
 
         private Item? Find(string? key) => key is null ? null : items.GetValueOrDefault(key);
 

@@ -1,6 +1,6 @@
 namespace Ferrowyn.Game.Server;
 
-// The account that this device holds, and the session that a login with it opens.
+// The account that this device holds on the server, and the session that a login with it opens.
 public sealed partial class Api
 {
     public const string KeyUID = "UID";
@@ -19,21 +19,25 @@ public sealed partial class Api
     /// <summary>Empty without a session. A restart leaves it for the next login to replace.</summary>
     public string sid { get; private set; } = "";
 
+    private string UidKey => rest.NameOnThisServer(KeyUID);
+
+    private string PasswordKey => rest.NameOnThisServer(KeyPassword);
+
     /// <summary>Reads the stored account, once in a run.</summary>
     public void LoadAccountInfo()
     {
         if (accountInfoLoaded)
             return;
 
-        uid = ProtectedSettings.GetText(KeyUID);
-        password = ProtectedSettings.GetText(KeyPassword);
+        uid = ProtectedSettings.GetText(UidKey);
+        password = ProtectedSettings.GetText(PasswordKey);
         accountInfoLoaded = true;
     }
 
     public void SaveAccountInfo()
     {
-        ProtectedSettings.SetText(KeyUID, uid);
-        ProtectedSettings.SetText(KeyPassword, password);
+        ProtectedSettings.SetText(UidKey, uid);
+        ProtectedSettings.SetText(PasswordKey, password);
     }
 
     public void SaveAccountInfo(string uid, string password)
@@ -45,8 +49,8 @@ public sealed partial class Api
     /// <summary>Forgets the account and its session.</summary>
     public void ClearAccountInfo()
     {
-        ProtectedSettings.Delete(KeyUID);
-        ProtectedSettings.Delete(KeyPassword);
+        ProtectedSettings.Delete(UidKey);
+        ProtectedSettings.Delete(PasswordKey);
         uid = password = sid = "";
     }
 
@@ -71,6 +75,14 @@ public sealed partial class Api
     {
         if (IsLoggedIn())
             Send("/user/resume", new { sid });
+    }
+
+    /// <summary>Drops the last server's session, and takes up the account that the new one knows.</summary>
+    private void SwitchAccount()
+    {
+        sid = "";
+        accountInfoLoaded = false;
+        LoadAccountInfo();
     }
 
     private void KeepAlive()

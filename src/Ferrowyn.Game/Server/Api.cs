@@ -35,9 +35,13 @@ public sealed partial class Api : Component
     /// <inheritdoc cref="Rest.SetUserServerAddress"/>
     public bool SetUserServerAddress(string address)
     {
-        var hasChanged = rest.SetUserServerAddress(address);
+        if (!rest.SetUserServerAddress(address))
+            return false;
+
         SetAddress(rest.GetAddress());
-        return hasChanged;
+        SwitchAccount();
+        ClearCaches();
+        return true;
     }
 
     public void Add(Rest.Request request) => rest.Add(request);

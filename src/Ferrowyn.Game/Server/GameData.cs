@@ -7,12 +7,14 @@ namespace Ferrowyn.Game.Server;
 /// <summary>The server's document of game data: hands its tables to their owners, and keeps it between runs.</summary>
 internal static class GameData
 {
-    private static string CachePath => DataFolder.PathOf(OwnFiles.GameData);
+    private static string CachePath => DataFolder.PathOf(Api.Instance.rest.NameOnThisServer(OwnFiles.GameData));
+
+    private static string ChecksumKey => Api.Instance.rest.NameOnThisServer(Api.KeyDataMD5);
 
     /// <summary>Applies the cached document, if it is whole and still the one that the server has.</summary>
     public static bool TryLoadCached(string checksum)
     {
-        if (checksum.Length == 0 || StoredSettings.GetText(Api.KeyDataMD5) != checksum)
+        if (checksum.Length == 0 || StoredSettings.GetText(ChecksumKey) != checksum)
             return false;
 
         try
@@ -57,7 +59,7 @@ internal static class GameData
         try
         {
             AtomicFile.Write(CachePath, Scramble(text));
-            StoredSettings.SetText(Api.KeyDataMD5, checksum);
+            StoredSettings.SetText(ChecksumKey, checksum);
         }
         catch (Exception failure) when (FileFailure.Is(failure))
         {

@@ -36,5 +36,8 @@ public sealed partial class Rest
 
         /// <summary>Set while the latest attempt has failed.</summary>
         public string? error { get; internal set; }
+
+        /// <summary>Fixed when the request is queued: its session id or password is for that server alone.</summary>
+        internal string url { get; set; } = "";
     }
 }

@@ -12,8 +12,6 @@ namespace Ferrowyn.Game.Server;
 /// </summary>
 public sealed partial class Rest : Component
 {
-    public const string KeyUserServerAddress = "KeyUserServerAddress";
-
     private const int MostAttempts = 5;
     private const float RetrySeconds = 4f;
     private const float IdleSeconds = 0.1f;
@@ -23,7 +21,6 @@ public sealed partial class Rest : Component
     private const float ProgressParsed = 1f;
 
     private readonly Queue<Request> requests = new();
-    private string address = "";
 
     /// <param name="reply">Null when the body is no JSON object.</param>
     /// <param name="text">Null when there was no body.</param>
@@ -34,8 +31,6 @@ public sealed partial class Rest : Component
 
     /// <summary>For development: nothing more is sent once a request has failed for good.</summary>
     public bool ExitRequestLoopOnNetworkError { get; set; }
-
-    public static string GetUserServerAddress() => StoredSettings.GetText(KeyUserServerAddress);
 
     public static void UpdateConnectionStatus(bool isUp)
     {
@@ -53,27 +48,14 @@ public sealed partial class Rest : Component
         return text;
     }
 
-    public string GetAddress() => address;
-
-    public void SetAddress(string address) =>
-        this.address = address.StartsWith("http", StringComparison.Ordinal) ? address : "http://" + address;
-
-    /// <summary>Sends to a developer's server from now on, and in later runs.</summary>
-    /// <returns>Whether that is a change.</returns>
-    public bool SetUserServerAddress(string address)
-    {
-        if (address == this.address)
-            return false;
-
-        this.address = address;
-        StoredSettings.SetText(KeyUserServerAddress, address);
-        return true;
-    }
-
     /// <summary>The one in flight counts too.</summary>
     public int GetRequestCount() => requests.Count;
 
-    public void Add(Request request) => requests.Enqueue(request);
+    public void Add(Request request)
+    {
+        request.url = address + request.resource;
+        requests.Enqueue(request);
+    }
 
     /// <summary>Queues a request. The task never completes when the session fails or the queue is dropped.</summary>
     public Task<JObject?> Wait(string resource, object? parameters)
@@ -83,11 +65,7 @@ public sealed partial class Rest : Component
         return answer.Task;
     }
 
-    protected override void OnCreate()
-    {
-        var stored = Config.IsServerNamedAtLaunch ? "" : GetUserServerAddress();
-        SetAddress(stored.Length > 0 ? stored : Config.GetServerAddress());
-    }
+    protected override void OnCreate() => ChooseServer();
 
     protected override void OnStart() => StartRoutine(RunQueue());
 
@@ -193,7 +171,7 @@ public sealed partial class Rest : Component
 
     private IEnumerator<Wait> Send(Request request)
     {
-        var url = address + request.resource;
+        var url = request.url;
         var transfer = Http.Post(url, JsonBody(request.parameters));
         yield return Pause.For(transfer);
         if (transfer.Result.Error is { } error)

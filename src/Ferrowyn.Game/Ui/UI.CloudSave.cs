@@ -63,10 +63,10 @@ public sealed partial class UI
     /// <summary>An account as the cloud save holds it. It is never shown or logged.</summary>
     public sealed class UserCredential
     {
-        public const string CloudKey = Config.codeName;
-
         public string uid = "";
         public string password = "";
         public string username = "";
+
+        public static string CloudKey => Api.Instance.rest.NameOnThisServer(Config.codeName);
     }
 }

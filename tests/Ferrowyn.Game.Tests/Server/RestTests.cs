@@ -186,13 +186,14 @@ public sealed class RestTests : ClientBench
     public void A_developers_server_takes_the_requests_at_once_and_after_a_relaunch()
     {
         const string address = "http://elsewhere:1/test";
+        Add("/earlier");
         Assert.True(Client.SetUserServerAddress(address));
         Assert.False(Client.SetUserServerAddress(address));
         Add("/a");
         Settle();
         Game.Relaunch();
 
-        Assert.Equal(["/test/a"], Server.Paths);
+        Assert.Equal(["/earlier", "/test/a"], Server.Paths);
         Assert.Equal((address, address), (Client.GetAddress(), Queue.GetAddress()));
     }
 

@@ -63,6 +63,47 @@ public sealed class AccountTests
     }
 
     [Fact]
+    public void Each_server_has_an_account_of_its_own_on_one_device()
+    {
+        using var other = new TestServer();
+        using var game = GameDriver.AtTitle();
+        game.SignUp("At home");
+
+        // The developer's switch, and then the same server named at launch.
+        Switch(other.Host.Address);
+        Assert.False(Api.Instance.IsLoggedIn());
+        game.WaitForPlayButton();
+        game.SignUp("Abroad");
+        Switch(game.Server.Host.Address);
+        AssertLogsInAs("At home");
+        Assert.Empty(Api.GetUserServerAddress());
+
+        game.Relaunch();
+        Config.servers[Config.ProductionServer] = other.Host.Address["http://".Length..];
+        Config.IsServerNamedAtLaunch = true;
+        AssertLogsInAs("Abroad");
+        Assert.DoesNotContain("/data", game.Server.Requested);
+        App.ClearAccount();
+
+        game.Relaunch();
+        AssertLogsInAs("At home");
+        App.Instance.Logout();
+        AssertLogsInAs("At home");
+
+        static void Switch(string address)
+        {
+            Assert.True(Api.Instance.SetUserServerAddress(address));
+            App.RestartApp();
+        }
+
+        void AssertLogsInAs(string name)
+        {
+            game.WaitForLogin();
+            Assert.Equal(name, App.Instance.mine.GetUserName());
+        }
+    }
+
+    [Fact]
     public void A_wrong_transfer_code_shows_its_error_and_the_right_one_opens_that_account()
     {
         using var server = new TestServer();

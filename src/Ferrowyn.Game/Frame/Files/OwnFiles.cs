@@ -14,7 +14,7 @@ public static class OwnFiles
         GameData, Log, PreviousLog, ProtectedFolder, ServerFolder, Util.Expiry.ConfigFileName, StoredSettings.FileName,
     ];
 
-    /// <summary>Also true of a damaged file that was set aside, whose name only adds a suffix.</summary>
+    /// <summary>Also true of a name that only adds a suffix: a damaged file's, or another server's copy's.</summary>
     public static bool Includes(string fileName) => Names.Any(own =>
         fileName.Equals(own, StringComparison.OrdinalIgnoreCase)
         || (Path.HasExtension(own) && fileName.StartsWith(own + '.', StringComparison.OrdinalIgnoreCase)));
