@@ -48,6 +48,22 @@ public sealed class HostingTests : IDisposable
     }
 
     [Fact]
+    public async Task A_player_is_what_the_database_holds_after_a_failed_request_or_an_edit_from_outside()
+    {
+        var account = await server.SignUp();
+        var before = (await server.Document(account)).Int("timeLastLogin");
+        server.Clock.Now += TimeSpan.FromSeconds(5);
+        server.Sql("CREATE TRIGGER jam BEFORE INSERT ON sessions BEGIN SELECT RAISE(ABORT, 'jammed'); END");
+
+        Assert.Equal(INTERNAL, (await server.LogIn(account)).Result);
+        Assert.True(server.Errors.TryDequeue(out _));
+        Assert.Equal(before, (await server.Document(account)).Int("timeLastLogin"));
+
+        server.Sql("UPDATE players SET document = json_set(document, '$.status.gold', 7)");
+        Assert.Equal(7, (await server.Document(account)).Int("status.gold"));
+    }
+
+    [Fact]
     public void Migrations_run_once_in_order_and_all_or_none()
     {
         using var connection = new SqliteConnection("Data Source=:memory:");

@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Ferrowyn.GameServer.Accounts;
 
 /// <summary>The stored players. Whatever a request changes in one that it found is saved when it succeeds.</summary>
-internal sealed class Players(Database database)
+internal sealed class Players(Database database, ParsedPlayers parsed)
 {
     private readonly Dictionary<string, Loaded> loaded = [];
 
@@ -13,7 +13,8 @@ internal sealed class Players(Database database)
             return known.Player;
 
         var found = database.First(
-            $"SELECT document, day FROM players WHERE uid = {uid}", row => Load(row.GetString(0), row.GetInt32(1)));
+            $"SELECT document, day FROM players WHERE uid = {uid}",
+            row => Load(uid, row.GetString(0), row.GetInt32(1)));
         if (found is not null)
             loaded.Add(uid, found);
 
@@ -49,6 +50,7 @@ internal sealed class Players(Database database)
         foreach (var (player, storedDocument, storedDay) in loaded.Values)
         {
             var document = JsonSerializer.Serialize(player, Wire.Json);
+            parsed.Keep(player, document);
             if (document == storedDocument && player.Day == storedDay)
                 continue;
 
@@ -56,9 +58,9 @@ internal sealed class Players(Database database)
         }
     }
 
-    private static Loaded Load(string document, int day)
+    private Loaded Load(string uid, string document, int day)
     {
-        var player = JsonSerializer.Deserialize<Player>(document, Wire.Json)!;
+        var player = parsed.Take(uid, document);
         player.Day = day;
         return new Loaded(player, document, day);
     }

@@ -9,18 +9,16 @@ internal static class DataEndpoints
     {
         app.MapCommand("/version-check", CheckVersion);
 
-        app.MapCommand("/data", (DataDocuments documents, Call call) =>
-            Reply.Content(documents.For(call.PublicAddress).Gzipped, "application/gzip"));
+        app.MapCommand("/data", (Download download) => Reply.Content(download.Document.Gzipped, "application/gzip"));
     }
 
     // The client reads any refusal here as "New version required.", so a maintenance is not one.
-    private static Reply CheckVersion(VersionBody body, GameData data, DataDocuments documents, Call call)
+    private static Reply CheckVersion(VersionBody body, GameData data, Download download)
     {
         if (body.Version != ProtocolVersion)
             return Reply.Refused(ResultCodes.INCOMPATIBLE_VERSION, $"The server speaks version {ProtocolVersion}.");
 
-        var datamd5 = documents.For(call.PublicAddress).Md5;
-        return Reply.Ok(new { version = ProtocolVersion, datamd5, data.Features });
+        return Reply.Ok(new { version = ProtocolVersion, datamd5 = download.Document.Md5, data.Features });
     }
 
     private sealed record VersionBody(string Version);

@@ -24,9 +24,11 @@ internal static class Catalog
     public static IServiceCollection AddGameServices(this IServiceCollection services) => services
         .AddSingleton<DataDocuments>()
         .AddSingleton<GuessLimiter>()
+        .AddSingleton<ParsedPlayers>()
         .AddScoped<Call>()
         .AddScoped<Calendar>()
         .AddScoped<Credentials>()
+        .AddScoped<Download>()
         .AddScoped<Hangars>()
         .AddScoped<Maintenance>()
         .AddScoped<NewPassword>()
