@@ -1,4 +1,6 @@
+using System.Net;
 using Ferrowyn.GameServer.Accounts.Security;
+using Ferrowyn.GameServer.Protocol;
 
 namespace Ferrowyn.GameServer.Tests;
 
@@ -57,6 +59,14 @@ public sealed class TransferTests : IDisposable
         server.Clock.Now += GuessLimiter.Window;
         Assert.Equal(SUCCESS, (await TakeIn(victims)).Result);
     }
+
+    [Theory]
+    [InlineData("2001:db8::1", "2001:db8::ffff:2", true)]
+    [InlineData("2001:db8::1", "2001:db8:0:1::1", false)]
+    [InlineData("::ffff:192.0.2.1", "192.0.2.1", true)]
+    [InlineData("::ffff:192.0.2.1", "::ffff:192.0.2.2", false)]
+    public void Another_address_of_the_same_sender_brings_no_new_guesses(string first, string second, bool isSame) =>
+        Assert.Equal(isSame, Call.SenderAt(IPAddress.Parse(first)) == Call.SenderAt(IPAddress.Parse(second)));
 
     public void Dispose() => server.Dispose();
 

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Text.Json;
 using Microsoft.AspNetCore.Http;
 
@@ -6,14 +8,16 @@ namespace Ferrowyn.GameServer.Protocol;
 /// <summary>The request that is being answered.</summary>
 internal sealed class Call(TimeProvider clock, ServerSettings settings)
 {
+    private const int IPv6NetworkBytes = 8;
+
     private HttpContext http = null!;
     private RequestBody body = null!;
 
     /// <summary>In Unix seconds. It stands still for the whole request.</summary>
     public int Now { get; } = (int)clock.GetUtcNow().ToUnixTimeSeconds();
 
-    /// <summary>The network address that the request came from.</summary>
-    public string Sender => http.Connection.RemoteIpAddress?.ToString() ?? "";
+    /// <summary>Where the request came from, as far as senders can be told apart.</summary>
+    public string Sender => http.Connection.RemoteIpAddress is { } address ? SenderAt(address) : "";
 
     /// <summary>The address at which the caller can reach this server, with no slash at the end.</summary>
     public string PublicAddress =>
@@ -21,6 +25,15 @@ internal sealed class Call(TimeProvider clock, ServerSettings settings)
 
     /// <summary>The file of an upload.</summary>
     public byte[] File => body.File;
+
+    /// <summary>One machine can pick any address of its IPv6 network, so the network counts as the sender.</summary>
+    public static string SenderAt(IPAddress address) => address switch
+    {
+        { IsIPv4MappedToIPv6: true } => address.MapToIPv4().ToString(),
+        { AddressFamily: AddressFamily.InterNetworkV6 } =>
+            Convert.ToHexString(address.GetAddressBytes().AsSpan(..IPv6NetworkBytes)),
+        _ => address.ToString(),
+    };
 
     /// <summary>The value of a {name} in the endpoint's path.</summary>
     public string PathValue(string name) => (string)http.Request.RouteValues[name]!;

@@ -9,6 +9,8 @@ internal sealed class Database : IDisposable
 {
     public const string FileName = "server.db";
 
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
     private readonly SqliteConnection connection;
     private readonly SemaphoreSlim turn = new(1);
     private readonly Dictionary<string, SqliteCommand> prepared = [];
@@ -25,7 +27,7 @@ internal sealed class Database : IDisposable
         var database = new Database(path);
         try
         {
-            Directory.CreateDirectory(folder);
+            CreatePrivateFolder(folder);
             database.connection.Open();
             Schema.Upgrade(database.connection, Schema.Migrations);
             return database;
@@ -72,6 +74,15 @@ internal sealed class Database : IDisposable
 
         connection.Dispose();
         turn.Release();
+    }
+
+    // A transfer code read from the file would hand over its account.
+    private static void CreatePrivateFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(folder);
+        else
+            Directory.CreateDirectory(folder, OwnerOnly);
     }
 
     private SqliteCommand Prepare(FormattableString sql)
