@@ -124,9 +124,13 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public async Task The_first_login_of_a_day_stays_marked_until_the_next_login()
+    public async Task The_first_login_of_a_day_stays_marked_until_the_next_login_after_the_tutorial()
     {
         var account = await server.SignUp();
+        Assert.True((bool)(await server.Document(account)).At("status.dau"));
+        Assert.True((bool)(await server.LogIn(account)).At("data.status.dau"));
+
+        await server.Ok("/command/set-tutorial-phase", account, new { phase = 999 });
         Assert.True((bool)(await server.Document(account)).At("status.dau"));
         Assert.False((bool)(await server.LogIn(account)).At("data.status.dau"));
 

@@ -29,7 +29,11 @@ internal sealed class Calendar(GameData data, Call call)
             player.Status.DailyMissions.TryAdd(mission, new MissionState());
 
         // TODO: the day's first login grants the boxes of the login and event calendars, and of subscriptions.
-        player.Status.Dau = player.TimeLastLogin / SecondsPerDay < Today;
+        var isFirstToday = player.TimeLastLogin / SecondsPerDay < Today;
+
+        // The client shows the calendars only after the tutorial, which may take a player several logins.
+        var isStillUnseen = player.Status is { Dau: true, TutorialPhase: not TutorialEndpoints.Done };
+        player.Status.Dau = isFirstToday || isStillUnseen;
         player.TimeLastLogin = call.Now;
     }
 

@@ -3,9 +3,10 @@ namespace Ferrowyn.GameServer.Accounts;
 /// <summary>Remembers how far a player is in the tutorial.</summary>
 internal static class TutorialEndpoints
 {
+    public const int Done = 999;
+
     private const int LastLesson = 5;
     private const int AlmostDone = 998;
-    private const int Done = 999;
 
     public static void Map(EndpointMap app)
     {

@@ -47,6 +47,6 @@ public sealed class Status
     public EventReward EventReward { get; set; } = new();
     public Dictionary<string, BoxSlotItem> BoxSlot { get; init; } = [];
 
-    /// <summary>The latest login was the first of its day.</summary>
+    /// <summary>The latest login was the first of its day, or the tutorial has not ended since that one.</summary>
     public bool Dau { get; set; }
 }
