@@ -46,8 +46,7 @@ public static class BlockTemplates
     // TODO: BlockExplosion and ProjectileDirection.
     public static SceneObject BlockCannonShell() => Assemble("CannonShell");
 
-    // TODO: DestroySelf on both pieces.
-    public static SceneObject BlockFrame2x4Wreckage1() => Assemble("Frame2x4Wreckage1");
+    public static SceneObject BlockFrame2x4Wreckage1() => Assemble("Frame2x4Wreckage1").With(new DestroySelf());
 
-    public static SceneObject BlockFrame2x4Wreckage2() => Assemble("Frame2x4Wreckage2");
+    public static SceneObject BlockFrame2x4Wreckage2() => Assemble("Frame2x4Wreckage2").With(new DestroySelf());
 }
