@@ -17,8 +17,14 @@ public sealed partial class GameDriver
     /// <summary>Saves a picture of the game as artifacts/screens/NAME.png, for a person to look at.</summary>
     public void Screenshot(string name)
     {
-        var folder = Directory.CreateDirectory(Path.Combine(RepositoryRoot(), "artifacts", "screens"));
         using var picture = TakePicture();
+        SavePicture(picture, name);
+    }
+
+    /// <summary>Saves any picture among the screenshots.</summary>
+    public static void SavePicture(SKBitmap picture, string name)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(RepositoryRoot(), "artifacts", "screens"));
         using var file = File.Create(Path.Combine(folder.FullName, name + ".png"));
         picture.Encode(file, SKEncodedImageFormat.Png, quality: 100);
     }
