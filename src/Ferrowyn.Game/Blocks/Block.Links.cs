@@ -89,15 +89,6 @@ public sealed partial class Block
             search.LockChainFrom(link);
     }
 
-    /// <summary>Has the registry regroup this block and all that links lead to, at its next step.</summary>
-    internal void QueueLinkedForRegrouping()
-    {
-        var linked = shared.LinkedBlocks;
-        GetLinkedAllBlocks(linked);
-        BlockManager.Instance.RefreshGroup(linked);
-        linked.Clear();
-    }
-
     private void FindLinkRecursively(SceneObject node)
     {
         foreach (var child in node.Children)

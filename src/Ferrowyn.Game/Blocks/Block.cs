@@ -135,8 +135,5 @@ public sealed partial class Block : Component, IPoolListener
         public bool ExtendedSnap { get; set; }
 
         public Dictionary<string, float> EffectDepths { get; } = [];
-
-        /// <summary>Empty between uses.</summary>
-        public Dictionary<int, Block> LinkedBlocks { get; } = [];
     }
 }

@@ -36,14 +36,16 @@ public sealed partial class BlockManager
         var bounds = DrawnBounds(listObjects);
         var (width, height) = dev_selection ? CutOutSize(bounds.Size) : ThumbnailSize(isBlueprint);
         var camera = CameraOn(bounds, height / (float)width);
-        var backdrop = dev_selection ? null : isBlueprint ? Instance.background_bp_capture : Instance.background_profile;
+        var backdrop = isBlueprint ? Instance.background_bp_capture : Instance.background_profile;
         var ownLayers = listObjects.Select(obj => (obj, obj.Layer)).ToList();
         try
         {
             foreach (var obj in listObjects)
                 obj.SetLayer(layerCapture);
 
-            ShowBehind(backdrop, camera, width / (float)height);
+            if (!dev_selection)
+                ShowBehind(backdrop, camera, width / (float)height);
+
             return camera.Capture(width, height);
         }
         finally

@@ -57,6 +57,7 @@ public sealed partial class BlockManager
         }
         else
         {
+            b?.ForceRecalcBounds();
             b?.Move(WayInside(b.GetPosition(), b.BoundsExtends), Block.LinkCheck.All, toast: true);
         }
     }
@@ -69,7 +70,7 @@ public sealed partial class BlockManager
         foreach (var block in group.blocks)
             block.Move(distance, link, toast);
 
-        group.RecalcBounds(forced: false);
+        group.RecalcBounds(forced: true);
     }
 
     /// <summary>Turns a group about its centre, unless that would take a block to the design area's edge.</summary>

@@ -2,7 +2,7 @@ namespace Ferrowyn.Game.Blocks;
 
 public sealed partial class BlockManager
 {
-    /// <summary>A vehicle's design as it is stored and sent. The fields' names and order are those of the JSON.</summary>
+    /// <summary>A vehicle's design as it is stored and sent. The fields' names and order are the JSON's.</summary>
     public sealed class Document
     {
         public List<DBlock> blocks = [];

@@ -2,7 +2,7 @@ namespace Ferrowyn.Game.Blocks;
 
 public sealed partial class BlockManager
 {
-    /// <summary>The show in which new blocks fly to their places one by one, and replace those that were there.</summary>
+    /// <summary>The show in which new blocks fly to their places one by one, and replace the old ones.</summary>
     private sealed class PackageBuilding(BlockManager manager, IEnumerable<Block?> list, IEnumerable<Block?> current)
     {
         private const float OpeningSeconds = 0.5f;

@@ -148,10 +148,7 @@ public sealed partial class BlockManager
     public void ExplodeAll(Block.Side side)
     {
         foreach (var block in GetBlocks(block => block.side == side))
-        {
-            var uid = block.uid;
-            App.Instance.CallDelayed(Util.Math.Random(0f, LongestFuseSeconds), () => Get(uid)?.Explode());
-        }
+            block.CallInThisLife(Util.Math.Random(0f, LongestFuseSeconds), block.Explode);
     }
 
     /// <summary>Outlines the groups for one frame.</summary>

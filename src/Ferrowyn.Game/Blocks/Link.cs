@@ -69,7 +69,7 @@ public sealed partial class Link : Component, IPoolListener
 
         link0.UpdateSprite();
         link1.UpdateSprite();
-        link0.Parent.QueueLinkedForRegrouping();
+        BlockManager.Instance.RefreshGroup(link0.Parent);
     }
 
     /// <param name="effect">Whether a piece of debris may fly off.</param>
@@ -88,7 +88,7 @@ public sealed partial class Link : Component, IPoolListener
         UpdateSprite();
         partner.Disconnect(effect: false);
         SetType(typeOriginal);
-        Parent.QueueLinkedForRegrouping();
+        BlockManager.Instance.RefreshGroup(Parent);
     }
 
     /// <summary>Changes the partner too. A wheel stays a wheel, and nothing becomes one.</summary>

@@ -22,7 +22,8 @@ public sealed class CaptureTests : RegistryTest
         GameDriver.SavePicture(picture, $"capture-{width}");
         Assert.Equal((width, height), (picture.Width, picture.Height));
         Assert.DoesNotContain(picture.Pixels, pixel => pixel.Alpha < 200);
-        var covered = picture.Pixels.Zip(backdrop.Pixels).Count(pair => Math.Abs(pair.First.Blue - pair.Second.Blue) > 30);
+        var covered = picture.Pixels.Zip(backdrop.Pixels)
+            .Count(pair => Math.Abs(pair.First.Blue - pair.Second.Blue) > 30);
         Assert.InRange(covered / (float)(width * height), 0.1f, 0.6f);
         Assert.Equal(layers, objects.Select(obj => obj.Layer));
         Assert.False(Manager.background_profile!.Active || Manager.background_bp_capture!.Active);

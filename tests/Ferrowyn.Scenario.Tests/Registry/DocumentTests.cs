@@ -101,8 +101,8 @@ public sealed class DocumentTests : RegistryTest
         Game.RunSeconds(0.2);
 
         Assert.Equal(4, built.Count);
-        Assert.Equal(("", 5, 0, 0f), (
-            Manager.currentEnemySkin, built[0].inputChannel, built[0].outputChannels[0], built[0].GetDesignParameter()));
+        Assert.Equal("", Manager.currentEnemySkin);
+        Assert.Equal((5, 0, 0f), (built[0].inputChannel, built[0].outputChannels[0], built[0].GetDesignParameter()));
         Assert.Equal([built[0].links[1], built[1].links[0]], built.SelectMany(b => b.links).Where(IsJoined));
         Assert.Equal(Link.Type.Fixed, built[0].links[1].type);
         Assert.Single(Manager.root.GetAllInSubtree<Hinge>());

@@ -112,7 +112,7 @@ public sealed class PoolAndGroupTests : RegistryTest
     {
         var row = AddRow(5, -3f, 15f);
         Manager.CheckSlotBound();
-        Game.RunFrames(2);
+        Manager.CheckSlotBound(null, row[0].groupid, isGroup: true);
         Near.Equal(new Vector2(0f, 12f), new Vector2(row[0].BoundsMin.X, row[0].BoundsMax.Y));
 
         Manager.RotateGroup(row[0].groupid, 90f, Block.LinkCheck.None);

@@ -65,7 +65,7 @@ public abstract class RegistryTest : IDisposable
 
     protected static Block First(string classID) => Manager.blocks.First(block => block.info.ClassID == classID);
 
-    /// <summary>The design as it would be saved, rounded, and without the depths that every load spreads anew.</summary>
+    /// <summary>The design as it would be saved, rounded, and without the depths: each load spreads them anew.</summary>
     protected static string Design()
     {
         var doc = JObject.Parse(Manager.Serialize(Hangar));

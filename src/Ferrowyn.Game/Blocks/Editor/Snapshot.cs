@@ -61,7 +61,7 @@ public sealed class Snapshot
     {
         var (manager, slot) = (BlockManager.Instance, UI.Instance.currentSlot);
         manager.Clear();
-        manager.Deserialize(snapshots[^1], slot, Block.Side.Mine, sameBUID: true, forceFlip: false, BlockManager.NewUID);
+        manager.Deserialize(snapshots[^1], slot, Block.Side.Mine, sameBUID: true, forceFlip: false, buid: -1);
         Manipulation.Instance.Select(null);
         UI.Instance.RefreshMenu();
         Toast.Instance.Add(L.Get(toastKey));
