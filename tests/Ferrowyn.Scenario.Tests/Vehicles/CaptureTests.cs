@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Ferrowyn.Scenario.Tests.Registry;
+namespace Ferrowyn.Scenario.Tests.Vehicles;
 
 public sealed class CaptureTests : RegistryTest
 {

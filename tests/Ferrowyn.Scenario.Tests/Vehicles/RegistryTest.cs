@@ -1,7 +1,7 @@
 using Ferrowyn.Content.Templates.Blocks;
 using Newtonsoft.Json.Linq;
 
-namespace Ferrowyn.Scenario.Tests.Registry;
+namespace Ferrowyn.Scenario.Tests.Vehicles;
 
 /// <summary>A new player's game with an empty scene, and a block class that has a slider and notes signals.</summary>
 public abstract class RegistryTest : IDisposable

@@ -1,6 +1,6 @@
 using Newtonsoft.Json.Linq;
 
-namespace Ferrowyn.Scenario.Tests.Registry;
+namespace Ferrowyn.Scenario.Tests.Vehicles;
 
 public sealed class DocumentTests : RegistryTest
 {

@@ -1,4 +1,4 @@
-namespace Ferrowyn.Scenario.Tests.Registry;
+namespace Ferrowyn.Scenario.Tests.Vehicles;
 
 public sealed class PlayTests : RegistryTest
 {
