@@ -12,7 +12,7 @@ public static class BackgroundTemplates
         Sun(-5.5f, 10.3f, scale: 1f, Color.White),
         Clouds("sky_cloud", Color.White),
         Band("meadow_far", FarDepth, bottom: 1.2f),
-        Fliers(count: 10, height: 8.5f, () => Flock("sky_bird", Color.FromRgb(0x4a6fa5))),
+        Fliers(count: 10, height: 8.5f, () => Flock("sky_bird", Color.FromRgb(0x2f4a7c))),
         Band("meadow_middle", MiddleDepth, bottom: 0.2f, MillSails),
         Band("meadow_near", NearDepth, bottom: -0.1f),
         Tufts(step: 0.8f, "Grass", "Grass", "GrassTall", "GrassTall", "GrassFlowers"),
@@ -34,7 +34,7 @@ public static class BackgroundTemplates
         Sky("lava_sky"),
         Clouds("sky_streak", Color.FromRgba(0xc2565490)),
         Band("lava_far", FarDepth, bottom: 1.2f, VolcanoSmoke),
-        Fliers(count: 10, height: 8f, () => Flock("sky_bat", Color.FromRgb(0x4a2040))),
+        Fliers(count: 10, height: 7f, () => Flock("sky_bat", Color.FromRgb(0x381838))),
         Band("lava_middle", MiddleDepth, bottom: 0.1f, Embers),
         Band("lava_near", NearDepth, bottom: -0.1f),
         Ground("lava_ground"));
@@ -67,7 +67,8 @@ public static class BackgroundTemplates
             Angle = (0f, 360f),
             Spin = (-10f, 10f),
             SizeOverLife = [(0f, 0.45f), (1f, 1.2f)],
-            ColorOverLife = [(0f, Color.FromRgb(0xffa850)), (0.3f, Color.FromRgb(0x8c3a50)), (1f, Color.FromRgb(0x4a2444))],
+            ColorOverLife =
+                [(0f, Color.FromRgb(0xffa850)), (0.3f, Color.FromRgb(0x8c3a50)), (1f, Color.FromRgb(0x4a2444))],
             AlphaOverLife = [(0f, 0f), (0.08f, 0.9f), (0.6f, 0.7f), (1f, 0f)],
         });
 

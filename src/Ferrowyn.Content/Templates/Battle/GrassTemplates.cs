@@ -11,13 +11,17 @@ public static class GrassTemplates
     private static readonly Color Green = new(0.36f, 0.68f, 0.26f);
     private static readonly Color Straw = new(0.72f, 0.66f, 0.32f);
 
-    public static SceneObject Grass() => Tuft("grass_short", new Grass { randomColorBase = Green }, swaySeconds: 2.3f);
+    public static SceneObject Grass() =>
+        Tuft("grass_short", new Grass { randomColorBase = Green }, swaySeconds: 2.3f);
 
-    public static SceneObject GrassTall() => Tuft("grass_tall", new Grass { randomColorBase = Green }, swaySeconds: 3.1f);
+    public static SceneObject GrassTall() =>
+        Tuft("grass_tall", new Grass { randomColorBase = Green }, swaySeconds: 3.1f);
 
-    public static SceneObject GrassDry() => Tuft("grass_short", new Grass { randomColorBase = Straw }, swaySeconds: 2.7f);
+    public static SceneObject GrassDry() =>
+        Tuft("grass_short", new Grass { randomColorBase = Straw }, swaySeconds: 2.7f);
 
-    public static SceneObject GrassFlowers() => Tuft("grass_flowers", new Grass { randomColor = false }, swaySeconds: 3.7f);
+    public static SceneObject GrassFlowers() =>
+        Tuft("grass_flowers", new Grass { randomColor = false }, swaySeconds: 3.7f);
 
     /// <summary>It stays on the default layer, the only one that meets the blocks of both sides.</summary>
     private static SceneObject Tuft(string sprite, Grass grass, float swaySeconds) => new SceneObject("Tuft")

@@ -28,7 +28,10 @@ internal static class Scenery
     private const float CloudUnitsPerSecond = 0.15f;
 
     private static readonly (float X, float Y, float Scale)[] CloudPlaces =
-        [(-19f, 9.2f, 0.7f), (-11.5f, 10.2f, 1.1f), (-2f, 8.6f, 0.6f), (2.5f, 11f, 0.8f), (11f, 9.4f, 1f), (18f, 13f, 0.9f)];
+    [
+        (-19f, 9.2f, 0.7f), (-11.5f, 10.2f, 1.1f), (-2f, 8.6f, 0.6f),
+        (2.5f, 11f, 0.8f), (11f, 9.4f, 1f), (18f, 13f, 0.9f),
+    ];
 
     /// <summary>A gradient that fills the view at any zoom.</summary>
     public static SceneObject Sky(string sprite)
@@ -84,11 +87,12 @@ internal static class Scenery
 
     public static SceneObject Flock(string sprite, Color color)
     {
-        return new SceneObject("Flock").With(Flapping(0f, 0f, 0.7f), Flapping(0.9f, 0.45f, 0.6f), Flapping(1.4f, -0.2f, 0.52f));
+        return new SceneObject("Flock").With(
+            Flapping(0f, 0f, 0.9f), Flapping(1f, 0.5f, 0.78f), Flapping(1.6f, -0.2f, 0.66f));
 
         // The smaller a flier, the faster it beats its wings.
         SceneObject Flapping(float x, float y, float size) => Picture(sprite, x, y, size, color).With(
-            new Animator(new MotionClip("fly").Looping().ScaleY((0f, 1f), (size / 2f, -0.6f), (size, 1f))));
+            new Animator(new MotionClip("fly").Looping().ScaleY((0f, 1f), (size / 2f, 0.35f), (size, 1f))));
     }
 
     /// <summary>A picture repeated along the arena, with the middle of one copy at x 0.</summary>
@@ -120,7 +124,8 @@ internal static class Scenery
             templateNames = templates,
         });
 
-    public static SceneObject Picture(string sprite, float x = 0f, float y = 0f, float scale = 1f, Color? color = null) =>
+    public static SceneObject Picture(
+        string sprite, float x = 0f, float y = 0f, float scale = 1f, Color? color = null) =>
         new SceneObject(sprite) { LocalPosition = new(x, y, 0f), LocalScale = new(scale, scale, 1f) }
             .With(new SpriteView { Sprite = Art.Sprite(sprite), Color = color ?? Color.White });
 
