@@ -87,7 +87,9 @@ public sealed partial class BlockManager
 
     private void FreeBackground()
     {
-        PrefabPool.Instance.Free(background);
+        if (background is not null)
+            PrefabPool.Instance.Free(background);
+
         background = null;
         backgroundPrefab = "";
     }

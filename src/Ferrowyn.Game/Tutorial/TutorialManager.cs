@@ -1,7 +1,8 @@
 namespace Ferrowyn.Game.Tutorial;
 
 /// <summary>Leads a new player through the phases of the tutorial.</summary>
-// TODO: the phases, the finger, the iris and the skip button.
+// TODO: the phases, the finger, the iris and the skip button. Until they exist the player's stored phase is not
+// taken over (see User.LoadMine), so that nothing is locked or held back for a new player.
 public sealed class TutorialManager : Component
 {
     /// <summary>The server stores these numbers.</summary>

@@ -39,6 +39,7 @@ public sealed partial class UI
 
         layoutFortress.Part("ButtonCoupon").Active = FeatureEnabled("coupon");
         layoutFortress.Part("UIIconEvent").Active = FeatureEnabled("event");
+        BlockManager.Instance.Clear();
         Manipulation.Instance.pickBlockEnabled = false;
         // TODO: reset the match, and initialise the rolling banner.
         dialogWaiting.Begin(L.Get("Move to Base"), () => LoadFortress(previous));
@@ -55,6 +56,10 @@ public sealed partial class UI
     {
         Async.Series([ReloadPlayer, BuildBase], error =>
         {
+            // A request outlives a restart, and its answer must not open the base over the login screen.
+            if (!IsLayoutFortress())
+                return;
+
             if (error is null)
                 OpenFortress();
 
@@ -76,7 +81,9 @@ public sealed partial class UI
 
         void BuildBase(Async.Callback next)
         {
-            next(null);
+            BlockManager.Instance.RestoreBackground();
+            BlockManager.Instance.LoadBasecamp(null, Vector3.Zero, Block.Side.Mine, fortress: true);
+            BlockManager.Instance.LoadMine(currentSlot, Vector3.Zero, next.Invoke);
         }
     }
 
@@ -85,6 +92,8 @@ public sealed partial class UI
         NoteLoadSuccess();
         ShowFortressPanels(true);
         // TODO: outside the tutorial, the day's first login shows the daily and then the event reward calendar.
+        BlockManager.Instance.ChangeView(BlockManager.View.All, verbose: true);
+        BlockManager.Instance.Run();
 
         ShowNameAndRating();
         var matchCost = app.mine.GetMatchCost().Get(Resource.Type.Gold);

@@ -88,9 +88,18 @@ public sealed partial class UI
     {
         LockSlots(buttons, true);
         api.SetDefaultSlot(to.ToString(), static _ => { });
-        // TODO: replace the vehicle.
-        LockSlots(buttons, false);
-        done(null);
+        BlockManager.Instance.Remove(from);
+        BlockManager.Instance.LoadMine(to, offset, error =>
+        {
+            LockSlots(buttons, false);
+            if (error is null)
+            {
+                BlockManager.Instance.Run();
+                // TODO: restart the computer driver of the player's side, so that it takes the new vehicle.
+            }
+
+            done(error);
+        });
     }
 
     private void MarkChosen(SlotButtons buttons, Block.Slot slot)

@@ -178,13 +178,14 @@ public sealed class AccountTests
     [Fact]
     public void Unregistering_forgets_the_account_here_and_in_the_cloud_and_a_refusal_is_shown()
     {
-        using var game = GameDriver.SignedUp();
+        using var game = GameDriver.AtBase();
         App.Instance.Unregister("", Config.GetOS());
         game.WaitForReplies();
         Assert.Equal("Your account has been deleted.", game.TextOf("Toast/Text"));
         game.WaitForPlayButton();
 
         game.SignUp();
+        game.WaitForBase();
         game.Server.ForgeReply("/user/unregister", _ => """{"result":1,"message":"not today"}""");
         App.Instance.Unregister("", Config.GetOS());
         game.WaitForReplies();

@@ -54,7 +54,7 @@ public static partial class Util
         public static void GetDeployPoint(string category, out int total, out int used)
         {
             total = Mine.GetCurrentLevelLimit().Get(category, Mine.GetXPLevel());
-            used = 0; // TODO: ask the block registry.
+            used = BlockManager.Instance.GetDeployPointByType(category);
         }
 
         public static bool BlockPointRemained(Block.Info info)
