@@ -53,7 +53,7 @@ public static class FortressTemplates
             .With(Theme.Icon("Icon", sprite, 44).At(Alignment.MiddleCenter, y: 3));
 
     private static SceneObject Badge(string topic) =>
-        Theme.Icon($"Image{topic}Count", "ui_badge_red", 30).At(Alignment.UpperRight, -8, -8).Hidden()
+        Theme.Icon($"Image{topic}Count", "ui_badge_red", 30).At(Alignment.UpperRight, -6, -8).Hidden()
             .With(Theme.Text($"Text{topic}Count", 16).Stretched(1, 0, 1, 2));
 
     private static SceneObject Shop() =>

@@ -11,7 +11,7 @@ public static class HeadUpTemplates
     public static SceneObject LayoutUserInfo() =>
         Layer("LayoutUserInfo",
             Theme.Clickable(Player()).At(Alignment.UpperLeft, Margin, 8),
-            Theme.Clickable(Rating()).At(Alignment.UpperLeft, 328, Margin));
+            Theme.Clickable(Rating()).At(Alignment.UpperLeft, 336, Margin));
 
     public static SceneObject LayoutResources() =>
         Layer("LayoutResources",

@@ -53,7 +53,7 @@ public static class PopupTemplates
 
     public static SceneObject DialogUnlock() =>
         Celebration<DialogUnlock>(Palette.Gold,
-            Box("Prize", 280, 280, Box("ImagesRoot", 280, 280), Theme.Icon("ImageItem", sprite: null, 184)));
+            Box("Prize", 256, 256, Box("ImagesRoot", 256, 256), Theme.Icon("ImageItem", sprite: null, 184)));
 
     /// <summary>A prize that bursts in before turning rays, above a message.</summary>
     private static SceneObject Celebration<T>(Color rays, SceneObject prize)

@@ -9,8 +9,10 @@ internal sealed class VehicleBuilder(GameData data)
     private const float AreaWidth = 20f;
     private const float AreaHeight = 12f;
 
-    /// <summary>In the lowest league, a vehicle that reaches further starts too near its opponent.</summary>
-    private const float FurthestFront = 14f;
+    /// <summary>
+    /// A vehicle that reaches further runs off the base screen, and in the lowest league starts too near its opponent.
+    /// </summary>
+    private const float FurthestFront = 12.5f;
 
     private const float SamePointDistance = 0.01f;
 
