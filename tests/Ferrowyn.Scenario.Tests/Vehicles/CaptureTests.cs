@@ -13,7 +13,7 @@ public sealed class CaptureTests : RegistryTest
     {
         BlockManager.profileThumbnailWidth = width;
         OpenHangar();
-        var objects = Manager.root.Subtree().ToList();
+        var objects = LiveObjects();
         var layers = objects.ConvertAll(obj => obj.Layer);
 
         using var picture = Decode(BlockManager.Capture(objects, isBlueprint));
@@ -35,13 +35,16 @@ public sealed class CaptureTests : RegistryTest
         AddRow(8, 2f, 5f);
         var path = DataFolder.PathOf("row.png");
 
-        BlockManager.Capture(path, [.. Manager.root.Subtree()], isBlueprint: false, dev_selection: true);
+        BlockManager.Capture(path, LiveObjects(), isBlueprint: false, dev_selection: true);
 
         using var picture = SKBitmap.Decode(path);
         Assert.Equal(512, picture.Width);
         Assert.InRange(picture.Height, 60, 80);
         Assert.Equal(0, picture.GetPixel(0, 0).Alpha);
     }
+
+    /// <summary>The root also holds the pooled blocks, such as the buildings of the base.</summary>
+    private static List<SceneObject> LiveObjects() => [.. Manager.blocks.SelectMany(block => block.Object.Subtree())];
 
     private static SKBitmap Decode(Texture texture) => SKBitmap.Decode(texture.EncodePng());
 }
