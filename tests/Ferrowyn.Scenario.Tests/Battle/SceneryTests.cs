@@ -57,7 +57,7 @@ public sealed class SceneryTests
     [Fact]
     public void Buildings_come_to_stand_on_the_floor_and_keep_growing_with_the_player()
     {
-        using var game = GameDriver.SignedUp();
+        using var game = GameDriver.AtBase();
         var manager = BlockManager.Instance;
         manager.Clear();
         manager.LoadBasecamp(null, Vector3.Zero, Block.Side.Mine, fortress: true);
