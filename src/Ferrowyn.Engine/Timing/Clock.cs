@@ -26,6 +26,8 @@ internal sealed class Clock
 
     public double Now => isInPhysicsStep ? NextStepTime : frameTime;
 
+    public double PhysicsNow => isInPhysicsStep ? NextStepTime : NextStepTime - PhysicsStepSeconds;
+
     public double Delta => isInPhysicsStep ? PhysicsStepSeconds : frameLength;
 
     /// <summary>How far this frame lies between the last physics step (0) and the next (1).</summary>

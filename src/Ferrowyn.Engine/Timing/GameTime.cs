@@ -9,6 +9,9 @@ public static class GameTime
     /// <summary>The time of this frame; inside a physics step, the step's own time.</summary>
     public static float Now => (float)PerRun<Clock>.Value.Now;
 
+    /// <summary>The time of the physics step that is running, or else of the last one.</summary>
+    public static float PhysicsNow => (float)PerRun<Clock>.Value.PhysicsNow;
+
     /// <summary>The length of this frame; inside a physics step, the step's length.</summary>
     public static float Delta => (float)PerRun<Clock>.Value.Delta;
 

@@ -37,10 +37,9 @@ public sealed class RoadTests
         }
 
         Drive(0);
-        var hinge = mount.Object.GetAll<Hinge>()[0];
-        (hinge.MotorSpeed, hinge.MaxTorque) = (forward * mount.info.Speed, mount.info.Torque);
+        registry.Signal(side, inputChannel: 2, -(int)forward);
         Run(seconds: 1);
-        hinge.MotorSpeed = 0f;
+        registry.Signal(side, inputChannel: 2, 0);
         Run(seconds: 4);
         Assert.Equal(mount.info.Speed, forward * Tilt(Part("Cannon").Object), tolerance: 3f);
         Assert.InRange(Speed(), 0f, 0.3f);
@@ -50,16 +49,7 @@ public sealed class RoadTests
 
         float Speed() => hull.Require<Body>().Velocity.X * forward;
 
-        // TODO: signal the wheels and the mount on their channels, once they have their actuators.
-        void Drive(int direction)
-        {
-            foreach (var hub in links.Where(link => link.type == Link.Type.Wheel))
-            {
-                hub.joint!.MotorOn = direction != 0;
-                hub.joint.MotorSpeed = forward * direction * hub.Parent.info.Speed;
-                hub.joint.MaxTorque = hub.Parent.info.Torque;
-            }
-        }
+        void Drive(int direction) => registry.Signal(side, inputChannel: 1, direction);
 
         void Run(double seconds)
         {

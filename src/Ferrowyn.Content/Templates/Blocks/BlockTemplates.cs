@@ -7,35 +7,14 @@ namespace Ferrowyn.Content.Templates.Blocks;
 [Templates]
 public static class BlockTemplates
 {
-    /// <summary>The same both ways, because mirroring leaves a hinge's limits as they are.</summary>
-    private const float MountSwingDegrees = 50f;
-
-    /// <summary>What holds a mount's head until it is first driven, and takes its record's torque.</summary>
-    private const float MountHoldingTorque = 800f;
-
     public static IEnumerable<Template> Tiles() =>
         BlockShapes.Tiles.Keys.Select(prefab => new Template($"Block{prefab}", () => Assemble(prefab)));
-
-    // TODO: ActuatorWheel on both wheels.
-    public static SceneObject BlockWheel1() => Assemble("Wheel1");
-
-    public static SceneObject BlockWheel2() => Assemble("Wheel2");
 
     // TODO: ActuatorProjector, and an animator whose "shoot" state throws the barrel back.
     public static SceneObject BlockCannon() => Assemble("Cannon").With(
         Fitting("barrel", "block_Cannon_barrel", 0.82f, 0.05f),
         Node("shoot", 1.75f, 0.05f),
         Node("eject", -1.1f, 0.5f));
-
-    // TODO: ActuatorMount, which is given the hinge.
-    public static SceneObject BlockMotorMount() => Assemble("MotorMount").Hinged("head", new Hinge
-    {
-        LimitsOn = true,
-        LowerLimit = -MountSwingDegrees,
-        UpperLimit = MountSwingDegrees,
-        MotorOn = true,
-        MaxTorque = MountHoldingTorque,
-    });
 
     // TODO: Engine, and IdleSound with "block_engine_loop".
     public static SceneObject BlockEngine() =>

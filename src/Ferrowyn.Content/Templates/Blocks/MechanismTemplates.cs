@@ -1,0 +1,26 @@
+using static Ferrowyn.Content.Templates.Blocks.BlockBuilder;
+
+namespace Ferrowyn.Content.Templates.Blocks;
+
+/// <summary>The parts that turn, push, hold and signal other parts.</summary>
+[Templates]
+public static class MechanismTemplates
+{
+    /// <summary>What holds a mount or a piston until it is first driven, and takes its record's torque.</summary>
+    private const float HoldingStrength = 800f;
+
+    public static SceneObject BlockMotorMount() => Mount("MotorMount", swingDegrees: 50f, hasStops: true);
+
+    /// <param name="swingDegrees">The same both ways, because mirroring leaves a hinge's limits as they are.</param>
+    private static SceneObject Mount(string prefab, float swingDegrees, bool hasStops)
+    {
+        var hinge = new Hinge
+        {
+            LimitsOn = hasStops,
+            LowerLimit = -swingDegrees,
+            UpperLimit = swingDegrees,
+            MaxTorque = HoldingStrength,
+        };
+        return Assemble(prefab).Hinged("head", hinge).With(new ActuatorMount { joint = hinge });
+    }
+}
