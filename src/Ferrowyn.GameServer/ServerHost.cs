@@ -2,6 +2,7 @@ using System.Net.Sockets;
 using Ferrowyn.GameServer.Hosting;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.DependencyInjection;
+using Ferrowyn.GameServer.Vehicles;
 
 namespace Ferrowyn.GameServer;
 
@@ -93,15 +94,11 @@ public sealed class ServerHost : IDisposable
     }
 
     /// <summary>Changes a stored player directly, as a test does to skip hours of play.</summary>
-    public void EditPlayer(string uid, Action<Player> edit) => Wait(async () =>
-    {
-        using var scope = Services.CreateScope();
-        using var transaction = await Services.GetRequiredService<Database>().BeginAsync();
-        var players = scope.ServiceProvider.GetRequiredService<Players>();
-        edit(players.Find(uid) ?? throw new ArgumentException($"There is no player {uid}.", nameof(uid)));
-        players.SaveChanges();
-        transaction.Commit();
-    });
+    public void EditPlayer(string uid, Action<Player> edit) => Edit(uid, (player, _) => edit(player));
+
+    /// <summary>Puts a design into a player's first hangar, whether or not the player owns its blocks.</summary>
+    public void GiveVehicle(string uid, VehicleDocument vehicle) =>
+        Edit(uid, (player, services) => services.GetRequiredService<Hangars>().Store(player, Hangars.First, vehicle));
 
     public void Dispose() => Stop();
 
@@ -121,4 +118,15 @@ public sealed class ServerHost : IDisposable
 
     // On the thread pool, because the caller's thread may have a context that runs nothing while it is blocked.
     private static void Wait(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();
+
+    private void Edit(string uid, Action<Player, IServiceProvider> edit) => Wait(async () =>
+    {
+        using var scope = Services.CreateScope();
+        using var transaction = await Services.GetRequiredService<Database>().BeginAsync();
+        var players = scope.ServiceProvider.GetRequiredService<Players>();
+        var player = players.Find(uid) ?? throw new ArgumentException($"There is no player {uid}.", nameof(uid));
+        edit(player, scope.ServiceProvider);
+        players.SaveChanges();
+        transaction.Commit();
+    });
 }

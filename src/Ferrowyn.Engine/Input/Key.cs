@@ -10,6 +10,7 @@ public enum Key
     Left, Right, Up, Down,
     Home, End, PageUp, PageDown,
     Backspace, Delete, Enter, Tab, Space,
+    Comma, Period, Slash,
 
     /// <summary>The back key.</summary>
     Escape,

@@ -41,7 +41,7 @@ public sealed partial class App
         Object.Add<TutorialManager>();
         Util.InstantiatePrefab("Platform", "Platform");
         LocalFileCache.Instance.Init();
-        // TODO: the two computer drivers.
+        Match.Instance.MakeControllers();
         UI.Instance.Init();
         splash?.Object.MoveToLastSibling();
     }

@@ -50,6 +50,9 @@ public sealed partial class User
         return true;
     }
 
+    /// <summary>Becomes another player's double until the next load, and so builds at the same levels.</summary>
+    public void StandInFor(User other) => (document, forceLevel) = (other.document, other.forceLevel);
+
     /// <summary>Loads, and brings the display, the tutorial and the current hangar into step.</summary>
     public bool LoadMine(JToken? data)
     {

@@ -5,6 +5,9 @@ namespace Ferrowyn.Game.Tutorial;
 // taken over (see User.LoadMine), so that nothing is locked or held back for a new player.
 public sealed class TutorialManager : Component
 {
+    /// <summary>The one control channel that the player may use, or null for all.</summary>
+    private int? onlyChannel;
+
     /// <summary>The server stores these numbers.</summary>
     public enum Progress
     {
@@ -26,6 +29,13 @@ public sealed class TutorialManager : Component
 
     /// <summary>Makes a phase the current one without telling the server.</summary>
     public void SetPhase(Progress p) => Current = p;
+
+    public void ResetChannel() => onlyChannel = null;
+
+    public void OnlyEnableChannel(int c) => onlyChannel = c;
+
+    /// <summary>Whether the player may use a control channel.</summary>
+    public bool GetChannel(int c) => onlyChannel is null || onlyChannel == c;
 
     public void OnSignal(int channel, int param)
     {

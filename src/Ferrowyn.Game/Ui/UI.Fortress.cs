@@ -41,7 +41,8 @@ public sealed partial class UI
         layoutFortress.Part("UIIconEvent").Active = FeatureEnabled("event");
         BlockManager.Instance.Clear();
         Manipulation.Instance.pickBlockEnabled = false;
-        // TODO: reset the match, and initialise the rolling banner.
+        Match.Instance.Init();
+        // TODO: initialise the rolling banner.
         dialogWaiting.Begin(L.Get("Move to Base"), () => LoadFortress(previous));
     }
 

@@ -37,7 +37,9 @@ public sealed partial class UI
 
         // TODO: "ButtonUser" opens the own profile while the base is shown, and "Rating" the league ladder.
         // TODO: "ButtonBuyGem" and "ButtonBuyGold" open the shop on its pages "Gem" and "Gold".
-        // TODO: the match panel's gauges, the pads and push buttons, and the record button.
+        FindMatchPanelParts();
+        WireControls();
+        buttonRecord = Make("ButtonRecord");
     }
 
     public void UpdateResource(Resource.Type id, int value)

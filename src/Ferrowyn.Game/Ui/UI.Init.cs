@@ -42,7 +42,7 @@ public sealed partial class UI
         BuildDialogs();
         BuildOverlays();
 
-        // TODO: find "AutoButtonPanel" under the controls.
+        autoButtonPanel = controllers.Part("AutoButtonPanel");
         if (Config.CommitHash is { } commit)
             version = $"{Config.version} {commit}";
 
@@ -68,16 +68,19 @@ public sealed partial class UI
 
     private void BuildScreens()
     {
-        // TODO: "Shortcuts" and "Controllers".
+        // TODO: "Shortcuts".
+        controllers = Make("Controllers");
         dialogHelp = Make<DialogHelp>("DialogHelp");
         layoutLogin = Make("LayoutLogin");
         layoutFortress = Make("LayoutFortress");
+        layoutPlay = Make("LayoutPlay");
 
-        // TODO: "LayoutPlay", "LayoutDesign", "LayoutReady" and "LayoutBattle".
+        // TODO: "LayoutDesign", "LayoutReady" and "LayoutBattle".
         layoutResources = Make("LayoutResources");
         layoutUserInfo = Make("LayoutUserInfo");
+        layoutMatch = Make("LayoutMatch");
 
-        // TODO: the screens from "LayoutMatch" to "LayoutBoxSlot".
+        // TODO: the screens from "LayoutResult" to "LayoutBoxSlot".
     }
 
     // TODO: the dialogs of the hangar, the economy, the social features and the tutorial, each in its place.
@@ -119,7 +122,9 @@ public sealed partial class UI
         SetLayoutCommon();
         SetLayoutLogin();
         SetLayoutFortress();
-        // TODO: Ready, Battle and Result, Play, Design, Replay, boosts, box slots.
+        WireAutoButton();
+        SetLayoutPlay();
+        // TODO: Ready, Battle and Result, Design, Replay, boosts, box slots.
     }
 
     /// <summary>Makes, hidden, a template that the game cannot do without.</summary>

@@ -57,7 +57,6 @@ public sealed partial class UI : Component
 
     public MixerTransitor mixerTransitor => app.mixerTransitor;
 
-    // TODO: the screens of a battle make this button.
     public SceneObject? buttonRecord { get; private set; }
 
     public Util.PrefBool autosnap { get; } = new("AutoSnap", true);

@@ -1,0 +1,65 @@
+namespace Ferrowyn.Content.Templates.Battle;
+
+/// <summary>What the screens of a fight show along the top.</summary>
+[Templates]
+public static class MatchTemplates
+{
+    private const float Margin = 24f;
+    private const float GaugeWidth = 504f;
+    private const float FuelWidth = 192f;
+    private const float SecondLine = 56f;
+
+    public static SceneObject LayoutPlay() =>
+        Layer("LayoutPlay",
+            Theme.Button("ButtonBack", Tone.Neutral,
+                    Theme.Icon("Icon", "ui_icon_back"),
+                    Theme.Text("Text").Saying("Back to my base").Flexible())
+                .Wide(256).At(Alignment.UpperLeft, Margin, 16));
+
+    /// <summary>The two halves mirror each other, and their gauges drain towards the timer.</summary>
+    public static SceneObject LayoutMatch() =>
+        Layer("LayoutMatch",
+            HitPoints("P1", Palette.Select, FillDirection.Leftward).At(Alignment.UpperLeft, Margin, 16),
+            HitPoints("P2", Palette.Danger, FillDirection.Rightward).At(Alignment.UpperRight, Margin, 16),
+            NamePlate("P1Info", Alignment.MiddleLeft).At(Alignment.UpperLeft, Margin, SecondLine),
+            NamePlate("P2Info", Alignment.MiddleRight).At(Alignment.UpperRight, Margin, SecondLine),
+            Layer("Fuels",
+                FuelRow("Fuel1", Alignment.MiddleRight, FillDirection.Leftward)
+                    .At(Alignment.UpperLeft, Margin + GaugeWidth - FuelWidth, SecondLine),
+                FuelRow("Fuel2", Alignment.MiddleLeft, FillDirection.Rightward)
+                    .At(Alignment.UpperRight, Margin + GaugeWidth - FuelWidth, SecondLine)),
+            Timer().At(Alignment.UpperCenter, y: 8));
+
+    private static SceneObject HitPoints(string name, Color color, FillDirection growth) =>
+        Box(name, GaugeWidth, 36,
+            Theme.Image("Track", "ui_gauge_track").Stretched(),
+            Bar(color, growth).Stretched(4, 4, 4, 5));
+
+    private static SceneObject NamePlate(string name, Alignment outside) =>
+        Box(name, 296, 56,
+            Theme.Icon("ImageRating", sprite: null, 56).At(outside),
+            Theme.Text("TextUsername").Aligned(outside).Sized(232, 30).At(outside, 64, 12),
+            Theme.Text("TextRating", 18).Tinted(Palette.Gold).Aligned(outside).Sized(232, 24).At(outside, 64, -14));
+
+    /// <summary>The background is light, because code reddens it when fuel runs low.</summary>
+    private static SceneObject FuelRow(string name, Alignment inside, FillDirection growth) =>
+        Box(name, FuelWidth, 32,
+            Box("Tank", FuelWidth - 32, 26,
+                    Theme.Image("ImageBackground", "ui_fuel_track").Stretched(),
+                    Bar(Palette.Gold, growth).Stretched(4),
+                    Theme.Text("TextOil", 16).Stretched(8, 0, 8, 2))
+                .At(inside, x: 32),
+            Theme.Icon("Icon", "icon_fuel").At(inside));
+
+    private static SceneObject Bar(Color color, FillDirection growth)
+    {
+        var bar = Theme.Image("ImageGauge", "ui_gauge_fill").Tinted(color);
+        bar.Require<Picture>().FillDirection = growth;
+        return bar;
+    }
+
+    private static SceneObject Timer() =>
+        Theme.Image("Timer", "ui_card").Sized(176, 68).With(
+            Theme.Text("TextTimer", 38).Aligned(Alignment.MiddleRight).Stretched(8, 4, 62, 10),
+            Theme.Text("TextTimerMS").Tinted(Palette.Steel).Aligned(Alignment.MiddleLeft).Stretched(114, 16, 8, 10));
+}

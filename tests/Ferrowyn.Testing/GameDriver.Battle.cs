@@ -1,0 +1,50 @@
+using Ferrowyn.GameServer.Vehicles;
+
+namespace Ferrowyn.Testing;
+
+public sealed partial class GameDriver
+{
+    /// <summary>A new player in a battle test, whose curtain has just gone. The copy attacks 11 seconds on.</summary>
+    /// <param name="vehicle">May hold any blocks. Null keeps the starter vehicle.</param>
+    public static GameDriver InBattleTest(VehicleDocument? vehicle = null) => AtBase().Prepared(game =>
+    {
+        if (vehicle is not null)
+            game.Server.Host.GiveVehicle(App.Instance.mine.GetUID(), vehicle);
+
+        UI.Instance.layout.SetState(UI.Layout.Play);
+        game.WaitForBattleTest();
+    });
+
+    public void WaitForBattleTest() =>
+        WaitUntilSettled(() => UI.Instance.layoutPlay.Active && UI.Instance.dialogWaiting.IsHide);
+
+    /// <summary>Holds the mouse down on one half of a pad, until <see cref="MouseUp"/>.</summary>
+    /// <param name="direction">-1 for left and 1 for right.</param>
+    public void HoldPad(int channel, int direction) => MouseDown(PointOnPad(channel, direction));
+
+    /// <summary>Holds the mouse down on the push button of a channel from 5 to 8, until <see cref="MouseUp"/>.</summary>
+    public void HoldButton(int channel) => MouseDown(PointOn(UI.Instance.GetControl(channel)));
+
+    /// <summary>Long enough for a physics step to see it.</summary>
+    public void PressButton(int channel)
+    {
+        HoldButton(channel);
+        RunSeconds(GameTime.PhysicsStep);
+        MouseUp();
+    }
+
+    /// <summary>Holds the key that sends a value on a channel, for a while.</summary>
+    public void HoldKey(int channel, int value, double seconds)
+    {
+        var key = UI.GetChannelKey(channel, value);
+        KeyDown(key);
+        RunSeconds(seconds);
+        KeyUp(key);
+    }
+
+    public Vector2 PointOnPad(int channel, int direction)
+    {
+        var pad = UI.Instance.GetControl(channel);
+        return PointOn(pad) + Vector2.UnitX * direction * pad.Require<UiRect>().Width / 4f;
+    }
+}
