@@ -1,8 +1,8 @@
 using System.Net.Sockets;
 using Ferrowyn.GameServer.Hosting;
+using Ferrowyn.GameServer.Vehicles;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.DependencyInjection;
-using Ferrowyn.GameServer.Vehicles;
 
 namespace Ferrowyn.GameServer;
 

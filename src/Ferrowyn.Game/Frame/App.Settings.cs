@@ -41,7 +41,7 @@ public sealed partial class App
 
     public static void ApplyVerbose(bool verbose)
     {
-        // TODO: the design editor.
+        Manipulation.Instance.verbose = verbose;
         Snapshot.Instance.verbose = verbose;
         UI.Instance.layout.verbose = verbose;
         Instance.mine.verbose = verbose;

@@ -36,7 +36,7 @@ public sealed partial class App
     {
         Link.UpdateSpriteNameByAtlas();
         BlockManager.Instance.Init();
-        // TODO: the design editor.
+        Manipulation.Instance.Init();
         Registered<CameraEffect>.Value = Camera.Main.Object.Get<CameraEffect>();
         Object.Add<TutorialManager>();
         Util.InstantiatePrefab("Platform", "Platform");

@@ -144,7 +144,7 @@ public sealed partial class App : Component, IBackgroundListener, ICloseListener
         if (!initialized)
             return;
 
-        // TODO: the design editor's frame step.
+        Manipulation.Instance.OnFrame();
         BlockManager.Instance.OnFrame();
     }
 

@@ -2,6 +2,10 @@ namespace Ferrowyn.Game.Ui;
 
 public sealed partial class UI
 {
+    /// <summary>The label that names the selected block for a while.</summary>
+    // TODO: made from "SelectedBlockName" with the other overlays.
+    public SceneObject? selectedBlockName { get; private set; }
+
     public void UpdateLimit()
     {
         // TODO: show the deploy points that are used and allowed.
@@ -17,9 +21,22 @@ public sealed partial class UI
         // TODO: enable the undo and redo buttons by the history's counts.
     }
 
-    public void RefreshSubMenu()
+    /// <summary>Refreshes the sub-menu for the block that the editor has selected.</summary>
+    public void RefreshSubMenu() => RefreshSubMenu(Manipulation.Instance.SelectedBlock);
+
+    public void RefreshSubMenu(Block? block)
     {
-        // TODO: show the buttons of the block that the editor has selected.
+        // TODO: show the buttons of the block, or hide them without one.
+    }
+
+    public void OnSelected(Block block) => RefreshSubMenu(block);
+
+    public void OnDeselected(Block block) => RefreshSubMenu(null);
+
+    /// <summary>Shows the hint of the editor's mode for a while.</summary>
+    public void ShowModeTooltip()
+    {
+        // TODO: the hint.
     }
 
     /// <summary>Shows one finger hint at a point of the world.</summary>
