@@ -15,6 +15,7 @@ public sealed partial class App
 
     public QualityOptions Quality => (QualityOptions)quality.Value;
 
+    /// <summary>Measured when the quality was first chosen; low-end in every later run.</summary>
     public Util.Platform.DevicePeformance devicePerformance { get; private set; }
 
     /// <summary>
@@ -58,10 +59,10 @@ public sealed partial class App
 
     private void ChooseQuality()
     {
-        devicePerformance = Util.Diagnostics.CheckDevicePerformance();
         if (quality.HasStored)
             return;
 
+        devicePerformance = Util.Diagnostics.CheckDevicePerformance();
         var isHighEnd = devicePerformance == Util.Platform.DevicePeformance.HighEnd;
         quality.Value = (int)(isHighEnd ? QualityOptions.Medium : QualityOptions.Low);
     }

@@ -92,6 +92,7 @@ public sealed class ApplicationTests
         using var game = GameDriver.AtTitle(new WindowlessHost { DisplaySize = (2400, 1080) });
         var app = App.Instance;
         Assert.Equal((1600, 720), app.GetQualityResolution());
+        Assert.Equal(Util.Platform.DevicePeformance.HighEnd, app.devicePerformance);
 
         int[] options = [0, 1, 2, 7];
         Assert.Equal([1280, 1600, null, null], options.Select(option =>
@@ -108,7 +109,9 @@ public sealed class ApplicationTests
 
         Assert.Equal(0.5f, GameTime.Scale);
         Assert.Equal((false, 0f), (App.Instance.mixerTransitor.Object.Active, SimpleAudioSourcePool.Instance.Volume));
-        Assert.Equal(Util.Platform.DevicePeformance.HighEnd, App.Instance.devicePerformance);
+
+        // Only the first run measures the device.
+        Assert.Equal(Util.Platform.DevicePeformance.LowEnd, App.Instance.devicePerformance);
     }
 
     [Theory]
