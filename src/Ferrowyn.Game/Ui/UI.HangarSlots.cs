@@ -95,7 +95,7 @@ public sealed partial class UI
             if (error is null)
             {
                 BlockManager.Instance.Run();
-                // TODO: restart the computer driver of the player's side, so that it takes the new vehicle.
+                Match.Instance.InitMyController();
             }
 
             done(error);
