@@ -102,7 +102,7 @@ public sealed partial class UI
 
     private void FinishLoading(LoadingRun run)
     {
-        // TODO: hide the base's "ButtonClan" unless the flag "clan" is on.
+        layoutFortress.Part("ButtonClan").Active = FeatureEnabled("clan");
         WireLoginButtons(run);
         Analytics.LogEvent("app_loading_completed");
         if (api.IsAccountInfo())

@@ -30,6 +30,8 @@ public sealed class TextTests : IDisposable
         var key = Config.Settings.cacheKey;
 
         Assert.Equal(text, Util.Crypto.XORCipher(Util.Crypto.XORCipher(text, key), key));
+        Assert.Equal(key, new BuildSettings().cacheKey);
+        Assert.NotEqual(text, Util.Crypto.XORCipher(text, key));
         Assert.Equal(text, Util.Compression.UnGzip(Util.Compression.GZip(text)));
         Assert.Equal(text, Util.Compression.UnBzip2(Util.Compression.BZip2(text)));
         Assert.Equal(("900150983cd24fb0d6963f7d28e17f72", ""), (Util.Crypto.MD5Hash("abc"), Util.Crypto.MD5Hash("")));

@@ -49,7 +49,10 @@ public sealed class OutageTests
         game.Server.Host.Stop();
         Api.Instance.Touch();
         game.RunUntil(() => game.IsShown("ConnectionWarning"));
+        game.Screenshot("connection-warning");
         game.RunUntil(() => game.IsShown(Message), withinSeconds: 25);
+        game.RunSeconds(1);
+        game.Screenshot("connection-failed");
         Assert.Equal("Connection failed.", game.TextOf(Message));
         game.ExpectError("net error.");
         game.ExpectError("Connection failed.");

@@ -92,7 +92,7 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void A_refused_version_leads_to_the_store_and_a_flag_can_withhold_the_transfer()
+    public void A_refused_version_leads_to_the_store_and_flags_can_withhold_the_transfer_and_the_clan()
     {
         using var game = GameDriver.Launched();
         game.Server.ForgeReply("/version-check", _ => """{"result":4}""");
@@ -101,13 +101,20 @@ public sealed class StartUpTests
         Assert.Equal("New version required.", game.TextOf("DialogMessage/TextMessage"));
         Assert.Equal(["/version-check"], game.Server.Requested);
 
-        game.Server.ForgeReply("/version-check", real => real.Replace(
-            "\"transfer-take-in\":true", "\"transfer-take-in\":false", StringComparison.Ordinal));
+        game.Server.ForgeReply("/version-check", real => real
+            .Replace("\"transfer-take-in\":true", "\"transfer-take-in\":false", StringComparison.Ordinal)
+            .Replace("\"clan\":true", "\"clan\":false", StringComparison.Ordinal));
         game.Click("DialogMessage/ButtonOK");
         game.WaitForPlayButton();
 
         Assert.Equal([Config.GetUpdateLink()], game.Host.OpenedLinks);
         Assert.False(game.IsShown("ButtonTransfer"));
+
+        game.SignUp();
+        game.WaitForBase();
+        game.Screenshot("base-without-clans");
+        Assert.False(game.IsShown("ButtonClan"));
+        Assert.True(game.IsShown("ButtonMail"));
     }
 
     [Fact]

@@ -9,8 +9,8 @@ public sealed class BuildSettings
 
     public Dictionary<string, string> servers = [];
 
-    /// <summary>Scrambles the cached game data. It is no secret.</summary>
-    public string cacheKey = "";
+    /// <summary>Scrambles the cached game data. It is no secret, and a build that names none uses this one.</summary>
+    public string cacheKey = "rivets-and-rollers-keep-tanks-going";
 
     public string titleKR = "";
     public string titleFullKR = "";
