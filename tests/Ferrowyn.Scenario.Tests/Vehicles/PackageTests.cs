@@ -109,6 +109,9 @@ public sealed class PackageTests : RegistryTest
         DeployPackage(package, buid: 400);
         Game.RunSeconds(1.4);
         Assert.Contains(Manager.blocks, block => block.uid >= 400 && !block.Object.Active);
+        if (ending == "watched")
+            Game.Screenshot("package-building");
+
         switch (ending)
         {
             case "skipped":
