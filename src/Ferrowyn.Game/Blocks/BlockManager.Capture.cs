@@ -12,6 +12,10 @@ public sealed partial class BlockManager
     private const float BackdropDepth = 100f;
     private const int JpegQuality = 90;
 
+    // The server chooses the width: too narrow a picture cannot be made, and too wide a one would not fit in memory.
+    private const int NarrowestThumbnail = 4;
+    private const int WidestThumbnail = 2048;
+
     private (int Profile, int Blueprint) thumbnailWidths = (UsualProfileWidth, UsualBlueprintWidth);
 
     /// <summary>In pixels. The server may ask for another.</summary>
@@ -50,7 +54,8 @@ public sealed partial class BlockManager
         }
         finally
         {
-            backdrop?.Active = false;
+            Instance.background_profile?.Active = false;
+            Instance.background_bp_capture?.Active = false;
             foreach (var (obj, layer) in ownLayers)
                 obj.Layer = layer;
         }
@@ -74,7 +79,8 @@ public sealed partial class BlockManager
 
     private static (int Width, int Height) ThumbnailSize(bool isBlueprint)
     {
-        var width = isBlueprint ? blueprintThumbnailWidth : profileThumbnailWidth;
+        var width = Math.Clamp(
+            isBlueprint ? blueprintThumbnailWidth : profileThumbnailWidth, NarrowestThumbnail, WidestThumbnail);
         return (width, (int)(width * ThumbnailHeightShare));
     }
 

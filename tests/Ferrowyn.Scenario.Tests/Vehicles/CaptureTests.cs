@@ -43,6 +43,26 @@ public sealed class CaptureTests : RegistryTest
         Assert.Equal(0, picture.GetPixel(0, 0).Alpha);
     }
 
+    [Theory]
+    [InlineData(460, false, 460, 239)]
+    [InlineData(1, false, 4, 2)]
+    [InlineData(100000, false, 2048, 1067)]
+    [InlineData(460, true, 100, 100)]
+    public void A_picture_file_is_a_jpeg_of_the_servers_width_within_reason_or_a_developers_png(
+        int asked, bool dev_selection, int width, int height)
+    {
+        BlockManager.profileThumbnailWidth = asked;
+        OpenHangar();
+        var path = DataFolder.PathOf("vehicle.jpg");
+
+        // Nothing drawn, so the developer's picture frames a box of one unit.
+        BlockManager.Capture(path, dev_selection ? [new SceneObject("Bare")] : LiveObjects(), false, dev_selection);
+
+        using var codec = SKCodec.Create(path);
+        var format = dev_selection ? SKEncodedImageFormat.Png : SKEncodedImageFormat.Jpeg;
+        Assert.Equal((format, width, height), (codec.EncodedFormat, codec.Info.Width, codec.Info.Height));
+    }
+
     /// <summary>The root also holds the pooled blocks, such as the buildings of the base.</summary>
     private static List<SceneObject> LiveObjects() => [.. Manager.blocks.SelectMany(block => block.Object.Subtree())];
 

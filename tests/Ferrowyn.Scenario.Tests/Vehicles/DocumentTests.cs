@@ -130,6 +130,31 @@ public sealed class DocumentTests : RegistryTest
     }
 
     [Fact]
+    public void Undo_stops_at_the_first_snapshot_and_a_new_one_ends_the_redoing()
+    {
+        OpenHangar();
+        Snapshot.Instance.Take();
+        var first = Manager.blocks.ToList();
+
+        Snapshot.Instance.Undo();
+
+        Assert.Equal(first, Manager.blocks);
+        Assert.Equal((0, 0, ""), (Snapshot.Instance.GetCount(), Snapshot.Instance.GetRedoCount(), Game.TextOf("Toast")));
+        Add("Probe", 15f, 9f);
+        Snapshot.Instance.Take();
+        Add("Probe", 18f, 9f);
+        Snapshot.Instance.Take();
+        Snapshot.Instance.Undo();
+        Snapshot.Instance.Undo();
+        Snapshot.Instance.Redo();
+        Assert.Equal(("Redone", 1, 1), (Game.TextOf("Toast"), Snapshot.Instance.GetCount(), Snapshot.Instance.GetRedoCount()));
+        Snapshot.Instance.Take();
+        Assert.Equal((2, 0), (Snapshot.Instance.GetCount(), Snapshot.Instance.GetRedoCount()));
+        Snapshot.Instance.Clear();
+        Assert.Equal((-1, 0), (Snapshot.Instance.GetCount(), Snapshot.Instance.GetRedoCount()));
+    }
+
+    [Fact]
     public void Five_edits_undone_and_redone_return_exactly()
     {
         OpenHangar();

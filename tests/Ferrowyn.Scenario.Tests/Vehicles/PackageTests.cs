@@ -35,6 +35,60 @@ public sealed class PackageTests : RegistryTest
     }
 
     [Theory]
+    [InlineData("Nothing", "Unknown block", 0)]
+    [InlineData("Wheel1", null, 1)]
+    public void A_block_is_deployed_at_the_players_level_inside_the_design_area(string id, string? error, int count)
+    {
+        OpenHangar();
+        var before = Manager.GetCount();
+        Manager.Unchanged();
+
+        Assert.Equal(error, Await(done => Manager.Deploy(id, new Vector3(200f, 9f, 0f), 300, Hangar, done)));
+
+        if (error is not null)
+            Game.ExpectError(id);
+
+        var added = Manager.blocks.Skip(before).ToList();
+        Assert.Equal((count, count > 0), (added.Count, Manager.IsChanged()));
+        Assert.All(added, block =>
+        {
+            Assert.Equal((300, App.Instance.mine.GetBlockID(id)), (block.uid, block.info.ID));
+            Assert.InRange(block.BoundsMax.X, BlockManager.DesignBound.X - 0.5f, BlockManager.DesignBound.X + 0.01f);
+        });
+    }
+
+    [Fact]
+    public void A_package_deployed_without_its_building_is_kept_as_the_changed_design()
+    {
+        OpenHangar();
+        var package = JObject.Parse(Manager.Serialize(Hangar));
+        Manager.Clear();
+        Packages.Instance.GetItems()["Scout"] = new Packages.Item { ID = "Scout" };
+        Game.Server.ForgeReply("/package", _ => SuccessWith(package.ToString()));
+        Manager.Unchanged();
+
+        Assert.Null(Await(done => Manager.Deploy("Scout", DropPoint, 400, Hangar, done)));
+        var expected = Design();
+
+        Assert.True(Manager.IsChanged());
+        Assert.Null(Await(done => Manager.SaveCurrent(Hangar, done)));
+        OpenHangar();
+        Assert.Equal(expected, Design());
+    }
+
+    [Fact]
+    public void Pairing_gives_each_old_block_to_the_first_new_one_of_its_record()
+    {
+        List<Block> list = [Add("Wheel1", 3f, 3f), Add("Wheel1", 6f, 3f), Add("Frame1x3", 9f, 3f)];
+        List<Block> current = [Add("Frame1x3", 3f, 8f), Add("Wheel1", 6f, 8f), Add("Cannon", 9f, 8f)];
+
+        BlockManager.Pairing(out var pairs, out var pairsReverse, list, current);
+
+        Assert.Equal([(list[0], current[1]), (list[2], current[0])], pairs.Select(pair => (pair.Key, pair.Value)));
+        Assert.Equal(pairs.Select(pair => (pair.Value, pair.Key)), pairsReverse.Select(pair => (pair.Key, pair.Value)));
+    }
+
+    [Theory]
     [InlineData("watched")]
     [InlineData("skipped")]
     [InlineData("stopped")]
@@ -55,6 +109,9 @@ public sealed class PackageTests : RegistryTest
         DeployPackage(package, buid: 400);
         Game.RunSeconds(1.4);
         Assert.Contains(Manager.blocks, block => block.uid >= 400 && !block.Object.Active);
+        if (ending == "watched")
+            Game.Screenshot("package-building");
+
         switch (ending)
         {
             case "skipped":
@@ -108,6 +165,30 @@ public sealed class PackageTests : RegistryTest
         var file = Assert.Single(Directory.GetFiles(folder, "*", SearchOption.AllDirectories));
         Assert.Equal(Path.Join(folder, "Packages", "Scout.json"), file);
         Assert.Equal(Manager.GetCount(), JObject.Parse(File.ReadAllText(file))["blocks"]!.Count());
+    }
+
+    [Fact]
+    public void A_shaken_vehicle_comes_back_and_a_developers_set_lies_left_of_the_design_area()
+    {
+        OpenHangar();
+        var homes = Manager.blocks.ToDictionary(block => block, block => block.GetPosition());
+
+        Manager.Disassemble();
+        Game.RunSeconds(1);
+        var away = homes.Select(pair => Vector3.Distance(pair.Key.GetPosition(), pair.Value)).ToList();
+        Game.RunSeconds(1.2);
+
+        Assert.InRange(away.Max(), 0.5f, 3.01f);
+        Assert.All(homes, pair => Near.Equal(pair.Value, pair.Key.GetPosition()));
+
+        var records = BlockInfoManager.Instance.GetItems().Values.Where(info => info.Design != 0).ToList();
+        var set = Manager.BuyDeveloperPackage(Hangar);
+
+        Assert.Equal(records.SelectMany(info => Enumerable.Repeat(info, 5)), set.Select(block => block.info));
+        for (var k = 0; k < 5; k++)
+            Near.Equal(new Vector3(-2f - set[0].Extents.X, 2f + 0.2f * k, 0f), set[k].GetPosition());
+
+        Assert.All(set, block => Assert.True(block.GetPosition().X + block.Extents.X <= -2f + 0.001f));
     }
 
     private string? DeployPackage(JObject vehicle, int buid = BlockManager.NewUID)
