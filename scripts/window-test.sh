@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Opens the built game on a display of its own, signs up in it from outside, and closes it as a player would.
+# Opens the built game on a display of its own, signs up in it from outside at two window sizes, and closes it as a
+# player would.
 set -euo pipefail
 cd "$(dirname "$(realpath "$0")")/.."
 
@@ -7,6 +8,11 @@ cd "$(dirname "$(realpath "$0")")/.."
 # the title screen the soil stands still, until a popup shades it.
 play_button=(420 616)
 watched_area=256x112+1000+592
+
+# The name dialog's OK button on the logical screen, from its top left, and the window's second size, which leaves
+# bars above and below the picture.
+ok_button=(640 469)
+second_size=(1000 700)
 
 work=$(mktemp -d)
 screens=artifacts/screens
@@ -51,6 +57,20 @@ look() { import -silent -window "$window" -crop "$watched_area" -format '%k %#' 
 
 has_logged() { grep -q "$1" "$work/data/log.txt"; }
 
+has_size() {
+  local WIDTH HEIGHT X Y SCREEN WINDOW
+  eval "$(xdotool getwindowgeometry --shell "$window")"
+  [[ $WIDTH == "$1" && $HEIGHT == "$2" ]]
+}
+
+# Prints where a point of the logical screen of 1280 x 720 lies in the window, as the game fits the one into the other.
+to_window() {
+  awk -v x="$1" -v y="$2" -v w="${second_size[0]}" -v h="${second_size[1]}" 'BEGIN {
+    s = w / 1280 < h / 720 ? w / 1280 : h / 720
+    printf "%d %d", int((w - 1280 * s) / 2) + x * s, int((h - 720 * s) / 2) + y * s
+  }'
+}
+
 offers_play() {
   has_ended && fail "the game ended by itself"
   local spot=1x1+${play_button[0]}+${play_button[1]} is_green='%[fx:g > 0.6 && g > r + 0.15 && g > b + 0.15]'
@@ -86,8 +106,22 @@ import -silent -window "$window" "$screens/window-before-click.png"
 xdotool click 1
 await "the click changed nothing" has_changed
 import -silent -window "$window" "$screens/window-after-click.png"
-xdotool key Return
-await "the suggested name made no account" has_logged "Analytics: signup"
+
+# The dialog is now played at another size: its field by the keys, and its button by the mouse.
+xdotool windowsize "$window" "${second_size[@]}"
+await "the window did not take its second size" has_size "${second_size[@]}"
+read -r soil_x soil_y <<<"$(to_window 1000 592)"
+watched_area=200x87+$soil_x+$soil_y
+await "the picture did not settle at the second size" is_drawn_and_still
+xdotool key ctrl+a BackSpace Return
+sleep 1
+! has_logged "Analytics: signup" || fail "an emptied name made an account"
+xdotool type --delay 50 "Ironclad"
+read -r ok_x ok_y <<<"$(to_window "${ok_button[@]}")"
+xdotool mousemove --window "$window" "$ok_x" "$ok_y"
+import -silent -window "$window" "$screens/window-second-size.png"
+xdotool click 1
+await "the typed name made no account" has_logged "Analytics: signup"
 
 wmctrl -i -c "$window"
 await "the game did not end when its window was closed" has_ended
@@ -96,4 +130,4 @@ if grep -qE '^[0-9:.]+ \[(Error|Assertion|Exception)\]' "$work/data/log.txt"; th
   fail "the game logged errors"
 fi
 
-echo "Window test: opened, signed up and closed."
+echo "Window test: opened, signed up at two sizes and closed."

@@ -66,6 +66,19 @@ public sealed class ThemeTests
         Assert.Equal("Saffron", dialog.Part<TextField>("Field").Text);
         Assert.Equal("Español", game.TextOf("Dropdown"));
         Assert.DoesNotContain(dialog.GetAllInSubtree<Label>(), label => label.IsCut);
+
+        // The far end of the list is reached by keys, and the names there in other scripts must be in view.
+        game.Click("Dropdown");
+        game.Press(Key.End);
+        game.RunSeconds(0.3);
+        game.Screenshot("theme-dropdown-end");
+        foreach (var name in new[] { "ไทย", "العربية" })
+            game.PointOn(game.Find(name));
+
+        game.Press(Key.Up);
+        game.Press(Key.Enter);
+        Assert.Equal("Dutch", Language.GetInfos()[dialog.Part<Dropdown>("Dropdown").Value].name);
+        Assert.False(dialog.Part<Dropdown>("Dropdown").IsOpen);
     }
 
     private static SceneObject Sampler() =>
