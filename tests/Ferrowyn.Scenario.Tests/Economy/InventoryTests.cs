@@ -62,6 +62,35 @@ public sealed class InventoryTests : IDisposable
         game.Screenshot("inventory-detail-full");
     }
 
+    [Fact]
+    public void Rows_put_what_can_be_placed_first_then_what_can_be_bought_then_what_later_levels_bring()
+    {
+        game.RelaunchWith(status => status.Xp = GameDriver.XPOfLevel(3));
+        Inventory.Show();
+        Assert.Equal(
+            [
+                "Frame1x1", "Frame1x3", "Frame2x2", "Frame2x4", "FrameGusset2x2", "FrameCorner3x3", "Frame1x6",
+                "FrameTee2x3", "FrameBridge2x5", "FrameKeel2x6", "Frame3x6",
+            ],
+            RowClasses());
+
+        game.Click(Tab("Wheel").Part("ButtonSelect"));
+        Assert.Equal("Wheel2", RowClasses()[1]);
+        Assert.Contains("Wheels: ", game.TextOf("DialogInventory/TextMessage"));
+
+        Inventory.Hide();
+        Inventory.Show();
+        Assert.Equal("Wheel2", RowClasses()[1]);
+    }
+
+    private static List<string> RowClasses()
+    {
+        var names = BlockInfoManager.Instance.GetItems().Values.Where(info => info.Design != 0).DistinctBy(info => info.ClassID)
+            .ToDictionary(info => Block.GetClassName(info.ClassID), info => info.ClassID);
+        SceneObject[] rows = [.. Inventory.Object.Part("ScrollPanel").Children];
+        return [.. rows.Select(row => names[row.Part<Label>("TextName").Text])];
+    }
+
     /// <summary>Lifts a row's picture straight up, and drops it a little to the right.</summary>
     private Vector2 Pull(string classID)
     {
