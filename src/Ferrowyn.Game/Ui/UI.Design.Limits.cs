@@ -58,7 +58,8 @@ public sealed partial class UI
         {
             var panel = Instantiate("LimitPackage", visible: false, detail)
                 ?? throw new InvalidOperationException("The template LimitPackage is missing.");
-            panel.Require<UiRect>().AnchoredPosition = new Vector2(0f, -LimitPanelSpacing * i);
+            // Stacked down from where the template hangs the first.
+            panel.Require<UiRect>().AnchoredPosition += new Vector2(0f, -LimitPanelSpacing * i);
             limitPanels[i] = panel;
         }
     }
