@@ -1,7 +1,7 @@
 namespace Ferrowyn.Game.Ui;
 
 // Leaving the hangar, which saves the design, and on the way to the base sends its picture.
-public sealed partial class UI
+public sealed partial class UI : ICloseListener
 {
     private const int ProfilePictureExpirySeconds = 3600;
     private const int ProfileJpegQuality = 90;
@@ -32,11 +32,15 @@ public sealed partial class UI
             ReturnToFortress();
     }
 
-    /// <summary>Saves the design before the game closes on the design screen.</summary>
-    public void SaveDesignBeforeClosing()
+    /// <summary>Closing the window on the design screen saves the design first.</summary>
+    void ICloseListener.OnClose()
     {
-        if (IsLayoutDesign() && readyToDesign)
-            SaveDesign();
+        if (!IsLayoutDesign() || !readyToDesign)
+            return;
+
+        var saved = false;
+        BlockManager.Instance.SaveCurrent(currentSlot, _ => saved = true);
+        GameLoop.Current.FinishBeforeClosing(() => saved);
     }
 
     /// <summary>Draws every block of the registry, with all that it holds.</summary>

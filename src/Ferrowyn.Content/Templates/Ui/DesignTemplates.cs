@@ -16,7 +16,7 @@ public static class DesignTemplates
     private const float LimitRowHeight = 28f;
 
     /// <summary>Below the wallet, which the screen shows at the top right.</summary>
-    private const float BelowWallet = 88f;
+    private const float BelowWallet = 112f;
 
     public static SceneObject LayoutDesign() =>
         Layer("LayoutDesign",
@@ -24,7 +24,7 @@ public static class DesignTemplates
             Tap("TapLeft"),
             Tap("TapRight"),
             Stats().At(Alignment.UpperLeft, 264, Margin),
-            Limits().At(Alignment.UpperLeft, Margin, BelowWallet + 8),
+            Limits().At(Alignment.UpperLeft, Margin, 96),
             ModeTooltip().At(Alignment.UpperCenter, y: 104).Hidden(),
             MainMenu(),
             Menu().At(Alignment.UpperRight, Margin, BelowWallet),
@@ -79,16 +79,13 @@ public static class DesignTemplates
             Theme.Image("Image", "ui_channel_button").Stretched(8, 8, 8, 8 + 4),
             Theme.Text("Text", size * 0.3f).Stretched(8, 8, 8, 12));
 
-    /// <summary>Lies over the design area, whose edges the tutorial points at.</summary>
+    /// <summary>Lies over the design area, whose edges the tutorial points at. Its hints say how to edit there.</summary>
     private static SceneObject Region() =>
         Element("Region", new StickyRegionInWorld())
             .Pivoted(Alignment.LowerCenter)
-            .With(new Tooltip
-            {
-                ID = "1",
-                type = Tooltip.Type.Blue,
-                Description = "Tooltip:Design area",
-            });
+            .With(Hint("1", Tooltip.Type.Blue, "Tooltip:Design area"))
+            .With(Element("HintRotate").At(Alignment.MiddleCenter)
+                .With(Hint("20", Tooltip.Type.Blue, "Tooltip:Rotate")));
 
     private static SceneObject Tap(string name) =>
         Theme.Image(name, "ui_tap_marker").Sized(96).With(new TapGesture()).Hidden();
@@ -97,15 +94,14 @@ public static class DesignTemplates
         Grid(columns: 2, new Vector2(StatWidth, StatHeight), gap: 8,
                 Box("PanelDamage", StatWidth, StatHeight),
                 Box("PanelRoF", StatWidth, StatHeight),
-                Box("PanelDefense", StatWidth, StatHeight),
-                Box("PanelMaxFuel", StatWidth, StatHeight))
-            .With(Hint("2", Tooltip.Type.Blue, "Tooltip:Stats"));
+                Box("PanelDefense", StatWidth, StatHeight).With(Hint("2", Tooltip.Type.Blue, "Tooltip:Stats")),
+                Box("PanelMaxFuel", StatWidth, StatHeight));
 
     private static SceneObject Limits() =>
         Column(gap: 8,
             Theme.Text("TextLimit", 20).Aligned(Alignment.MiddleLeft).Sized(LimitWidth, 56).Wrapping(),
-            Box("TextLimitDetail", LimitWidth, LimitRowHeight * UI.limitPanelCount))
-            .With(Hint("3", Tooltip.Type.Blue, "Tooltip:Limits"));
+            Box("TextLimitDetail", LimitWidth, LimitRowHeight * UI.limitPanelCount)
+                .With(Hint("3", Tooltip.Type.Blue, "Tooltip:Limits")));
 
     private static SceneObject ModeTooltip() =>
         Theme.Bubble("ModeTooltip",
