@@ -11,6 +11,9 @@ public static class InventoryTemplates
     /// <summary>The strip along the bottom of a card's sprite, which holds the name.</summary>
     private const float NameStripHeight = 38f;
 
+    /// <summary>The band along the top of a card that holds its level, its padlock and its points.</summary>
+    private const float BadgeStripHeight = 40f;
+
     /// <summary>The tray reaches this far past the screen, so that only its upper corners are round.</summary>
     private const float TrayOverhang = 32f;
 
@@ -47,9 +50,11 @@ public static class InventoryTemplates
             Theme.Clickable(Element("ButtonSelect")).Stretched(4).With(new ItemPackage()).With(
                 Card(previewSize: 124).Stretched(),
                 Theme.Text("TextName", 18).High(28).Docked(Edge.Bottom, margin: 8, ends: 10),
-                Theme.Text("TextCannotDeploy", 17).Tinted(Palette.Danger).High(24)
-                    .Docked(Edge.Bottom, margin: NameStripHeight + 1, ends: 10),
                 Lock(),
+
+                // Below the badges, since the foot of the picture says why a locked class cannot be had.
+                Theme.Text("TextCannotDeploy", 17).Tinted(Palette.Danger).High(24)
+                    .Docked(Edge.Top, margin: BadgeStripHeight, ends: 10),
                 Level(size: 38).At(Alignment.UpperLeft, 1, 2),
                 DeployPoints(size: 34).At(Alignment.UpperRight, 3, 2)));
 
@@ -89,9 +94,11 @@ public static class InventoryTemplates
         Theme.Icon("ImageLevel", "badge_lv_gray", size)
             .With(Theme.Text("TextLevel", size * 0.46f).Stretched(2, 0, 2, 3));
 
+    /// <summary>The count lies beside its badge, not in it: a tab hides the badge and still shows what is left.</summary>
     private static SceneObject DeployPoints(float size) =>
-        Theme.Icon("ImageDeployPoint", "ui_deploy_point", size)
-            .With(Theme.Text("TextDeployPoint", size * 0.54f).Stretched(1, size * 0.16f, 1, 2));
+        Box("DeployPoint", size, size,
+            Theme.Icon("ImageDeployPoint", "ui_deploy_point", size).Stretched(),
+            Theme.Text("TextDeployPoint", size * 0.54f).Stretched(1, size * 0.16f, 1, 2));
 
     /// <summary>Lies over the picture of a class that the player cannot use yet, and says how to get it.</summary>
     private static SceneObject Lock() =>

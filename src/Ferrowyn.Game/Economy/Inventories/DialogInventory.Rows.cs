@@ -23,6 +23,18 @@ public sealed partial class DialogInventory
         row.Part("ImageDisabled").Active = !(isLevelReached && isUnlocked);
     }
 
+    /// <summary>A package has no record, and its pooled row must not keep the marks of the class before it.</summary>
+    private static void ShowMarks(SceneObject row, bool hasRecord)
+    {
+        row.Part("ImageLevel").Active = row.Part("DeployPoint").Active = hasRecord;
+        if (hasRecord)
+            return;
+
+        ShowLock(row, isLevelReached: true, isUnlocked: true);
+        Util.UI.SetText(row, "TextAvailable", "");
+        Util.UI.SetText(row, "TextCannotDeploy", "");
+    }
+
     private void FillRows(List<string> classes)
     {
         currentItems.Clear();
@@ -39,6 +51,7 @@ public sealed partial class DialogInventory
 
         var info = Mine.GetBlockInfo(classID);
         Util.Gameplay.UpdatePreview(row.Part("Images"), info);
+        ShowMarks(row, info is not null);
         if (info is null)
             return;
 

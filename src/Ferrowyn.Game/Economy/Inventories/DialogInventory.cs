@@ -44,6 +44,8 @@ public sealed partial class DialogInventory : Dialog
         Util.UI.UpdateList(Object.Part("ScrollPanelCategory"), "ItemInventoryCategory", categories, FillTab);
         if (categories.Count > 0)
             Select(categories.GetAt(0));
+        else
+            FillRows([]);
 
         RefreshCategoryAvailable();
         refresh = false;

@@ -6,6 +6,18 @@ public sealed class DialogUnlock : Dialog
     private const string MoreBlocks = "Congratulation. Now you can use blocks more.";
     private const string SoldierPrefix = "Soldier_";
 
+    /// <summary>Shown for a soldier that has no portrait of its own: the plainest of them.</summary>
+    private const string AnyPortrait = "character_ranger";
+
+    private static readonly Dictionary<string, string> Portraits = new()
+    {
+        ["Soldier_Ranger"] = "character_ranger",
+        ["Soldier_Sapper"] = "character_sapper",
+        ["Soldier_Medic"] = "character_medic",
+        ["Soldier_Sniper"] = "character_sniper",
+        ["Soldier_Engineer"] = "character_engineer",
+    };
+
     private readonly SimpleAudioClip soundBlock = new("ui_unlock_block_a_00");
     private readonly SimpleAudioClip soundUnlock = new("ui_supply_open_a_00");
     private Label textTitle = null!;
@@ -25,10 +37,12 @@ public sealed class DialogUnlock : Dialog
     public void ShowMorePoint(int point) =>
         AnnounceItem(FormattableString.Invariant($"+ {point}"), MoreBlocks, "icon_unlock_increaseTapPoint");
 
+    /// <param name="name">A soldier's class, such as "Soldier_Medic".</param>
     public void ShowMoreSoldier(string name)
     {
-        var kind = name[SoldierPrefix.Length..];
-        var portrait = "character_" + kind.ToLowerInvariant();
+        // The server names the soldier, so a name may be short or unknown.
+        var kind = name.Length > SoldierPrefix.Length ? name[SoldierPrefix.Length..] : name;
+        var portrait = Portraits.GetValueOrDefault(name, AnyPortrait);
         AnnounceItem(L.Get(kind), "Congratulation. Now you can use soldiers more.", portrait);
     }
 

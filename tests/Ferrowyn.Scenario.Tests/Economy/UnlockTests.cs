@@ -1,0 +1,84 @@
+using Newtonsoft.Json.Linq;
+
+namespace Ferrowyn.Scenario.Tests.Economy;
+
+public sealed class UnlockTests : IDisposable
+{
+    private readonly GameDriver game = GameDriver.AtBase();
+
+    private static User Mine => App.Instance.mine;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(500, "FrameGusset2x2", 420, 50)]
+    [InlineData(100, "FrameCorner3x3", 0, 35)]
+    public void An_unlock_is_charged_once_as_the_server_charges_it(int gold, string classID, int goldLeft, int gemsLeft)
+    {
+        game.RelaunchWith(status => (status.Xp, status.Gold) = (GameDriver.XPOfLevel(3), gold));
+        OpenInventory();
+        var row = Row(classID);
+        Assert.True(row.Part("ImageDisabled").Active);
+
+        game.Click(row.Part("ButtonUnlock"));
+        if (game.IsShown("DialogCost"))
+        {
+            game.Screenshot("unlock-gems");
+            game.Click("DialogCost/ButtonOK");
+        }
+
+        game.WaitForReplies();
+        game.Screenshot("unlock-done");
+        Assert.Equal((goldLeft, gemsLeft), (Mine.Get(Resource.Type.Gold), Mine.Get(Resource.Type.Gem)));
+        Assert.False(row.Part("ButtonUnlock").Active);
+        Assert.False(row.Part("ImageDisabled").Active);
+        Assert.True(Mine.GetInventory().IsUnlocked(classID));
+        AssertAgreesWithServer();
+    }
+
+    [Fact]
+    public void A_refused_unlock_gives_back_what_it_took()
+    {
+        game.RelaunchWith(status => status.Xp = GameDriver.XPOfLevel(2));
+
+        // Spent elsewhere, as on another device.
+        game.Server.Host.EditPlayer(Mine.GetUID(), player => player.Status.Gold = 10);
+        OpenInventory();
+        game.Click(Row("FrameGusset2x2").Part("ButtonUnlock"));
+        game.WaitForReplies();
+
+        Assert.Equal(500, Mine.Get(Resource.Type.Gold));
+        Assert.True(Row("FrameGusset2x2").Part("ButtonUnlock").Active);
+        Assert.False(Mine.GetInventory().IsUnlocked("FrameGusset2x2"));
+    }
+
+    private void OpenInventory()
+    {
+        UI.Instance.dialogInventory.Show();
+        game.RunSeconds(0.5);
+    }
+
+    private SceneObject Row(string classID)
+    {
+        var name = Block.GetClassName(classID);
+        SceneObject[] rows = [.. game.Find("DialogInventory/ScrollPanel").Children];
+        return rows.First(row => row.Part<Label>("TextName").Text == name);
+    }
+
+    /// <summary>Reads the player afresh from the server, and compares the wallet and the classes.</summary>
+    private void AssertAgreesWithServer()
+    {
+        JObject? fresh = null;
+        Api.Instance.My((error, data) => fresh = data ?? throw new InvalidOperationException(error));
+        game.RunUntil(() => fresh is not null);
+        var status = fresh!["status"]!;
+        Assert.Equal(
+            (status.Value<int>("gold"), status.Value<int>("gem")),
+            (Mine.Get(Resource.Type.Gold), Mine.Get(Resource.Type.Gem)));
+
+        var owned = (JObject)status["inventory"]!;
+        Assert.Equal(
+            owned.Properties().Select(entry => (entry.Name, entry.Value.Value<int>("unlocked"))).Order(),
+            Mine.GetInventory().Select(entry => (entry.Key, entry.Value.unlocked)).Order());
+    }
+}
