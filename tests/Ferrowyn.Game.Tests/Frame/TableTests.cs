@@ -76,7 +76,7 @@ public sealed class TableTests : IDisposable
         var sheet = new SheetManager<Part>();
 
         Assert.Throws<ArgumentException>(() =>
-            sheet.LoadFromCSV("Name,Mass,Colour,Cost\nbolt,0.5,red,\nnut,,,3\nbolt"));
+            sheet.LoadFromCSV("Name,Mass,Colour,Cost,Kind\nbolt,0.5,red,,screw\nnut,,,3\nbolt"));
 
         Assert.Equal(
             [new Part { Name = "bolt", Mass = 0.5f }, new Part { Name = "nut", Cost = 3 }], sheet.GetItems().Values);
@@ -112,6 +112,8 @@ public sealed class TableTests : IDisposable
 
     private sealed record Part
     {
+        public const string Kind = "part";
+
         public string? Name;
         public float Mass;
         public int Cost = 1;
