@@ -68,6 +68,11 @@ public sealed partial class Manipulation : Singleton<Manipulation>
     public void OnFrame()
     {
         var count = ReadTouches();
+
+        // A press that follows a release in the very next frame is a new gesture all the same.
+        if (count >= 1 && Touches.All[0].Phase == TouchPhase.Began && touchState != 0)
+            Release();
+
         count = CheckInterface(count);
 
         // A new gesture may pick another block, so a turn by the wheel ends first.
