@@ -150,6 +150,14 @@ public sealed class DesignScreenTests : IDisposable
         game.Click("ButtonMode");
         Assert.Equal(("Block mode", "ui_icon_tool_block"), (game.TextOf("Toast"), ModeSprite()));
 
+        // The editor asks for the hint when the player has moved something in Group mode.
+        Screen.ShowModeTooltip();
+        game.RunFrames();
+        game.Screenshot("hangar-mode-hint");
+        Assert.Equal(Screen.modeTooltip, game.Find("ModeTooltip"));
+        game.RunSeconds(3.1);
+        Assert.False(game.IsShown("ModeTooltip"));
+
         game.Click("ButtonPinToggle");
         game.Screenshot("hangar-pin-edit");
         Assert.True(Manipulation.Instance.PinControl);
