@@ -66,6 +66,10 @@ public sealed partial class GameDriver : IDisposable
         if (!Loop.HasQuit)
             Loop.Close();
 
+        // The game may finish some work first, such as a save.
+        while (!Loop.HasQuit)
+            RunFrames();
+
         Loop.Dispose();
         Loop = Launch();
     }

@@ -13,6 +13,7 @@ internal sealed class WindowLoop(GameWindow window, GameLoop game)
 
     private bool isMinimized;
     private bool isCloseRequested;
+    private bool isClosing;
 
     public void Run()
     {
@@ -24,10 +25,16 @@ internal sealed class WindowLoop(GameWindow window, GameLoop game)
             while (window.TryTakeEvent(out var next))
                 Handle(next);
 
-            if (isCloseRequested || signals.IsRaised)
+            // The game may go on for a few frames after a close, to finish what it must, such as a save.
+            if ((isCloseRequested || signals.IsRaised) && !isClosing)
+            {
+                isClosing = true;
                 game.Close();
+            }
             else
+            {
                 RunFrame(seconds);
+            }
         }
     }
 

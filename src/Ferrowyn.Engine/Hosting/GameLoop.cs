@@ -9,6 +9,9 @@ public sealed class GameLoop : IDisposable
     /// <summary>Hosts keep this rate on any monitor, because several effects count frames.</summary>
     public const int FramesPerSecond = 60;
 
+    /// <summary>How long work that was asked for on closing may keep the game running.</summary>
+    public const double LongestClosingSeconds = 5;
+
     private static GameLoop? current;
 
     private readonly Stack<Action> endActions = new();
@@ -20,7 +23,10 @@ public sealed class GameLoop : IDisposable
     private readonly InterfaceLayer userInterface;
     private readonly SettingsFile settings;
     private readonly SoundStage sound;
+    private readonly List<Func<bool>> closingWork = [];
     private bool isInBackground;
+    private bool isQuitRequested;
+    private double closingSecondsLeft;
 
     public GameLoop(IHost host)
     {
@@ -47,8 +53,8 @@ public sealed class GameLoop : IDisposable
     /// <summary>Where the host puts what the player does.</summary>
     public InputQueue Input { get; }
 
-    /// <summary>True once the game wants to end; the host then disposes of the loop.</summary>
-    public bool HasQuit { get; private set; }
+    /// <summary>True once the game wants to end and has finished its closing work; the host then disposes of it.</summary>
+    public bool HasQuit => isQuitRequested && closingWork.Count == 0;
 
     /// <summary>Runs one frame, given the real time since the last.</summary>
     /// <param name="canvas">Where to draw, or null to skip the drawing.</param>
@@ -82,6 +88,7 @@ public sealed class GameLoop : IDisposable
         scene.DestroyDue();
         sound.Publish(isMuted: isInBackground);
         settings.SaveChanges();
+        AdvanceClosingWork(realSeconds);
     }
 
     /// <summary>
@@ -122,8 +129,18 @@ public sealed class GameLoop : IDisposable
         Quit();
     }
 
-    /// <summary>Ends the game after the current frame.</summary>
-    public void Quit() => HasQuit = true;
+    /// <summary>Ends the game after the current frame, or once the closing work is done.</summary>
+    public void Quit() => isQuitRequested = true;
+
+    /// <summary>
+    /// Keeps frames running after a close until the work says that it is done, such as a save on its way to the
+    /// server, but for <see cref="LongestClosingSeconds"/> at most.
+    /// </summary>
+    public void FinishBeforeClosing(Func<bool> isDone)
+    {
+        closingWork.Add(isDone);
+        closingSecondsLeft = LongestClosingSeconds;
+    }
 
     public void Dispose()
     {
@@ -141,6 +158,17 @@ public sealed class GameLoop : IDisposable
     }
 
     internal void AtEnd(Action action) => endActions.Push(action);
+
+    private void AdvanceClosingWork(double realSeconds)
+    {
+        if (!isQuitRequested || closingWork.Count == 0)
+            return;
+
+        closingSecondsLeft -= realSeconds;
+        closingWork.RemoveAll(static isDone => isDone());
+        if (closingSecondsLeft <= 0)
+            closingWork.Clear();
+    }
 
     private void Animate()
     {

@@ -30,7 +30,7 @@ public sealed partial class UI
     }
 
     // TODO: until the tutorial is done, offer to skip it in place of any of these.
-    // TODO: the back actions of Ready and Design, and the stop question of Battle.
+    // TODO: the back action of Ready, and the stop question of Battle.
     private void GoBack()
     {
         switch (layout.GetCurrent())
@@ -43,6 +43,9 @@ public sealed partial class UI
                 break;
             case Layout.Play:
                 ReturnToDesign();
+                break;
+            case Layout.Design:
+                OnEscape_Design();
                 break;
         }
     }

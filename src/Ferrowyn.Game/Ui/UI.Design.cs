@@ -1,58 +1,244 @@
 namespace Ferrowyn.Game.Ui;
 
+// The hangar: the design screen, on which the player edits the vehicle of one slot.
 public sealed partial class UI
 {
+    private const float ModeTooltipSeconds = 3f;
+    private const float StatsIntervalSeconds = 1f;
+    private const float DesignCameraSeconds = 3f;
+    private const float DesignCameraMinX = -6f;
+    private const float DesignCameraMaxX = 27f;
+    private const float DesignCameraMinY = -2f;
+
+    private SceneObject buttonModeImage = null!;
+    private SceneObject buttonExit = null!;
+    private SceneObject buttonTestDrive = null!;
+    private SceneObject buttonHelp = null!;
+    private StickyRegionInWorld designRegion = null!;
+
+    /// <summary>When the stats were last shown; -infinity, so that the first step shows them.</summary>
+    private float statsShownTime = float.NegativeInfinity;
+
     /// <summary>The label that names the selected block for a while.</summary>
     // TODO: made from "SelectedBlockName" with the other overlays.
     public SceneObject? selectedBlockName { get; private set; }
 
-    public void UpdateLimit()
+    public SceneObject layoutDesign { get; private set; } = null!;
+
+    public TapGesture tapLeft { get; private set; } = null!;
+
+    public TapGesture tapRight { get; private set; } = null!;
+
+    public SceneObject designSubMenu { get; private set; } = null!;
+
+    public SceneObject designMainMenu { get; private set; } = null!;
+
+    public SceneObject designMenu { get; private set; } = null!;
+
+    public SceneObject buttonFlip { get; private set; } = null!;
+
+    public SceneObject buttonTrash { get; private set; } = null!;
+
+    public SceneObject buttonTopMost { get; private set; } = null!;
+
+    /// <summary>Only the first is ever used.</summary>
+    public SceneObject[] buttonChannels { get; } = new SceneObject[3];
+
+    public Slider parameter { get; private set; } = null!;
+
+    public SceneObject buttonNew { get; private set; } = null!;
+
+    public SceneObject buttonUndo { get; private set; } = null!;
+
+    public SceneObject buttonRedo { get; private set; } = null!;
+
+    public SceneObject closePinEdit { get; private set; } = null!;
+
+    public SceneObject modeTooltip { get; private set; } = null!;
+
+    public float modeTooltipTime { get; private set; }
+
+    public SceneObject buttonSnap { get; private set; } = null!;
+
+    public Picture buttonSnapImg { get; private set; } = null!;
+
+    /// <summary>The design is loaded and may be edited. Until then the back key does nothing here.</summary>
+    public bool readyToDesign { get; private set; }
+
+    /// <summary>The screen has finished entering, also after a failed load.</summary>
+    public bool layoutDesign_Ready { get; private set; }
+
+    /// <summary>The slot's picture is uploaded on the way to the base, even without a change.</summary>
+    public bool profileUpdateRequired { get; private set; }
+
+    public void RequireProfileUpdate() => profileUpdateRequired = true;
+
+    public void SetLayoutDesign()
     {
-        // TODO: show the deploy points that are used and allowed.
+        FindDesignParts();
+        WireDesignButtons();
+        LoadLimitPanels();
+        LoadStatPackages();
+
+        // Above the rest of the screen.
+        layoutDesign.Part("NotchBlack").MoveToLastSibling();
+        layout.AddCallback(Layout.Design, EnterDesign, UpdateDesign, LeaveDesign);
     }
 
-    public void ReloadSlot(Block.Slot slot, Action? cb)
+    /// <summary>Shows or hides the screen's three menus.</summary>
+    public void ShowDesignMenu(bool visibleMainMenu, bool visibleMenu, bool visibleSubMenu)
     {
-        // TODO: load the player and the slot's design again.
+        designMainMenu.Active = visibleMainMenu;
+        designMenu.Active = visibleMenu;
+        designSubMenu.Active = visibleSubMenu;
     }
-
-    public void RefreshMenu()
-    {
-        // TODO: enable the undo and redo buttons by the history's counts.
-    }
-
-    /// <summary>Refreshes the sub-menu for the block that the editor has selected.</summary>
-    public void RefreshSubMenu() => RefreshSubMenu(Manipulation.Instance.SelectedBlock);
-
-    public void RefreshSubMenu(Block? block)
-    {
-        // TODO: show the buttons of the block, or hide them without one.
-    }
-
-    public void OnSelected(Block block) => RefreshSubMenu(block);
-
-    public void OnDeselected(Block block) => RefreshSubMenu(null);
 
     /// <summary>Shows the hint of the editor's mode for a while.</summary>
     public void ShowModeTooltip()
     {
-        // TODO: the hint.
+        modeTooltip.Active = true;
+        modeTooltipTime = ModeTooltipSeconds;
     }
 
-    /// <summary>Shows one finger hint at a point of the world.</summary>
-    public void ShowTap(Vector3 p)
+    /// <summary>Full strength while snapping is on, and faded while it is off.</summary>
+    public void SetSnapButton() => buttonSnapImg.Color = buttonSnapImg.Color.WithAlpha(autosnap.Value ? 1f : 0.5f);
+
+    // The blueprint market lies beneath the screen and reuses some of these names, so the screen's own come first.
+    private void FindDesignParts()
     {
-        // TODO: the right marker.
+        var root = layoutDesign;
+        tapLeft = root.Part<TapGesture>("TapLeft");
+        tapRight = root.Part<TapGesture>("TapRight");
+        designMainMenu = root.Part("MainMenu");
+        designMenu = root.Part("Menu");
+        designSubMenu = root.Part("SubMenu");
+        buttonFlip = designSubMenu.Part("ButtonFlip");
+        buttonTrash = designSubMenu.Part("ButtonTrash");
+        buttonTopMost = designSubMenu.Part("ButtonTopMost");
+        for (var i = 0; i < buttonChannels.Length; i++)
+            buttonChannels[i] = designSubMenu.Part($"ButtonChannel{i}");
+
+        parameter = designSubMenu.Part<Slider>("SliderParameter");
+        buttonNew = designMenu.Part("ButtonNew");
+        buttonUndo = designMenu.Part("ButtonUndo");
+        buttonRedo = designMenu.Part("ButtonRedo");
+        buttonSnap = designMenu.Part("ButtonSnapToggle");
+        buttonSnapImg = buttonSnap.Require<Picture>();
+        buttonModeImage = designMenu.Part("ButtonMode").Part("Image");
+        buttonExit = designMainMenu.Part("ButtonExit");
+        buttonTestDrive = designMainMenu.Part("ButtonClose");
+        buttonHelp = root.Part("ButtonHelp");
+        closePinEdit = root.Part("ClosePinEdit");
+        modeTooltip = root.Part("ModeTooltip");
+        designRegion = root.Part<StickyRegionInWorld>("Region");
+
+        tapLeft.Object.Active = tapRight.Object.Active = false;
+        designSubMenu.Active = closePinEdit.Active = modeTooltip.Active = false;
     }
 
-    /// <summary>Shows two finger hints at points of the world.</summary>
-    public void ShowTap(Vector3 p0, Vector3 p1)
+    private void EnterDesign(Layout previous, object? param)
     {
-        // TODO: both markers.
+        SetDesignLabels();
+        SetSnapButton();
+        layoutDesign_Ready = false;
+        visibleTapGesture = tapGesture.Value;
+        ShowDesignMenu(visibleMainMenu: true, visibleMenu: true, visibleSubMenu: false);
+
+        var slot = param as Block.Slot? ?? currentSlot;
+        if (slot == Block.Slot.NA)
+        {
+            layout.SetPreviousState();
+            return;
+        }
+
+        currentSlot = slot;
+        readyToDesign = false;
+        dialogInventory.refresh = true;
+        dialogWaiting.Begin(L.Get("Move to Hangar"), () =>
+        {
+            BlockManager.Instance.Clear();
+            BlockManager.Instance.LoadMine(slot, Vector3.Zero, error =>
+            {
+                // A request outlives a restart, and its answer must not open the hangar over another screen.
+                if (IsLayoutDesign())
+                    FinishEnteringDesign(previous, error);
+            });
+        });
     }
 
-    public void HideTap()
+    private void SetDesignLabels()
     {
-        // TODO: hide the markers.
+        Util.UI.SetText(modeTooltip, "TextModeTooltip", L.Get("Group mode alert"));
+        Util.UI.SetText(layoutPlay.Part("ButtonBack"), "Text", L.Get("Back to my base"));
+        Util.UI.SetText(buttonExit, "Text", L.Get("Move to Base"));
+        Util.UI.SetText(buttonTestDrive, "Text", L.Get("Battle Test"));
+        Util.UI.SetText(closePinEdit, "TextClosePinEdit", L.Get("Finish Pin Edit"));
+    }
+
+    private void FinishEnteringDesign(Layout previous, string? error)
+    {
+        if (error is not null)
+        {
+            // The curtain is ended first, because the previous screen may begin it again.
+            layoutDesign_Ready = true;
+            dialogWaiting.End();
+            layout.SetState(previous, currentSlot);
+            return;
+        }
+
+        OpenDesign();
+        dialogWaiting.End();
+        layoutDesign_Ready = true;
+    }
+
+    private void OpenDesign()
+    {
+        var manager = BlockManager.Instance;
+        layoutDesign.Active = layoutResources.Active = true;
+        Manipulation.Instance.pickBlockEnabled = true;
+
+        var area = BlockManager.DesignBound;
+        designRegion.position = new Vector3(area.X * 0.5f, 0f, 0f);
+        designRegion.size = area.WithZ(0f);
+
+        manager.ChangeView(BlockManager.View.Design);
+        manager.Reset();
+        ShowBlueprintMarketHint();
+
+        UpdateLimit();
+        Snapshot.Instance.Take();
+        ResetCamera(area.X * 0.5f, deltax: 0f, zoom: 0f, DesignCameraSeconds);
+        Manipulation.Instance.SetCameraLimit(DesignCameraMinX, DesignCameraMaxX, DesignCameraMinY);
+        mixerTransitor.Fade("Build", 0f);
+
+        manager.EnableChangedCheck(true);
+        manager.Unchanged();
+        readyToDesign = true;
+        statsShownTime = float.NegativeInfinity;
+    }
+
+    private void ShowBlueprintMarketHint()
+    {
+        if (TutorialManager.Instance.Running || tutorialBlueprintMarket.Value)
+            return;
+
+        // TODO: the tutorial's speech bubble with "Tutorial:BlueprintMarket1", and then its finger on the first tab
+        // of the blueprint market. The switch is turned on with them, so that the hint is still shown once.
+    }
+
+    private void UpdateDesign()
+    {
+        if (modeTooltipTime > 0f)
+        {
+            modeTooltipTime -= GameTime.Delta;
+            if (modeTooltipTime < 0f)
+                modeTooltip.Active = false;
+        }
+
+        if (GameTime.Now - statsShownTime >= StatsIntervalSeconds)
+        {
+            statsShownTime = GameTime.Now;
+            ShowDesignStats();
+        }
     }
 }

@@ -63,8 +63,8 @@ public sealed partial class UI
 
     private void WireHangarButtons()
     {
-        // TODO: a tap on it calls ReturnToDesign, once there is a design screen.
         buttonHangar = layoutFortress.Part("ButtonHangar");
+        Util.UI.SetButtonListener(buttonHangar, ReturnToDesign);
 
         foreach (var slot in Hangars)
             buttonSlots[slot] = buttonHangar.Part($"Slot{(int)slot}");

@@ -74,8 +74,9 @@ public sealed partial class UI
         layoutLogin = Make("LayoutLogin");
         layoutFortress = Make("LayoutFortress");
         layoutPlay = Make("LayoutPlay");
+        layoutDesign = Make("LayoutDesign");
 
-        // TODO: "LayoutDesign", "LayoutReady" and "LayoutBattle".
+        // TODO: "LayoutReady" and "LayoutBattle".
         layoutResources = Make("LayoutResources");
         layoutUserInfo = Make("LayoutUserInfo");
         layoutMatch = Make("LayoutMatch");
@@ -91,6 +92,7 @@ public sealed partial class UI
         dialogBlock = Make<DialogBlock>("DialogBlock");
         dialogInventory = Make<DialogInventory>("DialogInventory");
         dialogBlockDetail = Make<DialogBlockDetail>("DialogBlockDetail");
+        dialogChannel = Make<DialogChannel>("DialogChannel");
         dialogCashShop = Make<DialogCashShop>("DialogCashShop");
         dialogBox = Make<DialogBox>("DialogBox");
         dialogCost = Make<DialogCost>("DialogCost");
@@ -125,7 +127,8 @@ public sealed partial class UI
         SetLayoutFortress();
         WireAutoButton();
         SetLayoutPlay();
-        // TODO: Ready, Battle and Result, Design, Replay, boosts, box slots.
+        SetLayoutDesign();
+        // TODO: Ready, Battle and Result, Replay, boosts, box slots.
     }
 
     /// <summary>Makes, hidden, a template that the game cannot do without.</summary>

@@ -1,7 +1,6 @@
 namespace Ferrowyn.Game.Blocks.Editor;
 
 /// <summary>A value that the player adjusts on a block, and that is saved with the design.</summary>
-// TODO: the kind that moves a sliding part.
 public class DesignParameter : Component
 {
     /// <summary>From 0 to 1.</summary>

@@ -1,0 +1,183 @@
+namespace Ferrowyn.Content.Templates.Ui;
+
+/// <summary>
+/// The hangar. The vehicle fills the middle, so the controls keep to the edges: the limits down the left, the tools
+/// down the right below the wallet, the strength along the top, and the selected block's menu at the bottom.
+/// </summary>
+[Templates]
+public static class DesignTemplates
+{
+    private const float Margin = 16f;
+    private const float ToolSize = 56f;
+    private const float ToolGap = 8f;
+    private const float StatWidth = 264f;
+    private const float StatHeight = 36f;
+    private const float LimitWidth = 232f;
+    private const float LimitRowHeight = 28f;
+
+    /// <summary>Below the wallet, which the screen shows at the top right.</summary>
+    private const float BelowWallet = 112f;
+
+    public static SceneObject LayoutDesign() =>
+        Layer("LayoutDesign",
+            Region(),
+            Tap("TapLeft"),
+            Tap("TapRight"),
+            Stats().At(Alignment.UpperLeft, 264, Margin),
+            Limits().At(Alignment.UpperLeft, Margin, 96),
+            ModeTooltip().At(Alignment.UpperCenter, y: 160).Hidden(),
+            MainMenu(),
+            Menu().At(Alignment.UpperRight, Margin, BelowWallet),
+            SubMenu().At(Alignment.LowerCenter, x: -56, y: Margin).Hidden(),
+            Help().At(Alignment.LowerLeft, Margin, Margin),
+            ClosePinEdit().At(Alignment.LowerCenter, y: Margin).Hidden(),
+            Element("NotchBlack").Stretched());
+
+    /// <summary>One category's deploy points, on a light ground on which grey and red both read.</summary>
+    public static SceneObject LimitPackage()
+    {
+        var icon = Theme.Icon("Image", "ui_deploy_point", 22)
+            .With(new ImageRefs { images = [Art.Sprite("ui_deploy_point"), Art.Sprite("ui_deploy_point_full")] });
+        return Box("LimitPackage", LimitWidth, LimitRowHeight,
+                Theme.Image("Ground", "ui_pill").Tinted(Palette.Paper).Stretched(),
+                icon.At(Alignment.MiddleLeft, x: 6),
+                Theme.Caption("TextNumber", 16).Tinted(Palette.Ink).Aligned(Alignment.MiddleLeft)
+                    .Stretched(34, 2, 8, 2))
+            .Pivoted(Alignment.UpperLeft).At(Alignment.UpperLeft);
+    }
+
+    /// <summary>A bar of the vehicle's strength. Code colours the bar and the fill, and sets their lengths.</summary>
+    public static SceneObject TankStatPackage()
+    {
+        const float titleWidth = 96f;
+        return Box("TankStatPackage", StatWidth, StatHeight,
+                Theme.Text("TextTitle", 16).Aligned(Alignment.MiddleLeft).Sized(titleWidth, StatHeight)
+                    .At(Alignment.MiddleLeft),
+                Theme.Image("Bar", "ui_gauge_track").Sized(StatWidth - titleWidth, StatHeight - 8)
+                    .At(Alignment.MiddleRight).With(
+                        Fill("GaugeAdditional"),
+                        Fill("Gauge"),
+                        Theme.Text("TextNumber", 16).Stretched(4, 0, 4, 2)))
+            .With(new TankStatPackage())
+            .Pivoted(Alignment.MiddleCenter).At(Alignment.MiddleCenter);
+    }
+
+    /// <summary>Nine channels: off, the four pads and the four buttons.</summary>
+    public static SceneObject DialogChannel() =>
+        Theme.Popup<DialogChannel>(width: 520,
+            Theme.Title("TextTitle").Saying("Signal Channel"),
+            Row(gap: 16, ChannelButton(0)).Aligned(Alignment.MiddleCenter),
+            Row(gap: 16, ChannelButton(1), ChannelButton(2), ChannelButton(3), ChannelButton(4)),
+            Row(gap: 16, ChannelButton(5), ChannelButton(6), ChannelButton(7), ChannelButton(8)))
+            .With(new PressToClose());
+
+    /// <summary>A round button in a channel's colour, with the channel's name. Code tints it.</summary>
+    private static SceneObject ChannelButton(int channel) => ChannelButton($"ButtonChannel{channel}", 88f);
+
+    private static SceneObject ChannelButton(string name, float size) =>
+        Theme.BlankButton(name, Tone.Neutral).Sized(size).With(
+            Theme.Image("Image", "ui_channel_button").Stretched(8, 8, 8, 8 + 4),
+            Theme.Text("Text", size * 0.3f).Stretched(8, 8, 8, 12));
+
+    /// <summary>Lies over the design area, whose edges the tutorial points at. Its hints say how to edit there.</summary>
+    private static SceneObject Region() =>
+        Element("Region", new StickyRegionInWorld())
+            .Pivoted(Alignment.LowerCenter)
+            .With(Hint("1", Tooltip.Type.Blue, "Tooltip:Design area"))
+            .With(Element("HintRotate").At(Alignment.MiddleCenter)
+                .With(Hint("20", Tooltip.Type.Blue, "Tooltip:Rotate")));
+
+    private static SceneObject Tap(string name) =>
+        Theme.Image(name, "ui_tap_marker").Sized(96).With(new TapGesture()).Hidden();
+
+    private static SceneObject Stats() =>
+        Grid(columns: 2, new Vector2(StatWidth, StatHeight), gap: 8,
+                Box("PanelDamage", StatWidth, StatHeight),
+                Box("PanelRoF", StatWidth, StatHeight),
+                Box("PanelDefense", StatWidth, StatHeight).With(Hint("2", Tooltip.Type.Blue, "Tooltip:Stats")),
+                Box("PanelMaxFuel", StatWidth, StatHeight));
+
+    private static SceneObject Limits() =>
+        Column(gap: 8,
+            Theme.Text("TextLimit", 20).Aligned(Alignment.MiddleLeft).Sized(LimitWidth, 56).Wrapping(),
+            Box("TextLimitDetail", LimitWidth, LimitRowHeight * UI.limitPanelCount)
+                .With(Hint("3", Tooltip.Type.Blue, "Tooltip:Limits")));
+
+    private static SceneObject ModeTooltip() =>
+        Theme.Bubble("ModeTooltip",
+                Theme.Paragraph("TextModeTooltip", 20).Aligned(Alignment.MiddleCenter).AtMost(width: 448))
+            .Padded(16, 8).Touchable(false);
+
+    /// <summary>Leaving, test driving and taking blocks.</summary>
+    private static SceneObject MainMenu() =>
+        Layer("MainMenu",
+            Theme.Button("ButtonExit", Tone.Neutral,
+                    Theme.Icon("Icon", "ui_icon_exit", 36),
+                    Theme.Text("Text", 22).Flexible())
+                .Sized(232, 64).At(Alignment.UpperLeft, Margin, Margin)
+                .With(Hint("4", Tooltip.Type.Red, "Tooltip:ButtonExit")),
+            Theme.Button("ButtonClose", Tone.Gold,
+                    Theme.Icon("Icon", "ui_icon_battle_test", 48),
+                    Theme.Text("Text", 26).Flexible())
+                .Sized(240, 80).At(Alignment.LowerRight, Margin, Margin)
+                .With(Hint("5", Tooltip.Type.Red, "Tooltip:ButtonBattleTest")),
+            Theme.IconButton("ButtonInventory", Tone.Select, "ui_icon_inventory", 80)
+                .At(Alignment.LowerRight, Margin + 240 + ToolGap, Margin)
+                .With(Hint("6", Tooltip.Type.Red, "Tooltip:ButtonInventory")),
+            Theme.IconButton("ButtonSkin", Tone.Select, "ui_icon_skin", 80)
+                .At(Alignment.LowerRight, Margin + 240 + 80 + ToolGap * 2, Margin)
+                .With(Hint("7", Tooltip.Type.Red, "Tooltip:ButtonSkin")));
+
+    /// <summary>The editing tools, in a column.</summary>
+    private static SceneObject Menu() =>
+        Column(gap: ToolGap,
+                Tool("ButtonNew", "ui_icon_new", Tone.Danger, "8", "Tooltip:ButtonNew"),
+                Tool("ButtonUndo", "ui_icon_undo", Tone.Neutral, "9", "Tooltip:ButtonUndo"),
+                Tool("ButtonRedo", "ui_icon_redo", Tone.Neutral, "10", "Tooltip:ButtonRedo"),
+                ModeButton(),
+                Tool("ButtonSnapToggle", "ui_icon_snap", Tone.Select, "12", "Tooltip:ButtonSnapToggle"),
+                Tool("ButtonPinToggle", "ui_icon_pin", Tone.Neutral, "13", "Tooltip:ButtonPinToggle"))
+            .Named("Menu");
+
+    /// <summary>Its picture, the child "Image", shows the mode that is on.</summary>
+    private static SceneObject ModeButton() =>
+        Theme.BlankButton("ButtonMode", Tone.Neutral).Sized(ToolSize).With(
+                Theme.Icon("Image", "ui_icon_tool_block", 36).At(Alignment.MiddleCenter, y: 3))
+            .With(Hint("11", Tooltip.Type.Blue, "Tooltip:ButtonMode"));
+
+    /// <summary>What can be done to the selected block. Only the buttons that apply to it are shown.</summary>
+    private static SceneObject SubMenu() =>
+        Theme.Plate("SubMenu", Palette.Panel.WithAlpha(0.92f),
+                Row(gap: ToolGap,
+                    Tool("ButtonFlip", "ui_icon_flip", Tone.Neutral, "14", "Tooltip:ButtonFlip"),
+                    Tool("ButtonTopMost", "ui_icon_top_most", Tone.Neutral, "15", "Tooltip:ButtonTopMost"),
+                    ChannelButton("ButtonChannel0", ToolSize)
+                        .With(Hint("16", Tooltip.Type.Blue, "Tooltip:ButtonChannel")),
+                    ChannelButton("ButtonChannel1", ToolSize).Hidden(),
+                    ChannelButton("ButtonChannel2", ToolSize).Hidden(),
+                    Theme.Slider("SliderParameter").Wide(208)
+                        .With(Hint("17", Tooltip.Type.Blue, "Tooltip:SliderParameter")),
+                    Tool("ButtonTrash", "ui_icon_trash", Tone.Danger, "18", "Tooltip:ButtonTrash")))
+            .Padded(8);
+
+    private static SceneObject Help() =>
+        Theme.IconButton("ButtonHelp", Tone.Neutral, "ui_icon_help", ToolSize)
+            .With(Hint("19", Tooltip.Type.Red, "Tooltip:ButtonHelp"));
+
+    private static SceneObject ClosePinEdit() =>
+        Theme.Button("ClosePinEdit", Tone.Confirm, label: "TextClosePinEdit").Sized(288, 64);
+
+    private static SceneObject Tool(string name, string sprite, Tone tone, string id, string description) =>
+        Theme.IconButton(name, tone, sprite, ToolSize).With(Hint(id, Tooltip.Type.Blue, description));
+
+    private static SceneObject Fill(string name)
+    {
+        var fill = Theme.Image(name, "ui_gauge_fill").Stretched(0, 0, 0, 0).Pivoted(Alignment.MiddleLeft);
+        var rect = fill.Require<UiRect>();
+        rect.AnchorMax = rect.AnchorMax with { X = 0f };
+        return fill;
+    }
+
+    private static Tooltip Hint(string id, Tooltip.Type type, string description) =>
+        new() { ID = id, type = type, Description = description };
+}

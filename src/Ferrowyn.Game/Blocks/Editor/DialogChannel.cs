@@ -1,0 +1,52 @@
+namespace Ferrowyn.Game.Blocks.Editor;
+
+/// <summary>Lets the player pick the signal channel of a block's input or of one of its outputs.</summary>
+public sealed class DialogChannel : Dialog
+{
+    /// <summary>Long enough for the pressed button to be seen.</summary>
+    private const float HideDelaySeconds = 0.1f;
+
+    /// <summary>By channel; 0 is off. A channel that the template lacks stays null.</summary>
+    private readonly SceneObject?[] buttonChannels = new SceneObject?[Block.channelCount + 1];
+
+    private Delegate? delegateSelection;
+
+    public delegate void Delegate(int channel);
+
+    /// <summary>
+    /// An input stays among the pads (1 to 4) or among the buttons (5 to 8), and is never off. An output may take any
+    /// channel, or none.
+    /// </summary>
+    public void Show(Block.ChannelType type, int currentChannel, Delegate d)
+    {
+        delegateSelection = d;
+        Show(true);
+        buttonChannels[0]?.Active = type == Block.ChannelType.Output;
+        for (var c = 1; c < buttonChannels.Length; c++)
+        {
+            var sameHalf = c <= Block.controllerCount == currentChannel <= Block.controllerCount;
+            buttonChannels[c]?.Active = type == Block.ChannelType.Output || sameHalf;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        for (var c = 0; c < buttonChannels.Length; c++)
+        {
+            if (Object.FindDescendant($"ButtonChannel{c}") is not { } button)
+                continue;
+
+            var channel = c;
+            button.Part<Picture>("Image").Color = Block.GetChannelColor(channel);
+            Util.UI.SetText(button, "Text", L.Fix(Block.GetChannelName(channel)));
+            Util.UI.SetButtonListener(button, () => Pick(channel));
+            buttonChannels[c] = button;
+        }
+    }
+
+    private void Pick(int channel)
+    {
+        delegateSelection?.Invoke(channel);
+        App.Instance.CallDelayed(HideDelaySeconds, Hide);
+    }
+}

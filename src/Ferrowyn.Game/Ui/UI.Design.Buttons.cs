@@ -1,0 +1,118 @@
+namespace Ferrowyn.Game.Ui;
+
+// What the design screen's buttons do.
+public sealed partial class UI
+{
+    private void WireDesignButtons()
+    {
+        Util.UI.SetButtonListener(buttonFlip, () => EditThenSnapshot(Manipulation.Instance.FlipSelection));
+        Util.UI.SetButtonListener(buttonTopMost, () => EditThenSnapshot(Manipulation.Instance.TopMostSelection));
+        Util.UI.SetButtonListener(buttonTrash, ArchiveSelection);
+        Util.UI.SetButtonListener(buttonNew, AskToClearDesign);
+        Util.UI.SetButtonListener(buttonUndo, () => StepHistory(Snapshot.Instance.Undo));
+        Util.UI.SetButtonListener(buttonRedo, () => StepHistory(Snapshot.Instance.Redo));
+        Util.UI.SetButtonListener(designMenu.Part("ButtonMode"), SwitchEditMode);
+        Util.UI.SetButtonListener(buttonSnap, ToggleSnapping);
+        Util.UI.SetButtonListener(designMenu.Part("ButtonPinToggle"), () => EditPins(true));
+        Util.UI.SetButtonListener(closePinEdit, () => EditPins(false));
+        Util.UI.SetButtonListener(buttonExit, ReturnToFortress);
+        Util.UI.SetButtonListener(buttonTestDrive, StartTestDrive);
+        Util.UI.SetButtonListener(designMainMenu.Part("ButtonInventory"), dialogInventory.Show);
+        // TODO: "ButtonSkin" opens the skin inventory.
+        Util.UI.SetButtonListener(designMainMenu.Part("ButtonSkin"), SayNotSupported);
+        Util.UI.SetButtonListener(buttonHelp, dialogHelp.Show);
+        parameter.Changed += SetSelectedParameter;
+    }
+
+    /// <summary>Enables Undo and Redo by the history's counts. The tutorial sets them itself.</summary>
+    public void RefreshMenu()
+    {
+        // TODO: leave them as they are while the tutorial's layer is shown.
+        Util.UI.SetButtonInteractable(buttonUndo, Snapshot.Instance.GetCount() > 0);
+        Util.UI.SetButtonInteractable(buttonRedo, Snapshot.Instance.GetRedoCount() > 0);
+    }
+
+    private static void EditThenSnapshot(Action edit)
+    {
+        edit();
+        Snapshot.Instance.Take();
+    }
+
+    private void ArchiveSelection()
+    {
+        var editor = Manipulation.Instance;
+        if (editor.SelectedBlock is { } block)
+        {
+            List<int> uids = editor.mode == Manipulation.Mode.Group && block.GetGroup() is { } group
+                ? [.. group.blocks.Select(static member => member.uid)]
+                : [block.uid];
+
+            app.mine.Archive(uids, error =>
+            {
+                if (error is not null)
+                    dialogMessage.Show(L.Get("Error"), L.Get("Internal error"), error);
+            });
+        }
+
+        Snapshot.Instance.Take();
+    }
+
+    private void AskToClearDesign() =>
+        dialogQuestion.Show(L.Get("Confirm"), L.Get("Clear Tank"), clears =>
+        {
+            if (!clears)
+                return;
+
+            app.mine.ArchiveAll(error =>
+            {
+                if (error is not null)
+                    return;
+
+                Snapshot.Instance.Take();
+                Toast.Instance.Add(L.Get("Toast:All archived"));
+            });
+        });
+
+    private void StepHistory(Action step)
+    {
+        step();
+        UpdateLimit();
+        dialogInventory.RefreshCategoryAvailable();
+        BlockManager.Instance.RefreshPower(Block.Side.Mine);
+    }
+
+    private void SwitchEditMode()
+    {
+        var editor = Manipulation.Instance;
+        editor.mode = editor.mode == Manipulation.Mode.Block ? Manipulation.Mode.Group : Manipulation.Mode.Block;
+        var sprite = editor.mode == Manipulation.Mode.Group ? "ui_icon_tool_group" : "ui_icon_tool_block";
+        Util.UI.SetImage(buttonModeImage, App.SpriteReference[sprite]);
+        RefreshSubMenu();
+        Toast.Instance.Add(L.Get($"Toast:{editor.mode} Mode"));
+    }
+
+    private void ToggleSnapping()
+    {
+        Toast.Instance.Add(L.Get(autosnap.Value ? "Toast:SnapOff" : "Toast:SnapOn"));
+        autosnap.Value = !autosnap.Value;
+        SetSnapButton();
+    }
+
+    private void EditPins(bool editing)
+    {
+        Manipulation.Instance.SetPinEditMode(editing);
+        if (editing)
+            designSubMenu.Active = false;
+        else
+            RefreshSubMenu();
+
+        designMenu.Active = designMainMenu.Active = buttonHelp.Active = !editing;
+        closePinEdit.Active = editing;
+    }
+
+    private void StartTestDrive()
+    {
+        autoButtonPanel.Active = false;
+        layout.SetState(Layout.Play);
+    }
+}

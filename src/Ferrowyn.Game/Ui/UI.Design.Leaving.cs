@@ -1,0 +1,129 @@
+namespace Ferrowyn.Game.Ui;
+
+// Leaving the hangar, which saves the design, and on the way to the base sends its picture.
+public sealed partial class UI : ICloseListener
+{
+    private const int ProfilePictureExpirySeconds = 3600;
+    private const int ProfileJpegQuality = 90;
+
+    /// <summary>Goes to the base, once the player has agreed to leave loose blocks behind.</summary>
+    public void ReturnToFortress()
+    {
+        if (BlockManager.Instance.CheckUnlinkedBlocks().Count == 0)
+        {
+            layout.SetState(Layout.Fortress);
+            return;
+        }
+
+        soundOpenDialog.Play();
+        dialogQuestion.Show(L.Get("Warning"), L.Get("There is an unlinked block."), leaves =>
+        {
+            if (leaves)
+                layout.SetState(Layout.Fortress);
+        });
+    }
+
+    /// <summary>The back key on the design screen.</summary>
+    public void OnEscape_Design()
+    {
+        if (Manipulation.Instance.PinControl)
+            Util.UI.InvokeButtonListener(closePinEdit);
+        else if (readyToDesign)
+            ReturnToFortress();
+    }
+
+    /// <summary>Closing the window on the design screen saves the design first.</summary>
+    void ICloseListener.OnClose()
+    {
+        if (!IsLayoutDesign() || !readyToDesign)
+            return;
+
+        var saved = false;
+        BlockManager.Instance.SaveCurrent(currentSlot, _ => saved = true);
+        GameLoop.Current.FinishBeforeClosing(() => saved);
+    }
+
+    /// <summary>Draws every block of the registry, with all that it holds.</summary>
+    public static Texture CaptureCurrent(bool isBlueprint) => BlockManager.Capture(DesignObjects(), isBlueprint);
+
+    /// <inheritdoc cref="CaptureCurrent(bool)"/>
+    public static void CaptureCurrent(string path, bool isBlueprint) =>
+        BlockManager.Capture(path, DesignObjects(), isBlueprint);
+
+    /// <summary>Loads the player and the slot's design again, after something outside the editor changed them.</summary>
+    public void ReloadSlot(Block.Slot slot, Action? cb)
+    {
+        var manager = BlockManager.Instance;
+        Async.Series(
+            [
+                next => app.mine.LoadMine(next.Invoke),
+                next =>
+                {
+                    manager.Clear();
+                    manager.LoadMine(slot, Vector3.Zero, next.Invoke);
+                },
+            ],
+            error =>
+            {
+                if (error is null)
+                    manager.CheckSlotBound();
+                else
+                    Toast.Instance.Error(error);
+
+                UpdateLimit();
+                Snapshot.Instance.Take();
+                cb?.Invoke();
+            });
+    }
+
+    private static List<SceneObject> DesignObjects() =>
+        [.. BlockManager.Instance.blocks.SelectMany(static block => block.Object.Subtree())];
+
+    private void LeaveDesign(Layout next)
+    {
+        var manager = BlockManager.Instance;
+        layoutDesign_Ready = false;
+        manager.StopReplayPackageBuilding();
+        // TODO: hide the tutorial's focus when it is shown.
+
+        Manipulation.Instance.Select(null);
+        Manipulation.Instance.ResetCameraLimit();
+        Snapshot.Instance.Clear();
+
+        if (next == Layout.Fortress && (manager.IsChanged() || profileUpdateRequired))
+        {
+            UploadProfilePicture();
+            profileUpdateRequired = false;
+        }
+
+        SaveDesign();
+        readyToDesign = false;
+        layoutDesign.Active = layoutResources.Active = false;
+        Manipulation.Instance.pickBlockEnabled = false;
+        manager.EnableChangedCheck(false);
+    }
+
+    private void SaveDesign() => BlockManager.Instance.SaveCurrent(currentSlot, error =>
+    {
+        if (error is not null)
+            dialogMessage.Show(L.Get("Error"), L.Get("Internal error"), error);
+    });
+
+    /// <summary>A picture that cannot be made or sent is only logged: the design matters, not its picture.</summary>
+    private void UploadProfilePicture()
+    {
+        var slotName = currentSlot.ToString().ToLowerInvariant();
+        var fileName = $"{api.uid}-{slotName}.jpg";
+        try
+        {
+            LocalFileCache.Instance.Save(fileName, CaptureCurrent(isBlueprint: false).EncodeJpeg(ProfileJpegQuality), ProfilePictureExpirySeconds);
+        }
+        catch (Exception failure)
+        {
+            Logger.Warning($"The hangar's picture was not made: {failure.Message}");
+            return;
+        }
+
+        api.UploadProfileImage(LocalFileCache.GetPath(fileName), slotName, static _ => { });
+    }
+}

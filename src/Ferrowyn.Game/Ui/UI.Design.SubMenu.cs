@@ -1,0 +1,70 @@
+namespace Ferrowyn.Game.Ui;
+
+// The menu of the selected block: mirror, front, archive, its input channel and its design parameter.
+public sealed partial class UI
+{
+    /// <summary>Set while the menu shows a block's value, which is no edit.</summary>
+    private bool showingParameter;
+
+    public DialogChannel dialogChannel { get; private set; } = null!;
+
+    /// <summary>Refreshes the sub-menu for the block that the editor has selected.</summary>
+    public void RefreshSubMenu() => RefreshSubMenu(Manipulation.Instance.SelectedBlock);
+
+    /// <summary>Shows the buttons that apply to a block, or hides the menu without one.</summary>
+    public void RefreshSubMenu(Block? block)
+    {
+        designSubMenu.Active = block is not null;
+        if (block is null)
+            return;
+
+        var takesInput = block.signalModule?.InputEnabled() == true;
+        if (takesInput)
+            SetChannelButtonHandler(buttonChannels[0], Block.ChannelType.Input, 0, block.inputChannel);
+
+        buttonChannels[0].Active = takesInput;
+        buttonChannels[1].Active = buttonChannels[2].Active = false;
+
+        var inBlockMode = Manipulation.Instance.mode == Manipulation.Mode.Block;
+        buttonFlip.Active = inBlockMode && block.info.Flip is 1 or 4;
+        buttonTopMost.Active = inBlockMode;
+
+        parameter.Object.Active = block.designParameter is not null;
+        showingParameter = true;
+        parameter.Value = block.GetDesignParameter();
+        showingParameter = false;
+
+        buttonTrash.Active = !block.info.IsBuilding();
+    }
+
+    public void OnSelected(Block block) => RefreshSubMenu(block);
+
+    public void OnDeselected(Block block) => RefreshSubMenu(null);
+
+    /// <summary>Shows a channel button in the channel's colour, and lets it open the channel picker.</summary>
+    public void SetChannelButtonHandler(SceneObject button, Block.ChannelType type, int index, int currentChannel)
+    {
+        button.Active = true;
+        button.Part<Picture>("Image").Color = Block.GetChannelColor(currentChannel);
+        Util.UI.SetText(button, "Text", Block.GetChannelName(currentChannel));
+        Util.UI.SetButtonListener(button, () => dialogChannel.Show(type, currentChannel, channel =>
+        {
+            if (Manipulation.Instance.SelectedBlock is not { } block)
+                return;
+
+            if (type == Block.ChannelType.Output)
+                block.outputChannels[index] = channel;
+            else
+                block.inputChannel = channel;
+
+            BlockManager.Instance.Changed();
+            RefreshSubMenu();
+        }));
+    }
+
+    private void SetSelectedParameter(float value)
+    {
+        if (!showingParameter)
+            Manipulation.Instance.SelectedBlock?.SetDesignParameter(value, Block.LinkCheck.All);
+    }
+}

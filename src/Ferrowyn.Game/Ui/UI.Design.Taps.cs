@@ -1,0 +1,45 @@
+namespace Ferrowyn.Game.Ui;
+
+// The markers that show where the editor is touched, when the player has asked for them.
+public sealed partial class UI
+{
+    /// <summary>Shows a marker over a point of the world.</summary>
+    public void ShowTap(TapGesture tap, Vector3 p)
+    {
+        if (!visibleTapGesture)
+            return;
+
+        tap.Object.LocalPosition = WorldToUI(p);
+        tap.Show();
+    }
+
+    /// <summary>Shows one finger's marker.</summary>
+    public void ShowTap(Vector3 p)
+    {
+        if (!visibleTapGesture)
+            return;
+
+        ShowTap(tapRight, p);
+        tapLeft.Hide();
+    }
+
+    /// <summary>Shows two fingers' markers, the left one on the point further left.</summary>
+    public void ShowTap(Vector3 p0, Vector3 p1)
+    {
+        if (!visibleTapGesture)
+            return;
+
+        var (left, right) = p1.X < p0.X ? (p1, p0) : (p0, p1);
+        ShowTap(tapLeft, left);
+        ShowTap(tapRight, right);
+    }
+
+    public void HideTap()
+    {
+        if (!visibleTapGesture)
+            return;
+
+        tapLeft.Hide();
+        tapRight.Hide();
+    }
+}

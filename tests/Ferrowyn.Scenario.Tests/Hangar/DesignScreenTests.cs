@@ -1,0 +1,195 @@
+namespace Ferrowyn.Scenario.Tests.Hangar;
+
+public sealed class DesignScreenTests : IDisposable
+{
+    private readonly GameDriver game = GameDriver.InHangar();
+
+    private static UI Screen => UI.Instance;
+
+    private static Block FirstWheel =>
+        BlockManager.Instance.GetMyBlocks(Block.Slot.Hangar1).First(block => block.info.Type == "Wheel");
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_hangar_shows_the_grid_the_limits_and_the_strength_and_leads_back_to_the_base()
+    {
+        game.RunSeconds(3);
+        game.Screenshot("hangar");
+
+        Assert.True(BlockManager.Instance.background_blueprint?.Active);
+        Assert.Equal("Lv.1 Limit", game.TextOf("TextLimit"));
+        Util.Gameplay.GetDeployPoint("Frame", out var total, out var used);
+        Assert.Equal($"Frames: {used}/{total}", game.TextOf("LimitPackage(Clone)/TextNumber"));
+        Assert.Contains(" / ", game.TextOf("PanelDamage/TextNumber"));
+        Assert.False(Screen.buttonUndo.Require<Button>().Interactable);
+
+        game.Click("ButtonHelp");
+        game.RunSeconds(0.5);
+        game.Screenshot("hangar-help");
+        Assert.Contains(Screen.dialogHelp.Object.GetInSubtree<Label>()!.PlainText, "Help");
+        game.Press(Key.Escape);
+
+        game.Click("ButtonExit");
+        game.WaitForBase();
+        Assert.True(Screen.IsLayoutFortress());
+    }
+
+    [Fact]
+    public void A_wheel_keeps_its_new_channel_after_leaving_and_a_relaunch_and_the_slot_gets_a_picture()
+    {
+        Select(FirstWheel);
+        game.Click("SubMenu/ButtonChannel0");
+        game.RunSeconds(0.5);
+        game.Screenshot("hangar-channels");
+
+        Assert.Equal([1, 2, 3, 4], OfferedChannels());
+        game.Click("DialogChannel(Clone)/ButtonChannel3");
+        game.RunSeconds(0.2);
+        Assert.False(game.IsShown("DialogChannel(Clone)"));
+        Assert.Equal("3", game.TextOf("SubMenu/ButtonChannel0/Text"));
+
+        game.Click("ButtonExit");
+        game.WaitForBase();
+        Assert.Contains("/user/upload-profile-image", game.Server.Requested);
+
+        game.Relaunch();
+        game.WaitForBase();
+        Assert.Equal(3, FirstWheel.inputChannel);
+    }
+
+    [Fact]
+    public void Closing_the_window_in_the_hangar_saves_the_design_first()
+    {
+        Select(FirstWheel);
+        game.Click("SubMenu/ButtonChannel0");
+        game.Click("DialogChannel(Clone)/ButtonChannel2");
+
+        game.Relaunch();
+        game.WaitForBase();
+
+        Assert.Equal(2, FirstWheel.inputChannel);
+    }
+
+    [Theory]
+    [InlineData(Block.ChannelType.Input, 6, new[] { 5, 6, 7, 8 })]
+    [InlineData(Block.ChannelType.Input, 0, new[] { 1, 2, 3, 4 })]
+    [InlineData(Block.ChannelType.Output, 3, new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8 })]
+    public void The_channel_picker_keeps_an_input_in_its_half_and_offers_an_output_every_channel(
+        Block.ChannelType type, int current, int[] offered)
+    {
+        var picked = -1;
+        Screen.dialogChannel.Show(type, current, channel => picked = channel);
+        game.RunFrames();
+        Assert.Equal(offered, OfferedChannels());
+
+        game.Click($"DialogChannel(Clone)/ButtonChannel{offered[^1]}");
+        Assert.Equal(offered[^1], picked);
+    }
+
+    [Fact]
+    public void Leaving_with_a_loose_part_asks_first_and_cancel_stays()
+    {
+        Deploy("Frame1x1", new Vector3(18f, 10f, 0f));
+
+        game.Click("ButtonExit");
+        Assert.Equal("There is an unlinked block.", game.TextOf("DialogQuestion(Clone)/TextMessage"));
+        game.RunSeconds(0.5);
+        game.Screenshot("hangar-loose-part");
+        game.Click("ButtonCancel");
+        Assert.True(Screen.IsLayoutDesign());
+
+        game.Click("ButtonExit");
+        game.Click("ButtonOK");
+        game.WaitForBase();
+        Assert.True(Screen.IsLayoutFortress());
+    }
+
+    [Fact]
+    public void Undo_and_redo_follow_the_history_and_a_used_up_category_turns_red()
+    {
+        Util.Gameplay.GetDeployPoint("Mechanism", out var total, out var used);
+        for (var y = 2f; used < total; y += 2f)
+        {
+            Deploy("MotorMount", new Vector3(16f, y, 0f));
+            Util.Gameplay.GetDeployPoint("Mechanism", out total, out used);
+        }
+
+        var panel = Array.Find(Screen.limitPanels, p => p.Part<Label>("TextNumber").PlainText.StartsWith("Mech", StringComparison.Ordinal))!;
+        Assert.Equal($"Mechanisms: {used}/{total}", panel.Part<Label>("TextNumber").PlainText);
+        Assert.Equal(1f, panel.Part<Label>("TextNumber").Color.R);
+        Assert.Same(panel.Part<ImageRefs>("Image").images[1], panel.Part<Picture>("Image").Sprite);
+
+        Assert.True(Interactable("ButtonUndo"));
+        Assert.False(Interactable("ButtonRedo"));
+        game.Click("ButtonUndo");
+        Assert.True(Interactable("ButtonRedo"));
+        game.Click("ButtonRedo");
+        Assert.False(Interactable("ButtonRedo"));
+        Assert.Equal($"Mechanisms: {used}/{total}", panel.Part<Label>("TextNumber").PlainText);
+    }
+
+    [Fact]
+    public void Battle_test_goes_to_the_play_screen_and_its_back_button_returns_here()
+    {
+        game.Click("ButtonClose");
+        game.WaitForBattleTest();
+        Assert.True(Screen.IsLayoutPlay());
+
+        game.Click("LayoutPlay(Clone)/ButtonBack");
+        game.WaitForHangar();
+        Assert.True(Screen.IsLayoutDesign());
+        Assert.NotEmpty(BlockManager.Instance.GetMyBlocks(Block.Slot.Hangar1));
+    }
+
+    [Fact]
+    public void The_mode_button_switches_modes_and_the_back_key_ends_pin_editing_before_it_leaves()
+    {
+        game.Click("ButtonMode");
+        Assert.Equal(("Group mode", "ui_icon_tool_group"), (game.TextOf("Toast"), ModeSprite()));
+        game.Click("ButtonMode");
+        Assert.Equal(("Block mode", "ui_icon_tool_block"), (game.TextOf("Toast"), ModeSprite()));
+
+        // The editor asks for the hint when the player has moved something in Group mode.
+        Screen.ShowModeTooltip();
+        game.RunFrames();
+        game.Screenshot("hangar-mode-hint");
+        Assert.Equal(Screen.modeTooltip, game.Find("ModeTooltip"));
+        game.RunSeconds(3.1);
+        Assert.False(game.IsShown("ModeTooltip"));
+
+        game.Click("ButtonPinToggle");
+        game.Screenshot("hangar-pin-edit");
+        Assert.True(Manipulation.Instance.PinControl);
+        Assert.False(game.IsShown("Menu/ButtonUndo") || game.IsShown("ButtonHelp"));
+
+        game.Press(Key.Escape);
+        Assert.False(Manipulation.Instance.PinControl);
+        Assert.True(game.IsShown("Menu/ButtonUndo") && game.IsShown("ButtonHelp"));
+        Assert.True(Screen.IsLayoutDesign());
+
+        game.Press(Key.Escape);
+        game.WaitForBase();
+
+        static string? ModeSprite() => Screen.designMenu.Part("ButtonMode").Part<Picture>("Image").Sprite?.Name;
+    }
+
+    private static bool Interactable(string button) => Screen.designMenu.Part<Button>(button).Interactable;
+
+    // The editor's picking is its own: the screen only hears of the selection.
+    private void Select(Block block)
+    {
+        Manipulation.Instance.Select(block);
+        Screen.OnSelected(block);
+        game.RunFrames();
+    }
+
+    private void Deploy(string classID, Vector3 position)
+    {
+        App.Instance.mine.Deploy(App.Instance.mine.GetBlockID(classID), position, Assert.Null);
+        game.RunFrames();
+    }
+
+    private int[] OfferedChannels() =>
+        [.. Enumerable.Range(0, Block.channelCount + 1).Where(c => game.IsShown($"DialogChannel(Clone)/ButtonChannel{c}"))];
+}
