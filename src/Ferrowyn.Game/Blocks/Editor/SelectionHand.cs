@@ -9,7 +9,7 @@ public sealed class SelectionHand : Component
     /// <summary>In world units, out from the side of the selection's box and down from its centre.</summary>
     private const float Offset = 0.9f;
 
-    /// <summary>Nearer the viewer than the camera's own depth plus this, nothing is drawn.</summary>
+    /// <summary>Just before the camera, so the hand is in front of the blocks and the arrows.</summary>
     private const float DepthBeforeCamera = 9f;
 
     /// <summary>The hand's scale for each unit of the camera's half height.</summary>
