@@ -142,6 +142,38 @@ public sealed class DesignScreenTests : IDisposable
         Assert.NotEmpty(BlockManager.Instance.GetMyBlocks(Block.Slot.Hangar1));
     }
 
+    [Fact]
+    public void The_mode_button_switches_modes_and_the_back_key_ends_pin_editing_before_it_leaves()
+    {
+        game.Click("ButtonMode");
+        Assert.Equal(("Group mode", "ui_icon_tool_group"), (game.TextOf("Toast"), ModeSprite()));
+        game.Click("ButtonMode");
+        Assert.Equal(("Block mode", "ui_icon_tool_block"), (game.TextOf("Toast"), ModeSprite()));
+
+        // The editor asks for the hint when the player has moved something in Group mode.
+        Screen.ShowModeTooltip();
+        game.RunFrames();
+        game.Screenshot("hangar-mode-hint");
+        Assert.Equal(Screen.modeTooltip, game.Find("ModeTooltip"));
+        game.RunSeconds(3.1);
+        Assert.False(game.IsShown("ModeTooltip"));
+
+        game.Click("ButtonPinToggle");
+        game.Screenshot("hangar-pin-edit");
+        Assert.True(Manipulation.Instance.PinControl);
+        Assert.False(game.IsShown("Menu/ButtonUndo") || game.IsShown("ButtonHelp"));
+
+        game.Press(Key.Escape);
+        Assert.False(Manipulation.Instance.PinControl);
+        Assert.True(game.IsShown("Menu/ButtonUndo") && game.IsShown("ButtonHelp"));
+        Assert.True(Screen.IsLayoutDesign());
+
+        game.Press(Key.Escape);
+        game.WaitForBase();
+
+        static string? ModeSprite() => Screen.designMenu.Part("ButtonMode").Part<Picture>("Image").Sprite?.Name;
+    }
+
     private static bool Interactable(string button) => Screen.designMenu.Part<Button>(button).Interactable;
 
     // The editor's picking is its own: the screen only hears of the selection.

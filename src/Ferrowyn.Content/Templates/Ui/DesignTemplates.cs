@@ -25,7 +25,7 @@ public static class DesignTemplates
             Tap("TapRight"),
             Stats().At(Alignment.UpperLeft, 264, Margin),
             Limits().At(Alignment.UpperLeft, Margin, 96),
-            ModeTooltip().At(Alignment.UpperCenter, y: 104).Hidden(),
+            ModeTooltip().At(Alignment.UpperCenter, y: 160).Hidden(),
             MainMenu(),
             Menu().At(Alignment.UpperRight, Margin, BelowWallet),
             SubMenu().At(Alignment.LowerCenter, x: -56, y: Margin).Hidden(),
