@@ -34,7 +34,7 @@ public static class EditorTemplates
 
     public static SceneObject CameraMagnifier() =>
         new SceneObject("CameraMagnifier") { LocalPosition = new(0f, 0f, MagnifierDepth) }.With(
-            new Camera { Order = 1, Background = MagnifierGround },
+            new Camera { Order = 1, OverInterface = true, Background = MagnifierGround },
             new CameraMagnifier());
 
     /// <summary>The bezel around the inset, which the magnifier places over it.</summary>
