@@ -130,16 +130,23 @@ public sealed class DesignScreenTests : IDisposable
     }
 
     [Fact]
-    public void Battle_test_goes_to_the_play_screen_and_its_back_button_returns_here()
+    public void Battle_test_saves_the_design_without_a_picture_and_its_back_button_returns_here()
     {
+        Select(FirstWheel);
+        game.Click("SubMenu/ButtonChannel0");
+        game.Click("DialogChannel(Clone)/ButtonChannel4");
+        game.RunSeconds(0.2);
+
         game.Click("ButtonClose");
         game.WaitForBattleTest();
         Assert.True(Screen.IsLayoutPlay());
+        Assert.Contains("/command/rebuild", game.Server.Requested);
+        Assert.DoesNotContain("/user/upload-profile-image", game.Server.Requested);
 
         game.Click("LayoutPlay(Clone)/ButtonBack");
         game.WaitForHangar();
         Assert.True(Screen.IsLayoutDesign());
-        Assert.NotEmpty(BlockManager.Instance.GetMyBlocks(Block.Slot.Hangar1));
+        Assert.Equal(4, FirstWheel.inputChannel);
     }
 
     [Fact]
@@ -172,6 +179,21 @@ public sealed class DesignScreenTests : IDisposable
         game.WaitForBase();
 
         static string? ModeSprite() => Screen.designMenu.Part("ButtonMode").Part<Picture>("Image").Sprite?.Name;
+    }
+
+    [Fact]
+    public void A_hangar_that_cannot_be_loaded_leads_back_to_the_base()
+    {
+        game.Click("ButtonExit");
+        game.WaitForBase();
+
+        game.Server.ForgeReply("/state", _ => """{"result":1,"message":"not today"}""");
+        game.Click("ButtonHangar");
+        game.WaitForBase();
+
+        Assert.True(Screen.IsLayoutFortress());
+        Assert.False(Screen.readyToDesign || Screen.layoutDesign.Active);
+        Assert.NotEmpty(BlockManager.Instance.GetMyBlocks(Block.Slot.Hangar1));
     }
 
     private static bool Interactable(string button) => Screen.designMenu.Part<Button>(button).Interactable;
