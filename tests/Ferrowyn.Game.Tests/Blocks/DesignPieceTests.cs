@@ -52,8 +52,10 @@ public sealed class DesignPieceTests : IDisposable
             .ToList();
         var vertical = lines.Where(line => line.Name.Contains("vert", StringComparison.Ordinal)).ToList();
         var horizontal = lines.Where(line => line.Name.Contains("horz", StringComparison.Ordinal)).ToList();
-        Assert.Equal((-12f, 31f), (vertical.Min(line => line.LocalPosition.X), vertical.Max(line => line.LocalPosition.X)));
-        Assert.Equal((-6f, 17f), (horizontal.Min(line => line.LocalPosition.Y), horizontal.Max(line => line.LocalPosition.Y)));
+        var xs = vertical.Select(static line => line.LocalPosition.X).ToList();
+        var ys = horizontal.Select(static line => line.LocalPosition.Y).ToList();
+        Assert.Equal((-12f, 31f), (xs.Min(), xs.Max()));
+        Assert.Equal((-6f, 17f), (ys.Min(), ys.Max()));
         Assert.Equal(BackgroundBlueprint.sizeX + 2, vertical.Count);
         Assert.Equal(BackgroundBlueprint.sizeY + 2, horizontal.Count);
 
@@ -62,8 +64,10 @@ public sealed class DesignPieceTests : IDisposable
         Assert.Equal(
             [
                 ("vert_bold", new(10f, 6f, 0.8f), Vector3.One), ("horz_bold", new(10f, 6f, 0.8f), Vector3.One),
-                ("vert_bold", new(0f, 6f, 0.7f), new(1f, 12f, 1f)), ("vert_bold", new(20f, 6f, 0.7f), new(1f, 12f, 1f)),
-                ("horz_bold", new(10f, 0f, 0.7f), new(20f, 1f, 1f)), ("horz_bold", new(10f, 12f, 0.7f), new(20f, 1f, 1f)),
+                ("vert_bold", new(0f, 6f, 0.7f), new(1f, 12f, 1f)),
+                ("vert_bold", new(20f, 6f, 0.7f), new(1f, 12f, 1f)),
+                ("horz_bold", new(10f, 0f, 0.7f), new(20f, 1f, 1f)),
+                ("horz_bold", new(10f, 12f, 0.7f), new(20f, 1f, 1f)),
             ],
             bold);
 
