@@ -60,7 +60,8 @@ public sealed class PaintingTests : IDisposable
         game.RunFrames();
 
         Assert.Equal([SKColors.Red, SKColors.Lime], ColorsAt((0, 0), (80, 0)));
-        Assert.Equal((popup.Name, "Page"), (Canvas.HitTest(new(640f, 360f))?.Name, Canvas.HitTest(new(720f, 360f))?.Name));
+        Assert.Equal(
+            (popup.Name, "Page"), (Canvas.HitTest(new(640f, 360f))?.Name, Canvas.HitTest(new(720f, 360f))?.Name));
     }
 
     [Fact]
