@@ -29,6 +29,7 @@ public sealed class BattleTestTests
         Assert.Equal(Classes(mine), Classes(twin));
         Assert.All(twin, block => Assert.True(block.flip));
         Assert.Equal(-MeanX(mine), MeanX(twin), tolerance: 0.05f);
+        Assert.DoesNotContain(BlockManager.Instance.blocks, block => block.info.IsBuilding());
 
         Assert.Equal(ListenedChannels(mine), ShownControls());
         Assert.True(game.IsShown("AutoButtonPanel"));
