@@ -45,6 +45,7 @@ public static class BlockShapes
         ["MotorMount"] = MotorMount(),
         ["Engine"] = Engine(),
         ["FuelTank"] = Tile.Box(2, 1),
+        ["FuelTankLarge"] = Tile.Box(2, 2),
 
         ["CannonShell"] = new(Disc(0.16f)),
 

@@ -16,11 +16,13 @@ public static class BlockTemplates
         Node("shoot", 1.75f, 0.05f),
         Node("eject", -1.1f, 0.5f));
 
-    // TODO: Engine, and IdleSound with "block_engine_loop".
-    public static SceneObject BlockEngine() =>
-        Assemble("Engine").With(new Fuel()).With(Node("exhaust", -0.57f, 0.95f).With(Emitters.Exhaust()));
+    public static SceneObject BlockEngine() => Assemble("Engine")
+        .With(new Fuel(), new Game.Behaviours.Engine(), new IdleSound { soundName = "block_engine_loop" })
+        .With(Node("exhaust", -0.57f, 0.95f).With(Emitters.Exhaust()));
 
     public static SceneObject BlockFuelTank() => Assemble("FuelTank").With(new Fuel());
+
+    public static SceneObject BlockFuelTankLarge() => Assemble("FuelTankLarge").With(new Fuel());
 
     // TODO: BlockExplosion and ProjectileDirection.
     public static SceneObject BlockCannonShell() => Assemble("CannonShell");
