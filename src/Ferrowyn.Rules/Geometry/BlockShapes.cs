@@ -43,6 +43,8 @@ public static class BlockShapes
         ["Wheel2"] = Wheel(radius: 0.8f),
         ["Cannon"] = Cannon(),
         ["MotorMount"] = MotorMount(),
+        ["Receiver"] = Tile.Box(1, 1),
+        ["Horn"] = Tile.Box(1, 2),
         ["Engine"] = Engine(),
         ["FuelTank"] = Tile.Box(2, 1),
         ["FuelTankLarge"] = Tile.Box(2, 2),
