@@ -3,16 +3,17 @@ namespace Ferrowyn.Game.Behaviours;
 /// <summary>Passes every value that it gets on to its block's output channels, within its own group.</summary>
 public sealed class Receiver : SignalModule
 {
+    /// <summary>Receivers can feed each other, so a value can come back to one that is still passing it on.</summary>
+    private bool relaying;
+
     public override bool InputEnabled() => false;
 
     public override void Signal(int param)
     {
-        // Receivers can feed each other. Each relays a value once, however many ways lead back to it.
-        var relaying = PerRun<Relay>.Value.Receivers;
-        if (!relaying.Add(this))
+        if (relaying)
             return;
 
-        var isFirst = relaying.Count == 1;
+        relaying = true;
         try
         {
             foreach (var channel in block.outputChannels)
@@ -20,14 +21,7 @@ public sealed class Receiver : SignalModule
         }
         finally
         {
-            if (isFirst)
-                relaying.Clear();
+            relaying = false;
         }
-    }
-
-    private sealed class Relay
-    {
-        /// <summary>Those that the value on its way has reached.</summary>
-        public HashSet<Receiver> Receivers { get; } = [];
     }
 }

@@ -51,8 +51,11 @@ public static class BlockShapes
         ["BombLauncher"] = BombLauncher(),
         ["Bomb"] = Bomb(),
         ["MotorMount"] = MotorMount(),
+        ["Receiver"] = Tile.Box(1, 1),
+        ["Horn"] = Tile.Box(1, 2),
         ["Engine"] = Engine(),
         ["FuelTank"] = Tile.Box(2, 1),
+        ["FuelTankLarge"] = Tile.Box(2, 2),
 
         ["CannonShell"] = new(Disc(0.16f)),
         ["Bullet"] = new(Disc(0.07f)),

@@ -14,7 +14,18 @@ internal static class VehicleSounds
         .. SoundClip.Variants("block_cannon_shot", 3, 1f, Levels.Heavy, Shot),
         .. SoundClip.Variants("block_explosion", 3, 1.4f, Levels.Heavy, Blast),
         .. SoundClip.Variants("block_destroyed", 3, 1f, Levels.Normal, Shatter),
+        .. SoundClip.Variants("block_horn", 2, 0.7f, Levels.Normal, Honk),
     ];
+
+    /// <summary>Two reeds a third apart, blown hard.</summary>
+    private static void Honk(Take take)
+    {
+        foreach (var hertz in (ReadOnlySpan<float>)[311f, 392f])
+        {
+            var reed = Wave.Saw(0.6f, ((Curve)take.Vary(hertz, 0.02f)).Wobble(5f, 0.006f));
+            take.Add(reed.LowPass(2400f).Fade(0.02f, 0.12f).Drive(1.6f), 0.45f);
+        }
+    }
 
     /// <summary>A slow diesel: each stroke is a thump, a puff and the tick of a valve.</summary>
     private static void Idle(Take take)

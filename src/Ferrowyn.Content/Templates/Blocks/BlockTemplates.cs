@@ -10,11 +10,13 @@ public static class BlockTemplates
     public static IEnumerable<Template> Tiles() =>
         BlockShapes.Tiles.Keys.Select(prefab => new Template($"Block{prefab}", () => Assemble(prefab)));
 
-    // TODO: Engine, and IdleSound with "block_engine_loop".
-    public static SceneObject BlockEngine() =>
-        Assemble("Engine").With(new Fuel()).With(Node("exhaust", -0.57f, 0.95f).With(Emitters.Exhaust()));
+    public static SceneObject BlockEngine() => Assemble("Engine")
+        .With(new Fuel(), new Game.Behaviours.Engine(), new IdleSound { soundName = "block_engine_loop" })
+        .With(Node("exhaust", -0.57f, 0.95f).With(Emitters.Exhaust()));
 
     public static SceneObject BlockFuelTank() => Assemble("FuelTank").With(new Fuel());
+
+    public static SceneObject BlockFuelTankLarge() => Assemble("FuelTankLarge").With(new Fuel());
 
     public static SceneObject BlockFrame2x4Wreckage1() => Assemble("Frame2x4Wreckage1").With(new DestroySelf());
 

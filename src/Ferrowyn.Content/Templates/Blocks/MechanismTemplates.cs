@@ -11,6 +11,15 @@ public static class MechanismTemplates
 
     public static SceneObject BlockMotorMount() => Mount("MotorMount", swingDegrees: 50f, hasStops: true);
 
+    public static SceneObject BlockReceiver() => Assemble("Receiver").With(new Receiver());
+
+    /// <summary>Its bell swells as it sounds.</summary>
+    public static SceneObject BlockHorn() => Assemble("Horn").With(
+        new ActuatorAnimation { activeSound = "block_horn" },
+        new Animator(
+            new MotionClip("idle"),
+            new MotionClip("active").On("picture").ScaleY((0f, 1f), (0.12f, 1.12f, Ease.OutQuad), (0.5f, 1f)).Then("idle")));
+
     /// <param name="swingDegrees">The same both ways, because mirroring leaves a hinge's limits as they are.</param>
     private static SceneObject Mount(string prefab, float swingDegrees, bool hasStops)
     {

@@ -35,9 +35,10 @@ public sealed partial class ActuatorLeg
             SetMotorSpeed((target - _joint.Angle) / time);
         }
 
+        /// <summary>A limp joint stays limp.</summary>
         public void Stop()
         {
-            SetMotorSpeed(0f);
+            _joint.MotorSpeed = 0f;
             moving = false;
         }
 

@@ -1,0 +1,124 @@
+using Ferrowyn.Game.Tests.Frame;
+using Newtonsoft.Json.Linq;
+
+namespace Ferrowyn.Game.Tests.Battle;
+
+public sealed class ReplayTests : IDisposable
+{
+    private readonly GameDriver game = Bare.Game();
+    private readonly List<string> delivered = [];
+    private int endings;
+
+    private static Replay Replay => Replay.Instance;
+
+    public void Dispose()
+    {
+        Replay.EndPlay();
+        game.Dispose();
+    }
+
+    [Theory]
+    [InlineData(0.0625f, 0.062f)]
+    [InlineData(0.1875f, 0.188f)]
+    [InlineData(1.23449f, 1.234f)]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(float.NegativeInfinity, 0f)]
+    public void Trimming_rounds_ties_to_even_and_keeps_no_number_that_JSON_cannot_hold(float value, float trimmed) =>
+        Assert.Equal(trimmed, Replay.Trim(value));
+
+    [Fact]
+    public void A_recording_writes_one_line_a_frame_in_order_and_only_finite_numbers()
+    {
+        Replay.RecordFrame(ReplayHP.Key, ReplayHP.Encode(Block.Side.Mine, 0.5f));
+        Replay.BeginRecord();
+        Replay.RecordFrame(ReplayHP.Key, ReplayHP.Encode(Block.Side.Enemy, float.NaN));
+        Replay.RecordFrame(ReplayFuel.Key, ReplayFuel.Encode(Block.Side.Mine, float.PositiveInfinity, 0.01f));
+        for (var frame = 0; frame < 200; frame++)
+            Replay.RecordFrame("Burst", Replay.TransformBlob.From(new(frame, float.NaN, 0f), frame, 1f));
+
+        Replay.EndRecord();
+        Replay.RecordFrame(ReplayHP.Key, ReplayHP.Encode(Block.Side.Mine, 0.25f));
+
+        var lines = ReadLines(Replay.GetData()!);
+        Assert.Equal(203, lines.Length);
+        Assert.Equal(
+            ["Meta", "HP", "Fuel", "Burst"],
+            lines.Select(line => (string)JObject.Parse(line)["key"]!).Distinct());
+        Assert.Equal("""{"side":1,"hp":0.0}""", JObject.Parse(lines[1])["value"]!.ToString(Newtonsoft.Json.Formatting.None));
+        Assert.All(lines, line => Assert.DoesNotContain("NaN", line, StringComparison.Ordinal));
+        Assert.All(lines, line => Assert.DoesNotContain("Infinity", line, StringComparison.Ordinal));
+        Assert.Equal(199f, (float)JObject.Parse(lines[^1])["value"]![0]!);
+    }
+
+    [Fact]
+    public void Playback_hands_each_frame_over_when_its_time_has_come_and_then_ends_once()
+    {
+        Replay.BeginPlay(Stream(Line(0f, "A"), Line(0.5f, "B"), Line(0.5f, "C")), Deliver, End);
+        Assert.Equal(["A"], delivered);
+
+        game.RunSeconds(0.45);
+        Assert.Equal(["A"], delivered);
+        game.RunSeconds(0.1);
+        Assert.Equal(["A", "B", "C"], delivered);
+        game.RunSeconds(0.1);
+        Assert.Equal((1, true), (endings, Replay.IsPlaying()));
+    }
+
+    [Fact]
+    public void A_line_that_does_not_parse_ends_the_playback_as_a_stream_cut_short_does()
+    {
+        Replay.BeginPlay(Stream(Line(0f, "A"), "{\"time\": 0.1, \"key\": ", Line(0.2f, "B")), Deliver, End);
+        game.RunSeconds(0.5);
+
+        Assert.Equal(["A"], delivered);
+        Assert.Equal(1, endings);
+        game.ExpectError("Failed to read a replay frame.");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Ending_or_beginning_a_playback_ends_the_running_one_without_another_frame(bool isOlderForm)
+    {
+        string[] lines = [Line(0f, "A"), Line(1f, "B")];
+        var bytes = isOlderForm ? Stream($"[{string.Join(",", lines)}]") : Stream(lines);
+        Replay.BeginPlay(bytes, Deliver, End);
+        Replay.EndPlay();
+        game.RunSeconds(1.5);
+        Assert.Equal(["A"], delivered);
+        Assert.Equal(1, endings);
+
+        Replay.BeginPlay(bytes, Deliver, End);
+        Replay.BeginPlay(Stream(Line(0.5f, "C")), Deliver, End);
+        game.RunSeconds(1.5);
+
+        Assert.Equal(["A", "A", "C"], delivered);
+        Assert.Equal(3, endings);
+    }
+
+    private static string Line(float time, string key) =>
+        $$$"""{"time":{{{time.ToString(System.Globalization.CultureInfo.InvariantCulture)}}},"key":"{{{key}}}","value":{}}""";
+
+    private static byte[] Stream(params string[] lines)
+    {
+        using var stream = new Util.GZipStream();
+        foreach (var line in lines)
+            stream.Write(line + "\n");
+
+        return stream.Flush();
+    }
+
+    private static string[] ReadLines(byte[] data)
+    {
+        using var reader = new Util.UnGzipper(data);
+        List<string> lines = [];
+        while (reader.ReadLine() is { Length: > 0 } line)
+            lines.Add(line);
+
+        return [.. lines];
+    }
+
+    private void Deliver(string key, object? value) => delivered.Add(key);
+
+    private void End() => endings++;
+}
