@@ -44,6 +44,54 @@ public sealed class HangarByHandTests : IDisposable
         Assert.All(built, block => Assert.Equal(built.Count, block.GetLinkedAllBlocks().Count));
     }
 
+    [Fact]
+    public void Five_edits_undone_and_two_redone_give_back_the_parts_links_and_channels_exactly()
+    {
+        List<string> states = [Document()];
+        var gun = MyBlocks.First(block => block.info.ClassID == "Cannon");
+        var wheels = MyBlocks.Where(block => block.info.ClassID == "Wheel1").OrderBy(block => block.position.X).ToList();
+
+        Drag(wheels[^1], new Vector2(3f, -0.5f));
+        states.Add(Document());
+
+        var barrel = Camera.Main.WorldToScreen(gun.BoundsCenter + new Vector2(0.4f, 0f));
+        game.ClickAt(barrel);
+        game.TurnWheel(barrel, 2f);
+        game.RunSeconds(Manipulation.wheelRestSeconds + 0.1);
+        states.Add(Document());
+
+        game.Click("SubMenu/ButtonFlip");
+        states.Add(Document());
+
+        // A channel is no step of its own: it rides with the next edit.
+        game.ClickAt(Camera.Main.WorldToScreen(wheels[0].BoundsCenter));
+        game.Click("SubMenu/ButtonChannel0");
+        game.Click("DialogChannel(Clone)/ButtonChannel3");
+        game.RunSeconds(0.2);
+        game.Click("SubMenu/ButtonTopMost");
+        states.Add(Document());
+
+        game.Click("ButtonPinToggle");
+        var joint = MyBlocks.SelectMany(block => block.links)
+            .First(link => link.Connected is not null && !link.IsWheelLinked());
+        game.ClickAt(Camera.Main.WorldToScreen(joint.Point + new Vector2(0.1f, 0.1f)));
+        game.Click("ClosePinEdit");
+        states.Add(Document());
+        Assert.Equal(states.Count, states.Distinct().Count());
+
+        for (var step = states.Count - 2; step >= 0; step--)
+        {
+            game.Click("ButtonUndo");
+            Assert.Equal(states[step], Document());
+        }
+
+        Assert.False(UI.Instance.buttonUndo.Require<Button>().Interactable);
+        game.Click("ButtonRedo");
+        game.Click("ButtonRedo");
+        Assert.Equal(states[2], Document());
+        Assert.Equal(3, Snapshot.Instance.GetRedoCount());
+    }
+
     /// <summary>Opens the inventory on the block's tab, pulls its row up, drops it at a point and closes the tray.</summary>
     private Block Take(string type, string classID, Vector2 worldPoint)
     {
@@ -67,6 +115,22 @@ public sealed class HangarByHandTests : IDisposable
 
         Assert.Equal(count + 1, MyBlocks.Count);
         return MyBlocks[^1];
+    }
+
+    /// <summary>Drags a block by its middle, as far as the world offset says.</summary>
+    private void Drag(Block block, Vector2 offset)
+    {
+        var start = Camera.Main.WorldToScreen(block.BoundsCenter);
+        game.Drag(start, Camera.Main.WorldToScreen(block.BoundsCenter + offset), frames: 20);
+        game.RunFrames(2);
+    }
+
+    /// <summary>The design as text. Every build lays the depths anew, group by group, so they are left out.</summary>
+    private static string Document()
+    {
+        var document = new BlockManager.Document(MyBlocks);
+        document.blocks.ForEach(static block => block.z = 0f);
+        return Util.Json.ToJSON(document);
     }
 
     /// <summary>Drags a block by its middle until one of its link points lies on another's, and lets go.</summary>
