@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Ferrowyn.Scenario.Tests.Hangar;
 
 /// <summary>The hangar played by mouse alone, from the base's hangar button to a relaunch.</summary>
@@ -90,6 +92,69 @@ public sealed class HangarByHandTests : IDisposable
         game.Click("ButtonRedo");
         Assert.Equal(states[2], Document());
         Assert.Equal(3, Snapshot.Instance.GetRedoCount());
+    }
+
+    [Fact]
+    public void A_new_channel_a_cut_joint_and_a_moved_vehicle_outlast_leaving_and_a_relaunch_and_the_slot_gets_its_picture()
+    {
+        var wheel = MyBlocks.First(block => block.info.ClassID == "Wheel1");
+        game.ClickAt(Camera.Main.WorldToScreen(wheel.BoundsCenter));
+        game.Click("SubMenu/ButtonChannel0");
+        Assert.All([1, 2, 3, 4], channel => Assert.True(game.IsShown($"DialogChannel(Clone)/ButtonChannel{channel}")));
+        Assert.False(game.IsShown("DialogChannel(Clone)/ButtonChannel5"));
+        game.Click("DialogChannel(Clone)/ButtonChannel3");
+        game.RunSeconds(0.2);
+        Assert.Equal("3", game.TextOf("SubMenu/ButtonChannel0/Text"));
+
+        game.Click("ButtonMode");
+        var hull = MyBlocks.First(block => block.info.ClassID == "Frame2x4");
+        Drag(hull, new Vector2(30f, 30f));
+        var group = hull.GetGroup()!;
+        group.RecalcBounds(forced: true);
+        Assert.Equal(BlockManager.DesignBound.X, group.RightEdge, 0.01f);
+        game.Click("ButtonMode");
+
+        // A part comes loose when every joint that holds it is cut.
+        var loose = MyBlocks.Where(block => block.info.Type == "Armor")
+            .MinBy(block => block.links.Count(link => link.Connected is not null))!;
+        var looseClass = loose.info.ClassID;
+        List<Link> joints = [.. loose.links.Where(link => link.Connected is not null)];
+        game.Click("ButtonPinToggle");
+        foreach (var joint in joints)
+        {
+            // A press picks a part first, and then its nearest joint.
+            var nearJoint = Camera.Main.WorldToScreen(Vector2.Lerp(joint.Point, loose.BoundsCenter, 0.2f));
+            game.ClickAt(nearJoint);
+            game.ClickAt(nearJoint);
+        }
+
+        Assert.All(joints, joint => Assert.Contains(Link.Type.Disable, new[] { joint.type, joint.Connected!.type }));
+        game.Screenshot("hangar-joints-disabled");
+        game.Click("ClosePinEdit");
+        Assert.All(joints, joint => Assert.Null(joint.Connected));
+        Assert.False(loose.IsConnected());
+
+        game.Click("ButtonExit");
+        Assert.Equal("There is an unlinked block.", game.TextOf("DialogQuestion(Clone)/TextMessage"));
+        game.Click("ButtonOK");
+        game.WaitForBase();
+        Assert.Contains("/user/upload-profile-image", game.Server.Requested);
+        var path = LocalFileCache.GetPath($"{Api.Instance.uid}-hangar1.jpg");
+        using (var picture = SKBitmap.Decode(path))
+        {
+            GameDriver.SavePicture(picture, "hangar-slot-picture");
+            var backdrop = picture.GetPixel(2, 2);
+            var covered = picture.Pixels.Count(pixel => Math.Abs(pixel.Blue - backdrop.Blue) > 40);
+            Assert.InRange(covered / (float)picture.Pixels.Length, 0.1f, 0.7f);
+        }
+
+        game.Relaunch();
+        game.WaitForBase();
+        var kept = BlockManager.Instance.GetMyBlocks(Block.Slot.Hangar1);
+        Assert.Equal(
+            [1, 1, 3],
+            kept.Where(block => block.info.ClassID == "Wheel1").Select(block => block.inputChannel).Order());
+        Assert.False(kept.Single(block => block.info.ClassID == looseClass).IsConnected());
     }
 
     /// <summary>Opens the inventory on the block's tab, pulls its row up, drops it at a point and closes the tray.</summary>
