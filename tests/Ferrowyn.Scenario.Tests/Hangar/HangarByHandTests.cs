@@ -1,0 +1,219 @@
+using SkiaSharp;
+
+namespace Ferrowyn.Scenario.Tests.Hangar;
+
+/// <summary>The hangar played by mouse alone, from the base's hangar button to a relaunch.</summary>
+public sealed class HangarByHandTests : IDisposable
+{
+    private static readonly Vector2 Lift = new(0f, 300f);
+
+    private readonly GameDriver game = GameDriver.InHangar();
+
+    private static List<Block> MyBlocks => BlockManager.Instance.GetMyBlocks(UI.Instance.currentSlot);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_vehicle_built_by_mouse_from_an_empty_hangar_stands_linked_on_the_base_after_a_relaunch()
+    {
+        game.Click("ButtonNew");
+        game.Click("ButtonOK");
+        Assert.Empty(MyBlocks);
+
+        var hull = Take("Frame", "Frame2x4", new Vector2(9f, 6f));
+        var nose = Take("Frame", "Frame2x2", new Vector2(15f, 9f));
+        SnapTo(nose, FreeLink(nose, -Vector2.UnitX), FreeLink(hull, Vector2.UnitX));
+        var back = Take("Wheel", "Wheel1", new Vector2(5f, 9f));
+        SnapTo(back, back.links[0], FreeLink(hull, new Vector2(-1f, -2f)));
+        var front = Take("Wheel", "Wheel1", new Vector2(13f, 10f));
+        SnapTo(front, front.links[0], FreeLink(nose, -Vector2.UnitY));
+        var plate = Take("Armor", "ArmorSquare2x2Sand", new Vector2(4f, 10f));
+        SnapTo(plate, FreeLink(plate, -Vector2.UnitY), FreeLink(hull, new Vector2(-1f, 2f)));
+        game.RunSeconds(0.5);
+        game.Screenshot("hangar-built-by-hand");
+
+        game.Click("ButtonExit");
+        game.WaitForBase();
+        game.Relaunch();
+        game.WaitForBase();
+        game.RunSeconds(3);
+        game.Screenshot("base-built-by-hand");
+
+        var built = BlockManager.Instance.GetMyBlocks(Block.Slot.Hangar1);
+        Assert.Equal(
+            ["ArmorSquare2x2Sand", "Frame2x2", "Frame2x4", "Wheel1", "Wheel1"],
+            built.Select(block => block.info.ClassID).Order());
+        Assert.All(built, block => Assert.Equal(built.Count, block.GetLinkedAllBlocks().Count));
+    }
+
+    [Fact]
+    public void Five_edits_undone_and_two_redone_give_back_the_parts_links_and_channels_exactly()
+    {
+        List<string> states = [Document()];
+        var gun = MyBlocks.First(block => block.info.ClassID == "Cannon");
+        var wheels = MyBlocks.Where(block => block.info.ClassID == "Wheel1").OrderBy(block => block.position.X).ToList();
+
+        Drag(wheels[^1], new Vector2(3f, -0.5f));
+        states.Add(Document());
+
+        var barrel = Camera.Main.WorldToScreen(gun.BoundsCenter + new Vector2(0.4f, 0f));
+        game.ClickAt(barrel);
+        game.TurnWheel(barrel, 2f);
+        game.RunSeconds(Manipulation.wheelRestSeconds + 0.1);
+        states.Add(Document());
+
+        game.Click("SubMenu/ButtonFlip");
+        states.Add(Document());
+
+        // A channel is no step of its own: it rides with the next edit.
+        game.ClickAt(Camera.Main.WorldToScreen(wheels[0].BoundsCenter));
+        game.Click("SubMenu/ButtonChannel0");
+        game.Click("DialogChannel(Clone)/ButtonChannel3");
+        game.RunSeconds(0.2);
+        game.Click("SubMenu/ButtonTopMost");
+        states.Add(Document());
+
+        game.Click("ButtonPinToggle");
+        var joint = MyBlocks.SelectMany(block => block.links)
+            .First(link => link.Connected is not null && !link.IsWheelLinked());
+        game.ClickAt(Camera.Main.WorldToScreen(joint.Point + new Vector2(0.1f, 0.1f)));
+        game.Click("ClosePinEdit");
+        states.Add(Document());
+        Assert.Equal(states.Count, states.Distinct().Count());
+
+        for (var step = states.Count - 2; step >= 0; step--)
+        {
+            game.Click("ButtonUndo");
+            Assert.Equal(states[step], Document());
+        }
+
+        Assert.False(UI.Instance.buttonUndo.Require<Button>().Interactable);
+        game.Click("ButtonRedo");
+        game.Click("ButtonRedo");
+        Assert.Equal(states[2], Document());
+        Assert.Equal(3, Snapshot.Instance.GetRedoCount());
+    }
+
+    [Fact]
+    public void A_new_channel_a_cut_joint_and_a_moved_vehicle_outlast_leaving_and_a_relaunch_and_the_slot_gets_its_picture()
+    {
+        var wheel = MyBlocks.First(block => block.info.ClassID == "Wheel1");
+        game.ClickAt(Camera.Main.WorldToScreen(wheel.BoundsCenter));
+        game.Click("SubMenu/ButtonChannel0");
+        Assert.All([1, 2, 3, 4], channel => Assert.True(game.IsShown($"DialogChannel(Clone)/ButtonChannel{channel}")));
+        Assert.False(game.IsShown("DialogChannel(Clone)/ButtonChannel5"));
+        game.Click("DialogChannel(Clone)/ButtonChannel3");
+        game.RunSeconds(0.2);
+        Assert.Equal("3", game.TextOf("SubMenu/ButtonChannel0/Text"));
+
+        game.Click("ButtonMode");
+        var hull = MyBlocks.First(block => block.info.ClassID == "Frame2x4");
+        Drag(hull, new Vector2(30f, 30f));
+        var group = hull.GetGroup()!;
+        group.RecalcBounds(forced: true);
+        Assert.Equal(BlockManager.DesignBound.X, group.RightEdge, 0.01f);
+        game.Click("ButtonMode");
+
+        // A part comes loose when every joint that holds it is cut.
+        var loose = MyBlocks.Where(block => block.info.Type == "Armor")
+            .MinBy(block => block.links.Count(link => link.Connected is not null))!;
+        var looseClass = loose.info.ClassID;
+        List<Link> joints = [.. loose.links.Where(link => link.Connected is not null)];
+        game.Click("ButtonPinToggle");
+        foreach (var joint in joints)
+        {
+            // A press picks a part first, and then its nearest joint.
+            var nearJoint = Camera.Main.WorldToScreen(Vector2.Lerp(joint.Point, loose.BoundsCenter, 0.2f));
+            game.ClickAt(nearJoint);
+            game.ClickAt(nearJoint);
+        }
+
+        Assert.All(joints, joint => Assert.Contains(Link.Type.Disable, new[] { joint.type, joint.Connected!.type }));
+        game.Screenshot("hangar-joints-disabled");
+        game.Click("ClosePinEdit");
+        Assert.All(joints, joint => Assert.Null(joint.Connected));
+        Assert.False(loose.IsConnected());
+
+        game.Click("ButtonExit");
+        Assert.Equal("There is an unlinked block.", game.TextOf("DialogQuestion(Clone)/TextMessage"));
+        game.Click("ButtonOK");
+        game.WaitForBase();
+        Assert.Contains("/user/upload-profile-image", game.Server.Requested);
+        var path = LocalFileCache.GetPath($"{Api.Instance.uid}-hangar1.jpg");
+        using (var picture = SKBitmap.Decode(path))
+        {
+            GameDriver.SavePicture(picture, "hangar-slot-picture");
+            var backdrop = picture.GetPixel(2, 2);
+            var covered = picture.Pixels.Count(pixel => Math.Abs(pixel.Blue - backdrop.Blue) > 40);
+            Assert.InRange(covered / (float)picture.Pixels.Length, 0.1f, 0.7f);
+        }
+
+        game.Relaunch();
+        game.WaitForBase();
+        var kept = BlockManager.Instance.GetMyBlocks(Block.Slot.Hangar1);
+        Assert.Equal(
+            [1, 1, 3],
+            kept.Where(block => block.info.ClassID == "Wheel1").Select(block => block.inputChannel).Order());
+        Assert.False(kept.Single(block => block.info.ClassID == looseClass).IsConnected());
+    }
+
+    /// <summary>Opens the inventory on the block's tab, pulls its row up, drops it at a point and closes the tray.</summary>
+    private Block Take(string type, string classID, Vector2 worldPoint)
+    {
+        var count = MyBlocks.Count;
+        game.Click("ButtonInventory");
+        game.RunSeconds(0.5);
+        var category = Block.GetCategoryName(type);
+        SceneObject[] tabs = [.. game.Find("DialogInventory/ScrollPanelCategory").Children];
+        game.Click(tabs.First(tab => tab.Part<Label>("TextName").Text == category).Part("ButtonSelect"));
+
+        var name = Block.GetClassName(classID);
+        SceneObject[] rows = [.. game.Find("DialogInventory/ScrollPanel").Children];
+        var from = game.PointOn(rows.First(row => row.Part<Label>("TextName").Text == name).Part("ButtonSelect"));
+        game.MouseDown(from);
+        game.GlideMouse(from + Lift);
+        game.GlideMouse(Camera.Main.WorldToScreen(worldPoint));
+        game.MouseUp();
+        game.RunSeconds(0.5);
+        game.Click("DialogInventory/ButtonClose");
+        game.RunSeconds(0.5);
+
+        Assert.Equal(count + 1, MyBlocks.Count);
+        return MyBlocks[^1];
+    }
+
+    /// <summary>Drags a block by its middle, as far as the world offset says.</summary>
+    private void Drag(Block block, Vector2 offset)
+    {
+        var start = Camera.Main.WorldToScreen(block.BoundsCenter);
+        game.Drag(start, Camera.Main.WorldToScreen(block.BoundsCenter + offset), frames: 20);
+        game.RunFrames(2);
+    }
+
+    /// <summary>The design as text. Every build lays the depths anew, group by group, so they are left out.</summary>
+    private static string Document()
+    {
+        var document = new BlockManager.Document(MyBlocks);
+        document.blocks.ForEach(static block => block.z = 0f);
+        return Util.Json.ToJSON(document);
+    }
+
+    /// <summary>Drags a block by its middle until one of its link points lies on another's, and lets go.</summary>
+    private void SnapTo(Block block, Link own, Link target)
+    {
+        var start = Camera.Main.WorldToScreen(block.BoundsCenter);
+        game.MouseDown(start);
+        game.GlideMouse(start + new Vector2(30f, 0f), frames: 3);
+        var mouse = Camera.Main.ScreenToWorld(start + new Vector2(30f, 0f));
+        game.GlideMouse(Camera.Main.WorldToScreen(mouse + target.Point - own.Point), frames: 20);
+        game.MouseUp();
+        game.RunFrames(2);
+
+        Assert.Same(target, own.Connected);
+    }
+
+    /// <summary>The free link point that lies furthest towards a direction from the block's middle.</summary>
+    private static Link FreeLink(Block block, Vector2 direction) =>
+        block.links.Where(link => link.Connected is null)
+            .MaxBy(link => Vector2.Dot(link.Point - block.BoundsCenter, direction))!;
+}
