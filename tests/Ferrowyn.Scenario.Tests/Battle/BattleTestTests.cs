@@ -120,8 +120,10 @@ public sealed class BattleTestTests
     {
         using var game = GameDriver.InBattleTest();
         var ui = UI.Instance;
+
+        // The starter drives on pad 1, raises its gun on pad 2 and fires it with button A.
         Assert.Equal(
-            [true, true, false, false, false, false, false, false],
+            [true, true, false, false, true, false, false, false],
             Enumerable.Range(1, Block.channelCount).Select(channel => ui.GetControl(channel).Active));
 
         game.RunSeconds(1);
