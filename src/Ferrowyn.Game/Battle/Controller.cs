@@ -173,14 +173,14 @@ public sealed partial class Controller : Component
                 continue;
 
             foreach (var component in block.Components)
-                File(block, component);
+                FileComponent(block, component);
         }
 
         StartRoutine(TestMounts());
     }
 
     /// <summary>A block with several such components is filed once for each.</summary>
-    private void File(Block block, BlockComponent component)
+    private void FileComponent(Block block, BlockComponent component)
     {
         switch (component.type)
         {

@@ -120,6 +120,32 @@ public sealed class ComputerDriverTests
         game.RunUntil(() => plate.hp < plate.info.HP, withinSeconds: 10);
     }
 
+    [Fact]
+    public void A_probe_gives_each_gun_to_the_first_mount_that_turns_it_and_leaves_an_unarmed_mount_in_the_middle()
+    {
+        var stacked = new VehicleBuilder(GameData.BuiltIn);
+        stacked.Begin("Frame2x4").Top(1).Add("MotorMount").Top(0).Add("MotorMount").Top(0).Add("MachineGun");
+        var unarmed = new VehicleBuilder(GameData.BuiltIn);
+        unarmed.Begin("Frame2x4").Top(1).Add("MotorMount");
+
+        using (var game = GameDriver.InBattleTest(stacked.Finish()))
+        {
+            game.RunSeconds(DriversStart + 3);
+            var turrets = Match.controllerMine!.Mounts;
+            Assert.Equal([(true, 1), (true, 0)], turrets.Select(turret => (turret.tested, turret.projectors.Count)));
+        }
+
+        using (var game = GameDriver.InBattleTest(unarmed.Finish()))
+        {
+            game.RunSeconds(DriversStart + 1);
+            Assert.All(Match.controllerEnemy!.Mounts, turret =>
+            {
+                Assert.Equal((true, null, 0), (turret.tested, turret.mainProjector, turret.mount.GetSignal()));
+                Assert.InRange(turret.mount.GetAngleRatio(), 0.4f, 0.5f);
+            });
+        }
+    }
+
     private static Block Hull(Block.Side side) =>
         BlockManager.Instance.blocks.First(block => block.side == side && block.info.ClassID == "Frame2x4");
 
