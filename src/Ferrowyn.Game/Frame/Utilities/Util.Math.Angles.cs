@@ -44,11 +44,14 @@ public static partial class Util
             float.Abs(Angle2D(dir, forward)) <= angle;
 
         /// <summary>One rotation turned towards another by no more than an angle.</summary>
-        public static Quaternion SlerpAngle(Quaternion a, Quaternion b, float maxAngle)
+        public static Quaternion SlerpAngle(Quaternion a, Quaternion b, float maxAngle) =>
+            Quaternion.Slerp(a, b, maxAngle > 0f ? float.Clamp01(maxAngle / AngleBetween(a, b)) : 0f);
+
+        /// <summary>The degrees, from 0 to 180, of the turn that takes one rotation to another.</summary>
+        public static float AngleBetween(Quaternion a, Quaternion b)
         {
             var dot = float.Abs(Quaternion.Dot(a, b));
-            var angle = dot > SameRotationDot ? 0f : float.RadiansToDegrees(2f * float.Acos(dot));
-            return Quaternion.Slerp(a, b, maxAngle > 0f ? float.Clamp01(maxAngle / angle) : 0f);
+            return dot > SameRotationDot ? 0f : float.RadiansToDegrees(2f * float.Acos(float.Min(dot, 1f)));
         }
 
         public static Vector4 QuaternionToVector4(Quaternion q) => q.AsVector4();
