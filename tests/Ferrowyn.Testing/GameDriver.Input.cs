@@ -38,6 +38,13 @@ public sealed partial class GameDriver
         DeliverInput();
     }
 
+    /// <summary>Moves the mouse to a point without pressing it, and turns the wheel there.</summary>
+    public void TurnWheel(Vector2 screenPoint, float notches)
+    {
+        MoveMouse(screenPoint);
+        TurnWheel(notches);
+    }
+
     public void KeyDown(Key key, KeyModifiers modifiers = KeyModifiers.None)
     {
         Loop.Input.KeyDown(key);

@@ -22,6 +22,9 @@ public sealed class Camera : Component
     /// <summary>A camera of a higher order is drawn over one of a lower; among equals, the one enabled later.</summary>
     public int Order { get; init; }
 
+    /// <summary>Drawn after the interface, at the display's own width, as an inset that nothing may cover.</summary>
+    public bool OverInterface { get; init; }
+
     /// <summary>The viewport in pixels of the logical screen.</summary>
     public Rect ScreenArea => new(Viewport.Min * Screen.Size, Viewport.Size * Screen.Size);
 

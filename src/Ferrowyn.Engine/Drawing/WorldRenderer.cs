@@ -30,19 +30,23 @@ internal sealed class WorldRenderer : IDisposable
     {
         if (RenderWidth is not { } width || width >= display.Width)
         {
-            DrawCameras(canvas, new Vector2(display.Width, display.Height));
+            DrawCameras(canvas, new Vector2(display.Width, display.Height), overInterface: false);
             return;
         }
 
         var height = Math.Max(display.Height * width / display.Width, 1);
         var buffer = reducedWorld.Begin(canvas, width, height);
-        DrawCameras(buffer.Canvas, new Vector2(width, height));
+        DrawCameras(buffer.Canvas, new Vector2(width, height), overInterface: false);
 
         canvas.Save();
         canvas.Scale(display.Width / (float)width, display.Height / (float)height);
         canvas.DrawSurface(buffer, 0f, 0f, Surfaces.Smooth);
         canvas.Restore();
     }
+
+    /// <summary>Draws the insets that go over the interface.</summary>
+    public void DrawOverInterface(SKCanvas canvas, (int Width, int Height) display) =>
+        DrawCameras(canvas, new Vector2(display.Width, display.Height), overInterface: true);
 
     public void Dispose()
     {
@@ -58,10 +62,13 @@ internal sealed class WorldRenderer : IDisposable
         return new SKRect(min.X, size.Y - max.Y, max.X, size.Y - min.Y);
     }
 
-    private void DrawCameras(SKCanvas canvas, Vector2 size)
+    private void DrawCameras(SKCanvas canvas, Vector2 size, bool overInterface)
     {
         foreach (var camera in cameras)
         {
+            if (camera.OverInterface != overInterface)
+                continue;
+
             var area = PixelsOf(camera.Viewport, size);
             if (area.Width <= 0f || area.Height <= 0f)
                 continue;

@@ -98,8 +98,10 @@ public sealed class GameLoop : IDisposable
     public void Draw(SKCanvas canvas)
     {
         canvas.DrawColor(SKColors.Black);
-        PerRun<WorldRenderer>.Value.Draw(canvas, Host.DisplaySize);
+        var world = PerRun<WorldRenderer>.Value;
+        world.Draw(canvas, Host.DisplaySize);
         userInterface.Draw(canvas, Host.DisplaySize);
+        world.DrawOverInterface(canvas, Host.DisplaySize);
     }
 
     /// <summary>Runs game code from outside a frame, as the start of a game does.</summary>

@@ -50,7 +50,7 @@ public sealed partial class UI : ICloseListener
     public static void CaptureCurrent(string path, bool isBlueprint) =>
         BlockManager.Capture(path, DesignObjects(), isBlueprint);
 
-    /// <summary>Loads the player and the slot's design again, after something outside the editor changed them.</summary>
+    /// <summary>Loads the player and the slot's design again, after something beside the editor changed them.</summary>
     public void ReloadSlot(Block.Slot slot, Action? cb)
     {
         var manager = BlockManager.Instance;
@@ -116,7 +116,8 @@ public sealed partial class UI : ICloseListener
         var fileName = $"{api.uid}-{slotName}.jpg";
         try
         {
-            LocalFileCache.Instance.Save(fileName, CaptureCurrent(isBlueprint: false).EncodeJpeg(ProfileJpegQuality), ProfilePictureExpirySeconds);
+            var picture = CaptureCurrent(isBlueprint: false).EncodeJpeg(ProfileJpegQuality);
+            LocalFileCache.Instance.Save(fileName, picture, ProfilePictureExpirySeconds);
         }
         catch (Exception failure)
         {

@@ -19,8 +19,7 @@ public sealed partial class UI
     /// <summary>When the stats were last shown; -infinity, so that the first step shows them.</summary>
     private float statsShownTime = float.NegativeInfinity;
 
-    /// <summary>The label that names the selected block for a while.</summary>
-    // TODO: made from "SelectedBlockName" with the other overlays.
+    /// <summary>The label that names the selected block for a while; made with the other overlays.</summary>
     public SceneObject? selectedBlockName { get; private set; }
 
     public SceneObject layoutDesign { get; private set; } = null!;

@@ -105,7 +105,7 @@ public sealed partial class UI
         popupMenu = Make<PopupMenu>("PopupMenu");
     }
 
-    // TODO: the later dialogs, "MatchOver" and "SelectedBlockName", each in its place.
+    // TODO: the later dialogs and "MatchOver", each in its place.
     private void BuildOverlays()
     {
         connectionWarning = Make("ConnectionWarning");
@@ -114,6 +114,7 @@ public sealed partial class UI
         effectIris = Make("UIEffect_Iris");
         maintenanceNotification = Make<MaintenanceNotification>("MaintenanceNotification");
         touchTooltip = Make<TouchTooltip>("TouchTooltip");
+        selectedBlockName = Make("SelectedBlockName");
         blocker = Make<UIBlocker>("UIBlocker");
         blockerSkippable = Make<UIBlockerSkippable>("UIBlockerSkippable");
     }

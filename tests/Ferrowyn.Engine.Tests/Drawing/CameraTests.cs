@@ -43,6 +43,26 @@ public sealed class CameraTests : IDisposable
         studio.Expect(Color.Black, -0.05f, -0.05f);
     }
 
+    [Theory]
+    [InlineData(false, 0x00ff00u)]
+    [InlineData(true, 0xffffffu)]
+    public void An_inset_over_the_interface_is_drawn_above_its_pictures(bool overInterface, uint seen)
+    {
+        Show(WhiteSquare, new Vector3(50f, 0f, 0f), scale: 20f);
+        new SceneObject("Inset") { Position = new Vector3(50f, 0f, -200f) }.EnterScene().Add(new Camera
+        {
+            Viewport = new Rect(0.4f, 0.4f, 0.2f, 0.2f),
+            Order = 1,
+            OverInterface = overInterface,
+        });
+        var badge = new SceneObject("Badge").With(new UiRect { Size = new(400f) }, new Picture { Sprite = Quarters });
+        SceneObject.Create("Canvas").With(new Canvas()).With(badge);
+
+        using var picture = SKBitmap.Decode(Display.Capture(scale: 1).EncodePng());
+
+        AssertColor(Color.FromRgb(seen), picture.GetPixel(660, 340));
+    }
+
     [Fact]
     public void A_reduced_render_width_blurs_the_world_but_moves_nothing()
     {

@@ -49,6 +49,22 @@ public sealed class PaintingTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_put_last_while_hidden_is_drawn_and_hit_above_its_older_siblings()
+    {
+        var popup = Node("Popup", 100f, 100f).With(new Picture { Color = Color.FromRgb(0xff0000) });
+        popup.Active = false;
+        Show(popup, Node("Page", 200f, 200f).With(new Picture { Color = Color.FromRgb(0x00ff00) }));
+
+        popup.MoveToLastSibling();
+        popup.Active = true;
+        game.RunFrames();
+
+        Assert.Equal([SKColors.Red, SKColors.Lime], ColorsAt((0, 0), (80, 0)));
+        Assert.Equal(
+            (popup.Name, "Page"), (Canvas.HitTest(new(640f, 360f))?.Name, Canvas.HitTest(new(720f, 360f))?.Name));
+    }
+
+    [Fact]
     public void A_button_shows_its_states_without_touching_what_code_has_set()
     {
         var looks = new ControlLooks

@@ -11,6 +11,25 @@ public sealed class RoutineTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
+    public void A_routine_runs_up_to_its_first_wait_inside_the_call_that_starts_it()
+    {
+        var waiting = owner.StartRoutine(FirstShot());
+        var finished = owner.StartRoutine(Enumerable.Empty<Wait>().GetEnumerator());
+
+        Assert.Equal(["shot 0"], trace);
+        Assert.Equal((true, false), (waiting.IsRunning, finished.IsRunning));
+        game.RunFrames();
+        Assert.Equal(["shot 0", "reloaded 1"], trace);
+
+        IEnumerator<Wait> FirstShot()
+        {
+            trace.Add($"shot {GameTime.FrameCount}");
+            yield return Wait.NextFrame;
+            trace.Add($"reloaded {GameTime.FrameCount}");
+        }
+    }
+
+    [Fact]
     public void Waits_end_in_the_order_of_the_frame()
     {
         SceneObject.Create("probe").Add(new Probe("probe", trace));

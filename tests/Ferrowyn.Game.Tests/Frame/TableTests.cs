@@ -76,7 +76,7 @@ public sealed class TableTests : IDisposable
         var sheet = new SheetManager<Part>();
 
         Assert.Throws<ArgumentException>(() =>
-            sheet.LoadFromCSV("Name,Mass,Colour,Cost\nbolt,0.5,red,\nnut,,,3\nbolt"));
+            sheet.LoadFromCSV("Name,Mass,Colour,Cost,Kind\nbolt,0.5,red,,screw\nnut,,,3\nbolt"));
 
         Assert.Equal(
             [new Part { Name = "bolt", Mass = 0.5f }, new Part { Name = "nut", Cost = 3 }], sheet.GetItems().Values);
@@ -108,10 +108,28 @@ public sealed class TableTests : IDisposable
         Assert.Equal("""{"Mass":2.0,"Cost":4}""", Util.Json.ToJSON(part));
     }
 
+    [Fact]
+    public void Json_keeps_extreme_floats_big_integers_and_the_order_of_members()
+    {
+        var part = new Part { Mass = float.NaN, Cost = 3 };
+        var extreme = Util.Json.FromJSON<Part>(Util.Json.ToJSON(part with { Mass = float.MaxValue }))!;
+        var tree = Parse("""{ "z": 9007199254740993, "a": 1.0, "m": 2 }""");
+
+        Assert.True(float.IsNaN(Util.Json.FromJSON<Part>(Util.Json.ToJSON(part))!.Mass));
+        Assert.Equal(float.MaxValue, extreme.Mass);
+        Assert.Equal(9007199254740993L, (long)tree["z"]!);
+        Assert.Equal(["z", "a", "m"], tree.Properties().Select(member => member.Name));
+        Assert.Equal(
+            [JTokenType.Integer, JTokenType.Float, JTokenType.Integer],
+            tree.Properties().Select(member => member.Value.Type));
+    }
+
     private static JObject Parse(string json) => (JObject)Util.Json.Parse(json)!;
 
     private sealed record Part
     {
+        public const string Kind = "part";
+
         public string? Name;
         public float Mass;
         public int Cost = 1;

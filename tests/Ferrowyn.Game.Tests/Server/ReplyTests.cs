@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json.Linq;
 
 namespace Ferrowyn.Game.Tests.Server;
@@ -63,6 +64,25 @@ public sealed class ReplyTests : ClientBench
     }
 
     [Theory]
+    [InlineData("/command/complete-box-slot-unlock", "{ slotid: 'boxslot_1', gold: 5 }", "boxslot_1 no-box 5 0 0")]
+    [InlineData("/command/skip-upgrade-point-production-ad", "{}", "0")]
+    [InlineData("/command/get-dailymission", "{ missionState: { Siege: 2 } }", "no-times 2")]
+    [InlineData("/command/get-win-bonusbox", "{}", "no-slot")]
+    [InlineData("/command/refresh-market", "{ data: [{}] }", "1 0")]
+    [InlineData("/mailbox/pop", "{ gold: 100 }", "no-box 100")]
+    [InlineData("/rank/rating", "{ data: [{ uid: 'A' }] }", "A 0 0")]
+    [InlineData("/rank/rating", "{ rating: { rank: 3, percentage: 0.25 } }", "no-list 3 0.25")]
+    public void A_member_that_the_reply_lacks_gives_its_default(string path, string reply, string expected)
+    {
+        LogIn();
+        Server.Answer(path, reply);
+
+        var answer = Ask<string>(report => AskForValues(path, report));
+
+        Assert.Equal(expected, answer);
+    }
+
+    [Theory]
     [InlineData("/api/blueprintrank/1/all", 60)]
     [InlineData("/clan/timeline/get", 10)]
     [InlineData("/clan/match/get", 20)]
@@ -122,6 +142,33 @@ public sealed class ReplyTests : ClientBench
 
         (int, string?, string?) Views() => Ask<(int, string?, string?)>(report =>
             Client.GetClanMatchs(forceUpdate: true, (code, _, mine, enemy) => report((code, mine?.cuid, enemy?.cuid))));
+    }
+
+    /// <summary>Makes the request of the path, and reports the values of a successful callback.</summary>
+    private static void AskForValues(string path, Action<string> report)
+    {
+        Dictionary<string, Action> requests = new()
+        {
+            ["/command/complete-box-slot-unlock"] = () => Client.CompleteBoxSlotUnlock(
+                "boxslot_1", false, (error, slot, box, gold, gem, bonus) =>
+                    report(Success(error, slot, box ?? (object)"no-box", gold, gem, bonus))),
+            ["/command/skip-upgrade-point-production-ad"] = () =>
+                Client.SkipUpgradePointProductionByAd(0, "B", (error, count) => report(Success(error, count))),
+            ["/command/get-dailymission"] = () => Client.GetDailyMission((error, remain, state) =>
+                report(Success(error, remain ?? (object)"no-times", state?["Siege"]))),
+            ["/command/get-win-bonusbox"] = () =>
+                Client.GetWinBonusBox(0, (error, slot) => report(Success(error, slot ?? (object)"no-slot"))),
+            ["/command/refresh-market"] = () =>
+                Client.RefreshMarket((error, offer, time) => report(Success(error, offer?.Count, time))),
+            ["/mailbox/pop"] = () =>
+                Client.PopMail("M", (error, box, gold) => report(Success(error, box ?? (object)"no-box", gold))),
+            ["/rank/rating"] = () => Client.GetRank((error, ranking) => report(Success(
+                error, ranking?.rank?[0].uid ?? "no-list", ranking?.mine.rank, ranking?.mine.percentage))),
+        };
+        requests[path]();
+
+        static string Success(string? error, params object?[] values) =>
+            error ?? string.Join(' ', values.Select(value => Convert.ToString(value, CultureInfo.InvariantCulture)));
     }
 
     private static void AskFor(string path, Action answered)

@@ -115,8 +115,8 @@ public sealed class DesignScreenTests : IDisposable
             Util.Gameplay.GetDeployPoint("Mechanism", out total, out used);
         }
 
-        var panel = Array.Find(Screen.limitPanels, p => p.Part<Label>("TextNumber").PlainText.StartsWith("Mech", StringComparison.Ordinal))!;
-        Assert.Equal($"Mechanisms: {used}/{total}", panel.Part<Label>("TextNumber").PlainText);
+        var panel = Array.Find(Screen.limitPanels, static p => TextOf(p).StartsWith("Mech", StringComparison.Ordinal))!;
+        Assert.Equal($"Mechanisms: {used}/{total}", TextOf(panel));
         Assert.Equal(1f, panel.Part<Label>("TextNumber").Color.R);
         Assert.Same(panel.Part<ImageRefs>("Image").images[1], panel.Part<Picture>("Image").Sprite);
 
@@ -126,21 +126,123 @@ public sealed class DesignScreenTests : IDisposable
         Assert.True(Interactable("ButtonRedo"));
         game.Click("ButtonRedo");
         Assert.False(Interactable("ButtonRedo"));
-        Assert.Equal($"Mechanisms: {used}/{total}", panel.Part<Label>("TextNumber").PlainText);
+        Assert.Equal($"Mechanisms: {used}/{total}", TextOf(panel));
     }
 
     [Fact]
-    public void Battle_test_goes_to_the_play_screen_and_its_back_button_returns_here()
+    public void Battle_test_saves_the_design_without_a_picture_and_its_back_button_returns_here()
     {
+        Select(FirstWheel);
+        game.Click("SubMenu/ButtonChannel0");
+        game.Click("DialogChannel(Clone)/ButtonChannel4");
+        game.RunSeconds(0.2);
+
         game.Click("ButtonClose");
         game.WaitForBattleTest();
         Assert.True(Screen.IsLayoutPlay());
+        Assert.Contains("/command/rebuild", game.Server.Requested);
+        Assert.DoesNotContain("/user/upload-profile-image", game.Server.Requested);
 
         game.Click("LayoutPlay(Clone)/ButtonBack");
         game.WaitForHangar();
         Assert.True(Screen.IsLayoutDesign());
+        Assert.Equal(4, FirstWheel.inputChannel);
+    }
+
+    [Fact]
+    public void The_mode_button_switches_modes_and_the_back_key_ends_pin_editing_before_it_leaves()
+    {
+        game.Click("ButtonMode");
+        Assert.Equal(("Group mode", "ui_icon_tool_group"), (game.TextOf("Toast"), ModeSprite()));
+        game.Click("ButtonMode");
+        Assert.Equal(("Block mode", "ui_icon_tool_block"), (game.TextOf("Toast"), ModeSprite()));
+
+        // The editor asks for the hint when the player has moved something in Group mode.
+        Screen.ShowModeTooltip();
+        game.RunFrames();
+        game.Screenshot("hangar-mode-hint");
+        Assert.Equal(Screen.modeTooltip, game.Find("ModeTooltip"));
+        game.RunSeconds(3.1);
+        Assert.False(game.IsShown("ModeTooltip"));
+
+        game.Click("ButtonPinToggle");
+        game.Screenshot("hangar-pin-edit");
+        Assert.True(Manipulation.Instance.PinControl);
+        Assert.False(game.IsShown("Menu/ButtonUndo") || game.IsShown("ButtonHelp"));
+
+        game.Press(Key.Escape);
+        Assert.False(Manipulation.Instance.PinControl);
+        Assert.True(game.IsShown("Menu/ButtonUndo") && game.IsShown("ButtonHelp"));
+        Assert.True(Screen.IsLayoutDesign());
+
+        game.Press(Key.Escape);
+        game.WaitForBase();
+
+        static string? ModeSprite() => Screen.designMenu.Part("ButtonMode").Part<Picture>("Image").Sprite?.Name;
+    }
+
+    [Fact]
+    public void A_hangar_that_cannot_be_loaded_leads_back_to_the_base()
+    {
+        game.Click("ButtonExit");
+        game.WaitForBase();
+
+        game.Server.ForgeReply("/state", _ => """{"result":1,"message":"not today"}""");
+        game.Click("ButtonHangar");
+        game.WaitForBase();
+
+        Assert.True(Screen.IsLayoutFortress());
+        Assert.False(Screen.readyToDesign || Screen.layoutDesign.Active);
         Assert.NotEmpty(BlockManager.Instance.GetMyBlocks(Block.Slot.Hangar1));
     }
+
+    [Fact]
+    public void Trash_archives_the_selected_block_and_new_clears_the_vehicle_once()
+    {
+        var count = BlockManager.Instance.GetMyBlocks(Block.Slot.Hangar1).Count;
+        Select(FirstWheel);
+        Assert.True(game.IsShown("SubMenu/ButtonTopMost"));
+        game.Click("SubMenu/ButtonTrash");
+        Assert.Equal(count - 1, BlockManager.Instance.GetMyBlocks(Block.Slot.Hangar1).Count);
+        Assert.True(Interactable("ButtonUndo"));
+
+        game.Click("ButtonMode");
+        Select(FirstWheel);
+        Assert.False(game.IsShown("SubMenu/ButtonTopMost") || game.IsShown("SubMenu/ButtonFlip"));
+
+        game.Click("ButtonNew");
+        Assert.Equal(
+            "Take every block of this vehicle back into the inventory?",
+            game.TextOf("DialogQuestion(Clone)/TextMessage"));
+        game.Click("ButtonOK");
+        Assert.Equal("Every block is back in the inventory.", game.TextOf("Toast"));
+        Assert.Empty(BlockManager.Instance.GetMyBlocks(Block.Slot.Hangar1));
+        var steps = Snapshot.Instance.GetCount();
+
+        // An empty hangar has nothing to clear, and nothing to undo for it.
+        game.Click("ButtonNew");
+        game.Click("ButtonOK");
+        Assert.Equal(steps, Snapshot.Instance.GetCount());
+    }
+
+    [Theory]
+    [InlineData(150f, -1f, 1f, 0f)]
+    [InlineData(40f, 40f, 0.4f, 0f)]
+    [InlineData(40f, 70f, 0.4f, 0.3f)]
+    [InlineData(70f, 40f, 0.7f, 0.3f)]
+    public void A_stat_bar_fills_to_its_share_and_marks_the_gap_to_another_value(
+        float current, float other, float fill, float gap)
+    {
+        var row = Screen.packageDamage.Object;
+        var full = row.Part<UiRect>("Bar").Width;
+        Screen.packageDamage.SetNumber(current, 100f, other);
+
+        Assert.Equal($"{current:0} / 100", row.Part<Label>("TextNumber").PlainText);
+        Assert.Equal(fill * full, row.Part<UiRect>("Gauge").Width, 0.01f);
+        Assert.Equal(gap * full, row.Part<UiRect>("GaugeAdditional").Width, 0.01f);
+    }
+
+    private static string TextOf(SceneObject panel) => panel.Part<Label>("TextNumber").PlainText;
 
     private static bool Interactable(string button) => Screen.designMenu.Part<Button>(button).Interactable;
 
@@ -159,5 +261,8 @@ public sealed class DesignScreenTests : IDisposable
     }
 
     private int[] OfferedChannels() =>
-        [.. Enumerable.Range(0, Block.channelCount + 1).Where(c => game.IsShown($"DialogChannel(Clone)/ButtonChannel{c}"))];
+        [
+            .. Enumerable.Range(0, Block.channelCount + 1)
+                .Where(c => game.IsShown($"DialogChannel(Clone)/ButtonChannel{c}")),
+        ];
 }

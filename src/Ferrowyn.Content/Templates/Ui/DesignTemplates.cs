@@ -25,7 +25,7 @@ public static class DesignTemplates
             Tap("TapRight"),
             Stats().At(Alignment.UpperLeft, 264, Margin),
             Limits().At(Alignment.UpperLeft, Margin, 96),
-            ModeTooltip().At(Alignment.UpperCenter, y: 104).Hidden(),
+            ModeTooltip().At(Alignment.UpperCenter, y: 160).Hidden(),
             MainMenu(),
             Menu().At(Alignment.UpperRight, Margin, BelowWallet),
             SubMenu().At(Alignment.LowerCenter, x: -56, y: Margin).Hidden(),
@@ -79,7 +79,7 @@ public static class DesignTemplates
             Theme.Image("Image", "ui_channel_button").Stretched(8, 8, 8, 8 + 4),
             Theme.Text("Text", size * 0.3f).Stretched(8, 8, 8, 12));
 
-    /// <summary>Lies over the design area, whose edges the tutorial points at. Its hints say how to edit there.</summary>
+    /// <summary>Lies over the design area, at whose edges the tutorial points. Its hints say how to edit.</summary>
     private static SceneObject Region() =>
         Element("Region", new StickyRegionInWorld())
             .Pivoted(Alignment.LowerCenter)

@@ -1,20 +1,23 @@
 namespace Ferrowyn.Game.Blocks.Editor;
 
-/// <summary>The design editor, which also pans and zooms the camera.</summary>
-// TODO: touches, picking and moving blocks, panning and zooming, the selection's marker, hands and magnifier.
+/// <summary>
+/// The design editor: one finger picks, drags and snaps a block or pans the camera, two fingers turn the selection or
+/// pinch the camera, and the mouse wheel does what two fingers would. It also keeps the camera within its limits on
+/// every screen.
+/// </summary>
 public sealed partial class Manipulation : Singleton<Manipulation>
 {
-    public const float cameraMinY = -3f;
-    public const float cameraMaxX = 60f;
+    private const float StartCameraSize = 5f;
 
-    private const float CameraMaxY = 15f;
-    private const float SmallestCameraSize = 3f;
-    private const float LargestCameraSize = 9f;
-
-    private readonly Vector2 cameraMin = new(-cameraMaxX, cameraMinY);
-    private readonly Vector2 cameraMax = new(cameraMaxX, CameraMaxY);
-
+    private BlockSelection? selection;
+    private CameraMagnifier? cameraMagnifier;
     private Block? selectedBlock;
+
+    /// <summary>The selection was moved or turned during this gesture, which then ends with an undo snapshot.</summary>
+    private bool blockMoved;
+
+    /// <summary>The dragged block is shown see-through.</summary>
+    private bool selection_transparent;
 
     /// <summary>Whether one block, or the whole linked group of the selected block, is edited.</summary>
     public enum Mode
@@ -23,6 +26,7 @@ public sealed partial class Manipulation : Singleton<Manipulation>
         Group,
     }
 
+    /// <summary>The design screen sets it.</summary>
     public Mode mode { get; set; }
 
     /// <summary>In pin edit mode a touch changes the kind of a link point.</summary>
@@ -36,6 +40,7 @@ public sealed partial class Manipulation : Singleton<Manipulation>
 
     public Block? SelectedBlock => selectedBlock;
 
+    /// <summary>Whether touches may pick blocks; only the design screen allows it.</summary>
     public bool pickBlockEnabled { get; set; }
 
     /// <summary>Has no effect on the editor.</summary>
@@ -44,108 +49,47 @@ public sealed partial class Manipulation : Singleton<Manipulation>
     /// <summary>How far the camera has yet to go to keep up with the vehicle that it follows.</summary>
     public Vector2 additionalCameraMovement { get; set; }
 
+    /// <summary>Shows the held block enlarged in an inset.</summary>
+    public Util.PrefBool magnifier { get; } = new("Magnifier", false);
+
+    public CameraMomentum momentum { get; } = new();
+
     public void Init()
     {
-        // TODO: the marker and the magnifier, and the camera's first place.
+        selection = Util.InstantiatePrefab("Selection", "Selection")?.Require<BlockSelection>();
+        Camera.Main.HalfHeight = StartCameraSize;
+        SetCamera(new Vector3(StartCameraSize - 1f, 0f, 0f));
+        cameraMagnifier = Util.InstantiatePrefab("CameraMagnifier", "CameraMagnifier")?.Require<CameraMagnifier>();
+        cameraMagnifier?.Object.Active = false;
+        ResetCameraLimit();
     }
 
     /// <summary>Runs before the block registry's frame step.</summary>
     public void OnFrame()
     {
-        // TODO: the gestures.
-    }
+        var count = ReadTouches();
 
-    /// <summary>The corners of the camera's view, scaled about its centre by the margin.</summary>
-    public void GetCameraRegion(out Vector2 min, out Vector2 max, float margin)
-    {
-        var view = Camera.Main.View;
-        var region = Rect.FromCenter(view.Center, view.Size * margin);
-        (min, max) = (region.Min, region.Max);
-    }
+        // A press that follows a release in the very next frame is a new gesture all the same.
+        if (count >= 1 && Touches.All[0].Phase == TouchPhase.Began && touchState != 0)
+            Release();
 
-    public void SetCamera(Vector3 p) => Camera.Main.Object.Position = ClampCamera(p, 1f);
+        count = CheckInterface(count);
 
-    public void MoveCamera(Vector3 distance)
-    {
-        if (!CameraLock)
-            SetCamera(Camera.Main.Object.Position + distance);
-    }
+        // A new gesture may pick another block, so a turn by the wheel ends first.
+        if (wheelTurning && count >= 1 && touchState == 0)
+            EndWheelTurn();
 
-    public void ResetCameraLimit()
-    {
-        // TODO: the default limits.
-    }
+        if (count == 2)
+            TwoFingers();
+        else if (count == 1)
+            OneFinger();
+        else
+            Release();
 
-    public void SetCameraLimit(float xMin, float xMax, float y)
-    {
-        // TODO: the limits of a screen.
-    }
+        TurnWheel();
+        if (magnifier.Value || cameraMagnifier is { Object.Active: true })
+            cameraMagnifier?.Set(magnifier.Value && count >= 1 ? selectedBlock : null);
 
-    public void Select(Block? block)
-    {
-        // TODO: the selection, its marker and its menu.
-        selectedBlock = block;
-    }
-
-    public Vector3 GetSelectionPosition() => Vector3.Zero; // TODO: the block's or its group's centre.
-
-    public Vector3 GetSelectionExtents() => Vector3.Zero; // TODO: the block's or its group's half-extents.
-
-    public void MoveSelection(Vector3 delta)
-    {
-        // TODO: confined to the design area, with snapping.
-    }
-
-    public void RotateSelection(float delta)
-    {
-        // TODO: the block or its group.
-    }
-
-    public void FlipSelection()
-    {
-        // TODO: mirror the block, and drop its links.
-    }
-
-    public void TopMostSelection()
-    {
-        // TODO: bring the block in front of its group.
-    }
-
-    public void RemoveSelection()
-    {
-        // TODO: remove the block or its group.
-    }
-
-    // TODO: deselect the block first.
-    public void RemoveBlock(int uid)
-    {
-        if (BlockManager.Instance.Remove(uid))
-            Toast.Instance.Add(L.Get("Toast:Archived"));
-    }
-
-    public void ClearBlocks()
-    {
-        // TODO: deselect, and remove every block.
-    }
-
-    public void SetPinEditMode(bool b)
-    {
-        // TODO: deselect on entering.
-        PinControl = b;
-        BlockManager.Instance.SetPinEditMode(b);
-    }
-
-    /// <summary>Moves the camera a share of the way to where all that it sees is within its limits.</summary>
-    public void ClampCamera(float weight) =>
-        Camera.Main.Object.Position = ClampCamera(Camera.Main.Object.Position, weight);
-
-    /// <summary>Clamps the camera's size, and gives a position a share of the way into the limits.</summary>
-    public Vector3 ClampCamera(Vector3 p, float weight)
-    {
-        var camera = Camera.Main;
-        camera.HalfHeight = float.Clamp(camera.HalfHeight, SmallestCameraSize, LargestCameraSize);
-        var halfView = camera.HalfHeight * new Vector2(camera.Aspect, 1f);
-        var inside = Vector2.Min(Vector2.Max(p.XY, cameraMin + halfView), cameraMax - halfView);
-        return Vector2.Lerp(p.XY, inside, float.Clamp01(weight)).WithZ(camera.Object.Position.Z);
+        Follow();
     }
 }

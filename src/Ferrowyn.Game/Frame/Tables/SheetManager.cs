@@ -36,7 +36,9 @@ public class SheetManager<T>
             return;
         }
 
-        var fields = Array.ConvertAll(header, name => typeof(T).GetField(name ?? ""));
+        // A record's data is its instance fields; a header that names a constant or a static field is ignored.
+        var fields = Array.ConvertAll(
+            header, name => typeof(T).GetField(name ?? "", BindingFlags.Public | BindingFlags.Instance));
         foreach (var row in rows)
         {
             var record = new T();

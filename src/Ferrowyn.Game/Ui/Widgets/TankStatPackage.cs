@@ -1,6 +1,6 @@
 namespace Ferrowyn.Game.Ui.Widgets;
 
-/// <summary>One bar of a vehicle's strength, with its number, and the gap to another vehicle's where one is given.</summary>
+/// <summary>A bar of a vehicle's strength with its number, and the gap to another's value where one is given.</summary>
 public sealed class TankStatPackage : Component
 {
     /// <summary>The other vehicle is at least as strong.</summary>
