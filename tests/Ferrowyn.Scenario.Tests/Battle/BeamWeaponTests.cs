@@ -103,6 +103,44 @@ public sealed class BeamWeaponTests
         Assert.Equal(burntOut, wall.hp, tolerance: 0.01f);
     }
 
+    [Fact]
+    public void A_repulser_opened_as_a_shell_arrives_throws_it_back_at_its_owner_while_bullets_pass()
+    {
+        var builder = new VehicleBuilder(GameData.BuiltIn);
+        var hull = builder.Begin("Frame2x4");
+        hull.Top(0).Add("Engine");
+        hull.Top(2).Add("Repulser");
+        hull.Bottom(0).Add("Wheel2");
+        hull.Bottom(3).Add("Wheel2");
+        using var game = GameDriver.InBattleTest(builder.Finish());
+        game.RunSeconds(1.5);
+        var repulser = Part("Repulser", Block.Side.Mine);
+        var area = repulser.Object.FindDescendant("area")!;
+        var gunner = Wall(area.Position.X + 10f);
+
+        // The wall stands in for the gun that fired them.
+        var from = new Vector3(gunner.BoundsMin.X - 0.6f, area.Position.Y, 0f);
+        var shell = Launch("CannonShell", from, new Vector2(-1f, 0.15f), force: 360f);
+        game.RunUntil(() => Vector2.Distance(shell.GetPosition().XY, area.Position.XY) < 3.2f, withinSeconds: 3);
+        game.PressButton(8);
+        var bullet = Launch("Bullet", area.Position + new Vector3(4f, 1.4f, 0f), -Vector2.UnitX, force: 150f);
+        game.RunSeconds(0.1);
+        Photograph(game, "beams-repulser", area.Position.X + 3f);
+        Assert.Equal((Block.Side.Mine, true), (shell.side, shell.rigidBodies[0].Velocity.X > 0f));
+        game.RunUntil(() => bullet.GetPosition().X < area.Position.X, withinSeconds: 1);
+        Assert.True(area.Active);
+        Assert.Equal((Block.Side.Enemy, true), (bullet.side, bullet.rigidBodies[0].Velocity.X < 0f));
+
+        game.RunUntil(() => gunner.hp < gunner.info.HP, withinSeconds: 3);
+        Assert.Equal(1f, repulser.signalModule!.GetSignalModuleCooldown(), tolerance: 0.5f);
+
+        // A second press within the reload opens nothing.
+        game.RunSeconds(0.5);
+        game.PressButton(8);
+        game.RunSeconds(0.1);
+        Assert.False(area.Active);
+    }
+
     /// <summary>The camera follows the player's vehicle, so it is turned to what is to be seen just for the picture.</summary>
     private static void Photograph(GameDriver game, string name, float x)
     {
@@ -116,6 +154,14 @@ public sealed class BeamWeaponTests
         var id = GameData.BuiltIn.FindBlock("Frame3x6")!.ID;
         var place = new Vector3(x, 2.55f, 0f);
         return Registry.Add(id, place, Quaternion.AboutZ(90f), Block.Slot.NA, Block.Side.Enemy)!;
+    }
+
+    private static Block Launch(string classId, Vector3 from, Vector2 direction, float force)
+    {
+        var info = BlockInfoManager.Instance.Get(GameData.BuiltIn.FindBlock(classId)!.ID)!;
+        var turn = Quaternion.AboutZ(Angles.Of(direction));
+        var dir = direction.Normalized.WithZ(0f);
+        return ActuatorProjector.Launch(info, turn, from, dir, force, Block.Side.Enemy)!;
     }
 
     private static ActuatorLaser Laser(bool flipped) => Mine()
