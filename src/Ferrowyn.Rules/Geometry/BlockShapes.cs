@@ -56,6 +56,10 @@ public static class BlockShapes
         ["Engine"] = Engine(),
         ["FuelTank"] = Tile.Box(2, 1),
         ["FuelTankLarge"] = Tile.Box(2, 2),
+        ["RocketEngine"] = RocketEngine(),
+        ["Laser"] = Laser(),
+        ["FlameThrower"] = FlameThrower(),
+        ["Repulser"] = Repulser(),
 
         ["CannonShell"] = new(Disc(0.16f)),
         ["Bullet"] = new(Disc(0.07f)),
@@ -79,6 +83,41 @@ public static class BlockShapes
             (1.7f, 0.3f), (0.05f, 0.3f), (-0.35f, 0.55f), (-1.65f, 0.55f)) with
         {
             Links = [.. LinkPoint.Pair(-Cell, -HalfCell, Facing.Bottom)],
+        });
+
+    /// <summary>It pushes towards +x, and its nozzle is at the back.</summary>
+    private static BlockShape RocketEngine() => new(
+        Polygon(
+            (-0.62f, -0.53f), (0.62f, -0.53f), (0.93f, -0.22f), (0.93f, 0.22f),
+            (0.62f, 0.53f), (-0.62f, 0.53f), (-0.93f, 0.4f), (-0.93f, -0.4f)) with
+        {
+            Links =
+            [
+                .. LinkPoint.Pair(0f, -HalfCell, Facing.Bottom),
+                .. LinkPoint.Pair(0f, HalfCell, Facing.Top),
+            ],
+        });
+
+    private static BlockShape Laser() => new(
+        Polygon(
+            (-0.85f, -0.53f), (0.55f, -0.53f), (0.55f, -0.18f), (1.25f, -0.18f),
+            (1.25f, 0.18f), (0.55f, 0.18f), (0.22f, 0.42f), (-0.85f, 0.42f)) with
+        {
+            Links = [.. LinkPoint.Pair(0f, -HalfCell, Facing.Bottom)],
+        });
+
+    private static BlockShape FlameThrower() => new(
+        Polygon(
+            (-0.85f, -0.53f), (0.55f, -0.53f), (0.55f, -0.12f), (1.2f, -0.12f),
+            (1.2f, 0.16f), (0.55f, 0.16f), (0.3f, 0.45f), (-0.85f, 0.45f)) with
+        {
+            Links = [.. LinkPoint.Pair(0f, -HalfCell, Facing.Bottom)],
+        });
+
+    private static BlockShape Repulser() => new(
+        Polygon((-0.85f, -0.53f), (0.85f, -0.53f), (0.85f, -0.1f), (0.5f, 0.55f), (-0.5f, 0.55f), (-0.85f, -0.1f)) with
+        {
+            Links = [.. LinkPoint.Pair(0f, -HalfCell, Facing.Bottom)],
         });
 
     private static BlockShape MotorMount() => new(

@@ -29,8 +29,13 @@ internal sealed class Showroom : IDisposable
             LocalAngle = angle,
             LocalScale = new(flip ? -1f : 1f, 1f, 1f),
         };
-        foreach (var view in TemplateLibrary.Get($"Block{record.Prefab}").Prototype.GetAllInSubtree<SpriteView>(true))
+        var template = TemplateLibrary.Get($"Block{record.Prefab}").Prototype;
+        foreach (var view in template.GetAllInSubtree<SpriteView>(true))
         {
+            // A beam or a glow that waits, hidden, for the block to fire is no part of its look.
+            if (view.Color.A == 0f || !IsShownIn(template, view.Object))
+                continue;
+
             var added = view.Object.Name switch
             {
                 "solid" => Util.Math.HexToColor(record.Coloring == 2 ? skin.BaseColor2 : skin.BaseColor1),
@@ -50,4 +55,7 @@ internal sealed class Showroom : IDisposable
         Camera.Main.HalfHeight = halfHeight;
         Game.Screenshot(name);
     }
+
+    private static bool IsShownIn(SceneObject root, SceneObject node) =>
+        node.Active && (node == root || node.Parent is not { } parent || IsShownIn(root, parent));
 }

@@ -90,6 +90,88 @@ public static class Emitters
         AlphaOverLife = [(0.3f, 1f), (1f, 0f)],
     };
 
+    /// <summary>Motes drawn in from all round, for as long as it plays. They move with their object.</summary>
+    public static ParticleEmitter Gathering(Color color) => new()
+    {
+        Sprite = Art.Sprite("fx_twinkle"),
+        Rate = 24f,
+        CarriesParticles = true,
+        Life = 0.3f,
+        Radius = (0.55f, 0.8f),
+        Speed = (-2.6f, -1.8f),
+        Size = (0.12f, 0.22f),
+        Color = color,
+        OtherColor = Color.White,
+        SizeOverLife = [(0f, 0.4f), (0.5f, 1f), (1f, 0.2f)],
+        AlphaOverLife = [(0f, 0f), (0.3f, 1f)],
+    };
+
+    /// <summary>A light that swells over seconds, and keeps still on its object.</summary>
+    public static ParticleEmitter Swelling(float size, float seconds, Color color) => new()
+    {
+        Sprite = Art.Sprite("fx_glow"),
+        Bursts = [(0f, 1)],
+        CarriesParticles = true,
+        Life = seconds,
+        Size = size,
+        Color = color,
+        SizeOverLife = [(0f, 0.15f), (0.9f, 1f, Ease.InQuad), (1f, 0.8f)],
+        AlphaOverLife = [(0f, 0.4f), (1f, 1f)],
+    };
+
+    /// <summary>Sparks that spray up from a surface, for as long as it plays.</summary>
+    public static ParticleEmitter Spray(Color color) => new()
+    {
+        Sprite = Art.Sprite("fx_spark"),
+        Rate = 40f,
+        Life = (0.2f, 0.4f),
+        Direction = (35f, 145f),
+        Speed = (3f, 7f),
+        Size = 0.26f,
+        Stretch = 0.04f,
+        Gravity = 9f,
+        Drag = 2f,
+        Color = Color.White,
+        OtherColor = color,
+        AlphaOverLife = [(0.6f, 1f), (1f, 0f)],
+    };
+
+    /// <summary>A tongue of fire along +x, about a length long, for as long as it emits.</summary>
+    public static ParticleEmitter Jet(float length, float rate) => new()
+    {
+        Sprite = Art.Sprite("fx_flame"),
+        Rate = rate,
+        Life = (0.32f, 0.45f),
+        Direction = (-7f, 7f),
+        Speed = (7.5f * length, 9f * length),
+        Size = (0.32f, 0.48f),
+        Angle = (0f, 360f),
+        Spin = (-200f, 200f),
+        Drag = 1.5f,
+        Gravity = -3f,
+        SizeOverLife = [(0f, 0.4f), (0.5f, 1.6f, Ease.OutQuad), (1f, 2.2f)],
+        ColorOverLife = [(0f, WhiteHeat), (0.3f, Flame), (0.7f, Ember), (1f, Color.FromRgb(0x5a4a4a))],
+        AlphaOverLife = [(0.6f, 1f), (1f, 0f)],
+    };
+
+    /// <summary>Smoke left behind along -x, for as long as it emits.</summary>
+    public static ParticleEmitter Plume() => new()
+    {
+        Sprite = Art.Sprite("fx_puff"),
+        Rate = 18f,
+        Life = (0.8f, 1.2f),
+        Direction = (172f, 188f),
+        Speed = (2.5f, 4f),
+        Size = (0.35f, 0.5f),
+        Spin = (-60f, 60f),
+        Drag = 2.5f,
+        Gravity = -1f,
+        Color = Color.FromRgb(0xc9ced8),
+        OtherColor = Color.FromRgb(0xeef3fa),
+        SizeOverLife = [(0f, 0.4f), (1f, 1.8f, Ease.OutQuad)],
+        AlphaOverLife = [(0.3f, 0.8f), (1f, 0f)],
+    };
+
     public static ParticleEmitter Twinkles(int count, Color color) => new()
     {
         Sprite = Art.Sprite("fx_twinkle"),
