@@ -12,9 +12,6 @@ public sealed partial class Controller
     /// <summary>How near, in units, an arcing gun's shot must come down to a target for it to fire.</summary>
     private const float LandingTolerance = 2f;
 
-    /// <summary>A shield opens for a shell at this share of its record's radius.</summary>
-    private const float ShieldRadiusShare = 0.8f;
-
     private readonly List<Block> targets = [];
     private readonly List<Block> incoming = [];
 
@@ -37,13 +34,10 @@ public sealed partial class Controller
 
         foreach (var repulser in repulsers)
         {
-            if (IsBlockEnabled(repulser.block) && IsAnyWithin(repulser.block, RadiusForAI(repulser)))
+            if (IsBlockEnabled(repulser.block) && IsAnyWithin(repulser.block, repulser.radiusForAI))
                 repulser.block.SignalOnce();
         }
     }
-
-    // TODO: ask the repulser for its radius once repulsers have been built.
-    private static float RadiusForAI(BlockComponent repulser) => repulser.block.info.ExplosiveRadius * ShieldRadiusShare;
 
     private bool IsAnyWithin(Block shield, float radius)
     {

@@ -16,7 +16,7 @@ public sealed partial class Controller : Component
     private readonly List<Block> movers = [];
     private readonly List<Block> meleeWeapons = [];
     private readonly List<Block> flameThrowers = [];
-    private readonly List<BlockComponent> repulsers = [];
+    private readonly List<Repulser> repulsers = [];
     private readonly List<ActuatorProjector> projectors = [];
     private readonly List<MountInfo> mounts = [];
     private readonly List<BlockManager.Group> groups = [];
@@ -199,8 +199,8 @@ public sealed partial class Controller : Component
             case BlockComponent.Type.FlameThrower:
                 flameThrowers.Add(block);
                 break;
-            case BlockComponent.Type.Repulser:
-                repulsers.Add(component);
+            case BlockComponent.Type.Repulser when component is Repulser repulser:
+                repulsers.Add(repulser);
                 break;
         }
     }
