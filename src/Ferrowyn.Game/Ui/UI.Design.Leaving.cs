@@ -86,6 +86,7 @@ public sealed partial class UI : ICloseListener
         manager.StopReplayPackageBuilding();
         // TODO: hide the tutorial's focus when it is shown.
 
+        Manipulation.Instance.FinishEdit();
         Manipulation.Instance.Select(null);
         Manipulation.Instance.ResetCameraLimit();
         Snapshot.Instance.Clear();

@@ -150,6 +150,27 @@ public sealed class DesignScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_turn_that_the_player_leaves_in_the_middle_of_is_saved_and_leaves_nothing_to_undo_on_return()
+    {
+        var gun = BlockManager.Instance.blocks.First(static block => block.info.ClassID == "Cannon");
+        var barrel = Camera.Main.WorldToScreen(gun.BoundsCenter + new Vector2(0.4f, 0f));
+        game.ClickAt(barrel);
+        var turned = Angles.Wrap(gun.rotation.EulerZ + 10f);
+        game.TurnWheel(barrel, 2f);
+
+        // Before the wheel has rested.
+        game.Click("ButtonClose");
+        game.WaitForBattleTest();
+        game.Click("LayoutPlay(Clone)/ButtonBack");
+        game.WaitForHangar();
+
+        gun = BlockManager.Instance.blocks.First(static block => block.info.ClassID == "Cannon");
+        Assert.Equal(turned, Angles.Wrap(gun.rotation.EulerZ), 0.01f);
+        Assert.Equal(0, Snapshot.Instance.GetCount());
+        Assert.False(Interactable("ButtonUndo"));
+    }
+
+    [Fact]
     public void The_mode_button_switches_modes_and_the_back_key_ends_pin_editing_before_it_leaves()
     {
         game.Click("ButtonMode");

@@ -267,6 +267,16 @@ public sealed partial class Manipulation
         }
     }
 
+    /// <summary>
+    /// Ends at once a move or turn that is still going on, as when the screen is left in the middle of one, so that it
+    /// is no step of a later history. A finger that is still down only looks around from then on.
+    /// </summary>
+    public void FinishEdit()
+    {
+        (wheelTurning, wheelRotation) = (false, 0f);
+        EndEdit();
+    }
+
     /// <summary>A move or turn has ended: the block settles, and the edit becomes one step of the history.</summary>
     private void EndEdit()
     {
