@@ -36,6 +36,30 @@ public sealed class DesignScreenTests : IDisposable
     }
 
     [Fact]
+    public void With_a_part_selected_the_help_also_explains_its_menu_and_keeps_every_line_on_the_screen()
+    {
+        var gun = BlockManager.Instance.blocks.First(static block => block.info.ClassID == "Cannon");
+        game.ClickAt(Camera.Main.WorldToScreen(gun.BoundsCenter + new Vector2(0.4f, 0f)));
+        game.Click("ButtonHelp");
+        game.RunSeconds(0.5);
+        game.Screenshot("hangar-help-selected");
+
+        Label[] lines =
+        [
+            .. Screen.dialogHelp.Object.Subtree()
+                .Where(static part => part.Name == "TextDescription" && part.IsActiveInScene)
+                .Select(static part => part.Require<Label>()),
+        ];
+        Assert.Contains(lines, line => line.PlainText == L.Get("Tooltip:ButtonFlip"));
+        Assert.Contains(lines, line => line.PlainText == L.Get("Tooltip:Rotate"));
+        foreach (var line in lines)
+        {
+            var bounds = line.Object.Require<UiRect>().WorldBounds;
+            Assert.True(bounds.Min.Y >= 0f && bounds.Max.Y <= Ferrowyn.Engine.Hosting.Screen.Height, line.PlainText);
+        }
+    }
+
+    [Fact]
     public void A_wheel_keeps_its_new_channel_after_leaving_and_a_relaunch_and_the_slot_gets_a_picture()
     {
         Select(FirstWheel);
