@@ -227,6 +227,22 @@ public sealed class DesignScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_restart_in_pin_editing_brings_the_hangar_back_in_block_editing()
+    {
+        game.Click("ButtonPinToggle");
+        App.RestartApp();
+        game.WaitForBase();
+        game.Click("ButtonHangar");
+        game.WaitForHangar();
+
+        Assert.False(Manipulation.Instance.PinControl);
+        Assert.False(game.IsShown("ClosePinEdit"));
+        var gun = BlockManager.Instance.blocks.First(static block => block.info.ClassID == "Cannon");
+        game.ClickAt(Camera.Main.WorldToScreen(gun.BoundsCenter + new Vector2(0.4f, 0f)));
+        Assert.Same(gun, Manipulation.Instance.SelectedBlock);
+    }
+
+    [Fact]
     public void A_hangar_that_cannot_be_loaded_leads_back_to_the_base()
     {
         game.Click("ButtonExit");
