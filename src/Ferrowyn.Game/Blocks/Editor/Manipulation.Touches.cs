@@ -98,6 +98,10 @@ public sealed partial class Manipulation
         if (touchState != 2)
             (touchPositionPrevious0, touchPositionPrevious1) = (touchPosition0, touchPosition1);
 
+        // Two fingers that land together start a gesture too, which must not glide with the moves of the last.
+        if (touchState == 0)
+            momentum.Reset();
+
         if (selectedBlock is not null)
             TurnSelection();
         else if (!CameraLock)
