@@ -45,6 +45,15 @@ public sealed partial class GameDriver
         TurnWheel(notches);
     }
 
+    /// <summary>Puts down, moves or lifts fingers of a touch screen in one frame; the mouse is the finger 0.</summary>
+    public void Fingers(TouchPhase phase, params (int Id, Vector2 ScreenPoint)[] fingers)
+    {
+        foreach (var (id, screenPoint) in fingers)
+            Loop.Input.Touch(id, phase, screenPoint);
+
+        DeliverInput();
+    }
+
     public void KeyDown(Key key, KeyModifiers modifiers = KeyModifiers.None)
     {
         Loop.Input.KeyDown(key);

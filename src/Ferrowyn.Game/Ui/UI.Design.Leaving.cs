@@ -86,6 +86,11 @@ public sealed partial class UI : ICloseListener
         manager.StopReplayPackageBuilding();
         // TODO: hide the tutorial's focus when it is shown.
 
+        // A restart can take the player away in pin editing, which would then hold every later visit.
+        if (Manipulation.Instance.PinControl)
+            EditPins(false);
+
+        Manipulation.Instance.FinishEdit();
         Manipulation.Instance.Select(null);
         Manipulation.Instance.ResetCameraLimit();
         Snapshot.Instance.Clear();

@@ -44,6 +44,29 @@ public sealed class EditorTests : EditorScene
     }
 
     [Fact]
+    public void Two_fingers_spread_apart_zoom_in_and_do_not_glide_on_with_an_earlier_pan()
+    {
+        var empty = OnScreen(new Vector2(16f, 9f));
+        Game.Drag(empty, empty + new Vector2(-200f, 0f), frames: 10);
+        Game.RunSeconds(3);
+        var size = Camera.Main.HalfHeight;
+
+        Game.Fingers(TouchPhase.Began, (1, empty - new Vector2(40f, 0f)), (2, empty + new Vector2(40f, 0f)));
+        for (var step = 1; step <= 10; step++)
+        {
+            var spread = new Vector2(40f + 10f * step, 0f);
+            Game.Fingers(TouchPhase.Moved, (1, empty - spread), (2, empty + spread));
+        }
+
+        Game.Fingers(TouchPhase.Ended, (1, empty - new Vector2(140f, 0f)), (2, empty + new Vector2(140f, 0f)));
+        var lifted = Camera.Main.Object.Position;
+        Game.RunFrames(20);
+
+        Assert.True(Camera.Main.HalfHeight < size);
+        Assert.Equal(lifted, Camera.Main.Object.Position);
+    }
+
+    [Fact]
     public void A_wheel_dragged_off_and_back_lights_the_free_points_snaps_and_holds_until_pulled_half_a_unit_away()
     {
         var wheel = Manager.blocks.Where(block => block.info.ClassID == "Wheel1").MaxBy(block => block.position.X)!;

@@ -36,6 +36,30 @@ public sealed class DesignScreenTests : IDisposable
     }
 
     [Fact]
+    public void With_a_part_selected_the_help_also_explains_its_menu_and_keeps_every_line_on_the_screen()
+    {
+        var gun = BlockManager.Instance.blocks.First(static block => block.info.ClassID == "Cannon");
+        game.ClickAt(Camera.Main.WorldToScreen(gun.BoundsCenter + new Vector2(0.4f, 0f)));
+        game.Click("ButtonHelp");
+        game.RunSeconds(0.5);
+        game.Screenshot("hangar-help-selected");
+
+        Label[] lines =
+        [
+            .. Screen.dialogHelp.Object.Subtree()
+                .Where(static part => part.Name == "TextDescription" && part.IsActiveInScene)
+                .Select(static part => part.Require<Label>()),
+        ];
+        Assert.Contains(lines, line => line.PlainText == L.Get("Tooltip:ButtonFlip"));
+        Assert.Contains(lines, line => line.PlainText == L.Get("Tooltip:Rotate"));
+        foreach (var line in lines)
+        {
+            var bounds = line.Object.Require<UiRect>().WorldBounds;
+            Assert.True(bounds.Min.Y >= 0f && bounds.Max.Y <= Ferrowyn.Engine.Hosting.Screen.Height, line.PlainText);
+        }
+    }
+
+    [Fact]
     public void A_wheel_keeps_its_new_channel_after_leaving_and_a_relaunch_and_the_slot_gets_a_picture()
     {
         Select(FirstWheel);
@@ -150,6 +174,27 @@ public sealed class DesignScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_turn_that_the_player_leaves_in_the_middle_of_is_saved_and_leaves_nothing_to_undo_on_return()
+    {
+        var gun = BlockManager.Instance.blocks.First(static block => block.info.ClassID == "Cannon");
+        var barrel = Camera.Main.WorldToScreen(gun.BoundsCenter + new Vector2(0.4f, 0f));
+        game.ClickAt(barrel);
+        var turned = Angles.Wrap(gun.rotation.EulerZ + 10f);
+        game.TurnWheel(barrel, 2f);
+
+        // Before the wheel has rested.
+        game.Click("ButtonClose");
+        game.WaitForBattleTest();
+        game.Click("LayoutPlay(Clone)/ButtonBack");
+        game.WaitForHangar();
+
+        gun = BlockManager.Instance.blocks.First(static block => block.info.ClassID == "Cannon");
+        Assert.Equal(turned, Angles.Wrap(gun.rotation.EulerZ), 0.01f);
+        Assert.Equal(0, Snapshot.Instance.GetCount());
+        Assert.False(Interactable("ButtonUndo"));
+    }
+
+    [Fact]
     public void The_mode_button_switches_modes_and_the_back_key_ends_pin_editing_before_it_leaves()
     {
         game.Click("ButtonMode");
@@ -179,6 +224,22 @@ public sealed class DesignScreenTests : IDisposable
         game.WaitForBase();
 
         static string? ModeSprite() => Screen.designMenu.Part("ButtonMode").Part<Picture>("Image").Sprite?.Name;
+    }
+
+    [Fact]
+    public void A_restart_in_pin_editing_brings_the_hangar_back_in_block_editing()
+    {
+        game.Click("ButtonPinToggle");
+        App.RestartApp();
+        game.WaitForBase();
+        game.Click("ButtonHangar");
+        game.WaitForHangar();
+
+        Assert.False(Manipulation.Instance.PinControl);
+        Assert.False(game.IsShown("ClosePinEdit"));
+        var gun = BlockManager.Instance.blocks.First(static block => block.info.ClassID == "Cannon");
+        game.ClickAt(Camera.Main.WorldToScreen(gun.BoundsCenter + new Vector2(0.4f, 0f)));
+        Assert.Same(gun, Manipulation.Instance.SelectedBlock);
     }
 
     [Fact]

@@ -15,6 +15,12 @@ public static class DesignTemplates
     private const float LimitWidth = 232f;
     private const float LimitRowHeight = 28f;
 
+    /// <summary>From the middle of the design area's floor to its hints, past the selected block's menu.</summary>
+    private const float AreaHintLeft = 360f;
+
+    /// <summary>Between the hints about the design area, which lie side by side.</summary>
+    private const float BadgeStep = 56f;
+
     /// <summary>Below the wallet, which the screen shows at the top right.</summary>
     private const float BelowWallet = 112f;
 
@@ -79,12 +85,16 @@ public static class DesignTemplates
             Theme.Image("Image", "ui_channel_button").Stretched(8, 8, 8, 8 + 4),
             Theme.Text("Text", size * 0.3f).Stretched(8, 8, 8, 12));
 
-    /// <summary>Lies over the design area, at whose edges the tutorial points. Its hints say how to edit.</summary>
+    /// <summary>
+    /// Lies over the design area, at whose edges the tutorial points. Its hints say how to edit; they keep to the
+    /// left of the selected block's menu, and below the help's lists.
+    /// </summary>
     private static SceneObject Region() =>
         Element("Region", new StickyRegionInWorld())
             .Pivoted(Alignment.LowerCenter)
-            .With(Hint("1", Tooltip.Type.Blue, "Tooltip:Design area"))
-            .With(Element("HintRotate").At(Alignment.MiddleCenter)
+            .With(Element("HintArea").At(Alignment.LowerCenter, x: -AreaHintLeft - BadgeStep)
+                .With(Hint("1", Tooltip.Type.Blue, "Tooltip:Design area")))
+            .With(Element("HintRotate").At(Alignment.LowerCenter, x: -AreaHintLeft)
                 .With(Hint("20", Tooltip.Type.Blue, "Tooltip:Rotate")));
 
     private static SceneObject Tap(string name) =>
@@ -145,19 +155,23 @@ public static class DesignTemplates
                 Theme.Icon("Image", "ui_icon_tool_block", 36).At(Alignment.MiddleCenter, y: 3))
             .With(Hint("11", Tooltip.Type.Blue, "Tooltip:ButtonMode"));
 
-    /// <summary>What can be done to the selected block. Only the buttons that apply to it are shown.</summary>
+    /// <summary>
+    /// What can be done to the selected block. Only the buttons that apply to it are shown. Its hints are red, so that
+    /// the help's two lists stay of a length, and in sight, with every button of the screen shown.
+    /// </summary>
     private static SceneObject SubMenu() =>
         Theme.Plate("SubMenu", Palette.Panel.WithAlpha(0.92f),
                 Row(gap: ToolGap,
-                    Tool("ButtonFlip", "ui_icon_flip", Tone.Neutral, "14", "Tooltip:ButtonFlip"),
-                    Tool("ButtonTopMost", "ui_icon_top_most", Tone.Neutral, "15", "Tooltip:ButtonTopMost"),
+                    Tool("ButtonFlip", "ui_icon_flip", Tone.Neutral, "14", "Tooltip:ButtonFlip", Tooltip.Type.Red),
+                    Tool("ButtonTopMost", "ui_icon_top_most", Tone.Neutral, "15", "Tooltip:ButtonTopMost",
+                        Tooltip.Type.Red),
                     ChannelButton("ButtonChannel0", ToolSize)
-                        .With(Hint("16", Tooltip.Type.Blue, "Tooltip:ButtonChannel")),
+                        .With(Hint("16", Tooltip.Type.Red, "Tooltip:ButtonChannel")),
                     ChannelButton("ButtonChannel1", ToolSize).Hidden(),
                     ChannelButton("ButtonChannel2", ToolSize).Hidden(),
                     Theme.Slider("SliderParameter").Wide(208)
-                        .With(Hint("17", Tooltip.Type.Blue, "Tooltip:SliderParameter")),
-                    Tool("ButtonTrash", "ui_icon_trash", Tone.Danger, "18", "Tooltip:ButtonTrash")))
+                        .With(Hint("17", Tooltip.Type.Red, "Tooltip:SliderParameter")),
+                    Tool("ButtonTrash", "ui_icon_trash", Tone.Danger, "18", "Tooltip:ButtonTrash", Tooltip.Type.Red)))
             .Padded(8);
 
     private static SceneObject Help() =>
@@ -167,8 +181,9 @@ public static class DesignTemplates
     private static SceneObject ClosePinEdit() =>
         Theme.Button("ClosePinEdit", Tone.Confirm, label: "TextClosePinEdit").Sized(288, 64);
 
-    private static SceneObject Tool(string name, string sprite, Tone tone, string id, string description) =>
-        Theme.IconButton(name, tone, sprite, ToolSize).With(Hint(id, Tooltip.Type.Blue, description));
+    private static SceneObject Tool(
+        string name, string sprite, Tone tone, string id, string description, Tooltip.Type hint = Tooltip.Type.Blue) =>
+        Theme.IconButton(name, tone, sprite, ToolSize).With(Hint(id, hint, description));
 
     private static SceneObject Fill(string name)
     {

@@ -7,7 +7,7 @@ public static class HelpTemplates
     /// <summary>The controls lie along the screen's edges, and stay in sight around the lists.</summary>
     public static SceneObject DialogHelp()
     {
-        var help = Theme.Popup<DialogHelp>(width: 760,
+        var help = Theme.Popup<DialogHelp>(width: 880,
             Theme.Title("TextTitle").Saying("Help"),
             Row(gap: 24, Lines("ContentBlue"), Lines("ContentRed")).Aligned(Alignment.UpperCenter).Padded(8, 0, 8, 8));
 

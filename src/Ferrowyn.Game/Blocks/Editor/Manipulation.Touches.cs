@@ -98,6 +98,10 @@ public sealed partial class Manipulation
         if (touchState != 2)
             (touchPositionPrevious0, touchPositionPrevious1) = (touchPosition0, touchPosition1);
 
+        // Two fingers that land together start a gesture too, which must not glide with the moves of the last.
+        if (touchState == 0)
+            momentum.Reset();
+
         if (selectedBlock is not null)
             TurnSelection();
         else if (!CameraLock)
@@ -265,6 +269,16 @@ public sealed partial class Manipulation
             MoveCamera(glide.WithZ(0f));
             momentum.Update();
         }
+    }
+
+    /// <summary>
+    /// Ends at once a move or turn that is still going on, as when the screen is left in the middle of one, so that it
+    /// is no step of a later history. A finger that is still down only looks around from then on.
+    /// </summary>
+    public void FinishEdit()
+    {
+        (wheelTurning, wheelRotation) = (false, 0f);
+        EndEdit();
     }
 
     /// <summary>A move or turn has ended: the block settles, and the edit becomes one step of the history.</summary>

@@ -1,9 +1,12 @@
 namespace Ferrowyn.Game.Ui.Widgets;
 
-/// <summary>Keeps a rectangle, whose pivot is its lower-left corner, over a region of the world.</summary>
+/// <summary>
+/// Keeps a rectangle the size of a region of the world over it. Its pivot lies on <see cref="position"/>, so the
+/// template chooses which point of the region that is.
+/// </summary>
 public sealed class StickyRegionInWorld : UiComponent
 {
-    /// <summary>The region's lower-left corner.</summary>
+    /// <summary>The point of the world at the rectangle's pivot.</summary>
     public Vector3 position { get; set; }
 
     public Vector3 size { get; set; }
