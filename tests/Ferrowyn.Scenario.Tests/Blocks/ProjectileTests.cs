@@ -30,12 +30,14 @@ public sealed class ProjectileTests
         using var game = Open();
         var target = Add("Frame3x6", 0f, 1.5f);
         target.hp = 1000f;
+
+        // Lying on the floor lights a fuse at every step from the third on, and at the first. A frame of a tenth of
+        // a second holds three steps, so the fuses of the first and third come due in one frame. The world's very
+        // first step is a frame of its own, hence the grenade comes in after it.
+        game.RunFrame(0.1);
         var grenade = Add("Grenade", 2.6f, 0.6f, side: Block.Side.Enemy);
         Registry.Run();
         ActuatorProjector.AddForce(grenade.rigidBodies, Vector2.Zero, setDynamic: true);
-
-        // Lying on the floor lights a fuse at every step. A frame of a tenth of a second holds three steps, whose
-        // fuses then come due in one frame.
         for (var frame = 0; frame < 50 && Block.IsActive(grenade); frame++)
             game.RunFrame(0.1);
 
@@ -69,6 +71,19 @@ public sealed class ProjectileTests
         var thrower = Add("BombLauncher", 5f, 3f).Object.Require<ActuatorProjector>();
         game.RunFrames();
         Assert.Equal((0f, true, 0f), (thrower.GetInitialSpeed(), thrower.IsParabolic(), thrower.GuessMaxDistance()));
+    }
+
+    [Fact]
+    public void A_launch_push_spares_the_block_that_took_over_a_removed_projectile()
+    {
+        using var game = Open();
+        var shell = ActuatorProjector.Launch("CannonShell.1", Quaternion.Identity, new(0f, 6f, 0f), Vector3.UnitX, 510f, Block.Side.Mine)!;
+        Registry.Remove(shell);
+        var successor = Add("CannonShell", 4f, 6f);
+        Assert.Same(shell, successor);
+
+        game.RunSteps(2);
+        Assert.Equal((true, 0f), (successor.rigidBodies[0].IsKinematic, successor.rigidBodies[0].Velocity.X));
     }
 
     [Fact]
