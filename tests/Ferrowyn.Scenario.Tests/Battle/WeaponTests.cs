@@ -53,8 +53,9 @@ public sealed class WeaponTests
         using var game = GameDriver.InBattleTest(builder.Finish());
         game.RunSeconds(1);
         game.Screenshot("weapons-arsenal");
+        var strength = EnemyHitPoints();
 
-        foreach (var channel in new[] { 5, 6, 7, 8 })
+        foreach (var channel in new[] { 6, 7, 8 })
             game.PressButton(channel);
 
         game.RunSeconds(0.3);
@@ -62,6 +63,11 @@ public sealed class WeaponTests
         Assert.NotEmpty(Blocks("FireBomb"));
         Assert.NotEmpty(Blocks("EmpMissile"));
         Assert.NotEmpty(Blocks("Mine"));
+
+        // The bomb flies faster than the missile, which would go off against it if they met.
+        game.RunSeconds(1);
+        game.PressButton(5);
+        game.RunSeconds(0.1);
         var bomb = Part("Bomb", Block.Side.Mine);
         Assert.False(bomb.IsConnected());
 
@@ -77,7 +83,7 @@ public sealed class WeaponTests
         }
 
         Assert.True(burnt && paralysed);
-        Assert.Contains(BlockManager.Instance.GetBlocks(block => block.side == Block.Side.Enemy), b => b.hp < b.info.HP);
+        Assert.True(EnemyHitPoints() < strength);
     }
 
     [Fact]
@@ -110,6 +116,10 @@ public sealed class WeaponTests
 
     private static Block Part(string classId, Block.Side side) =>
         BlockManager.Instance.GetBlocks(block => block.info.ClassID == classId && block.side == side).First();
+
+    /// <summary>What the copy has left, counting nothing for the blocks that it lost.</summary>
+    private static float EnemyHitPoints() =>
+        BlockManager.Instance.GetBlocks(block => block.side == Block.Side.Enemy && Block.IsActive(block)).Sum(block => block.hp);
 
     private static List<Block> Blocks(string classId) =>
         BlockManager.Instance.GetBlocks(block => block.info.ClassID == classId && Block.IsActive(block));
