@@ -53,6 +53,7 @@ public static class BlockShapes
         ["MotorMount"] = MotorMount(),
         ["Receiver"] = Tile.Box(1, 1),
         ["Horn"] = Tile.Box(1, 2),
+        ["Release"] = Release(),
         ["Engine"] = Engine(),
         ["FuelTank"] = Tile.Box(2, 1),
         ["FuelTankLarge"] = Tile.Box(2, 2),
@@ -212,5 +213,19 @@ public static class BlockShapes
             (0.3f, 0.47f), (-0.3f, 0.47f), (-0.47f, 0.3f), (-0.47f, -0.36f)) with
         {
             Links = [new(new(0f, -HalfCell), Facing.Bottom)],
+        });
+
+    /// <summary>
+    /// Held by the two points on top; the latch, below the front cell, is its second point, whatever is added later.
+    /// </summary>
+    private static BlockShape Release() => new(
+        Polygon((-0.925f, -0.53f), (0.925f, -0.53f), (0.925f, 0.53f), (-0.925f, 0.53f)) with
+        {
+            Links =
+            [
+                new(new(-HalfCell, HalfCell), Facing.Top),
+                new(new(HalfCell, -HalfCell), Facing.Bottom),
+                new(new(HalfCell, HalfCell), Facing.Top),
+            ],
         });
 }

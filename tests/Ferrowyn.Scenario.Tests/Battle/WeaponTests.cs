@@ -53,8 +53,9 @@ public sealed class WeaponTests
         using var game = GameDriver.InBattleTest(builder.Finish());
         game.RunSeconds(1);
         game.Screenshot("weapons-arsenal");
+        var strength = EnemyHitPoints();
 
-        foreach (var channel in new[] { 5, 6, 7, 8 })
+        foreach (var channel in new[] { 6, 7, 8 })
             game.PressButton(channel);
 
         game.RunSeconds(0.3);
@@ -62,6 +63,11 @@ public sealed class WeaponTests
         Assert.NotEmpty(Blocks("FireBomb"));
         Assert.NotEmpty(Blocks("EmpMissile"));
         Assert.NotEmpty(Blocks("Mine"));
+
+        // The bomb flies faster than the missile, which would go off against it if they met.
+        game.RunSeconds(1);
+        game.PressButton(5);
+        game.RunSeconds(0.1);
         var bomb = Part("Bomb", Block.Side.Mine);
         Assert.False(bomb.IsConnected());
 
@@ -77,11 +83,43 @@ public sealed class WeaponTests
         }
 
         Assert.True(burnt && paralysed);
-        Assert.Contains(BlockManager.Instance.GetBlocks(block => block.side == Block.Side.Enemy), b => b.hp < b.info.HP);
+        Assert.True(EnemyHitPoints() < strength);
+    }
+
+    [Fact]
+    public void A_latch_drops_its_bomb_once_and_the_bomb_lies_where_it_falls()
+    {
+        var builder = new VehicleBuilder(GameData.BuiltIn);
+        var hull = builder.Begin("Frame3x6");
+        var boom = hull.Right(2).Add("Frame1x3");
+        boom.Bottom(1).Add("Release").Bottom(0).Add("Bomb", turn: 180f);
+        hull.Bottom(0).Add("Wheel2");
+        hull.Bottom(5).Add("Wheel2");
+        using var game = GameDriver.InBattleTest(builder.Finish());
+        game.RunSeconds(1);
+        game.Screenshot("weapons-latch-holds");
+        var bomb = Part("Bomb", Block.Side.Mine);
+        var hanging = bomb.GetPosition();
+        Assert.True(bomb.IsConnected());
+
+        game.PressButton(7);
+        game.RunSeconds(0.3);
+        game.Screenshot("weapons-latch-drops");
+        Assert.False(bomb.IsConnected());
+        Assert.True(bomb.GetPosition().Y < hanging.Y - 0.3f);
+
+        // The floor is no enemy, so the bomb waits there.
+        game.RunSeconds(2);
+        Assert.True(Block.IsActive(bomb));
+        Assert.InRange(bomb.GetPosition().Y, 0f, 0.8f);
     }
 
     private static Block Part(string classId, Block.Side side) =>
         BlockManager.Instance.GetBlocks(block => block.info.ClassID == classId && block.side == side).First();
+
+    /// <summary>What the copy has left, counting nothing for the blocks that it lost.</summary>
+    private static float EnemyHitPoints() =>
+        BlockManager.Instance.GetBlocks(block => block.side == Block.Side.Enemy && Block.IsActive(block)).Sum(block => block.hp);
 
     private static List<Block> Blocks(string classId) =>
         BlockManager.Instance.GetBlocks(block => block.info.ClassID == classId && Block.IsActive(block));

@@ -30,12 +30,14 @@ public sealed class ProjectileTests
         using var game = Open();
         var target = Add("Frame3x6", 0f, 1.5f);
         target.hp = 1000f;
+
+        // Lying on the floor lights a fuse at every step from the third on, and at the first. A frame of a tenth of
+        // a second holds three steps, so the fuses of the first and third come due in one frame. The world's very
+        // first step is a frame of its own, hence the grenade comes in after it.
+        game.RunFrame(0.1);
         var grenade = Add("Grenade", 2.6f, 0.6f, side: Block.Side.Enemy);
         Registry.Run();
         ActuatorProjector.AddForce(grenade.rigidBodies, Vector2.Zero, setDynamic: true);
-
-        // Lying on the floor lights a fuse at every step. A frame of a tenth of a second holds three steps, whose
-        // fuses then come due in one frame.
         for (var frame = 0; frame < 50 && Block.IsActive(grenade); frame++)
             game.RunFrame(0.1);
 
@@ -69,6 +71,73 @@ public sealed class ProjectileTests
         var thrower = Add("BombLauncher", 5f, 3f).Object.Require<ActuatorProjector>();
         game.RunFrames();
         Assert.Equal((0f, true, 0f), (thrower.GetInitialSpeed(), thrower.IsParabolic(), thrower.GuessMaxDistance()));
+    }
+
+    [Fact]
+    public void A_launch_push_spares_the_block_that_took_over_a_removed_projectile()
+    {
+        using var game = Open();
+        var shell = ActuatorProjector.Launch("CannonShell.1", Quaternion.Identity, new(0f, 6f, 0f), Vector3.UnitX, 510f, Block.Side.Mine)!;
+        Registry.Remove(shell);
+        var successor = Add("CannonShell", 4f, 6f);
+        Assert.Same(shell, successor);
+
+        game.RunSteps(2);
+        Assert.Equal((true, 0f), (successor.rigidBodies[0].IsKinematic, successor.rigidBodies[0].Velocity.X));
+    }
+
+    [Theory]
+    [InlineData(false, 1f)]
+    [InlineData(true, -1f)]
+    public void A_gun_fires_along_its_facing_and_recoils_the_other_way(bool flip, float facing)
+    {
+        using var game = Open();
+        var cannon = Add("Cannon", 0f, 0.6f, flip);
+        ActuatorProjector.AddForce(cannon.rigidBodies, Vector2.Zero, setDynamic: true);
+        Registry.Run();
+
+        // The reload counts from game time 0, as after a shot.
+        game.RunSeconds(2.1);
+
+        cannon.Signal(1);
+        game.RunSteps(2);
+        var shell = Registry.GetBlocks(block => block.info.ClassID == "CannonShell").Single();
+        Assert.True(shell.rigidBodies[0].Velocity.X * facing > 10f);
+        Assert.True(cannon.rigidBodies[0].Velocity.X * facing < 0f);
+    }
+
+    [Fact]
+    public void A_fire_bomb_bounces_on_level_ground_and_off_an_enemy_but_a_wall_swallows_it()
+    {
+        using var game = Open();
+        (Vector3 Start, Vector2 Velocity, float GravityScale, Vector2 Target)[] throws =
+        [
+            (new(-20f, 3f, 0f), new(0f, -8f), 1f, new(-19f, 0.5f)),
+            (new(20f, 6f, 0f), new(15f, 0f), 0f, new(22f, 6f)),
+            (new(55f, 6f, 0f), new(20f, 0f), 0f, new(59f, 4.6f)),
+        ];
+
+        // A contact within the debounce of game time 0 would be taken for a repeat.
+        game.RunSeconds(0.2);
+        var bombs = new Block[throws.Length];
+        var targets = new Block[throws.Length];
+        for (var i = 0; i < throws.Length; i++)
+        {
+            var (start, velocity, gravity, target) = throws[i];
+            targets[i] = Add("Frame1x1", target.X, target.Y);
+            bombs[i] = ActuatorProjector.LaunchBySpeed("FireBomb.1", Quaternion.Identity, start, velocity, Block.Side.Enemy, 0f)!;
+            bombs[i].rigidBodies[0].GravityScale = gravity;
+        }
+
+        // Level ground and an enemy block each take a burst that the bomb flies on from; a wall takes no burst.
+        game.RunSeconds(0.5);
+        Assert.Equal([1, 1, 0], targets.Select(Burns));
+        Assert.Equal([true, true, false], bombs.Select(Block.IsActive));
+
+        // Where the bounce comes down, the bomb bursts for good.
+        var ground = bombs[0];
+        game.RunUntil(() => !Block.IsActive(ground));
+        Assert.Equal(2, Burns(targets[0]));
     }
 
     [Fact]
@@ -114,6 +183,8 @@ public sealed class ProjectileTests
         Assert.InRange(Vector2.Distance(mine.lastPosition.XY, above.GetPosition().XY), 2.3f, 2.6f);
         Assert.True(above.hp < above.info.HP);
     }
+
+    private static int Burns(Block block) => block.listBuff.Count(buff => buff.type == BlockBuff.Type.DAMAGEOVERTIME);
 
     [Fact]
     public void Burning_kills_a_block_with_wreckage_and_paralysis_holds_the_last_value()

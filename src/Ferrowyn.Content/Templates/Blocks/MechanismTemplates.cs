@@ -32,4 +32,7 @@ public static class MechanismTemplates
         };
         return Assemble(prefab).Hinged("head", hinge).With(new ActuatorMount { joint = hinge });
     }
+
+    /// <summary>A latch under the front cell, which lets go of what hangs on it.</summary>
+    public static SceneObject BlockRelease() => Assemble("Release").With(new ActuatorRelease());
 }

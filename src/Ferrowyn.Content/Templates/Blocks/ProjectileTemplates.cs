@@ -11,7 +11,7 @@ public static class ProjectileTemplates
 
     /// <summary>Full strength over the range, then fading out over as much again.</summary>
     public static SceneObject BlockBullet() =>
-        Assemble("Bullet").With(new BlockExplosion { EffectiveRange = 12f }, new ProjectileDirection());
+        Assemble("Bullet").With(new BlockExplosion { EffectiveRange = 14f }, new ProjectileDirection());
 
     /// <summary>Bursts on the ground once, bounces on, and bursts again where it lands.</summary>
     public static SceneObject BlockFireBomb() => Assemble("FireBomb").With(new BlockExplosionDoT { bounceCount = 1 });
