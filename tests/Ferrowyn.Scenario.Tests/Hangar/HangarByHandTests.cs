@@ -97,6 +97,19 @@ public sealed class HangarByHandTests : IDisposable
     [Fact]
     public void A_new_channel_a_cut_joint_and_a_moved_vehicle_outlast_leaving_and_a_relaunch_and_the_slot_gets_its_picture()
     {
+        // A gun fires on a button, so it may move only among A to D.
+        var gun = MyBlocks.First(block => block.info.ClassID == "Cannon");
+        game.ClickAt(Camera.Main.WorldToScreen(gun.BoundsCenter));
+        Assert.Equal("A", game.TextOf("SubMenu/ButtonChannel0/Text"));
+        game.Click("SubMenu/ButtonChannel0");
+        Assert.All([5, 6, 7, 8], channel => Assert.True(game.IsShown($"DialogChannel(Clone)/ButtonChannel{channel}")));
+        Assert.All([0, 1, 4], channel => Assert.False(game.IsShown($"DialogChannel(Clone)/ButtonChannel{channel}")));
+        game.RunSeconds(0.5);
+        game.Screenshot("hangar-gun-channels");
+        game.Click("DialogChannel(Clone)/ButtonChannel7");
+        game.RunSeconds(0.2);
+        Assert.Equal("C", game.TextOf("SubMenu/ButtonChannel0/Text"));
+
         var wheel = MyBlocks.First(block => block.info.ClassID == "Wheel1");
         game.ClickAt(Camera.Main.WorldToScreen(wheel.BoundsCenter));
         game.Click("SubMenu/ButtonChannel0");
@@ -154,6 +167,7 @@ public sealed class HangarByHandTests : IDisposable
         Assert.Equal(
             [1, 1, 3],
             kept.Where(block => block.info.ClassID == "Wheel1").Select(block => block.inputChannel).Order());
+        Assert.Equal(7, kept.Single(block => block.info.ClassID == "Cannon").inputChannel);
         Assert.False(kept.Single(block => block.info.ClassID == looseClass).IsConnected());
     }
 
