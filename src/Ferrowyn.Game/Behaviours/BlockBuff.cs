@@ -1,7 +1,6 @@
 namespace Ferrowyn.Game.Behaviours;
 
 /// <summary>An effect that stays on one block for some seconds of game time.</summary>
-// TODO: its two kinds, paralysis and burning.
 public abstract class BlockBuff(float duration)
 {
     public enum Type
@@ -16,6 +15,11 @@ public abstract class BlockBuff(float duration)
     public Type type { get; protected init; }
 
     public float removeTime { get; } = GameTime.Now + duration;
+
+    /// <summary>Nothing calls it.</summary>
+    public virtual void OnStart()
+    {
+    }
 
     /// <summary>Runs in every frame, also in the one in which it expires.</summary>
     public virtual void OnUpdate()

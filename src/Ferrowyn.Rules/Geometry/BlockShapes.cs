@@ -42,11 +42,24 @@ public static class BlockShapes
         ["Wheel1"] = Wheel(radius: 0.72f),
         ["Wheel2"] = Wheel(radius: 0.8f),
         ["Cannon"] = Cannon(),
+        ["CannonLight"] = CannonLight(),
+        ["CannonHeavy"] = CannonHeavy(),
+        ["MachineGun"] = MachineGun(),
+        ["Mortar"] = Mortar(),
+        ["MissileLauncher"] = MissileLauncher(),
+        ["MineLayer"] = MineLayer(),
+        ["BombLauncher"] = BombLauncher(),
+        ["Bomb"] = Bomb(),
         ["MotorMount"] = MotorMount(),
         ["Engine"] = Engine(),
         ["FuelTank"] = Tile.Box(2, 1),
 
         ["CannonShell"] = new(Disc(0.16f)),
+        ["Bullet"] = new(Disc(0.07f)),
+        ["FireBomb"] = new(Disc(0.2f)),
+        ["EmpMissile"] = new(Polygon((-0.36f, -0.1f), (0.24f, -0.1f), (0.38f, 0f), (0.24f, 0.1f), (-0.36f, 0.1f))),
+        ["Mine"] = new(Polygon((-0.32f, -0.12f), (0.32f, -0.12f), (0.22f, 0.12f), (-0.22f, 0.12f))),
+        ["Grenade"] = new(Disc(0.14f)),
 
         // Each piece appears with its origin where the whole block had its own.
         ["Frame2x4Wreckage1"] = new(Polygon((-1.72f, -0.92f), (-0.35f, -0.92f), (0.15f, 0.92f), (-1.72f, 0.92f))),
@@ -89,5 +102,73 @@ public static class BlockShapes
                 new(new(-Cell, -HalfCell), Facing.Left),
                 new(new(Cell, -HalfCell), Facing.Right),
             ],
+        });
+
+    private static BlockShape CannonLight() => new(
+        Polygon(
+            (-1.2f, -0.53f), (0.3f, -0.53f), (0.3f, -0.15f), (1.4f, -0.15f),
+            (1.4f, 0.2f), (0.3f, 0.2f), (-0.1f, 0.45f), (-1.2f, 0.45f)) with
+        {
+            Links = [.. LinkPoint.Pair(-HalfCell, -HalfCell, Facing.Bottom)],
+        });
+
+    private static BlockShape CannonHeavy() => new(
+        Polygon(
+            (-2f, -0.53f), (1.2f, -0.53f), (1.2f, -0.25f), (2.1f, -0.25f),
+            (2.1f, 0.4f), (0.2f, 0.4f), (-0.3f, 0.75f), (-2f, 0.75f)) with
+        {
+            Links =
+            [
+                .. LinkPoint.Pair(-Cell - HalfCell, -HalfCell, Facing.Bottom),
+                .. LinkPoint.Pair(HalfCell, -HalfCell, Facing.Bottom),
+            ],
+        });
+
+    private static BlockShape MachineGun() => new(
+        Polygon(
+            (-0.95f, -0.53f), (0.5f, -0.53f), (0.5f, -0.27f), (1.3f, -0.27f),
+            (1.3f, 0.22f), (0.5f, 0.22f), (0.3f, 0.4f), (-0.95f, 0.4f)) with
+        {
+            Links = [.. LinkPoint.Pair(-HalfCell, -HalfCell, Facing.Bottom)],
+        });
+
+    // The tube stands at 45 degrees, so that the shot arcs as it leaves.
+    private static BlockShape Mortar() => new(
+        Polygon(
+            (-0.85f, -0.53f), (0.85f, -0.53f), (0.85f, 0.05f), (0.37f, 0.05f),
+            (0.91f, 0.59f), (0.59f, 0.91f), (-0.27f, 0.05f), (-0.85f, 0.05f)) with
+        {
+            Links = [.. LinkPoint.Pair(0f, -HalfCell, Facing.Bottom)],
+        });
+
+    private static BlockShape MissileLauncher() => new(
+        Polygon((-0.95f, -0.53f), (1.05f, -0.53f), (1.05f, 0.3f), (-0.95f, 0.3f)) with
+        {
+            Links = [.. LinkPoint.Pair(-HalfCell, -HalfCell, Facing.Bottom)],
+        });
+
+    private static BlockShape MineLayer() => new(
+        Polygon((-0.85f, -0.53f), (0.85f, -0.53f), (0.85f, 0.3f), (0.55f, 0.5f), (-0.85f, 0.5f)) with
+        {
+            Links = [.. LinkPoint.Pair(0f, -HalfCell, Facing.Bottom)],
+        });
+
+    /// <summary>The carried block sits on the point "link_projectile", above the front cell.</summary>
+    private static BlockShape BombLauncher() => new(
+        Polygon((-0.925f, -0.53f), (0.925f, -0.53f), (0.925f, 0.53f), (-0.925f, 0.53f)) with
+        {
+            Links =
+            [
+                .. LinkPoint.Pair(0f, -HalfCell, Facing.Bottom),
+                new(new(HalfCell, HalfCell), Facing.Top, Name: "link_projectile"),
+            ],
+        });
+
+    private static BlockShape Bomb() => new(
+        Polygon(
+            (-0.3f, -0.53f), (0.3f, -0.53f), (0.47f, -0.36f), (0.47f, 0.3f),
+            (0.3f, 0.47f), (-0.3f, 0.47f), (-0.47f, 0.3f), (-0.47f, -0.36f)) with
+        {
+            Links = [new(new(0f, -HalfCell), Facing.Bottom)],
         });
 }

@@ -33,6 +33,7 @@ internal static class Yard
             },
             new App { Enabled = false, materialAdditive = Material.Additive, materialAddColor = Material.AddColor },
             new UI { Enabled = false },
+            new TutorialManager(),
             new Regrouper()).EnterScene();
         new SceneObject("Camera") { LocalPosition = new(0f, 3f, -200f) }
             .With(new Camera { HalfHeight = 4.5f, Background = Color.FromRgb(0x9fd0f2) }).EnterScene();

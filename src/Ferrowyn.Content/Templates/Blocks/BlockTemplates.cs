@@ -3,27 +3,18 @@ using static Ferrowyn.Content.Templates.Blocks.BlockBuilder;
 
 namespace Ferrowyn.Content.Templates.Blocks;
 
-/// <summary>The parts of vehicles, what they fire and what is left of them.</summary>
+/// <summary>The parts of vehicles that have no family of their own, and what is left of them.</summary>
 [Templates]
 public static class BlockTemplates
 {
     public static IEnumerable<Template> Tiles() =>
         BlockShapes.Tiles.Keys.Select(prefab => new Template($"Block{prefab}", () => Assemble(prefab)));
 
-    // TODO: ActuatorProjector, and an animator whose "shoot" state throws the barrel back.
-    public static SceneObject BlockCannon() => Assemble("Cannon").With(
-        Fitting("barrel", "block_Cannon_barrel", 0.82f, 0.05f),
-        Node("shoot", 1.75f, 0.05f),
-        Node("eject", -1.1f, 0.5f));
-
     // TODO: Engine, and IdleSound with "block_engine_loop".
     public static SceneObject BlockEngine() =>
         Assemble("Engine").With(new Fuel()).With(Node("exhaust", -0.57f, 0.95f).With(Emitters.Exhaust()));
 
     public static SceneObject BlockFuelTank() => Assemble("FuelTank").With(new Fuel());
-
-    // TODO: BlockExplosion and ProjectileDirection.
-    public static SceneObject BlockCannonShell() => Assemble("CannonShell");
 
     public static SceneObject BlockFrame2x4Wreckage1() => Assemble("Frame2x4Wreckage1").With(new DestroySelf());
 

@@ -1,0 +1,88 @@
+using Ferrowyn.GameServer.Data;
+using Ferrowyn.GameServer.Data.Designs;
+
+namespace Ferrowyn.Scenario.Tests.Battle;
+
+/// <summary>Staged fights in the battle test, fired through the real pads and buttons.</summary>
+public sealed class WeaponTests
+{
+    [Fact]
+    public void A_raised_cannon_fires_an_arcing_shell_with_a_flash_and_a_case_and_then_reloads()
+    {
+        using var game = GameDriver.InBattleTest();
+        var cannon = Part("Cannon", Block.Side.Mine);
+        game.HoldPad(2, -1);
+        game.RunSeconds(0.8);
+        game.MouseUp();
+        game.RunSeconds(0.3);
+        Assert.InRange(cannon.Object.Angle, 10f, 60f);
+
+        var before = cannon.GetPosition();
+        game.PressButton(5);
+        game.RunSeconds(0.1);
+        game.Screenshot("weapons-cannon-fires");
+        var shell = Assert.Single(Blocks("CannonShell"));
+        Assert.True(shell.rigidBodies[0].Velocity is { X: > 5f, Y: > 3f });
+        Assert.NotNull(SceneObject.FindInScene("ShellCase"));
+        Assert.NotNull(SceneObject.FindInScene("FX_Muzzle_Cannon"));
+        Assert.True(cannon.GetPosition().X < before.X);
+        Assert.InRange(cannon.GetSignalModuleCooldown(), 0.8f, 1f);
+
+        // A press during the reload does nothing.
+        game.PressButton(5);
+        game.RunSeconds(0.5);
+        Assert.Single(Blocks("CannonShell"));
+        game.RunUntil(() => !Block.IsActive(shell));
+        game.Screenshot("weapons-shell-lands");
+        game.RunSeconds(1);
+        Assert.Equal(0f, cannon.GetSignalModuleCooldown());
+    }
+
+    [Fact]
+    public void A_fire_bomb_a_missile_a_mine_and_a_thrown_bomb_reach_the_mirrored_copy()
+    {
+        var builder = new VehicleBuilder(GameData.BuiltIn);
+        var hull = builder.Begin("Frame3x6");
+        hull.Top(0).Add("Mortar", channel: 6);
+        hull.Top(3).Add("MissileLauncher", channel: 7);
+        var bow = hull.Right(0).Add("Frame2x4");
+        bow.Top(0).Add("MineLayer", channel: 8);
+        bow.Top(2).Add("BombLauncher", channel: 5).Top(0).Add("Bomb");
+        hull.Bottom(0).Add("Wheel2");
+        hull.Bottom(5).Add("Wheel2");
+        using var game = GameDriver.InBattleTest(builder.Finish());
+        game.RunSeconds(1);
+        game.Screenshot("weapons-arsenal");
+
+        foreach (var channel in new[] { 5, 6, 7, 8 })
+            game.PressButton(channel);
+
+        game.RunSeconds(0.3);
+        game.Screenshot("weapons-volley");
+        Assert.NotEmpty(Blocks("FireBomb"));
+        Assert.NotEmpty(Blocks("EmpMissile"));
+        Assert.NotEmpty(Blocks("Mine"));
+        var bomb = Part("Bomb", Block.Side.Mine);
+        Assert.False(bomb.IsConnected());
+
+        var (burnt, paralysed) = (false, false);
+        for (var tenth = 0; tenth < 80; tenth++)
+        {
+            game.RunSeconds(0.1);
+            var enemies = BlockManager.Instance.GetBlocks(block => block.side == Block.Side.Enemy);
+            burnt |= enemies.Any(block => block.ExistBuff(BlockBuff.Type.DAMAGEOVERTIME));
+            paralysed |= enemies.Any(block => block.ExistBuff(BlockBuff.Type.PARALYZE));
+            if (tenth == 25)
+                game.Screenshot("weapons-hits");
+        }
+
+        Assert.True(burnt && paralysed);
+        Assert.Contains(BlockManager.Instance.GetBlocks(block => block.side == Block.Side.Enemy), b => b.hp < b.info.HP);
+    }
+
+    private static Block Part(string classId, Block.Side side) =>
+        BlockManager.Instance.GetBlocks(block => block.info.ClassID == classId && block.side == side).First();
+
+    private static List<Block> Blocks(string classId) =>
+        BlockManager.Instance.GetBlocks(block => block.info.ClassID == classId && Block.IsActive(block));
+}
