@@ -87,6 +87,14 @@ public sealed class GameDataTests
         Assert.Contains(
             expected, Assert.Throws<InvalidDataException>(() => SampleData.With((MoreBlocks, rows))).Message);
 
+    [Theory]
+    [InlineData("""{ "2": { "SpawnInterval": 30 } }""", "a row at level 1")]
+    [InlineData("""{ "1": { "SpawnInterval": 0 } }""", "needs a SpawnInterval")]
+    [InlineData("""{ "1": { "SpawnInterval": 30, "Spawn2": "Soldier_Medic" } }""", "Soldier_Medic is not")]
+    public void A_wave_that_would_send_out_nobody_or_anybody_is_named(string rows, string expected) =>
+        Assert.Contains(
+            expected, Assert.Throws<InvalidDataException>(() => SampleData.With(("soldiers.json", rows))).Message);
+
     private static async Task<(JsonNode Document, string Digest)> Download(TestServer server)
     {
         using var response = await server.Http.PostAsync("/data", null);

@@ -10,7 +10,7 @@ public static class SoundLibrary
     public static IReadOnlyList<SoundClip> Clips { get; } =
     [
         .. Jingles.Clips, .. InterfaceSounds.Clips, .. RewardSounds.Clips, .. BlockSounds.Clips, .. VehicleSounds.Clips,
-        .. WeaponSounds.Clips, .. BeamSounds.Clips,
+        .. WeaponSounds.Clips, .. BeamSounds.Clips, .. SoldierSounds.Clips,
     ];
 
     /// <summary>The music loops, each named like its mixer group: "Home", "Build", "Ready" and "Battle".</summary>

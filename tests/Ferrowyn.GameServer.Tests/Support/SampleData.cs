@@ -11,7 +11,7 @@ internal static class SampleData
     {
         ["Blocks/1.json"] = """{ "Plank": { "Levels": 2, "Type": "Frame", "HP": 10, "Mass": 1 } }""",
         ["limits.json"] = """{ "Frame": { "From": 10, "Add": 2.5 } }""",
-        ["soldiers.json"] = "{}",
+        ["soldiers.json"] = """{ "1": { "SpawnInterval": 30 } }""",
         ["boxes.json"] = "{}",
         ["shop.json"] = "{}",
         ["achievements.json"] = "{}",

@@ -19,7 +19,6 @@ public static class BuildingTemplates
     private const float InFront = -0.02f;
     private const float Behind = 0.02f;
 
-    // TODO: SoldierSpawner.
     public static SceneObject BlockHeadquarter() => Building(
         "building_headquarter",
         DoorwayHeight,
@@ -28,7 +27,7 @@ public static class BuildingTemplates
             .On("dish").Angle((0f, 30f), (2f, -35f), (4f, 30f))
             .On("flag").ScaleX((0f, 1f), (0.6f, 0.85f), (1.4f, 1f), (2.1f, 0.9f), (2.7f, 1f), (3.4f, 0.82f), (4f, 1f)),
         Part("dish", "building_dish", 0.28f, 4.16f),
-        Part("flag", "building_headquarter_flag", -1.68f, 4.56f, Behind));
+        Part("flag", "building_headquarter_flag", -1.68f, 4.56f, Behind)).With(new SoldierSpawner());
 
     // TODO: Theater.
     public static SceneObject BlockTheater() => Building(

@@ -2,7 +2,7 @@ using Console = Ferrowyn.Game.Ui.Development.Console;
 
 namespace Ferrowyn.Content.Templates.Ui;
 
-/// <summary>What floats over any screen: the context menu, the tooltip, the iris and the console.</summary>
+/// <summary>What floats over any screen: the context menu, the tooltip, a soldier's bubble, the iris and the console.</summary>
 [Templates]
 public static class WidgetTemplates
 {
@@ -31,6 +31,12 @@ public static class WidgetTemplates
         return Element("TouchTooltip", new FadeGroup(), new Animator(popping), new TouchTooltip()).With(
             Theme.Image("Panel", "ui_bubble").Sized(160, 52).With(Theme.Text("Text").Stretched(16, 2, 16, 4)));
     }
+
+    /// <summary>A soldier's words, which the bubble keeps above him.</summary>
+    public static SceneObject SpeechBubble() =>
+        Element("SpeechBubble", new SpeechBubble()).With(
+            Theme.Image("Panel", "ui_bubble").Sized(240, 56).At(Alignment.LowerCenter)
+                .With(Theme.Text("Text").Stretched(16, 2, 16, 4)));
 
     /// <summary>
     /// Darkens all but a circle around its position, and takes no presses. The tutorial places it, so it carries no

@@ -56,6 +56,12 @@ internal sealed class DataRules(GameData data)
 
         foreach (var soldier in data.Soldiers.Values.SelectMany(wave => wave.Spawns))
             Require(data.FindBlock(soldier) is not null, $"The soldier {soldier} is not in the block table.");
+
+        // A base whose owner's level has no row, or no interval, would send out nobody or a wave every frame.
+        Require(
+            Enumerable.Range(1, data.Variables.MaxXPLevel).All(level => data.Soldiers.ContainsKey(Key(level))),
+            "soldiers needs a row at level 1, which holds until the next one.");
+        Require(data.Soldiers.Values.All(wave => wave.SpawnInterval > 0f), "Every soldiers row needs a SpawnInterval.");
     }
 
     private void CheckBlock(BlockRecord block)
@@ -108,7 +114,9 @@ internal sealed class DataRules(GameData data)
             Require(data.FindBlock(block.Info) is not null, $"A prepared vehicle uses the unknown class {block.Info}.");
     }
 
-    private bool IsRarity(int rarity) => data.Rarities.ContainsKey(rarity.ToString(CultureInfo.InvariantCulture));
+    private static string Key(int number) => number.ToString(CultureInfo.InvariantCulture);
+
+    private bool IsRarity(int rarity) => data.Rarities.ContainsKey(Key(rarity));
 
     private void Require(bool holds, string fault)
     {
