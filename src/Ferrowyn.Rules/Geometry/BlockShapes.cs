@@ -7,6 +7,12 @@ namespace Ferrowyn.Rules.Geometry;
 /// <summary>Each block's shape by its record's Prefab, for the templates and the prepared vehicles alike.</summary>
 public static class BlockShapes
 {
+    /// <summary>How far below a leg's link points its hips lie, and how far below each hip its knee.</summary>
+    private const float HipDrop = 0.15f;
+
+    /// <inheritdoc cref="HipDrop"/>
+    private const float ThighLength = 1.05f;
+
     /// <summary>The frames and plates, which are nothing but a shape. Their names count rows, then columns.</summary>
     public static FrozenDictionary<string, BlockShape> Tiles { get; } = new Dictionary<string, BlockShape>
     {
@@ -67,6 +73,9 @@ public static class BlockShapes
         // Each piece appears with its origin where the whole block had its own.
         ["Frame2x4Wreckage1"] = new(Polygon((-1.72f, -0.92f), (-0.35f, -0.92f), (0.15f, 0.92f), (-1.72f, 0.92f))),
         ["Frame2x4Wreckage2"] = new(Polygon((-0.15f, -0.92f), (1.72f, -0.92f), (1.72f, 0.92f), (0.35f, 0.92f))),
+
+        ["Leg"] = Legs(),
+        ["LegReverse"] = Legs(),
     }.ToFrozenDictionary();
 
     private static BlockShape Wheel(float radius) =>
@@ -174,4 +183,27 @@ public static class BlockShapes
         {
             Links = [new(new(0f, -HalfCell), Facing.Bottom)],
         });
+
+    /// <summary>
+    /// A hip housing that carries two legs, each a thigh and a calf that hang straight down from their joints. A part
+    /// is not mirrored with the block, so each is symmetric about its own joint.
+    /// </summary>
+    private static BlockShape Legs()
+    {
+        var thigh = Polygon((-0.19f, 0.2f), (0.19f, 0.2f), (0.15f, -1.22f), (-0.15f, -1.22f));
+        var calf = Polygon(
+            (-0.16f, 0.16f), (0.16f, 0.16f), (0.13f, -0.8f), (0.36f, -0.96f),
+            (0.36f, -1.1f), (-0.36f, -1.1f), (-0.36f, -0.96f), (-0.13f, -0.8f));
+        return new(
+            Polygon(
+                (-0.925f, -0.1f), (-0.925f, 0.525f), (0.925f, 0.525f),
+                (0.925f, -0.1f), (0.45f, -0.5f), (-0.45f, -0.5f)) with
+            {
+                Links = [.. LinkPoint.Pair(0f, HalfCell, Facing.Top)],
+            },
+            thigh with { Name = "ThighR", Origin = new(0f, -HipDrop) },
+            thigh with { Name = "ThighL", Origin = new(0f, -HipDrop) },
+            calf with { Name = "CalfR", Origin = new(0f, -HipDrop - ThighLength) },
+            calf with { Name = "CalfL", Origin = new(0f, -HipDrop - ThighLength) });
+    }
 }

@@ -1,0 +1,53 @@
+using Ferrowyn.GameServer.Data;
+using Ferrowyn.GameServer.Data.Designs;
+
+namespace Ferrowyn.Scenario.Tests.Battle;
+
+/// <summary>Legs, mounts and pistons in the battle test, driven through the real pads.</summary>
+public sealed class MechanismTests
+{
+    [Fact]
+    public void A_walker_steps_right_on_alternating_legs_and_finishes_its_step_after_the_release()
+    {
+        var builder = new VehicleBuilder(GameData.BuiltIn);
+        var hull = builder.Begin("Frame2x4");
+        hull.Bottom(0).Add("Leg");
+        hull.Bottom(2).Add("LegReverse");
+        using var game = GameDriver.InBattleTest(builder.Finish());
+        game.RunSeconds(1.5);
+        game.Screenshot("walker-standing");
+        var legs = Legs();
+        var start = Hull().Position.X;
+
+        game.HoldPad(1, direction: 1);
+        game.RunSeconds(1.2);
+        game.Screenshot("walker-stepping");
+        Assert.All(legs, leg => Assert.True(leg.moving && leg.rightFront));
+        game.RunSeconds(1.4);
+        Assert.All(legs, leg => Assert.False(leg.rightFront));
+
+        // Let go in the middle of the second step, which carries on to its end.
+        game.RunSeconds(0.6);
+        game.MouseUp();
+        game.RunSeconds(0.3);
+        Assert.All(legs, leg => Assert.True(leg.moving));
+        game.RunSeconds(1.8);
+        game.Screenshot("walker-stepped");
+        Assert.All(legs, leg => Assert.True(!leg.moving && leg.rightFront));
+        Assert.InRange(Hull().Position.X - start, 0.5f, 4f);
+
+        game.RunSeconds(2);
+        Assert.All(legs, leg => Assert.False(leg.moving));
+    }
+
+    private static SceneObject Hull() => Part("Frame2x4").Object;
+
+    private static ActuatorLeg[] Legs() =>
+    [
+        .. BlockManager.Instance.GetBlocks(block => block.side == Block.Side.Mine && block.info.Type == "Wheel")
+            .Select(block => block.Object.Require<ActuatorLeg>()),
+    ];
+
+    private static Block Part(string classId) =>
+        BlockManager.Instance.GetBlocks(block => block.info.ClassID == classId && block.side == Block.Side.Mine)[0];
+}
