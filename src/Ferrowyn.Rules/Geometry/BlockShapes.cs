@@ -76,6 +76,7 @@ public static class BlockShapes
 
         ["Leg"] = Legs(),
         ["LegReverse"] = Legs(),
+        ["MotorOmni"] = MotorOmni(),
     }.ToFrozenDictionary();
 
     private static BlockShape Wheel(float radius) =>
@@ -206,4 +207,18 @@ public static class BlockShapes
             calf with { Name = "CalfR", Origin = new(0f, -HipDrop - ThighLength) },
             calf with { Name = "CalfL", Origin = new(0f, -HipDrop - ThighLength) });
     }
+
+    /// <summary>A turntable whose head, cut round below, can turn through a whole circle over its base.</summary>
+    private static BlockShape MotorOmni() => new(
+        Polygon(
+            (-0.85f, -0.53f), (0.85f, -0.53f), (0.85f, -0.3f),
+            (0.5f, -0.05f), (-0.5f, -0.05f), (-0.85f, -0.3f)) with
+        {
+            Links = [.. LinkPoint.Pair(0f, -HalfCell, Facing.Bottom)],
+        },
+        Polygon((-0.3f, -0.6f), (0.3f, -0.6f), (0.62f, -0.3f), (0.62f, 0.53f), (-0.62f, 0.53f), (-0.62f, -0.3f)) with
+        {
+            Name = "head",
+            Links = [.. LinkPoint.Pair(0f, HalfCell, Facing.Top)],
+        });
 }

@@ -40,6 +40,32 @@ public sealed class MechanismTests
         Assert.All(legs, leg => Assert.False(leg.moving));
     }
 
+    [Fact]
+    public void A_turntable_swings_its_gun_past_the_stops_of_a_plain_mount_and_holds_it_there()
+    {
+        var builder = new VehicleBuilder(GameData.BuiltIn);
+        var hull = builder.Begin("Frame2x4");
+        hull.Top(1).Add("MotorOmni").Top(0).Add("Cannon");
+        hull.Bottom(0).Add("Wheel2");
+        hull.Bottom(3).Add("Wheel2");
+        using var game = GameDriver.InBattleTest(builder.Finish());
+        var mount = Part("MotorOmni").Object.Require<ActuatorMount>();
+        Assert.True(mount.isOmniDirection());
+        Assert.True(mount.GetAngleMin() < mount.GetAngleMax());
+
+        game.RunSeconds(1);
+        game.HoldPad(2, direction: -1);
+        game.RunSeconds(4);
+        game.MouseUp();
+        game.RunSeconds(0.2);
+        game.Screenshot("turntable-behind");
+        var turned = mount.GetAngle();
+        Assert.InRange(turned, 200f, 280f);
+
+        game.RunSeconds(2);
+        Assert.Equal(turned, mount.GetAngle(), tolerance: 3f);
+    }
+
     private static SceneObject Hull() => Part("Frame2x4").Object;
 
     private static ActuatorLeg[] Legs() =>

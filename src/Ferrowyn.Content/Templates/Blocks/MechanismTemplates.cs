@@ -11,6 +11,9 @@ public static class MechanismTemplates
 
     public static SceneObject BlockMotorMount() => Mount("MotorMount", swingDegrees: 50f, hasStops: true);
 
+    /// <summary>Its limits are off, so it turns through a whole circle; they still run from low to high.</summary>
+    public static SceneObject BlockMotorOmni() => Mount("MotorOmni", swingDegrees: 180f, hasStops: false);
+
     public static SceneObject BlockReceiver() => Assemble("Receiver").With(new Receiver());
 
     /// <summary>Its bell swells as it sounds.</summary>
