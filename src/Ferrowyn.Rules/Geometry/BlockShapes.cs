@@ -77,6 +77,7 @@ public static class BlockShapes
         ["Leg"] = Legs(),
         ["LegReverse"] = Legs(),
         ["MotorOmni"] = MotorOmni(),
+        ["SliderPiston"] = SliderPiston(),
     }.ToFrozenDictionary();
 
     private static BlockShape Wheel(float radius) =>
@@ -220,5 +221,25 @@ public static class BlockShapes
         {
             Name = "head",
             Links = [.. LinkPoint.Pair(0f, HalfCell, Facing.Top)],
+        });
+
+    /// <summary>
+    /// A cylinder on two cells, and the ram that slides out of it to the right, carrying a plate on the next column.
+    /// It is mirrored by its scale, so the ram need not be symmetric.
+    /// </summary>
+    private static BlockShape SliderPiston() => new(
+        Polygon(
+            (-0.925f, -0.925f), (0.925f, -0.925f), (0.925f, 0.55f),
+            (0.7f, 0.75f), (-0.7f, 0.75f), (-0.925f, 0.55f)) with
+        {
+            Links = [.. LinkPoint.Pair(0f, -Cell, Facing.Bottom)],
+        },
+        Polygon(
+            (-1.9f, -0.2f), (-0.15f, -0.2f), (-0.15f, -0.925f), (0.525f, -0.925f),
+            (0.525f, 0.925f), (-0.15f, 0.925f), (-0.15f, 0.2f), (-1.9f, 0.2f)) with
+        {
+            Name = "slider",
+            Origin = new(Cell + HalfCell, 0f),
+            Links = [new(new(HalfCell, -HalfCell), Facing.Right), new(new(HalfCell, HalfCell), Facing.Right)],
         });
 }

@@ -1,5 +1,6 @@
 using Ferrowyn.GameServer.Data;
 using Ferrowyn.GameServer.Data.Designs;
+using Ferrowyn.GameServer.Vehicles;
 
 namespace Ferrowyn.Scenario.Tests.Battle;
 
@@ -64,6 +65,46 @@ public sealed class MechanismTests
 
         game.RunSeconds(2);
         Assert.Equal(turned, mount.GetAngle(), tolerance: 3f);
+    }
+
+    [Fact]
+    public void A_piston_extends_on_pad_3_up_to_its_stop_holds_when_let_go_and_pulls_back()
+    {
+        using var game = GameDriver.InBattleTest(PistonCar());
+        var rail = Part("SliderPiston").Object.Require<SliderJoint>();
+        game.RunSeconds(1);
+        Assert.Equal(0f, rail.Translation, tolerance: 0.02f);
+
+        game.HoldPad(3, direction: 1);
+        game.RunSeconds(0.6);
+        game.MouseUp();
+        game.RunSeconds(0.5);
+        var halfway = rail.Translation;
+        Assert.InRange(halfway, 0.5f, 0.9f);
+        game.RunSeconds(1);
+        Assert.Equal(halfway, rail.Translation, tolerance: 0.03f);
+
+        game.HoldPad(3, direction: 1);
+        game.RunSeconds(2);
+        game.Screenshot("piston-extended");
+        Assert.Equal(rail.UpperLimit, rail.Translation, tolerance: 0.05f);
+
+        game.MouseUp();
+        game.HoldPad(3, direction: -1);
+        game.RunSeconds(2);
+        game.MouseUp();
+        Assert.Equal(0f, rail.Translation, tolerance: 0.05f);
+    }
+
+    /// <summary>A hull on two wheels with a piston at the back, whose ram reaches out over the hull.</summary>
+    internal static VehicleDocument PistonCar()
+    {
+        var builder = new VehicleBuilder(GameData.BuiltIn);
+        var hull = builder.Begin("Frame2x4");
+        hull.Top(0).Add("SliderPiston");
+        hull.Bottom(0).Add("Wheel2");
+        hull.Bottom(3).Add("Wheel2");
+        return builder.Finish();
     }
 
     private static SceneObject Hull() => Part("Frame2x4").Object;
