@@ -7,6 +7,12 @@ namespace Ferrowyn.Rules.Geometry;
 /// <summary>Each block's shape by its record's Prefab, for the templates and the prepared vehicles alike.</summary>
 public static class BlockShapes
 {
+    /// <summary>How far below a leg's link points its hips lie, and how far below each hip its knee.</summary>
+    private const float HipDrop = 0.15f;
+
+    /// <inheritdoc cref="HipDrop"/>
+    private const float ThighLength = 1.05f;
+
     /// <summary>The frames and plates, which are nothing but a shape. Their names count rows, then columns.</summary>
     public static FrozenDictionary<string, BlockShape> Tiles { get; } = new Dictionary<string, BlockShape>
     {
@@ -72,6 +78,11 @@ public static class BlockShapes
         // Each piece appears with its origin where the whole block had its own.
         ["Frame2x4Wreckage1"] = new(Polygon((-1.72f, -0.92f), (-0.35f, -0.92f), (0.15f, 0.92f), (-1.72f, 0.92f))),
         ["Frame2x4Wreckage2"] = new(Polygon((-0.15f, -0.92f), (1.72f, -0.92f), (1.72f, 0.92f), (0.35f, 0.92f))),
+
+        ["Leg"] = Legs(),
+        ["LegReverse"] = Legs(),
+        ["MotorOmni"] = MotorOmni(),
+        ["SliderPiston"] = SliderPiston(),
     }.ToFrozenDictionary();
 
     private static BlockShape Wheel(float radius) =>
@@ -227,5 +238,62 @@ public static class BlockShapes
                 new(new(HalfCell, -HalfCell), Facing.Bottom),
                 new(new(HalfCell, HalfCell), Facing.Top),
             ],
+        });
+
+    /// <summary>
+    /// A hip housing that carries two legs, each a thigh and a calf that hang straight down from their joints. A part
+    /// is not mirrored with the block, so each is symmetric about its own joint.
+    /// </summary>
+    private static BlockShape Legs()
+    {
+        var thigh = Polygon((-0.19f, 0.2f), (0.19f, 0.2f), (0.15f, -1.22f), (-0.15f, -1.22f));
+        var calf = Polygon(
+            (-0.16f, 0.16f), (0.16f, 0.16f), (0.13f, -0.8f), (0.36f, -0.96f),
+            (0.36f, -1.1f), (-0.36f, -1.1f), (-0.36f, -0.96f), (-0.13f, -0.8f));
+        return new(
+            Polygon(
+                (-0.925f, -0.1f), (-0.925f, 0.525f), (0.925f, 0.525f),
+                (0.925f, -0.1f), (0.45f, -0.5f), (-0.45f, -0.5f)) with
+            {
+                Links = [.. LinkPoint.Pair(0f, HalfCell, Facing.Top)],
+            },
+            thigh with { Name = "ThighR", Origin = new(0f, -HipDrop) },
+            thigh with { Name = "ThighL", Origin = new(0f, -HipDrop) },
+            calf with { Name = "CalfR", Origin = new(0f, -HipDrop - ThighLength) },
+            calf with { Name = "CalfL", Origin = new(0f, -HipDrop - ThighLength) });
+    }
+
+    /// <summary>A turntable whose head, cut round below, can turn through a whole circle over its base.</summary>
+    private static BlockShape MotorOmni() => new(
+        Polygon(
+            (-0.85f, -0.53f), (0.85f, -0.53f), (0.85f, -0.3f),
+            (0.5f, -0.05f), (-0.5f, -0.05f), (-0.85f, -0.3f)) with
+        {
+            Links = [.. LinkPoint.Pair(0f, -HalfCell, Facing.Bottom)],
+        },
+        Polygon((-0.3f, -0.6f), (0.3f, -0.6f), (0.62f, -0.3f), (0.62f, 0.53f), (-0.62f, 0.53f), (-0.62f, -0.3f)) with
+        {
+            Name = "head",
+            Links = [.. LinkPoint.Pair(0f, HalfCell, Facing.Top)],
+        });
+
+    /// <summary>
+    /// A cylinder on two cells, and the ram that slides out of it to the right, carrying a plate on the next column.
+    /// It is mirrored by its scale, so the ram need not be symmetric.
+    /// </summary>
+    private static BlockShape SliderPiston() => new(
+        Polygon(
+            (-0.925f, -0.925f), (0.925f, -0.925f), (0.925f, 0.55f),
+            (0.7f, 0.75f), (-0.7f, 0.75f), (-0.925f, 0.55f)) with
+        {
+            Links = [.. LinkPoint.Pair(0f, -Cell, Facing.Bottom)],
+        },
+        Polygon(
+            (-1.9f, -0.2f), (-0.15f, -0.2f), (-0.15f, -0.925f), (0.525f, -0.925f),
+            (0.525f, 0.925f), (-0.15f, 0.925f), (-0.15f, 0.2f), (-1.9f, 0.2f)) with
+        {
+            Name = "slider",
+            Origin = new(Cell + HalfCell, 0f),
+            Links = [new(new(HalfCell, -HalfCell), Facing.Right), new(new(HalfCell, HalfCell), Facing.Right)],
         });
 }

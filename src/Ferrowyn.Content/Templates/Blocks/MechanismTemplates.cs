@@ -9,7 +9,31 @@ public static class MechanismTemplates
     /// <summary>What holds a mount or a piston until it is first driven, and takes its record's torque.</summary>
     private const float HoldingStrength = 800f;
 
+    /// <summary>How far a piston's ram reaches out, in world units: two cells.</summary>
+    private const float PistonTravel = 1.6f;
+
     public static SceneObject BlockMotorMount() => Mount("MotorMount", swingDegrees: 50f, hasStops: true);
+
+    /// <summary>Its limits are off, so it turns through a whole circle; they still run from low to high.</summary>
+    public static SceneObject BlockMotorOmni() => Mount("MotorOmni", swingDegrees: 180f, hasStops: false);
+
+    /// <summary>The ram slides out along +x by up to two cells, and the design parameter sets where it starts.</summary>
+    public static SceneObject BlockSliderPiston()
+    {
+        var block = Assemble("SliderPiston");
+        var ram = block.FindChild("slider")!;
+        var rail = new SliderJoint
+        {
+            ConnectedBody = ram.Require<Body>(),
+            Anchor = ram.LocalPosition.XY,
+            Axis = Vector2.UnitX,
+            LimitsOn = true,
+            LowerLimit = 0f,
+            UpperLimit = PistonTravel,
+            MaxForce = HoldingStrength,
+        };
+        return block.With(rail, new ActuatorPiston(), new DesignParameterSlider());
+    }
 
     public static SceneObject BlockReceiver() => Assemble("Receiver").With(new Receiver());
 
