@@ -121,6 +121,34 @@ public sealed class ComputerDriverTests
     }
 
     [Fact]
+    public void A_turret_that_turns_all_round_still_aims_after_the_player_has_wound_it_round_a_whole_turn()
+    {
+        using var game = GameDriver.InBattleTest(Turret("MachineGun", flipped: false));
+        var mount = Driven<ActuatorMount>().First(mount => mount.block.side == Block.Side.Mine);
+        mount.joint!.LimitsOn = false;
+        var gun = Driven<ActuatorProjector>().First(gun => gun.block.side == Block.Side.Mine);
+        AddPlate(gun.GetShootPosition() + new Vector3(8f, 0f, 0f), Block.Side.Enemy);
+        game.RunUntil(() => Match.controllerMine!.Mounts is [{ tested: true }], withinSeconds: DriversStart + 5);
+
+        // The hinge counts whole turns, while the gun's own angle in the world never leaves -180 to 180.
+        var start = mount.GetAngle();
+        game.KeyDown(UI.GetChannelKey(2, 1));
+        game.RunUntil(() => MathF.Abs(mount.GetAngle() - start) > 380f, withinSeconds: 15);
+        game.KeyUp(UI.GetChannelKey(2, 1));
+        BlockManager.Instance.autoAIControl = true;
+
+        // Held there, not only swept past: twice, half a second apart.
+        var aim = Match.controllerMine!.Mounts[0];
+        game.RunSeconds(8);
+        for (var look = 0; look < 2; look++)
+        {
+            game.RunSeconds(0.5);
+            Assert.NotNull(aim.target);
+            Assert.InRange(Angles.Delta(aim.desireGlobalAngle, gun.GetGlobalAngle()), -6f, 6f);
+        }
+    }
+
+    [Fact]
     public void A_probe_gives_each_gun_to_the_first_mount_that_turns_it_and_leaves_an_unarmed_mount_in_the_middle()
     {
         var stacked = new VehicleBuilder(GameData.BuiltIn);
