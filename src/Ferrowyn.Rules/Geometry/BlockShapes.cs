@@ -41,6 +41,7 @@ public static class BlockShapes
     {
         ["Wheel1"] = Wheel(radius: 0.72f),
         ["Wheel2"] = Wheel(radius: 0.8f),
+        ["Track"] = Track(),
         ["Cannon"] = Cannon(),
         ["CannonLight"] = CannonLight(),
         ["CannonHeavy"] = CannonHeavy(),
@@ -71,6 +72,21 @@ public static class BlockShapes
 
     private static BlockShape Wheel(float radius) =>
         new(Disc(radius) with { Links = [new(Vector2.Zero, Facing.Hub, LinkKind.Wheel)] });
+
+    /// <summary>
+    /// A guard above three hidden wheels, which carry it and drive it. The links of its belt run round the wheels.
+    /// </summary>
+    /// <remarks>The wheels' radius is the one at which the belt's links move.</remarks>
+    private static BlockShape Track() => new(
+        Polygon((-1.75f, -0.45f), (-1.45f, -0.7f), (1.45f, -0.7f), (1.75f, -0.45f), (1.45f, 0.525f), (-1.45f, 0.525f)) with
+        {
+            Links = [.. LinkPoint.Pair(-Cell, HalfCell, Facing.Top), .. LinkPoint.Pair(Cell, HalfCell, Facing.Top)],
+        },
+        [.. new[] { -1.25f, 0f, 1.25f }.Select((x, index) => Disc(0.5f) with
+        {
+            Name = FormattableString.Invariant($"Hiddenwheel{index}"),
+            Origin = new(x, -0.5f),
+        })]);
 
     // A gun has link points only underneath, so that nothing beside its mount can catch it and jam it.
     private static BlockShape Cannon() => new(

@@ -1,0 +1,70 @@
+using Ferrowyn.GameServer.Data;
+using Ferrowyn.GameServer.Data.Designs;
+
+namespace Ferrowyn.Scenario.Tests.Battle;
+
+/// <summary>Tracks, wheel sets and springs driven in the battle test through the real pad.</summary>
+public sealed class DriveTests
+{
+    [Fact]
+    public void A_tracked_vehicle_drives_both_ways_with_its_belt_and_stops_when_its_tank_runs_dry()
+    {
+        var builder = new VehicleBuilder(GameData.BuiltIn);
+        var hull = builder.Begin("Frame2x4");
+        hull.Bottom(0).Add("Track");
+        hull.Top(0).Add("Engine");
+        using var game = GameDriver.InBattleTest(builder.Finish());
+        game.RunSeconds(1);
+        var track = Part("Track");
+        var belt = track.Object.Require<ActuatorCaterpillar>();
+        var piece = track.Object.FindChild("track0")!;
+        var engine = Part("Engine").Object.Require<Game.Behaviours.Engine>();
+        Assert.True(engine.IsEnabled());
+
+        foreach (var direction in new[] { 1, -1 })
+        {
+            var (start, swept) = (Hull().Position.X, 0f);
+            game.HoldPad(1, direction);
+            for (var tenth = 0; tenth < 30; tenth++)
+                swept += Sweep(() => game.RunSeconds(0.1));
+
+            game.Screenshot(direction > 0 ? "drive-track-right" : "drive-track-left");
+            Assert.Equal(direction * track.info.Speed / 100f, belt.moveSpeed, tolerance: 0.01f);
+            Assert.InRange((Hull().Position.X - start) * direction, 3f, 9f);
+            Assert.InRange(Math.Abs(Hull().Angle is var tilt && tilt > 180f ? tilt - 360f : tilt), 0f, 8f);
+
+            // A belt that rolls to the right turns clockwise, a good part of a loop here.
+            Assert.True(swept * direction < -90f, $"The belt turned {swept} degrees.");
+            game.MouseUp();
+            game.RunSeconds(2);
+            Assert.InRange(Math.Abs(Hull().Require<Body>().Velocity.X), 0f, 0.3f);
+        }
+
+        foreach (var tank in Mine().Select(block => block.Object.Get<Fuel>()).OfType<Fuel>())
+            tank.Use(tank.Get());
+
+        game.HoldPad(1, 1);
+        game.RunSeconds(1.5);
+        game.Screenshot("drive-track-dry");
+        Assert.Equal(0f, belt.moveSpeed);
+        Assert.InRange(Math.Abs(Hull().Require<Body>().Velocity.X), 0f, 0.3f);
+        Assert.False(engine.IsEnabled());
+        Assert.False(engine.Object.GetInSubtree<ParticleEmitter>()!.IsPlaying);
+        game.MouseUp();
+
+        // The piece's angle about the track's middle, as the track sees it, changes by so much in a step.
+        float Sweep(Action step)
+        {
+            var before = Angles.Of(track.Object.PointToLocal(piece.Position).XY);
+            step();
+            return Angles.Delta(before, Angles.Of(track.Object.PointToLocal(piece.Position).XY));
+        }
+    }
+
+    private static List<Block> Mine() =>
+        BlockManager.Instance.GetBlocks(block => block.side == Block.Side.Mine && Block.IsActive(block));
+
+    private static Block Part(string classId) => Mine().First(block => block.info.ClassID == classId);
+
+    private static SceneObject Hull() => Part("Frame2x4").Object;
+}
