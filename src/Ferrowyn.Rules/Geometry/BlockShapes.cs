@@ -42,6 +42,7 @@ public static class BlockShapes
         ["Wheel1"] = Wheel(radius: 0.72f),
         ["Wheel2"] = Wheel(radius: 0.8f),
         ["Track"] = Track(),
+        ["WheelSet"] = WheelSet(),
         ["Cannon"] = Cannon(),
         ["CannonLight"] = CannonLight(),
         ["CannonHeavy"] = CannonHeavy(),
@@ -87,6 +88,15 @@ public static class BlockShapes
             Name = FormattableString.Invariant($"Hiddenwheel{index}"),
             Origin = new(x, -0.5f),
         })]);
+
+    /// <summary>A beam on two wheels, each of which turns on a hinge of its own.</summary>
+    private static BlockShape WheelSet() => new(
+        Polygon((-0.95f, -0.3f), (0.95f, -0.3f), (0.95f, 0.2f), (0.6f, 0.525f), (-0.6f, 0.525f), (-0.95f, 0.2f)) with
+        {
+            Links = [.. LinkPoint.Pair(0f, HalfCell, Facing.Top)],
+        },
+        Disc(0.5f) with { Name = "wheel0", Origin = new(-0.85f, -0.45f) },
+        Disc(0.5f) with { Name = "wheel1", Origin = new(0.85f, -0.45f) });
 
     // A gun has link points only underneath, so that nothing beside its mount can catch it and jam it.
     private static BlockShape Cannon() => new(

@@ -61,10 +61,40 @@ public sealed class DriveTests
         }
     }
 
+    [Fact]
+    public void Wheel_sets_drive_on_the_pad_and_brake_on_its_release_where_plain_wheels_roll_on()
+    {
+        var builder = new VehicleBuilder(GameData.BuiltIn);
+        var hull = builder.Begin("Frame3x6");
+        hull.Bottom(0).Add("WheelSet");
+        hull.Bottom(4).Add("WheelSet");
+        hull.Top(0).Add("FuelTank");
+        using var game = GameDriver.InBattleTest(builder.Finish());
+        game.RunSeconds(1);
+        var sets = Mine().Where(block => block.info.ClassID == "WheelSet").ToArray();
+        var hinges = sets.SelectMany(block => block.Object.Require<ActuatorWheelSet>().joints).ToArray();
+        Assert.Equal(4, hinges.Length);
+
+        var start = Hull().Position.X;
+        game.HoldPad(1, 1);
+        game.RunSeconds(2.5);
+        game.Screenshot("drive-wheel-set");
+        Assert.True(Hull().Position.X > start + 2.5f);
+        Assert.True(Hull().Require<Body>().Velocity.X > 1.5f);
+        Assert.All(hinges, hinge => Assert.Equal(sets[0].info.Speed, hinge.MotorSpeed));
+
+        game.MouseUp();
+        game.RunSeconds(0.6);
+        Assert.All(hinges, hinge => Assert.True(hinge is { MotorOn: true, MotorSpeed: 0f }));
+        Assert.InRange(Math.Abs(Hull().Require<Body>().Velocity.X), 0f, 0.3f);
+        Assert.All(sets, set => Assert.True(set.IsConnected()));
+    }
+
     private static List<Block> Mine() =>
         BlockManager.Instance.GetBlocks(block => block.side == Block.Side.Mine && Block.IsActive(block));
 
     private static Block Part(string classId) => Mine().First(block => block.info.ClassID == classId);
 
-    private static SceneObject Hull() => Part("Frame2x4").Object;
+    /// <summary>Each of these vehicles has one frame.</summary>
+    private static SceneObject Hull() => Mine().First(block => block.info.Type == "Frame").Object;
 }

@@ -52,6 +52,23 @@ public static class DriveTemplates
             .With(new ActuatorCaterpillar { controlPoints = belt });
     }
 
+    /// <summary>Its wheels are light, so that the beam carries the load and the motors brake them at once.</summary>
+    public static SceneObject BlockWheelSet()
+    {
+        var block = Assemble("WheelSet");
+        List<SceneObject> wheels = [block.FindChild("wheel0")!, block.FindChild("wheel1")!];
+        List<Hinge> hinges = [];
+        foreach (var wheel in wheels)
+        {
+            var hinge = new Hinge();
+            block.Axled(wheel.Name, hinge);
+            wheel.With(new LocalRigidbodySetting { mass = 2.5f, gravityScale = 1f, angulardrag = 0.5f });
+            hinges.Add(hinge);
+        }
+
+        return block.With(new ActuatorWheelSet { joints = hinges, replayChild = wheels });
+    }
+
     /// <summary>One link of a track's belt. Its cleats are on its lower side, which faces out of the loop.</summary>
     public static SceneObject CaterpillarTrack() => new SceneObject("CaterpillarTrack")
         .With(new SpriteView { Sprite = Art.Sprite("block_Track_link") });
