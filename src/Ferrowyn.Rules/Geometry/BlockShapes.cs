@@ -58,6 +58,7 @@ public static class BlockShapes
         ["Engine"] = Engine(),
         ["FuelTank"] = Tile.Box(2, 1),
         ["FuelTankLarge"] = Tile.Box(2, 2),
+        ["SliderSuspension"] = SliderSuspension(),
 
         ["CannonShell"] = new(Disc(0.16f)),
         ["Bullet"] = new(Disc(0.07f)),
@@ -97,6 +98,19 @@ public static class BlockShapes
         },
         Disc(0.5f) with { Name = "wheel0", Origin = new(-0.85f, -0.45f) },
         Disc(0.5f) with { Name = "wheel1", Origin = new(0.85f, -0.45f) });
+
+    /// <summary>A housing below, and a plate above that sinks into it on a spring.</summary>
+    private static BlockShape SliderSuspension() => new(
+        Polygon((-0.925f, -0.925f), (0.925f, -0.925f), (0.925f, -0.1f), (0.6f, 0f), (-0.6f, 0f), (-0.925f, -0.1f)) with
+        {
+            Links = [.. LinkPoint.Pair(0f, -Cell, Facing.Bottom)],
+        },
+        Polygon((-0.3f, -0.3f), (0.3f, -0.3f), (0.925f, 0.2f), (0.925f, 0.525f), (-0.925f, 0.525f), (-0.925f, 0.2f)) with
+        {
+            Name = "slider",
+            Origin = new(0f, HalfCell),
+            Links = [.. LinkPoint.Pair(0f, HalfCell, Facing.Top)],
+        });
 
     // A gun has link points only underneath, so that nothing beside its mount can catch it and jam it.
     private static BlockShape Cannon() => new(

@@ -90,6 +90,41 @@ public sealed class DriveTests
         Assert.All(sets, set => Assert.True(set.IsConnected()));
     }
 
+    [Fact]
+    public void Spring_struts_give_on_landing_push_back_and_carry_a_driving_vehicle()
+    {
+        var builder = new VehicleBuilder(GameData.BuiltIn);
+        var hull = builder.Begin("Frame2x4");
+        hull.Top(0).Add("FuelTank");
+        hull.Bottom(0).Add("SliderSuspension").Bottom(0).Add("Wheel1");
+        hull.Bottom(2).Add("SliderSuspension").Bottom(1).Add("Wheel1");
+        using var game = GameDriver.InBattleTest(builder.Finish(clearance: 1f));
+        var springs = Mine().Where(block => block.info.ClassID == "SliderSuspension")
+            .Select(block => block.Object.Require<SliderJoint>()).ToArray();
+
+        var (deepest, hardest) = (0f, 0f);
+        for (var step = 0; step < 60; step++)
+        {
+            game.RunSeconds(GameTime.PhysicsStep);
+            deepest = Math.Min(deepest, springs.Min(spring => spring.Translation));
+            hardest = Math.Max(hardest, springs.Max(spring => spring.MaxForce));
+        }
+
+        // The landing pushes the plates in, and the more they give the harder they push.
+        var torque = Part("SliderSuspension").info.Torque;
+        Assert.InRange(deepest, -0.31f, -0.03f);
+        Assert.True(hardest > 1.2f * torque, $"The springs pushed with at most {hardest}.");
+        Assert.All(springs, spring => Assert.InRange(spring.Translation, -0.2f, 0.01f));
+
+        var start = Hull().Position.X;
+        game.HoldPad(1, 1);
+        game.RunSeconds(2.5);
+        game.Screenshot("drive-spring-struts");
+        game.MouseUp();
+        Assert.True(Hull().Position.X > start + 2.5f);
+        Assert.All(Mine(), block => Assert.True(block.IsConnected()));
+    }
+
     private static List<Block> Mine() =>
         BlockManager.Instance.GetBlocks(block => block.side == Block.Side.Mine && Block.IsActive(block));
 

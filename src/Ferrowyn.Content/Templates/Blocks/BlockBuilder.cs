@@ -46,12 +46,15 @@ public static class BlockBuilder
     extension(SceneObject block)
     {
         /// <summary>Gives the root a hinge on which one of its bodies turns about its own origin.</summary>
-        public SceneObject Hinged(string bodyName, Hinge hinge)
+        public SceneObject Hinged(string bodyName, Hinge hinge) => block.Joined(bodyName, hinge);
+
+        /// <summary>Gives the root a joint that holds one of its bodies at that body's origin.</summary>
+        public SceneObject Joined(string bodyName, Joint joint)
         {
             var part = block.FindChild(bodyName) ?? throw new KeyNotFoundException($"{block} has no body {bodyName}.");
-            hinge.ConnectedBody = part.Require<Body>();
-            hinge.Anchor = part.LocalPosition.XY;
-            return block.With(hinge);
+            joint.ConnectedBody = part.Require<Body>();
+            joint.Anchor = part.LocalPosition.XY;
+            return block.With(joint);
         }
 
         /// <summary>Gives one of its bodies a joint of that body's own to the root, about the body's origin.</summary>

@@ -9,7 +9,22 @@ public static class MechanismTemplates
     /// <summary>What holds a mount or a piston until it is first driven, and takes its record's torque.</summary>
     private const float HoldingStrength = 800f;
 
+    /// <summary>How far a spring's plate sinks when it is fully compressed.</summary>
+    private const float SpringTravel = 0.3f;
+
     public static SceneObject BlockMotorMount() => Mount("MotorMount", swingDegrees: 50f, hasStops: true);
+
+    /// <summary>At rest it stands fully out; a load pushes the plate down towards the lower limit.</summary>
+    public static SceneObject BlockSliderSuspension() => Assemble("SliderSuspension")
+        .Joined("slider", new SliderJoint
+        {
+            Axis = Vector2.UnitY,
+            MotorOn = true,
+            LimitsOn = true,
+            LowerLimit = -SpringTravel,
+            UpperLimit = 0f,
+        })
+        .With(new Suspension());
 
     public static SceneObject BlockReceiver() => Assemble("Receiver").With(new Receiver());
 
