@@ -47,6 +47,8 @@ public static class BlockShapes
     {
         ["Wheel1"] = Wheel(radius: 0.72f),
         ["Wheel2"] = Wheel(radius: 0.8f),
+        ["Track"] = Track(),
+        ["WheelSet"] = WheelSet(),
         ["Cannon"] = Cannon(),
         ["CannonLight"] = CannonLight(),
         ["CannonHeavy"] = CannonHeavy(),
@@ -67,6 +69,7 @@ public static class BlockShapes
         ["Laser"] = Laser(),
         ["FlameThrower"] = FlameThrower(),
         ["Repulser"] = Repulser(),
+        ["SliderSuspension"] = SliderSuspension(),
 
         ["CannonShell"] = new(Disc(0.16f)),
         ["Bullet"] = new(Disc(0.07f)),
@@ -87,6 +90,43 @@ public static class BlockShapes
 
     private static BlockShape Wheel(float radius) =>
         new(Disc(radius) with { Links = [new(Vector2.Zero, Facing.Hub, LinkKind.Wheel)] });
+
+    /// <summary>
+    /// A guard above three hidden wheels, which carry it and drive it. The links of its belt run round the wheels.
+    /// </summary>
+    /// <remarks>The wheels' radius is the one at which the belt's links move.</remarks>
+    private static BlockShape Track() => new(
+        Polygon((-1.75f, -0.45f), (-1.45f, -0.7f), (1.45f, -0.7f), (1.75f, -0.45f), (1.45f, 0.525f), (-1.45f, 0.525f)) with
+        {
+            Links = [.. LinkPoint.Pair(-Cell, HalfCell, Facing.Top), .. LinkPoint.Pair(Cell, HalfCell, Facing.Top)],
+        },
+        [.. new[] { -1.25f, 0f, 1.25f }.Select((x, index) => Disc(0.5f) with
+        {
+            Name = FormattableString.Invariant($"Hiddenwheel{index}"),
+            Origin = new(x, -0.5f),
+        })]);
+
+    /// <summary>A beam on two wheels, each of which turns on a hinge of its own.</summary>
+    private static BlockShape WheelSet() => new(
+        Polygon((-0.95f, -0.3f), (0.95f, -0.3f), (0.95f, 0.2f), (0.6f, 0.525f), (-0.6f, 0.525f), (-0.95f, 0.2f)) with
+        {
+            Links = [.. LinkPoint.Pair(0f, HalfCell, Facing.Top)],
+        },
+        Disc(0.5f) with { Name = "wheel0", Origin = new(-0.85f, -0.45f) },
+        Disc(0.5f) with { Name = "wheel1", Origin = new(0.85f, -0.45f) });
+
+    /// <summary>A housing below, and a plate above that sinks into it on a spring.</summary>
+    private static BlockShape SliderSuspension() => new(
+        Polygon((-0.925f, -0.925f), (0.925f, -0.925f), (0.925f, -0.1f), (0.6f, 0f), (-0.6f, 0f), (-0.925f, -0.1f)) with
+        {
+            Links = [.. LinkPoint.Pair(0f, -Cell, Facing.Bottom)],
+        },
+        Polygon((-0.3f, -0.3f), (0.3f, -0.3f), (0.925f, 0.2f), (0.925f, 0.525f), (-0.925f, 0.525f), (-0.925f, 0.2f)) with
+        {
+            Name = "slider",
+            Origin = new(0f, HalfCell),
+            Links = [.. LinkPoint.Pair(0f, HalfCell, Facing.Top)],
+        });
 
     // A gun has link points only underneath, so that nothing beside its mount can catch it and jam it.
     private static BlockShape Cannon() => new(

@@ -206,7 +206,8 @@ public sealed class BlockLifeTests
     [
         $"{block.hp} {block.flip} {block.inputChannel} {string.Join(',', block.outputChannels)} {block.removing}",
         $"{block.fixedUpdateCount} {block.movement} {block.damageFlashing} {block.BoundsMin} {block.BoundsMax}",
-        .. block.Object.Subtree().Select(node =>
+        // A track makes the links of its belt when it first starts, and they circle for show wherever they stopped.
+        .. block.Object.Subtree().Where(node => node.Template?.Name != "CaterpillarTrack").Select(node =>
             $"{node.Active} {node.Layer} {node.Components.Length} {node.LocalPosition} {node.LocalAngle} {node.Scale}"),
         .. block.rigidBodies.Select(body =>
             $"{body.IsKinematic} {body.IsRotationLocked} {body.Mass} {body.GravityScale} {body.Velocity}"),

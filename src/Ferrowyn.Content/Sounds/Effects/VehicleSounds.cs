@@ -9,6 +9,7 @@ internal static class VehicleSounds
     [
         SoundClip.Loop("block_engine_loop_00", 2f, Levels.Hum, Idle),
         SoundClip.Loop("block_wheel_loop_00", 2f, Levels.Hum, Roll),
+        SoundClip.Loop("block_track_loop_00", 2f, Levels.Hum, Crawl),
         .. SoundClip.Variants("block_hit_metal", 3, 0.45f, Levels.Light, Clang),
         .. SoundClip.Variants("block_hit_rubber", 2, 0.25f, Levels.Light, Bump),
         .. SoundClip.Variants("block_cannon_shot", 3, 1f, Levels.Heavy, Shot),
@@ -47,6 +48,20 @@ internal static class VehicleSounds
         .AddDrone(seconds => take.Noise(seconds).LowPass(420f).Gain(((Curve)1f).Wobble(9f, 0.35f)), 2f)
         .AddDrone(seconds => Wave.Saw(seconds, ((Curve)110f).Wobble(3f, 0.015f)).LowPass(700f), 0.3f)
         .AddDrone(seconds => Wave.Triangle(seconds, ((Curve)440f).Wobble(3f, 0.015f)), 0.05f);
+
+    /// <summary>A motor under load, and the belt's links knocking over the wheels, sixteen times round the loop.</summary>
+    private static void Crawl(Take take)
+    {
+        const int links = 16;
+        take.AddDrone(seconds => take.Noise(seconds).LowPass(300f).Gain(((Curve)1f).Wobble(8f, 0.3f)), 1.6f)
+            .AddDrone(seconds => Wave.Saw(seconds, ((Curve)82.5f).Wobble(4f, 0.02f)).LowPass(520f), 0.35f);
+        for (var link = 0; link < links; link++)
+        {
+            var at = take.Seconds * link / links;
+            take.Add(take.Clink(take.Vary(640f, 0.15f), 0.08f), take.Vary(0.22f, 0.25f), at)
+                .Add(take.Noise(0.06f).BandPass(1300f).Decay(0.003f), take.Vary(0.3f, 0.2f), at);
+        }
+    }
 
     private static void Clang(Take take) => take
         .Add(take.Click(1800f), 0.7f)

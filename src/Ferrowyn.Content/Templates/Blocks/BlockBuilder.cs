@@ -11,18 +11,28 @@ public static class BlockBuilder
     /// <summary>Where a moving part lies, behind the layers of the root.</summary>
     private const float PartDepth = 0.05f;
 
+    /// <summary>Begins the name of a body that only the physics sees, such as the wheels that carry a track.</summary>
+    private const string HiddenPrefix = "Hidden";
+
     /// <summary>The layers that take the skin's colours, from the back.</summary>
     private static readonly string[] SkinLayers = ["solid", "camouflage"];
 
-    /// <summary>The block with the sprites "block_PREFAB", and "block_PREFAB_NAME" on each further body.</summary>
+    private static readonly char[] Digits = [.. "0123456789"];
+
+    /// <summary>
+    /// The block with the sprites "block_PREFAB", and "block_PREFAB_NAME" on each further body. Bodies that differ
+    /// only in their number, such as "wheel0" and "wheel1", share a picture; hidden ones have none.
+    /// </summary>
     public static SceneObject Assemble(string prefab)
     {
         var shape = BlockShapes.All[prefab];
         var art = $"block_{prefab}";
 
         // The link nodes come before the child bodies, so that they are numbered as the shape lists them.
-        return Rigid($"Block{prefab}", shape.Root).Drawn(art)
-            .With([.. shape.Parts.Select(part => Rigid(part.Name, part).Drawn($"{art}_{part.Name}", PartDepth))]);
+        return Rigid($"Block{prefab}", shape.Root).Drawn(art).With([.. shape.Parts.Select(part =>
+            part.Name.StartsWith(HiddenPrefix, StringComparison.Ordinal)
+                ? Rigid(part.Name, part)
+                : Rigid(part.Name, part).Drawn($"{art}_{part.Name.TrimEnd(Digits)}", PartDepth))]);
     }
 
     /// <summary>An empty child, such as the place that a shot leaves from.</summary>
@@ -36,12 +46,25 @@ public static class BlockBuilder
     extension(SceneObject block)
     {
         /// <summary>Gives the root a hinge on which one of its bodies turns about its own origin.</summary>
-        public SceneObject Hinged(string bodyName, Hinge hinge)
+        public SceneObject Hinged(string bodyName, Hinge hinge) => block.Joined(bodyName, hinge);
+
+        /// <summary>Gives the root a joint that holds one of its bodies at that body's origin.</summary>
+        public SceneObject Joined(string bodyName, Joint joint)
         {
             var part = block.FindChild(bodyName) ?? throw new KeyNotFoundException($"{block} has no body {bodyName}.");
-            hinge.ConnectedBody = part.Require<Body>();
-            hinge.Anchor = part.LocalPosition.XY;
-            return block.With(hinge);
+            joint.ConnectedBody = part.Require<Body>();
+            joint.Anchor = part.LocalPosition.XY;
+            return block.With(joint);
+        }
+
+        /// <summary>Gives one of its bodies a joint of that body's own to the root, about the body's origin.</summary>
+        public SceneObject Axled(string bodyName, Joint joint)
+        {
+            var part = block.FindChild(bodyName) ?? throw new KeyNotFoundException($"{block} has no body {bodyName}.");
+            joint.ConnectedBody = block.Require<Body>();
+            joint.ConnectedAnchor = part.LocalPosition.XY;
+            part.With(joint);
+            return block;
         }
 
         /// <summary>Adds the sprite, over whichever of its "_solid" and "_camouflage" layers exist.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Ferrowyn.Content.Templates.Blocks.BlockBuilder;
 
 namespace Ferrowyn.Content.Templates.Blocks;
@@ -17,9 +18,71 @@ public static class DriveTemplates
 
     private const float CalfDepth = 0.01f;
 
+    /// <summary>What a track's hidden wheels can put on the ground, in all.</summary>
+    private const float TrackWheelTorque = 140f;
+
+    /// <summary>Stiff, so that the wheels stay where the belt is drawn round them.</summary>
+    private const float TrackSpringFrequency = 9f;
+
+    private const int TrackWheels = 3;
+
+    /// <summary>The belt's course, clockwise from the top left: it runs just outside the hidden wheels.</summary>
+    private static readonly Vector2[] TrackBelt =
+        [new(-1.55f, 0.05f), new(1.55f, 0.05f), new(1.85f, -0.45f), new(1.2f, -0.92f), new(-1.2f, -0.92f), new(-1.85f, -0.45f)];
+
     public static SceneObject BlockWheel1() => Assemble("Wheel1").With(new ActuatorWheel());
 
     public static SceneObject BlockWheel2() => Assemble("Wheel2").With(new ActuatorWheel());
+
+    /// <summary>
+    /// The visible wheels and rollers only turn; the hidden ones under them carry the block and drive it.
+    /// </summary>
+    public static SceneObject BlockTrack()
+    {
+        var block = Assemble("Track");
+        for (var i = 0; i < TrackWheels; i++)
+        {
+            block.Axled(Numbered("Hiddenwheel", i), new WheelJoint
+            {
+                MotorOn = true,
+                MaxTorque = TrackWheelTorque,
+                Frequency = TrackSpringFrequency,
+                DampingRatio = 0.9f,
+            });
+        }
+
+        List<SceneObject> belt = [.. TrackBelt.Select((point, i) => Node(Numbered("belt", i), point.X, point.Y))];
+        return block
+            .With(
+                Fitting("Wheel0", "block_Track_wheel", -1.25f, -0.5f),
+                Fitting("Wheel1", "block_Track_wheel", 0f, -0.5f),
+                Fitting("Wheel2", "block_Track_wheel", 1.25f, -0.5f),
+                Fitting("Sprocket0", "block_Track_roller", -0.62f, -0.2f),
+                Fitting("Sprocket1", "block_Track_roller", 0.62f, -0.2f))
+            .With([.. belt])
+            .With(new ActuatorCaterpillar { controlPoints = belt });
+    }
+
+    /// <summary>Its wheels are light, so that the beam carries the load and the motors brake them at once.</summary>
+    public static SceneObject BlockWheelSet()
+    {
+        var block = Assemble("WheelSet");
+        List<SceneObject> wheels = [block.FindChild("wheel0")!, block.FindChild("wheel1")!];
+        List<Hinge> hinges = [];
+        foreach (var wheel in wheels)
+        {
+            var hinge = new Hinge();
+            block.Axled(wheel.Name, hinge);
+            wheel.With(new LocalRigidbodySetting { mass = 2.5f, gravityScale = 1f, angulardrag = 0.5f });
+            hinges.Add(hinge);
+        }
+
+        return block.With(new ActuatorWheelSet { joints = hinges, replayChild = wheels });
+    }
+
+    /// <summary>One link of a track's belt. Its cleats are on its lower side, which faces out of the loop.</summary>
+    public static SceneObject CaterpillarTrack() => new SceneObject("CaterpillarTrack")
+        .With(new SpriteView { Sprite = Art.Sprite("block_Track_link") });
 
     /// <summary>A puff that a wheel throws. It swells and fades within the second for which it is lent.</summary>
     public static SceneObject dust() => new SceneObject("dust") { Layer = Layers.Of("Environment") }
@@ -57,4 +120,6 @@ public static class DriveTemplates
 
         return block.With(new ActuatorLeg { reverseLeg = reverseLeg });
     }
+
+    private static string Numbered(string name, int index) => string.Create(CultureInfo.InvariantCulture, $"{name}{index}");
 }

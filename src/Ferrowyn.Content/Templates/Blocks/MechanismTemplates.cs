@@ -12,6 +12,9 @@ public static class MechanismTemplates
     /// <summary>How far a piston's ram reaches out, in world units: two cells.</summary>
     private const float PistonTravel = 1.6f;
 
+    /// <summary>How far a spring's plate sinks when it is fully compressed.</summary>
+    private const float SpringTravel = 0.3f;
+
     public static SceneObject BlockMotorMount() => Mount("MotorMount", swingDegrees: 50f, hasStops: true);
 
     /// <summary>Its limits are off, so it turns through a whole circle; they still run from low to high.</summary>
@@ -34,6 +37,18 @@ public static class MechanismTemplates
         };
         return block.With(rail, new ActuatorPiston(), new DesignParameterSlider());
     }
+
+    /// <summary>At rest it stands fully out; a load pushes the plate down towards the lower limit.</summary>
+    public static SceneObject BlockSliderSuspension() => Assemble("SliderSuspension")
+        .Joined("slider", new SliderJoint
+        {
+            Axis = Vector2.UnitY,
+            MotorOn = true,
+            LimitsOn = true,
+            LowerLimit = -SpringTravel,
+            UpperLimit = 0f,
+        })
+        .With(new Suspension());
 
     public static SceneObject BlockReceiver() => Assemble("Receiver").With(new Receiver());
 
