@@ -92,8 +92,8 @@ public sealed class SoldierLifeTests
         Assert.Null(answer);
         Assert.Equal(FullWaveLevel, opponent.GetXPLevel());
         Assert.Equal(5, SoldierInfo.Instance.Get(opponent.GetXPLevel())!.soldiers.Count);
-        Assert.Equal(
-            ("Soldier_Sniper.4", "Soldier_Medic.1"), (opponent.GetBlockID("Soldier_Sniper"), opponent.GetBlockID("Soldier_Medic")));
+        string[] levelled = [opponent.GetBlockID("Soldier_Sniper"), opponent.GetBlockID("Soldier_Medic")];
+        Assert.Equal(["Soldier_Sniper.4", "Soldier_Medic.1"], levelled);
     }
 
     [Fact]
