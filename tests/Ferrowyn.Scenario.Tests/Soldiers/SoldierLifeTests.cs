@@ -1,3 +1,5 @@
+using Ferrowyn.GameServer.Accounts.Documents;
+using Ferrowyn.GameServer.Data;
 using Newtonsoft.Json.Linq;
 using static Ferrowyn.Scenario.Tests.Blocks.Yard;
 using static Ferrowyn.Scenario.Tests.Soldiers.Barracks;
@@ -69,6 +71,29 @@ public sealed class SoldierLifeTests
             Assert.Same(first.Object, again.Object);
             Assert.Equal(0f, again.GetSoldier()!.followingDistance);
         }
+    }
+
+    [Fact]
+    public void An_opponent_from_the_server_brings_the_wave_of_his_experience_at_the_levels_of_his_classes()
+    {
+        using var game = GameDriver.SignedUp();
+        var uid = Api.Instance.uid;
+        game.Server.Host.EditPlayer(uid, player =>
+        {
+            player.Status.Xp = GameData.BuiltIn.Variables.XPLevels[FullWaveLevel - 2];
+            player.Status.Inventory["Soldier_Sniper"] = new InventoryItem(Unlocked: 1, Level: 4);
+        });
+
+        var opponent = App.Instance.enemy;
+        var answer = "none yet";
+        opponent.LoadOther(uid, -1, error => answer = error);
+        game.RunUntil(() => answer != "none yet");
+
+        Assert.Null(answer);
+        Assert.Equal(FullWaveLevel, opponent.GetXPLevel());
+        Assert.Equal(5, SoldierInfo.Instance.Get(opponent.GetXPLevel())!.soldiers.Count);
+        string[] levelled = [opponent.GetBlockID("Soldier_Sniper"), opponent.GetBlockID("Soldier_Medic")];
+        Assert.Equal(["Soldier_Sniper.4", "Soldier_Medic.1"], levelled);
     }
 
     [Fact]

@@ -70,4 +70,22 @@ public sealed class SoldierWorkTests
         game.RunSeconds(1.5);
         Assert.Equal(Soldier.AI.Die, engineer.GetSoldier()!.ai.GetCurrent());
     }
+
+    [Fact]
+    public void A_vehicle_that_runs_into_a_soldier_from_the_side_pushes_him_and_does_not_crush_him()
+    {
+        using var game = OpenBarracks(UI.Layout.Play);
+        var engineer = Add("Soldier_Engineer", 0f, 0.6f);
+        var vehicle = Append(Add("Frame2x4", 2.5f, 0.9f, side: Block.Side.Enemy), "Frame2x4");
+        Registry.RebuildAll();
+        Registry.Run();
+        game.RunSeconds(1);
+
+        foreach (var body in vehicle.GetGroup()!.blocks.SelectMany(block => block.rigidBodies))
+            body.Velocity = new(-8f, 0f);
+
+        game.RunSeconds(1);
+        Assert.True(engineer.GetPosition().X < -0.5f);
+        Assert.Equal((engineer.info.HP, Soldier.AI.Idle), (engineer.hp, engineer.GetSoldier()!.ai.GetCurrent()));
+    }
 }
