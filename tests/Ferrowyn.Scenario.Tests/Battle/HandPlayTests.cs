@@ -85,6 +85,30 @@ public sealed class HandPlayTests
         game.KeyUp(drive);
     }
 
+    [Fact]
+    public void A_shell_fired_at_the_twins_bow_spends_its_blast_on_the_front_blocks_first()
+    {
+        using var game = GameDriver.InBattleTest();
+        game.RunSeconds(1);
+        var (mine, twin) = (Side(Block.Side.Mine), Side(Block.Side.Enemy));
+        game.KeyDown(UI.GetChannelKey(1, 1));
+        game.RunUntil(() => twin.Min(block => block.BoundsMin.X) - mine.Max(block => block.BoundsMax.X) < 5f, withinSeconds: 6);
+        game.KeyUp(UI.GetChannelKey(1, 1));
+        game.RunSeconds(1);
+
+        game.PressButton(5);
+        game.RunUntil(() => Shells() == 0, withinSeconds: 3);
+        game.RunSeconds(0.1);
+        game.Screenshot("hand-play-shell-on-the-bow");
+
+        // The twin faces left, so its bow is the low side; the blast is spent before it reaches the stern.
+        var middle = twin.First(block => block.info.ClassID == "Frame2x4").GetPosition().X;
+        var hurt = twin.Where(block => block.hp < block.info.HP).ToArray();
+        Assert.NotEmpty(hurt);
+        Assert.All(hurt, block => Assert.True(block.GetPosition().X < middle, $"{block.info.ClassID} behind the middle was hurt."));
+        Assert.All(twin.Where(block => block.info.ClassID is "Engine" or "ArmorSquare2x2Sand"), block => Assert.Equal(block.info.HP, block.hp));
+    }
+
     private static List<Block> Side(Block.Side side) =>
         BlockManager.Instance.GetBlocks(block => block.side == side && block.info.Design != 0);
 
