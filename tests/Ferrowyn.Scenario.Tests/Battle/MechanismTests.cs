@@ -96,6 +96,36 @@ public sealed class MechanismTests
         Assert.Equal(0f, rail.Translation, tolerance: 0.05f);
     }
 
+    [Fact]
+    public void A_button_sounds_the_horn_through_a_receiver_that_passes_its_channel_on()
+    {
+        var builder = new VehicleBuilder(GameData.BuiltIn);
+        var hull = builder.Begin("Frame2x4");
+        hull.Top(0).Add("Receiver", channel: 6);
+        hull.Top(2).Add("Horn");
+        hull.Bottom(0).Add("Wheel2");
+        hull.Bottom(3).Add("Wheel2");
+        var vehicle = builder.Finish();
+
+        // Set on the design screen: the receiver hears button 6 and speaks on the horn's channel 8.
+        var relayed = vehicle with
+        {
+            Blocks = [.. vehicle.Blocks.Select(block => block.Info == "Receiver" ? block with { OutputChannels = [8, 0] } : block)],
+        };
+        using var game = GameDriver.InBattleTest(relayed);
+        game.RunSeconds(1);
+        var horn = Part("Horn").Object.Require<Animator>();
+        Assert.True(UI.Instance.GetControl(6).IsActiveInScene && UI.Instance.GetControl(8).IsActiveInScene);
+
+        game.PressButton(6);
+        game.RunSeconds(0.05);
+        game.Screenshot("horn-through-receiver");
+        Assert.Equal("active", horn.CurrentState);
+        Assert.Contains(SceneObject.AllInScene<SoundSource>(), source => source is { IsPlaying: true, Clip.Name: var name }
+            && name.StartsWith("block_horn", StringComparison.Ordinal));
+        Assert.InRange(BlockManager.Instance.ChannelCooldownRatio(Block.Side.Mine, 8), 0.8f, 1f);
+    }
+
     /// <summary>A hull on two wheels with a piston at the back, whose ram reaches out over the hull.</summary>
     internal static VehicleDocument PistonCar()
     {

@@ -71,18 +71,21 @@ public sealed class WeaponTests
         var bomb = Part("Bomb", Block.Side.Mine);
         Assert.False(bomb.IsConnected());
 
-        var (burnt, paralysed) = (false, false);
+        var mine = Blocks("Mine")[0];
+        var (burnt, paralysed, crept) = (false, false, false);
         for (var tenth = 0; tenth < 80; tenth++)
         {
             game.RunSeconds(0.1);
             var enemies = BlockManager.Instance.GetBlocks(block => block.side == Block.Side.Enemy);
             burnt |= enemies.Any(block => block.ExistBuff(BlockBuff.Type.DAMAGEOVERTIME));
             paralysed |= enemies.Any(block => block.ExistBuff(BlockBuff.Type.PARALYZE));
+            crept |= Block.IsActive(mine) && mine.Object.Require<ProximitySensor>().target is not null;
             if (tenth == 25)
                 game.Screenshot("weapons-hits");
         }
 
-        Assert.True(burnt && paralysed);
+        Assert.True(burnt && paralysed && crept);
+        Assert.False(Block.IsActive(mine));
         Assert.True(EnemyHitPoints() < strength);
     }
 

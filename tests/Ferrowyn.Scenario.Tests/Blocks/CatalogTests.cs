@@ -31,8 +31,12 @@ public sealed class CatalogTests
             Assert.All(sounds.OfType<string>(), name => Assert.NotNull(References.GetAudioClip($"{name}_00")));
         }
 
-        string[] keys = [.. Parts.SelectMany(row =>
-            new[] { $"Block:{row.ClassID}", $"Block:Desc:{row.ClassID}", $"Category:{row.Type}" })];
+        // Every class and kind has a name; only the parts a player builds with are described.
+        string[] keys =
+        [
+            .. Classes.SelectMany(row => new[] { $"Block:{row.ClassID}", $"Category:{row.Type}" }),
+            .. Parts.Select(row => $"Block:Desc:{row.ClassID}"),
+        ];
         Assert.All(keys, key => Assert.True(Language.Has(key), key));
     }
 
