@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using Ferrowyn.GameServer.Battles;
 using Ferrowyn.GameServer.Hosting;
 using Ferrowyn.GameServer.Vehicles;
 using Microsoft.AspNetCore.Builder;
@@ -65,7 +66,7 @@ public sealed class ServerHost : IDisposable
         var starting = WebServer.Build(this, urls);
         try
         {
-            starting.Services.GetRequiredService<Database>();
+            Wait(() => SeedAsync(starting.Services));
             Listen(starting);
         }
         catch
@@ -118,6 +119,15 @@ public sealed class ServerHost : IDisposable
 
     // On the thread pool, because the caller's thread may have a context that runs nothing while it is blocked.
     private static void Wait(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();
+
+    /// <summary>Opens the database too, so that a fault in it stops the start.</summary>
+    private static async Task SeedAsync(IServiceProvider services)
+    {
+        using var scope = services.CreateScope();
+        using var transaction = await services.GetRequiredService<Database>().BeginAsync();
+        scope.ServiceProvider.GetRequiredService<OpponentSeeder>().SeedOnce();
+        transaction.Commit();
+    }
 
     private void Edit(string uid, Action<Player, IServiceProvider> edit) => Wait(async () =>
     {

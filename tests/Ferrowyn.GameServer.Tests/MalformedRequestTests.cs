@@ -39,6 +39,10 @@ public sealed class MalformedRequestTests : IDisposable
         ["/command/unlock"] = """{ "sid": "$sid", "bcid": "Plank" }""",
         ["/user/upload-profile-image"] = """{ "sid": "$sid", "name": "hangar1" }""",
         ["/blueprint/upload-temp-image"] = """{ "sid": "$sid" }""",
+        ["/user/match"] = """{ "sid": "$sid" }""",
+        ["/command/startbattle"] = """{ "sid": "$sid", "type": "Test" }""",
+        ["/command/endbattle"] = """{ "sid": "$sid", "result": 1, "type": "Match" }""",
+        ["/command/upload-replay"] = """{ "sid": "$sid", "battleuid": "$battle" }""",
     };
 
     /// <summary>These read nothing from the body.</summary>
@@ -147,11 +151,15 @@ public sealed class MalformedRequestTests : IDisposable
         server.Host.Settings = new() { DeveloperMode = true };
         var account = await server.SignUp();
         var code = (await server.Ok("/transfer/take-out", account)).Text("data");
+        var opponent = await server.SignUp("Rook");
+        var battle = (await server.Ok("/command/startbattle", account, new { type = "Match", tuid = opponent.Uid }))
+            .Text("battleuid");
         var filled = new StringBuilder(body)
             .Replace("$sid", account.Sid)
             .Replace("$uid", account.Uid)
             .Replace("$password", account.Password)
-            .Replace("$code", code);
+            .Replace("$code", code)
+            .Replace("$battle", battle);
         return JsonNode.Parse(filled.ToString())!.AsObject()
             .ToDictionary(member => member.Key, member => member.Value!.ToJsonString());
     }

@@ -42,6 +42,7 @@ internal sealed class Calendar(GameData data, Call call)
         Refill(DailyCounter.BonusBox, data.Variables.BonusBoxLimit);
         Refill(DailyCounter.BoxSlotUnlockSkip, data.Variables.DailyLimit_BoxSlotUnlockSkip);
         Refill(DailyCounter.ResearchDocumentSkip, data.Variables.DailyLimit_ResearchDocumentSkip);
+        Refill(DailyCounter.WinGold, data.Variables.DailyLimit_WinGold);
         status.LimitPerDay.Clear();
 
         // TODO: pick the day's boxes from the shop.

@@ -1,4 +1,5 @@
 using Ferrowyn.GameServer.Accounts.Security;
+using Ferrowyn.GameServer.Battles;
 using Ferrowyn.GameServer.Economy;
 using Ferrowyn.GameServer.Pictures;
 using Ferrowyn.GameServer.Vehicles;
@@ -18,7 +19,8 @@ internal static class Catalog
         ProfilePage.Map,
         LayoutEndpoints.Map,
         InventoryEndpoints.Map,
-        PictureEndpoints.Map);
+        PictureEndpoints.Map,
+        BattleEndpoints.Map);
 
     /// <summary>A scoped service lives for one request.</summary>
     public static IServiceCollection AddGameServices(this IServiceCollection services) => services
@@ -26,16 +28,22 @@ internal static class Catalog
         .AddSingleton<GuessLimiter>()
         .AddSingleton<ParsedPlayers>()
         .AddScoped<Call>()
+        .AddScoped<BattleRegister>()
         .AddScoped<Calendar>()
         .AddScoped<Credentials>()
         .AddScoped<Download>()
         .AddScoped<Hangars>()
         .AddScoped<Maintenance>()
+        .AddScoped<Matchmaker>()
         .AddScoped<NewPassword>()
         .AddScoped<Opinions>()
+        .AddScoped<Opponents>()
+        .AddScoped<OpponentSeeder>()
         .AddScoped<PictureStore>()
         .AddScoped<Players>()
         .AddScoped<Recruiter>()
+        .AddScoped<Referee>()
+        .AddScoped<ReplayStore>()
         .AddScoped<Sessions>()
         .AddScoped<SocialLinks>()
         .AddScoped<Transfers>()

@@ -65,6 +65,16 @@ internal sealed class Database : IDisposable
         return rows.Read() ? read(rows) : default;
     }
 
+    public List<T> All<T>(FormattableString sql, Func<SqliteDataReader, T> read)
+    {
+        using var rows = Prepare(sql).ExecuteReader();
+        var all = new List<T>();
+        while (rows.Read())
+            all.Add(read(rows));
+
+        return all;
+    }
+
     public void Dispose()
     {
         // A request that outlasted the stop may still be at work.

@@ -56,6 +56,30 @@ internal static class Schema
             PRIMARY KEY (uid, name)
         ) STRICT;
         """,
+        """
+        CREATE TABLE opponents (
+            uid TEXT PRIMARY KEY REFERENCES players ON DELETE CASCADE
+        ) STRICT;
+
+        CREATE TABLE matches (
+            uid TEXT PRIMARY KEY REFERENCES players ON DELETE CASCADE,
+            tuid TEXT NOT NULL
+        ) STRICT;
+
+        CREATE TABLE battles (
+            uid TEXT PRIMARY KEY REFERENCES players ON DELETE CASCADE,
+            battleuid TEXT NOT NULL UNIQUE,
+            type TEXT NOT NULL,
+            tuid TEXT NOT NULL,
+            outcome TEXT
+        ) STRICT;
+
+        CREATE TABLE replays (
+            battleuid TEXT PRIMARY KEY,
+            uid TEXT NOT NULL REFERENCES players ON DELETE CASCADE,
+            content BLOB NOT NULL
+        ) STRICT;
+        """,
     ];
 
     /// <summary>Takes the missing steps: all of them or, if one fails, none.</summary>

@@ -6,4 +6,5 @@ public sealed record DailyCounter(int LastCheckedTime, int Count)
     public const string BonusBox = "BonusBox";
     public const string BoxSlotUnlockSkip = "BoxSlotUnlockSkip";
     public const string ResearchDocumentSkip = "ResearchDocumentSkip";
+    public const string WinGold = "WinGold";
 }

@@ -18,6 +18,7 @@ public sealed record Variables
     public required int BonusBoxLimit { get; init; }
     public required int DailyLimit_BoxSlotUnlockSkip { get; init; }
     public required int DailyLimit_ResearchDocumentSkip { get; init; }
+    public required int DailyLimit_WinGold { get; init; }
 
     public int XPLevelAt(int xp) => Levels.Of(xp, XPLevels.AsSpan());
 }

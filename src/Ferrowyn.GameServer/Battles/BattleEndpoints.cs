@@ -1,0 +1,102 @@
+using Ferrowyn.GameServer.Economy;
+
+namespace Ferrowyn.GameServer.Battles;
+
+/// <summary>Finding an opponent, fighting, reporting the result and keeping the replay.</summary>
+internal static class BattleEndpoints
+{
+    public static void Map(EndpointMap app)
+    {
+        app.MapCommand("/user/match", FindMatch);
+
+        app.MapCommand("/command/startbattle", StartBattle);
+
+        app.MapCommand("/command/endbattle", EndBattle);
+
+        app.MapUpload("/command/upload-replay", ReplayStore.LargestUploadBytes, UploadReplay);
+
+        app.MapGet("/replays/{battleuid}.gz", (Call call, ReplayStore replays) =>
+            replays.Find(call.PathValue("battleuid")) is { } replay
+                ? Reply.Content(replay, "application/gzip")
+                : Reply.NotFound);
+
+        // TODO: "/command/rematch", "/command/revenge", "/command/get-bonusbox" and "/command/get-win-bonusbox".
+    }
+
+    /// <summary>Only a successful search costs, because the client tries again after one that fails.</summary>
+    private static Reply FindMatch(Player player, Matchmaker matchmaker, GameData data, Wallets wallets)
+    {
+        if (matchmaker.Find(player) is not { } opponent)
+            return Reply.Refused(ResultCodes.INTERNAL, "Nobody can be found to fight.");
+
+        var costs = data.Variables.MatchCostGold;
+        var league = Levels.Of(player.Status.Rating, data.Variables.RatingLevels.AsSpan());
+        wallets.Charge(player, costs[int.Min(league, costs.Length) - 1], useGem: true);
+        return Reply.Ok(new { opponent.Uid, opponent.Username, opponent.Status.Rating });
+    }
+
+    private static Reply StartBattle(Player player, StartBody body, BattleRegister battles, Players players, GameData data)
+    {
+        var tuid = body.Tuid ?? "";
+        var fault = body.Type switch
+        {
+            _ when BattleTypes.IsAgainstPlayer(body.Type) =>
+                tuid != player.Uid && players.Find(tuid) is not null ? null : "There is no such opponent.",
+            BattleTypes.DailyMission => data.DailyMissions.ContainsKey(tuid) ? null : "There is no such mission.",
+            _ => null,
+        };
+        if (fault is not null)
+            return Reply.Invalid(fault);
+
+        var battle = battles.Start(player, body.Type, tuid);
+        return Reply.Ok(new { battleuid = battle.BattleUid });
+    }
+
+    /// <summary>A report sent again after a lost reply gets the first reply, and is paid only once.</summary>
+    /// <remarks>Any refusal restarts the client, so a report that matches no battle is answered with the totals.</remarks>
+    private static Reply EndBattle(Player player, EndBody body, BattleRegister battles, Referee referee)
+    {
+        var battle = battles.Find(player);
+        if (battle is null || battle.Type != body.Type)
+            return Reply.Ok(new Outcome(player.Status.Rating, 0, player.Status.Xp));
+
+        if (battle.Outcome is { } settled)
+            return Reply.Ok(new RawJson(settled));
+
+        var outcome = RawJson.Of(referee.Settle(player, battle, body.Result));
+        battles.Settle(player, outcome);
+        return Reply.Ok(outcome);
+    }
+
+    /// <summary>It comes before the end report, for the caller's own battle against another player.</summary>
+    private static Reply UploadReplay(Player player, ReplayBody body, BattleRegister battles, ReplayStore replays, Call call)
+    {
+        if (battles.Find(player) is not { Outcome: null } battle || battle.BattleUid != body.Battleuid
+            || !BattleTypes.IsAgainstPlayer(battle.Type))
+        {
+            return Reply.Invalid("There is no such battle being fought.");
+        }
+
+        // Anything else is the client's to refuse when it plays the replay.
+        if (call.File.Length == 0)
+            return Reply.Invalid("The replay is empty.");
+
+        replays.Store(player, battle.BattleUid, call.File);
+        return Reply.Ok();
+    }
+
+    private sealed record StartBody(string Type, string? Tuid = null) : ICheckedBody
+    {
+        public string? FindFault() => BattleTypes.IsKnown(Type) ? null : "There is no such type of battle.";
+    }
+
+    private sealed record EndBody(int Result, string Type, string? Tuid = null) : ICheckedBody
+    {
+        public string? FindFault() =>
+            Result is < -1 or > 1 ? "The result is 1, -1 or 0."
+            : BattleTypes.IsKnown(Type) ? null
+            : "There is no such type of battle.";
+    }
+
+    private sealed record ReplayBody(string Battleuid);
+}

@@ -1,0 +1,6 @@
+namespace Ferrowyn.GameServer.Battles;
+
+/// <summary>A player's latest battle.</summary>
+/// <param name="Tuid">The opponent's uid, the daily mission's name, or "".</param>
+/// <param name="Outcome">The reply that settled it; null while it is being fought.</param>
+internal sealed record OpenBattle(string BattleUid, string Type, string Tuid, string? Outcome);

@@ -1,0 +1,16 @@
+using System.Text.Json.Serialization;
+
+namespace Ferrowyn.GameServer.Battles;
+
+/// <summary>What a battle brought, as the end report's reply. Rating and experience are new totals.</summary>
+internal sealed record Outcome(int Rating, int Ratinginc, int Xp)
+{
+    /// <summary>The daily mission's new progress, for that type of battle only.</summary>
+    [JsonPropertyName("dailymission")]
+    public int? DailyMission { get; init; }
+
+    /// <summary>Gold already credited, and how many more wins pay gold today.</summary>
+    public int? Goldreward { get; init; }
+
+    public int? Goldrewardremain { get; init; }
+}

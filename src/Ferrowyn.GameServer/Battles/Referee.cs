@@ -1,0 +1,129 @@
+namespace Ferrowyn.GameServer.Battles;
+
+/// <summary>Settles a battle: rating, experience, mission progress, gold and both players' battle logs.</summary>
+internal sealed class Referee(GameData data, Players players, Opponents opponents, Call call)
+{
+    /// <summary>The most rating that one battle moves.</summary>
+    private const int RatingSwing = 32;
+
+    /// <summary>A rating difference of this much makes the stronger side ten times as likely to win.</summary>
+    private const float RatingScale = 400f;
+
+    private const int LongestLog = 30;
+    private const string ExperienceBoost = "Boost Exp";
+
+    /// <param name="result">1 for a win, -1 for a loss, 0 for a draw.</param>
+    public Outcome Settle(Player player, OpenBattle battle, int result)
+    {
+        var status = player.Status;
+        var enemy = BattleTypes.IsAgainstPlayer(battle.Type) ? players.Find(battle.Tuid) : null;
+        var ratingBefore = status.Rating;
+        var swing = BattleTypes.IsRated(battle.Type) && enemy is not null
+            ? RatingChange(status.Rating, enemy.Status.Rating, result)
+            : 0;
+        status.Rating = int.Max(status.Rating + swing, 1);
+        status.RatingHighest = int.Max(status.RatingHighest, status.Rating);
+        if (result > 0 && BattleTypes.IsRated(battle.Type))
+            status.Win++;
+
+        status.Xp += ExperienceFor(player, battle.Type, result);
+        var outcome = new Outcome(status.Rating, status.Rating - ratingBefore, status.Xp)
+        {
+            DailyMission = battle.Type == BattleTypes.DailyMission ? AdvanceMission(status, battle.Tuid, result) : null,
+        };
+        if (battle.Type == BattleTypes.Match && result > 0)
+            outcome = PayGold(status, outcome);
+
+        if (enemy is not null)
+            Log(player, enemy, battle, result, outcome.Ratinginc);
+
+        // TODO: the reward box and its box slot, once the boxes table has its grades.
+        return outcome;
+    }
+
+    private static int RatingChange(int mine, int theirs, int result)
+    {
+        var expected = 1f / (1f + MathF.Pow(10f, (theirs - mine) / RatingScale));
+        var change = (int)MathF.Round(RatingSwing * ((result + 1) / 2f - expected));
+        return result > 0 ? int.Max(change, 1) : result < 0 ? int.Min(change, -1) : change;
+    }
+
+    private int ExperienceFor(Player player, string type, int result)
+    {
+        var gain = (type, result) switch
+        {
+            (BattleTypes.Test, _) => 0,
+            (BattleTypes.Tutorial, > 0) => 10,
+            (BattleTypes.Tutorial, _) => 0,
+            (BattleTypes.DailyMission, > 0) => 15,
+            (_, > 0) => 20,
+            (_, 0) => 8,
+            _ => 5,
+        };
+
+        // The client halves what it shows while the boost runs, so the gain must already be doubled.
+        var boost = player.Status.Progress.GetValueOrDefault(ExperienceBoost);
+        return boost is not null && boost.StartTime + boost.Duration > call.Now ? gain * 2 : gain;
+    }
+
+    /// <returns>The mission's new progress; an unknown mission has none.</returns>
+    private int? AdvanceMission(Status status, string mission, int result)
+    {
+        if (!data.DailyMissions.TryGetValue(mission, out var record))
+            return null;
+
+        var state = status.DailyMissions.GetValueOrDefault(mission) ?? new MissionState();
+        if (result > 0 && state.Progress <= record.Count)
+            status.DailyMissions[mission] = state = state with { Progress = state.Progress + 1 };
+
+        return state.Progress;
+    }
+
+    private Outcome PayGold(Status status, Outcome outcome)
+    {
+        var counter = status.DailyCounters.GetValueOrDefault(DailyCounter.WinGold)
+            ?? new DailyCounter(call.Now, data.Variables.DailyLimit_WinGold);
+        if (counter.Count <= 0)
+            return outcome;
+
+        var costs = data.Variables.MatchCostGold;
+        var gold = 2 * costs[int.Min(Levels.Of(status.Rating, data.Variables.RatingLevels.AsSpan()), costs.Length) - 1];
+        status.Gold += gold;
+        status.DailyCounters[DailyCounter.WinGold] = counter with { Count = counter.Count - 1 };
+        return outcome with { Goldreward = gold, Goldrewardremain = counter.Count - 1 };
+    }
+
+    /// <summary>The defender's entry is typed -1, which is how the replay tells whose side to take.</summary>
+    private void Log(Player attacker, Player defender, OpenBattle battle, int result, int swing)
+    {
+        var defenderSwing = 0;
+        if (BattleTypes.IsRated(battle.Type) && !opponents.IsComputerMade(defender.Uid))
+        {
+            // Computer-made players keep their rating, so that every league keeps its opponents.
+            var before = defender.Status.Rating;
+            defender.Status.Rating = int.Max(before - swing, 1);
+            defenderSwing = defender.Status.Rating - before;
+        }
+
+        Add(attacker, new(battle.BattleUid, BattleTypes.LogType(battle.Type), result, attacker.Status.Rating, swing,
+            call.Now, Revenge: 0, Of(defender)));
+        Add(defender, new(battle.BattleUid, -1, -result, defender.Status.Rating, defenderSwing,
+            call.Now, Revenge: 0, Of(attacker)));
+
+        void Add(Player owner, BattleLogItem entry)
+        {
+            var log = battle.Type switch
+            {
+                BattleTypes.Friendly => owner.Status.BattleLogFriendly,
+                BattleTypes.Clan => owner.Status.BattleLogClan,
+                _ => owner.Status.BattleLog,
+            };
+            log.Add(entry);
+            if (log.Count > LongestLog)
+                log.RemoveRange(0, log.Count - LongestLog);
+        }
+
+        static BattleLogItem.Opponent Of(Player player) =>
+            new(player.Uid, player.Username, player.Status.Xp, player.Status.Rating);
+    }
+}
