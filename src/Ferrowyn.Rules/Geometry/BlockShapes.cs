@@ -86,6 +86,8 @@ public static class BlockShapes
         ["LegReverse"] = Legs(),
         ["MotorOmni"] = MotorOmni(),
         ["SliderPiston"] = SliderPiston(),
+        ["Spike"] = Spike(),
+        ["Drill"] = Drill(),
     }.ToFrozenDictionary();
 
     private static BlockShape Wheel(float radius) =>
@@ -335,5 +337,26 @@ public static class BlockShapes
             Name = "slider",
             Origin = new(Cell + HalfCell, 0f),
             Links = [new(new(HalfCell, -HalfCell), Facing.Right), new(new(HalfCell, HalfCell), Facing.Right)],
+        });
+
+    /// <summary>A point on two cells, held by its back to the front of a vehicle.</summary>
+    private static BlockShape Spike() => new(
+        Polygon((-0.925f, -0.925f), (-0.35f, -0.925f), (0.95f, 0f), (-0.35f, 0.925f), (-0.925f, 0.925f)) with
+        {
+            Links = [new(new(-Cell, -HalfCell), Facing.Left), new(new(-Cell, HalfCell), Facing.Left)],
+        });
+
+    /// <summary>
+    /// The gearbox on the back column, held by its back. The bit that reaches over the two columns in front is a
+    /// collider of its own in the template, since only it grinds.
+    /// </summary>
+    private static BlockShape Drill() => new(
+        Polygon((-1.325f, -0.925f), (-0.3f, -0.925f), (-0.3f, 0.925f), (-1.325f, 0.925f)) with
+        {
+            Links =
+            [
+                new(new(-Cell - HalfCell, -HalfCell), Facing.Left),
+                new(new(-Cell - HalfCell, HalfCell), Facing.Left),
+            ],
         });
 }

@@ -17,6 +17,8 @@ internal static class WeaponSounds
         .. SoundClip.Variants("block_bullet_hit", 4, 0.18f, Levels.Light, Ricochet),
         .. SoundClip.Variants("block_firebomb_burst", 3, 1.2f, Levels.Heavy, FireBurst),
         .. SoundClip.Variants("block_emp_burst", 3, 1f, Levels.Normal, Zap),
+        .. SoundClip.Variants("block_spike_hit", 3, 0.5f, Levels.Normal, Stab),
+        .. SoundClip.Variants("block_drill", 3, 0.3f, Levels.Light, Grind),
     ];
 
     /// <summary>A sharper crack than the cannon's, and a shorter boom.</summary>
@@ -94,4 +96,22 @@ internal static class WeaponSounds
         .Add(take.Noise(0.4f).HighPass(2500f).Decay(), 0.4f)
         .Add(Wave.Sine(0.3f, Curve.Sweep(140f, 60f, 0.15f)).Decay(), 0.6f)
         .Reverb(0.2f, seconds: 0.6f);
+
+    /// <summary>A steel point punches into a plate, which rings and rattles after it.</summary>
+    private static void Stab(Take take) => take
+        .Add(take.Click(take.Vary(1500f, 0.15f)), 0.9f)
+        .Add(take.Noise(0.2f).BandPass(take.Vary(2600f, 0.2f), 0.9f).Decay().Drive(2f), 0.7f)
+        .Add(Wave.Sine(0.25f, Curve.Sweep(take.Vary(240f), 80f, 0.1f)).Decay(0.002f).Drive(2f), 0.9f)
+        .Add(take.Clink(take.Vary(1150f, 0.2f), 0.3f), 0.35f, 0.01f)
+        .Add(take.Clink(take.Vary(1730f, 0.2f), 0.2f), 0.2f, 0.02f)
+        .Reverb(0.12f, seconds: 0.4f);
+
+    /// <summary>
+    /// One bite of the bit: a rasp of metal over the whine of the gears. It swells in and out, so that bites close
+    /// together run into one another as a steady grind.
+    /// </summary>
+    private static void Grind(Take take) => take
+        .Add(take.Noise(0.26f).BandPass(((Curve)take.Vary(1800f, 0.15f)).Wobble(40f, 0.3f), 0.7f).Fade(0.06f, 0.12f), 0.8f)
+        .Add(Wave.Saw(0.26f, ((Curve)take.Vary(220f, 0.05f)).Wobble(40f, 0.04f)).LowPass(1400f).Fade(0.06f, 0.12f), 0.35f)
+        .Add(take.Noise(0.26f).HighPass(5000f).Gain(((Curve)1f).Wobble(55f, 0.8f)).Fade(0.05f, 0.1f), 0.25f);
 }

@@ -94,4 +94,8 @@ public static class BlastTemplates
     public static SceneObject ShellCase() => Debris.Of("ShellCase", "fx_shell_case", seconds: 2f);
 
     public static SceneObject BulletCase() => Debris.Of("BulletCase", "fx_bullet_case", seconds: 1.2f);
+
+    /// <summary>Where a spike strikes: a shower of sparks and a puff of grit.</summary>
+    public static SceneObject FX_Spark_Spike() => new SceneObject("FX_Spark_Spike").With(
+        Sparks(0.8f, 12), Burst(0.35f), Dust(0.4f, 4));
 }

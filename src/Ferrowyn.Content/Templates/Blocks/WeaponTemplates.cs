@@ -38,6 +38,30 @@ public static class WeaponTemplates
     /// <summary>A spring that flings what sits on its point "link_projectile".</summary>
     public static SceneObject BlockBombLauncher() => Assemble("BombLauncher").With(new ActuatorProjector());
 
+    public static SceneObject BlockSpike() => Assemble("Spike").With(new Spike());
+
+    /// <summary>Only the bit grinds, and it shows its flutes turning for as long as the drill says "power".</summary>
+    public static SceneObject BlockDrill()
+    {
+        const float flutePhaseSeconds = 0.05f;
+        var bit = Node("bit").With(new PolygonCollider
+        {
+            Points = [new(-0.35f, -0.5f), new(0.3f, -0.42f), new(1.32f, 0f), new(0.3f, 0.42f), new(-0.35f, 0.5f)],
+        });
+        var flutes = new SceneObject("flutes") { LocalPosition = new(0f, 0f, -0.02f) }
+            .With(new SpriteView { Sprite = Art.Sprite("block_Drill_flutes") });
+        var turned = Art.Sprite("block_Drill_flutes_turned");
+        return Assemble("Drill")
+            .With(
+                new Drill { colliderDrill = bit.Require<PolygonCollider>() },
+                new Animator(
+                    new MotionClip("idle"),
+                    new MotionClip("spin").While("power").Looping().On("flutes")
+                        .Sprite((0f, flutes.Require<SpriteView>().Sprite), (flutePhaseSeconds, turned))
+                        .Lasting(2f * flutePhaseSeconds)))
+            .With(bit, flutes);
+    }
+
     private static SceneObject Cannon(
         string prefab, float barrelX, float muzzleX, float ejectX, float kick, float y = 0.05f) =>
         Assemble(prefab).With(
