@@ -38,6 +38,7 @@ public sealed class MalformedRequestTests : IDisposable
         ["/command/rebuild"] = """{ "sid": "$sid", "name": "hangar1", "data": { "blocks": [] } }""",
         ["/command/unlock"] = """{ "sid": "$sid", "bcid": "Plank" }""",
         ["/user/upload-profile-image"] = """{ "sid": "$sid", "name": "hangar1" }""",
+        ["/command/upload-replay"] = """{ "sid": "$sid", "battleuid": "battem4tch2x" }""",
         ["/blueprint/upload-temp-image"] = """{ "sid": "$sid" }""",
     };
 
@@ -130,13 +131,17 @@ public sealed class MalformedRequestTests : IDisposable
         {
             yield return TestServer.Form(null, Fields(good));
             yield return TestServer.Form([], Fields(good));
-            yield return TestServer.Form([.. TestServer.Jpeg, .. new byte[endpoint.LargestBodyBytes]], Fields(good));
+            yield return TestServer.Form([.. GoodFile(endpoint), .. new byte[endpoint.LargestBodyBytes]], Fields(good));
         }
     }
 
     private static HttpContent Encode(Endpoint endpoint, Dictionary<string, string> members) => endpoint.IsUpload
-        ? TestServer.Form(TestServer.Jpeg, Fields(members))
+        ? TestServer.Form(GoodFile(endpoint), Fields(members))
         : new StringContent($"{{{string.Join(',', members.Select(member => $"\"{member.Key}\":{member.Value}"))}}}");
+
+    /// <summary>A picture, but a recording for the upload of one.</summary>
+    private static byte[] GoodFile(Endpoint endpoint) =>
+        endpoint.Path == "/command/upload-replay" ? [0x1f, 0x8b, 8, 0] : TestServer.Jpeg;
 
     private static (string, string)[] Fields(Dictionary<string, string> members) =>
         [.. members.Select(member => (member.Key, member.Value.Trim('"')))];

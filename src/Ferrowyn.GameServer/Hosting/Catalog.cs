@@ -1,6 +1,7 @@
 using Ferrowyn.GameServer.Accounts.Security;
 using Ferrowyn.GameServer.Economy;
 using Ferrowyn.GameServer.Pictures;
+using Ferrowyn.GameServer.Replays;
 using Ferrowyn.GameServer.Vehicles;
 using Microsoft.Extensions.DependencyInjection;
 
@@ -18,7 +19,8 @@ internal static class Catalog
         ProfilePage.Map,
         LayoutEndpoints.Map,
         InventoryEndpoints.Map,
-        PictureEndpoints.Map);
+        PictureEndpoints.Map,
+        ReplayEndpoints.Map);
 
     /// <summary>A scoped service lives for one request.</summary>
     public static IServiceCollection AddGameServices(this IServiceCollection services) => services
@@ -36,6 +38,7 @@ internal static class Catalog
         .AddScoped<PictureStore>()
         .AddScoped<Players>()
         .AddScoped<Recruiter>()
+        .AddScoped<ReplayStore>()
         .AddScoped<Sessions>()
         .AddScoped<SocialLinks>()
         .AddScoped<Transfers>()

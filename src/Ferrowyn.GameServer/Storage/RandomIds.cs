@@ -11,4 +11,7 @@ internal static class RandomIds
     private const string Alphabet = "23456789abcdefghjkmnpqrstuvwxyz";
 
     public static string Next() => RandomNumberGenerator.GetString(Alphabet, Length);
+
+    /// <summary>Whether a text from outside could be one of these ids, and so is safe in a name.</summary>
+    public static bool IsOne(string? id) => id is { Length: Length } && id.All(static c => Alphabet.Contains(c));
 }

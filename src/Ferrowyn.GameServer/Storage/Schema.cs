@@ -56,6 +56,13 @@ internal static class Schema
             PRIMARY KEY (uid, name)
         ) STRICT;
         """,
+        """
+        CREATE TABLE replays (
+            battleuid TEXT PRIMARY KEY,
+            uid TEXT NOT NULL REFERENCES players ON DELETE CASCADE,
+            content BLOB NOT NULL
+        ) STRICT;
+        """,
     ];
 
     /// <summary>Takes the missing steps: all of them or, if one fails, none.</summary>
