@@ -81,7 +81,7 @@ public sealed partial class UI
     /// <param name="param">A <see cref="LayoutReplayParam"/> to download, or the bytes of a stream in hand.</param>
     private void EnterReplay(Layout previous, object? param)
     {
-        Util.UI.SetText(layoutReplay, "ButtonBack", L.Get("Back to my base"));
+        Util.UI.SetText(layoutReplay.Part("ButtonBack"), "Text", L.Get("Back to my base"));
         var (uid, type, stream) = param switch
         {
             LayoutReplayParam named => (named.uid, named._type, null),
