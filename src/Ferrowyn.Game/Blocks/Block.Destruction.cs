@@ -51,6 +51,9 @@ public sealed partial class Block
         }
     }
 
+    /// <summary>Whether its end is shown by the destroy effect, as the only ones that fall apart into pieces.</summary>
+    public bool LeavesWreckage() => Info.Wreckages.ContainsKey(info.ClassID);
+
     private void BeDestroyed()
     {
         if (Info.Wreckages.TryGetValue(info.ClassID, out var pieces))

@@ -81,7 +81,10 @@ public sealed partial class UI
         layoutUserInfo = Make("LayoutUserInfo");
         layoutMatch = Make("LayoutMatch");
 
-        // TODO: the screens from "LayoutResult" to "LayoutBoxSlot".
+        // TODO: "LayoutResult" here.
+        layoutReplay = Make("LayoutReplay");
+
+        // TODO: "LayoutBoost" and "LayoutBoxSlot".
     }
 
     // TODO: the dialogs of the hangar, the economy, the social features and the tutorial, each in its place.
@@ -128,7 +131,8 @@ public sealed partial class UI
         WireAutoButton();
         SetLayoutPlay();
         SetLayoutDesign();
-        // TODO: Ready, Battle and Result, Replay, boosts, box slots.
+        SetLayoutReplay();
+        // TODO: Ready, Battle and Result, boosts, box slots.
     }
 
     /// <summary>Makes, hidden, a template that the game cannot do without.</summary>

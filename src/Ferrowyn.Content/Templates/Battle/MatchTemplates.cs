@@ -8,6 +8,7 @@ public static class MatchTemplates
     private const float GaugeWidth = 504f;
     private const float FuelWidth = 192f;
     private const float SecondLine = 56f;
+    private const float ReplayButtonSide = 72f;
 
     public static SceneObject LayoutPlay() =>
         Layer("LayoutPlay",
@@ -15,6 +16,20 @@ public static class MatchTemplates
                     Theme.Icon("Icon", "ui_icon_back"),
                     Theme.Text("Text").Saying("Back to my base").Flexible())
                 .Wide(256).At(Alignment.UpperLeft, Margin, 16));
+
+    /// <summary>Along the bottom, so that the match panel keeps the top.</summary>
+    public static SceneObject LayoutReplay() =>
+        Layer("LayoutReplay",
+            Theme.Button("ButtonBack", Tone.Neutral,
+                    Theme.Icon("Icon", "ui_icon_back"),
+                    Theme.Text("Text").Flexible())
+                .Wide(256).At(Alignment.LowerLeft, Margin, Margin),
+            Theme.Button("ButtonSpeed", Tone.Neutral, "TextSpeed")
+                .Sized(ReplayButtonSide).At(Alignment.LowerRight, Margin + ReplayButtonSide + 12, Margin),
+            Theme.BlankButton("ButtonPause", Tone.Neutral).Sized(ReplayButtonSide).With(
+                    Theme.Icon("ImagePause", "ui_icon_pause", 44).At(Alignment.MiddleCenter, y: 3),
+                    Theme.Icon("ImagePlay", "ui_icon_play", 44).At(Alignment.MiddleCenter, y: 3))
+                .At(Alignment.LowerRight, Margin, Margin));
 
     /// <summary>The two halves mirror each other, and their gauges drain towards the timer.</summary>
     public static SceneObject LayoutMatch() =>

@@ -31,6 +31,9 @@ public sealed partial class Replay
     /// <summary>A pose as five numbers: the position, the angle in degrees and the scale.</summary>
     public static class TransformBlob
     {
+        /// <summary>How many numbers a blob holds.</summary>
+        public const int Length = 5;
+
         public static float[] From(Vector3 position, float angle, float scale) =>
             [Trim(position.X), Trim(position.Y), Trim(position.Z), Trim(angle), Trim(scale)];
 

@@ -1,7 +1,6 @@
 namespace Ferrowyn.Game.Battle.Replays;
 
 /// <summary>The record of the two players and of every block as the fight opens.</summary>
-// TODO: decoding.
 public static class ReplayInit
 {
     public const string Key = "Init";
@@ -17,10 +16,33 @@ public static class ReplayInit
             registry.currentEnemySkin);
     }
 
+    public static void Decode(object? value)
+    {
+        if (Util.Json.ToObject<Doc>(value) is not { } doc)
+            return;
+
+        var ui = UI.Instance;
+        var (mine, enemy) = (doc.mine ?? DocUser.Nobody, doc.enemy ?? DocUser.Nobody);
+        ui.LoadReplaySkins(doc.mySkin, doc.enemySkin);
+        ui.UpdateMatchInfo(mine.username, mine.rating, enemy.username, enemy.rating);
+
+        var registry = BlockManager.Instance;
+        registry.RefreshBackground(mine.rating);
+        registry.ChangeView(BlockManager.View.Play);
+        foreach (var block in doc.blocks ?? [])
+        {
+            if (block is not null)
+                Replay.AddHidden(block.id, block.p.To(), Quaternion.AboutZ(block.r), block.flip, block.side, block.uid);
+        }
+    }
+
     public sealed record Doc(DocUser mine, DocUser enemy, DocBlock[] blocks, string? mySkin, string? enemySkin);
 
     public sealed record DocUser(string uid, string username, int xp, int rating)
     {
+        /// <summary>Stands in for a player whom a garbled stream leaves out.</summary>
+        public static readonly DocUser Nobody = new("", "", 0, 0);
+
         public static DocUser From(User.Document user) =>
             new(user.uid, user.username, user.status.xp, user.status.rating);
     }

@@ -1,7 +1,6 @@
 namespace Ferrowyn.Game.Battle.Replays;
 
 /// <summary>The snapshot of the blocks that have moved or turned since they were last recorded.</summary>
-// TODO: decoding.
 public static class ReplayTransformsBlob
 {
     public const string Key = "TransfomsBlob";
@@ -20,6 +19,18 @@ public static class ReplayTransformsBlob
 
     private static float[] PoseOf(SceneObject body) =>
         Replay.TransformBlob.From(body.Position, body.Angle, body.LocalScale.Length());
+
+    public static void Decode(object? value)
+    {
+        foreach (var item in Util.Json.ToObject<Item[]>(value) ?? [])
+        {
+            if (item.t is not { Length: >= Replay.TransformBlob.Length } blob)
+                continue;
+
+            var (p, r, s) = Replay.TransformBlob.To(blob);
+            Replay.MoveTo(item.uid, p, r, s);
+        }
+    }
 
     public readonly record struct Item(int uid, float[] t);
 }

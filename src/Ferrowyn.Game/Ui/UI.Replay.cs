@@ -1,0 +1,258 @@
+namespace Ferrowyn.Game.Ui;
+
+// A recorded fight, downloaded and played back at the speed that the player picks.
+public sealed partial class UI
+{
+    /// <summary>The battle-log type of an entry that the player defended; its replay swaps victory and defeat.</summary>
+    public const int DefenderReplayType = -1;
+
+    /// <summary>The speed button doubles up to this, and then starts again at 1.</summary>
+    private const int FastestReplaySpeed = 4;
+
+    private const float ReplayZoom = 2f;
+    private const float ReplayZoomSeconds = 3f;
+
+    private readonly SimpleAudioClip soundWin = new("melody_win");
+    private readonly SimpleAudioClip soundLose = new("melody_lose");
+
+    private int replayType;
+    private int speed = 1;
+    private bool pause_;
+    private float beginTime;
+    private bool endOfPlay;
+
+    private Label textSpeed = null!;
+    private SceneObject imagePause = null!;
+    private SceneObject imagePlay = null!;
+
+    public SceneObject layoutReplay { get; private set; } = null!;
+
+    /// <summary>What the last "Result" record of the replay showed; none before it.</summary>
+    public Match.Result? replayResult { get; private set; }
+
+    /// <summary>The parameter of the Replay screen.</summary>
+    /// <param name="_type">The battle log's type of the entry: <see cref="DefenderReplayType"/> for a defence.</param>
+    public readonly record struct LayoutReplayParam(string uid, int _type);
+
+    public int GetReplayType() => replayType;
+
+    public int GetReplaySpeed() => speed;
+
+    public bool IsReplayPaused() => pause_;
+
+    /// <summary>Whether the stream has handed over its last frame.</summary>
+    public bool IsReplayOver() => endOfPlay;
+
+    public void LoadReplaySkins(string? my, string? enemy)
+    {
+        BlockManager.Instance.LoadSkinAssets(Block.Side.Mine, my ?? "");
+        BlockManager.Instance.LoadSkinAssets(Block.Side.Enemy, enemy ?? "");
+    }
+
+    public void UnloadReplaySkin() => LoadReplaySkins("", "");
+
+    public void SetLayoutReplay()
+    {
+        textSpeed = layoutReplay.Part("ButtonSpeed").Part<Label>("TextSpeed");
+        imagePause = layoutReplay.Part("ButtonPause").Part("ImagePause");
+        imagePlay = layoutReplay.Part("ButtonPause").Part("ImagePlay");
+        Util.UI.SetButtonListener(layoutReplay, "ButtonBack", () => layout.SetState(Layout.Fortress));
+        Util.UI.SetButtonListener(layoutReplay, "ButtonSpeed", NextReplaySpeed);
+        Util.UI.SetButtonListener(layoutReplay, "ButtonPause", ToggleReplayPause);
+        ResetReplayControls();
+        layout.AddCallback(Layout.Replay, EnterReplay, UpdateReplay, _ => LeaveReplay());
+    }
+
+    /// <summary>Opens the result panel of a replay over the last frames.</summary>
+    /// <param name="result">As the one who watches has it.</param>
+    public void ShowReplayResult(Match.Result result)
+    {
+        replayResult = result;
+        mixerTransitor.StopAll();
+        if (result == Match.Result.Win)
+            soundWin.Play();
+        else if (result == Match.Result.Lose)
+            soundLose.Play();
+
+        // TODO: show the result panel on top, with the title, the badge on the winner's side and only the OK button,
+        // once the result screen is built.
+    }
+
+    /// <param name="param">A <see cref="LayoutReplayParam"/> to download, or the bytes of a stream in hand.</param>
+    private void EnterReplay(Layout previous, object? param)
+    {
+        Util.UI.SetText(layoutReplay.Part("ButtonBack"), "Text", L.Get("Back to my base"));
+        var (uid, type, stream) = param switch
+        {
+            LayoutReplayParam named => (named.uid, named._type, null),
+            byte[] bytes => ("", 0, bytes),
+            _ => ("", 0, (byte[]?)null),
+        };
+        replayType = type;
+        dialogWaiting.Begin(L.Get("Move to Replay"), () =>
+        {
+            if (stream is not null)
+                OpenReplay(stream);
+            else
+                api.rest.Download(ReplayAddress(uid), (error, bytes) => FinishDownloadingReplay(previous, error, bytes));
+        });
+    }
+
+    /// <summary>The uid may come from another player's clan post, so it stays one segment of the path.</summary>
+    private static string ReplayAddress(string uid) =>
+        $"{Variables.Instance.To<string>("ImageURL")}/replays/{Util.Platform.EscapeURL(uid)}.gz";
+
+    private void FinishDownloadingReplay(Layout previous, string? error, byte[]? bytes)
+    {
+        // A restart while the bytes were on their way has left the screen already.
+        if (!IsLayoutReplay())
+            return;
+
+        if (bytes is not null && error is null)
+        {
+            OpenReplay(bytes);
+            return;
+        }
+
+        Toast.Instance.Add(L.Get("Failed to load replay."));
+        Logger.Error($"Failed to load replay. {error}");
+        dialogWaiting.End();
+        layout.SetState(previous);
+    }
+
+    private void OpenReplay(byte[] bytes)
+    {
+        BlockManager.Instance.Clear();
+        layoutReplay.Active = layoutMatch.Active = true;
+        mixerTransitor.Fade("Battle", 0f);
+        replayResult = null;
+        ResetReplayControls();
+        ResetCamera(initx: 0f, deltax: 0f, ReplayZoom, ReplayZoomSeconds);
+        InitHPFuel();
+        Replay.Instance.BeginPlay(bytes, DispatchReplayFrame, () => endOfPlay = true);
+        dialogWaiting.End();
+    }
+
+    private void ResetReplayControls()
+    {
+        (speed, pause_, beginTime, endOfPlay) = (1, false, GameTime.Now, false);
+        ShowReplaySpeed();
+        ShowReplayPause();
+    }
+
+    private void UpdateReplay()
+    {
+        if (!endOfPlay)
+            UpdateTimer(MathF.Max(Match.Instance.timeLimit - (GameTime.Now - beginTime), 0f));
+
+        UpdateHPs();
+        UpdateFuels();
+    }
+
+    private void LeaveReplay()
+    {
+        Replay.Instance.EndPlay();
+        layoutReplay.Active = layoutMatch.Active = false;
+        GameTime.Scale = 1f;
+
+        // TODO: hide the result panel and show its "ItemStats" and "ItemBox" again, once the result screen is built,
+        // so that neither the Back button nor a restart leaves it behind.
+        replayResult = null;
+    }
+
+    private void NextReplaySpeed()
+    {
+        speed = speed < FastestReplaySpeed ? speed * 2 : 1;
+        ShowReplaySpeed();
+        if (!pause_)
+            GameTime.Scale = speed;
+    }
+
+    private void ToggleReplayPause()
+    {
+        pause_ = !pause_;
+        GameTime.Scale = pause_ ? 0f : speed;
+        ShowReplayPause();
+    }
+
+    private void ShowReplaySpeed() => textSpeed.Text = speed switch
+    {
+        1 => "x1",
+        2 => "x2",
+        _ => "x4",
+    };
+
+    private void ShowReplayPause()
+    {
+        imagePlay.Active = pause_;
+        imagePause.Active = !pause_;
+    }
+
+    /// <summary>Hands a frame to the decoder of its kind. A key of no kind is skipped without a word.</summary>
+    private static void DispatchReplayFrame(string key, object? value)
+    {
+        switch (key)
+        {
+            case ReplayMeta.Key:
+                ReplayMeta.Decode(value);
+                break;
+            case ReplayInit.Key:
+                ReplayInit.Decode(value);
+                break;
+            case ReplayTransforms.Key:
+                ReplayTransforms.Decode(value);
+                break;
+            case ReplayTransformsBlob.Key:
+                ReplayTransformsBlob.Decode(value);
+                break;
+            case ReplayCreate.Key:
+                ReplayCreate.Decode(value);
+                break;
+            case ReplayDestroy.Key:
+                ReplayDestroy.Decode(value);
+                break;
+            case ReplayEffect.Key:
+                ReplayEffect.Decode(value);
+                break;
+            case ReplayBlockSound.Key:
+                ReplayBlockSound.Decode(value);
+                break;
+            case ReplayAnimator.Key:
+                ReplayAnimator.Decode(value);
+                break;
+            case ReplayResult.Key:
+                ReplayResult.Decode(value);
+                break;
+            case ReplayBlockTrail.Key:
+                ReplayBlockTrail.Decode(value);
+                break;
+            case ReplayDamaged.Key:
+                ReplayDamaged.Decode(value);
+                break;
+            case ReplaySoldierShoot.Key:
+                ReplaySoldierShoot.Decode(value);
+                break;
+            case ReplaySoldierEffect.Key:
+                ReplaySoldierEffect.Decode(value);
+                break;
+            case ReplayMedicProjectile.Key:
+                ReplayMedicProjectile.Decode(value);
+                break;
+            case ReplayHP.Key:
+                ReplayHP.Decode(value);
+                break;
+            case ReplayFuel.Key:
+                ReplayFuel.Decode(value);
+                break;
+            case ReplayCaterpillar.Key:
+                ReplayCaterpillar.Decode(value);
+                break;
+            case ReplayActuatorAnimation.Key:
+                ReplayActuatorAnimation.Decode(value);
+                break;
+            case ReplayChildRigidbodies.Key:
+                ReplayChildRigidbodies.Decode(value);
+                break;
+        }
+    }
+}

@@ -1,0 +1,191 @@
+using Newtonsoft.Json.Linq;
+
+namespace Ferrowyn.Scenario.Tests.Battle;
+
+public sealed class ReplayScreenTests
+{
+    /// <summary>How far a block may stand from the pose that the recording gave it.</summary>
+    private const float PoseTolerance = 0.01f;
+
+    private static UI Screen => UI.Instance;
+
+    [Fact]
+    public void A_recorded_fight_plays_back_pose_for_pose_at_every_speed_and_paused_and_leaves_a_clean_base()
+    {
+        using var game = GameDriver.InBattleTest();
+        var stream = RecordFight(game, seconds: 6f);
+        var battle = Upload(game, stream);
+
+        Screen.layout.SetState(UI.Layout.Replay, new UI.LayoutReplayParam(battle, 0));
+        game.RunUntil(() => Replay.Instance.IsPlaying());
+        var poses = new PoseCheck(stream);
+        poses.Follow(game, seconds: 0.5f);
+        Assert.True(Screen.dialogWaiting.IsHide);
+        Assert.Equal("x1", game.TextOf("LayoutReplay/ButtonSpeed/TextSpeed"));
+        Assert.Equal("Back to my base", game.TextOf("LayoutReplay/ButtonBack/Text"));
+        poses.Follow(game, seconds: 1f);
+        game.Screenshot("replay-x1");
+
+        game.Click("LayoutReplay/ButtonSpeed");
+        Assert.Equal(("x2", 2f), (game.TextOf("LayoutReplay/ButtonSpeed/TextSpeed"), GameTime.Scale));
+        poses.Follow(game, seconds: 1.5f);
+
+        game.Click("LayoutReplay/ButtonPause");
+        var (frozenAt, timer) = (GameTime.Now, game.TextOf("LayoutMatch/TextTimer"));
+        game.Click("LayoutReplay/ButtonSpeed");
+        game.RunSeconds(1);
+        Assert.Equal((0f, frozenAt, timer), (GameTime.Scale, GameTime.Now, game.TextOf("LayoutMatch/TextTimer")));
+        Assert.True(game.IsShown("LayoutReplay/ButtonPause/ImagePlay"));
+        game.Screenshot("replay-paused");
+
+        game.Click("LayoutReplay/ButtonPause");
+        Assert.Equal(("x4", 4f), (game.TextOf("LayoutReplay/ButtonSpeed/TextSpeed"), GameTime.Scale));
+        poses.Follow(game, seconds: 4f);
+        game.RunUntil(() => Screen.IsReplayOver());
+        game.RunSeconds(0.5);
+        poses.Follow(game, seconds: 0.2f);
+        Assert.True(poses.Checked > 100, $"Only {poses.Checked} poses were compared.");
+        Assert.True(poses.Worst <= PoseTolerance, $"A block stood {poses.Worst} from its recorded pose.");
+        Assert.Equal(Match.Result.Win, Screen.replayResult);
+        game.Screenshot("replay-over");
+
+        game.Click("LayoutReplay/ButtonBack");
+        game.WaitForBase();
+        Assert.Equal(1f, GameTime.Scale);
+        Assert.False(Replay.Instance.IsPlaying() || game.IsShown("LayoutReplay") || game.IsShown("LayoutMatch"));
+        Assert.DoesNotContain(BlockManager.Instance.blocks, block => block.side != Block.Side.Mine);
+        game.Screenshot("replay-back-at-base");
+    }
+
+    [Fact]
+    public void A_cut_off_or_garbled_stream_ends_and_a_missing_one_is_reported_on_the_base()
+    {
+        using var game = GameDriver.InBattleTest();
+        var stream = RecordFight(game, seconds: 1f);
+
+        // The frames before the cut are played, and the end of the bytes is the end of the replay.
+        Screen.layout.SetState(UI.Layout.Replay, stream[..(stream.Length / 2)]);
+        game.RunUntil(() => Screen.IsReplayOver(), withinSeconds: 5);
+
+        Screen.layout.SetState(UI.Layout.Fortress);
+        game.WaitForBase();
+        Screen.layout.SetState(UI.Layout.Replay, (byte[])[0x1f, 0x8b, .. "not a recording"u8]);
+        game.RunUntil(() => Screen.IsReplayOver(), withinSeconds: 5);
+        Assert.True(Screen.IsLayoutReplay());
+        game.ExpectError("un-gzip");
+
+        Screen.layout.SetState(UI.Layout.Fortress);
+        game.WaitForBase();
+        Screen.layout.SetState(UI.Layout.Replay, new UI.LayoutReplayParam("../server", UI.DefenderReplayType));
+        game.WaitForBase();
+        Assert.Equal("Failed to load replay.", game.TextOf("Toast"));
+        game.ExpectError("Failed to load replay.");
+    }
+
+    [Theory]
+    [InlineData(Match.Result.Win, 0, Match.Result.Win)]
+    [InlineData(Match.Result.Win, UI.DefenderReplayType, Match.Result.Lose)]
+    [InlineData(Match.Result.Lose, UI.DefenderReplayType, Match.Result.Win)]
+    [InlineData(Match.Result.Draw, UI.DefenderReplayType, Match.Result.Draw)]
+    [InlineData(Match.Result.Lose, 3, Match.Result.Lose)]
+    public void A_defender_sees_the_result_the_other_way_round(Match.Result recorded, int type, Match.Result shown) =>
+        Assert.Equal(shown, ReplayResult.ForViewer(recorded, type));
+
+    /// <summary>Records what the battle screen would: the opening, a snapshot each tenth of a second, the result.</summary>
+    private static byte[] RecordFight(GameDriver game, float seconds)
+    {
+        BlockManager.Instance.autoAIControl = true;
+        game.RunSeconds(12);
+
+        var replay = Replay.Instance;
+        replay.BeginRecord();
+        replay.RecordFrame(ReplayInit.Key, ReplayInit.Encode());
+        for (var tenth = 0; tenth < seconds * 10f; tenth++)
+        {
+            game.RunSeconds(0.1);
+            replay.RecordFrame(ReplayTransformsBlob.Key, ReplayTransformsBlob.Encode());
+        }
+
+        replay.RecordFrame(ReplayResult.Key, ReplayResult.Encode(Match.Result.Win));
+        replay.EndRecord();
+        return replay.GetData()!;
+    }
+
+    /// <summary>Stores a recording under a battle that the server has opened against a computer-made opponent.</summary>
+    private static string Upload(GameDriver game, byte[] stream)
+    {
+        const string NoAnswer = "no answer";
+        string? failure = NoAnswer;
+        string? opponent = null;
+        Api.Instance.FindMatch((error, uid, _, _) => (failure, opponent) = (error, uid));
+        game.RunUntil(() => failure != NoAnswer);
+        Assert.Null(failure);
+
+        failure = NoAnswer;
+        string? battle = null;
+        Api.Instance.StartBattle(UI.BattleType_Online, opponent, (error, uid) => (failure, battle) = (error, uid));
+        game.RunUntil(() => failure != NoAnswer);
+        Assert.Null(failure);
+
+        failure = NoAnswer;
+        Api.Instance.UploadReplay(stream, battle!, error => failure = error);
+        game.RunUntil(() => failure != NoAnswer);
+        Assert.Null(failure);
+        return battle!;
+    }
+
+    /// <summary>Compares each block, once it should have got there, with the pose that the stream last gave it.</summary>
+    private sealed class PoseCheck
+    {
+        private readonly List<(float Time, (int Uid, Vector2 Place)[] Items)> snapshots = [];
+        private readonly Dictionary<int, (Vector2 Place, float Since)> lastGiven = [];
+        private readonly float start = GameTime.Now;
+        private int next;
+
+        public PoseCheck(byte[] stream)
+        {
+            using var reader = new Util.UnGzipper(stream);
+            while (reader.ReadLine() is { Length: > 0 } line)
+            {
+                var frame = JObject.Parse(line);
+                if ((string?)frame["key"] != ReplayTransformsBlob.Key)
+                    continue;
+
+                var items = frame["value"]!.Select(item => ((int)item["uid"]!, new Vector2((float)item["t"]![0]!, (float)item["t"]![1]!)));
+                snapshots.Add(((float)frame["time"]!, [.. items]));
+            }
+        }
+
+        public int Checked { get; private set; }
+
+        public float Worst { get; private set; }
+
+        public void Follow(GameDriver game, float seconds)
+        {
+            for (var frame = 0; frame < seconds * 60f; frame++)
+            {
+                game.RunFrames(1);
+                Compare();
+            }
+        }
+
+        private void Compare()
+        {
+            var (now, interval) = (GameTime.Now, 1f / Replay.Instance.currentFrameRate);
+            for (; next < snapshots.Count && snapshots[next].Time <= now - start; next++)
+            {
+                foreach (var (uid, place) in snapshots[next].Items)
+                    lastGiven[uid] = (place, now);
+            }
+
+            foreach (var (uid, (place, since)) in lastGiven)
+            {
+                if (now - since < interval || Replay.BlockOf(uid) is not { } block)
+                    continue;
+
+                Checked++;
+                Worst = MathF.Max(Worst, Vector2.Distance(block.Object.Position.XY, place));
+            }
+        }
+    }
+}
