@@ -41,6 +41,11 @@ public sealed partial class BlockManager
             RefreshPower(sideAs);
             CheckLockedLinks(sideAs);
         }
+        else if (error is null)
+        {
+            // An empty slot adds up to nothing, and must not keep the sums of the vehicle that stood there before.
+            RefreshPower(sideAs);
+        }
 
         CallbackHelper.SafeRun(chain, error);
     }
