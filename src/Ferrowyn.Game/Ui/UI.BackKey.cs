@@ -30,13 +30,16 @@ public sealed partial class UI
     }
 
     // TODO: until the tutorial is done, offer to skip it in place of any of these.
-    // TODO: the back action of Ready, and the stop question of Battle.
+    // TODO: the stop question of Battle.
     private void GoBack()
     {
         switch (layout.GetCurrent())
         {
             case Layout.Fortress:
                 QuestionQuit();
+                break;
+            case Layout.Ready:
+                OnEscape_Ready();
                 break;
             case Layout.Result:
                 CloseResult?.Invoke();

@@ -29,10 +29,7 @@ public sealed partial class UI
             buttonDefense.Position = buttonDefense.Position with { X = slotButton.Position.X };
     }
 
-    public void MakeReplaceableListeners() => listenerFindMatch = new ReplaceableListener(static () =>
-    {
-        // TODO: take the match's cost, and then enter the Ready screen for an online battle.
-    });
+    public void MakeReplaceableListeners() => listenerFindMatch = new ReplaceableListener(FindMatchForGold);
 
     private static void SayNotSupported() => Toast.Instance.Add(L.Get("Not yet supported"));
 

@@ -108,6 +108,7 @@ public sealed partial class UI
         UpdateButtonSlots(buttons, slot);
         Toast.Instance.Add(GetSlotText(slot));
         UpdateButtonDefense();
-        // TODO: refresh the panel that compares the two vehicles before a battle.
+        if (IsLayoutReady())
+            dialogTankStat.Refresh();
     }
 }

@@ -76,7 +76,9 @@ public sealed partial class UI
         layoutPlay = Make("LayoutPlay");
         layoutDesign = Make("LayoutDesign");
 
-        // TODO: "LayoutReady" and "LayoutBattle".
+        layoutReady = Make("LayoutReady");
+
+        // TODO: "LayoutBattle".
         layoutResources = Make("LayoutResources");
         layoutUserInfo = Make("LayoutUserInfo");
         layoutMatch = Make("LayoutMatch");
@@ -91,6 +93,7 @@ public sealed partial class UI
     private void BuildDialogs()
     {
         dialogWaiting = Make<DialogWaiting>("DialogWaiting");
+        dialogTankStat = Make<DialogTankStat>("DialogTankStat");
         dialogFindMatch = Make<DialogWaiting>("DialogFindMatch");
         dialogBlock = Make<DialogBlock>("DialogBlock");
         dialogInventory = Make<DialogInventory>("DialogInventory");
@@ -129,10 +132,11 @@ public sealed partial class UI
         SetLayoutLogin();
         SetLayoutFortress();
         WireAutoButton();
+        SetLayoutReady();
         SetLayoutPlay();
         SetLayoutDesign();
         SetLayoutReplay();
-        // TODO: Ready, Battle and Result, boosts, box slots.
+        // TODO: Battle and Result, boosts, box slots.
     }
 
     /// <summary>Makes, hidden, a template that the game cannot do without.</summary>

@@ -78,8 +78,8 @@ public sealed class BaseScreenTests : IDisposable
         SceneObject[] panels = [Ui.layoutFortress, Ui.layoutUserInfo, Ui.layoutResources];
         foreach (var button in panels.SelectMany(panel => panel.GetAllInSubtree<Button>()))
         {
-            // The hangar button leads to a screen of its own.
-            if (button.Object == Ui.buttonHangar)
+            // The hangar and match buttons lead to screens of their own.
+            if (button.Object == Ui.buttonHangar || button.Object == Ui.buttonMatch)
                 continue;
 
             game.Click(button.Object);
