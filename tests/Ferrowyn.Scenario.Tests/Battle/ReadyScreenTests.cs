@@ -157,6 +157,22 @@ public sealed class ReadyScreenTests : IDisposable
         Assert.True(Screen.dialogFindMatch.IsHide);
     }
 
+    [Fact]
+    public void A_tutorial_fight_counts_five_seconds_against_a_vehicle_without_a_name_plate_and_costs_nothing()
+    {
+        var goldBefore = Gold;
+        Screen.layout.SetState(UI.Layout.Ready, new UI.LayoutReadyParam(UI.BattleType_Tutorial, number: 1));
+        Assert.Equal("Starting the tutorial...", game.TextOf("DialogWaiting/TextMessage"));
+        game.RunUntil(() => Screen.readyTime > 0 && Screen.dialogWaiting.IsHide);
+        game.RunFrames(2);
+
+        Assert.Equal((5, "5", goldBefore), (Screen.countdownTotal, game.TextOf("DialogTankStat/TextCountdown"), Gold));
+        Assert.Equal("Tutorial", game.TextOf("DialogTankStat/TextEnemy"));
+        Assert.False(game.IsShown("LayoutMatch/P2Info") || game.IsShown("LayoutReady/ButtonNext"));
+        Assert.DoesNotContain("/user/match", game.Server.Requested);
+        game.Screenshot("ready-tutorial");
+    }
+
     /// <returns>The opponent's uid.</returns>
     private string WaitForReady()
     {
