@@ -84,7 +84,8 @@ public sealed partial class UI
         // TODO: "LayoutResult" here.
         layoutReplay = Make("LayoutReplay");
 
-        // TODO: "LayoutBoost" and "LayoutBoxSlot".
+        // TODO: "LayoutBoost".
+        layoutBoxSlot = Make("LayoutBoxSlot");
     }
 
     // TODO: the dialogs of the hangar, the economy, the social features and the tutorial, each in its place.
@@ -132,7 +133,8 @@ public sealed partial class UI
         SetLayoutPlay();
         SetLayoutDesign();
         SetLayoutReplay();
-        // TODO: Ready, Battle and Result, boosts, box slots.
+        // TODO: Ready, Battle and Result, boosts.
+        SetLayoutBoxSlot();
     }
 
     /// <summary>Makes, hidden, a template that the game cannot do without.</summary>
