@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text;
+using Ferrowyn.GameServer.Accounts.Documents;
 using Ferrowyn.GameServer.Hosting;
 using Ferrowyn.GameServer.Protocol;
 
@@ -43,6 +44,10 @@ public sealed class MalformedRequestTests : IDisposable
         ["/command/startbattle"] = """{ "sid": "$sid", "type": "Test" }""",
         ["/command/endbattle"] = """{ "sid": "$sid", "result": 1, "type": "Match" }""",
         ["/command/upload-replay"] = """{ "sid": "$sid", "battleuid": "$battle" }""",
+        ["/command/start-box-slot-unlock"] = """{ "sid": "$sid", "slotid": "boxslot_0" }""",
+        ["/command/skip-box-slot-unlock-ad-ready"] = """{ "sid": "$sid" }""",
+        ["/command/skip-box-slot-unlock-ad"] = """{ "sid": "$sid", "slotid": "boxslot_0" }""",
+        ["/command/complete-box-slot-unlock"] = """{ "sid": "$sid", "slotid": "boxslot_0" }""",
     };
 
     /// <summary>These read nothing from the body.</summary>
@@ -154,6 +159,14 @@ public sealed class MalformedRequestTests : IDisposable
         var opponent = await server.SignUp("Rook");
         var battle = (await server.Ok("/command/startbattle", account, new { type = "Match", tuid = opponent.Uid }))
             .Text("battleuid");
+
+        // A box whose timer has run out, in the first slot, with advert skips left.
+        server.Host.EditPlayer(account.Uid, player =>
+        {
+            player.Status.BoxSlot["boxslot_0"] = new BoxSlotItem(0, "Box.1.1", 1, 1, Start: 0);
+            player.Status.Progress["boxslot_0"] = new ProgressItem("boxslot_0", 0, Duration: 300);
+            player.Status.DailyCounters[DailyCounter.BoxSlotUnlockSkip] = new DailyCounter(0, 5);
+        });
         var filled = new StringBuilder(body)
             .Replace("$sid", account.Sid)
             .Replace("$uid", account.Uid)

@@ -49,9 +49,9 @@ public sealed partial class UI
     // TODO: hide the shortcut arrows.
     private void LeaveFortress() => ShowFortressPanels(false);
 
-    // TODO: the boost timers and the box slots.
+    // TODO: the boost timers.
     private void ShowFortressPanels(bool visible) =>
-        layoutFortress.Active = layoutResources.Active = layoutUserInfo.Active = visible;
+        layoutFortress.Active = layoutResources.Active = layoutUserInfo.Active = layoutBoxSlot.Active = visible;
 
     private void LoadFortress(Layout previous)
     {
@@ -92,6 +92,7 @@ public sealed partial class UI
     {
         NoteLoadSuccess();
         ShowFortressPanels(true);
+        ReenterBoxSlots();
         // TODO: outside the tutorial, the day's first login shows the daily and then the event reward calendar.
         BlockManager.Instance.ChangeView(BlockManager.View.All, verbose: true);
         BlockManager.Instance.Run();

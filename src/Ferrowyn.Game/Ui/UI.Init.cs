@@ -86,7 +86,8 @@ public sealed partial class UI
         // TODO: "LayoutResult" here.
         layoutReplay = Make("LayoutReplay");
 
-        // TODO: "LayoutBoost" and "LayoutBoxSlot".
+        // TODO: "LayoutBoost".
+        layoutBoxSlot = Make("LayoutBoxSlot");
     }
 
     // TODO: the dialogs of the hangar, the economy, the social features and the tutorial, each in its place.
@@ -136,7 +137,8 @@ public sealed partial class UI
         SetLayoutPlay();
         SetLayoutDesign();
         SetLayoutReplay();
-        // TODO: Battle and Result, boosts, box slots.
+        SetLayoutBoxSlot();
+        // TODO: Battle and Result, boosts.
     }
 
     /// <summary>Makes, hidden, a template that the game cannot do without.</summary>

@@ -13,4 +13,7 @@ internal sealed record Outcome(int Rating, int Ratinginc, int Xp)
     public int? Goldreward { get; init; }
 
     public int? Goldrewardremain { get; init; }
+
+    /// <summary>The won box, waiting in the slot that it took.</summary>
+    public BoxSlotItem? BoxSlot { get; init; }
 }

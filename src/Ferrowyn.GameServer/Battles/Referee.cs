@@ -1,8 +1,15 @@
+using Ferrowyn.GameServer.Economy;
+
 namespace Ferrowyn.GameServer.Battles;
 
-/// <summary>Settles a battle: rating, experience, mission progress, gold and both players' battle logs.</summary>
-internal sealed class Referee(GameData data, Players players, Opponents opponents, Call call)
+/// <summary>
+/// Settles a battle: rating, experience, mission progress, gold, the box of a won match and both players' battle logs.
+/// </summary>
+internal sealed class Referee(GameData data, Players players, Opponents opponents, BoxSlots boxSlots, Call call)
 {
+    /// <summary>How often each grade is won, from grade 1: the rarer the grade, the richer its box.</summary>
+    private static readonly int[] GradeWeights = [40, 28, 16, 9, 4, 2, 1];
+
     /// <summary>The most rating that one battle moves.</summary>
     private const int RatingSwing = 32;
 
@@ -32,13 +39,30 @@ internal sealed class Referee(GameData data, Players players, Opponents opponent
             DailyMission = battle.Type == BattleTypes.DailyMission ? AdvanceMission(status, battle.Tuid, result) : null,
         };
         if (battle.Type == BattleTypes.Match && result > 0)
+        {
             outcome = PayGold(status, outcome);
+
+            // With every slot taken the win brings no box; the Result screen says so.
+            outcome = outcome with { BoxSlot = boxSlots.Grant(player, RollGrade()) };
+        }
 
         if (enemy is not null)
             Log(player, enemy, battle, result, outcome.Ratinginc);
 
-        // TODO: the reward box and its box slot, once the boxes table has its grades.
         return outcome;
+    }
+
+    private static int RollGrade()
+    {
+        var roll = Random.Shared.Next(GradeWeights.Sum());
+        for (var grade = 1; grade < GradeWeights.Length; grade++)
+        {
+            roll -= GradeWeights[grade - 1];
+            if (roll < 0)
+                return grade;
+        }
+
+        return GradeWeights.Length;
     }
 
     private static int RatingChange(int mine, int theirs, int result)

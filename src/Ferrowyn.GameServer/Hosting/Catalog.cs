@@ -19,6 +19,7 @@ internal static class Catalog
         ProfilePage.Map,
         LayoutEndpoints.Map,
         InventoryEndpoints.Map,
+        BoxSlotEndpoints.Map,
         PictureEndpoints.Map,
         BattleEndpoints.Map);
 
@@ -29,6 +30,8 @@ internal static class Catalog
         .AddSingleton<ParsedPlayers>()
         .AddScoped<Call>()
         .AddScoped<BattleRegister>()
+        .AddScoped<BoxOpener>()
+        .AddScoped<BoxSlots>()
         .AddScoped<Calendar>()
         .AddScoped<Credentials>()
         .AddScoped<Download>()

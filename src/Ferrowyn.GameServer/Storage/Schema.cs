@@ -80,6 +80,14 @@ internal static class Schema
             content BLOB NOT NULL
         ) STRICT;
         """,
+        """
+        CREATE TABLE box_openings (
+            uid TEXT NOT NULL REFERENCES players ON DELETE CASCADE,
+            slotid TEXT NOT NULL,
+            reply TEXT NOT NULL,
+            PRIMARY KEY (uid, slotid)
+        ) STRICT;
+        """,
     ];
 
     /// <summary>Takes the missing steps: all of them or, if one fails, none.</summary>

@@ -9,10 +9,12 @@ internal static class SampleData
 {
     private static readonly Dictionary<string, string> Tables = new()
     {
-        ["Blocks/1.json"] = """{ "Plank": { "Levels": 2, "Type": "Frame", "HP": 10, "Mass": 1 } }""",
+        ["Blocks/1.json"] = """{ "Plank": { "Levels": 2, "Type": "Frame", "HP": 10, "Mass": 1, "Rarity": 1 } }""",
         ["limits.json"] = """{ "Frame": { "From": 10, "Add": 2.5 } }""",
         ["soldiers.json"] = """{ "1": { "SpawnInterval": 30 } }""",
-        ["boxes.json"] = "{}",
+        ["boxes.json"] = """
+            { "1": { "BoxRarity": 1, "GoldMin": 30, "GoldMax": 30, "Rarity1UpgradePoint": 4, "Rarity1ClassCount": 1 } }
+            """,
         ["shop.json"] = "{}",
         ["achievements.json"] = "{}",
         ["packages.json"] = """{ "Cart": { "CostGold": 5 } }""",

@@ -7,6 +7,70 @@ public static class ShopTemplates
     // TODO: the tabs, the goods and the legal notices.
     public static SceneObject DialogCashShop() => Theme.Popup<DialogCashShop>();
 
-    // TODO: the box and its rewards.
-    public static SceneObject DialogBox() => Theme.Popup<DialogBox>();
+    /// <summary>The box, and under it the panel of the thing being revealed. A tap anywhere takes it.</summary>
+    public static SceneObject DialogBox() =>
+        Theme.Popup<DialogBox>(
+            Theme.Clickable(Element("ButtonBackground").Stretched()),
+            Theme.Window(width: 560,
+                Theme.Heading("TextBoxName").High(40),
+                Box("Box", 200, 184, Theme.Icon("BoxImage", "ui_shop_box_u1", 176).At(Alignment.MiddleCenter)),
+                Box("Reveal", 496, 176,
+                    ResourcePanel().At(Alignment.MiddleCenter),
+                    PointsPanel().At(Alignment.MiddleCenter),
+                    BoostPanel().At(Alignment.MiddleCenter),
+                    ExtraPanel().At(Alignment.MiddleCenter),
+                    SkinPanel().At(Alignment.MiddleCenter),
+                    Box("rewardItemEvent", 8, 8).Hidden()),
+                Theme.Button("ButtonBonus", Tone.Gold).Hidden(),
+                Theme.Button("ButtonClose", Tone.Confirm)).Named("rewardBox").Padded(24, 24, 24, 32).Spaced(8),
+            SecretPanel().Hidden());
+
+    private static SceneObject ResourcePanel() =>
+        Theme.Card("rewardItemResource",
+            Row(gap: 16, Theme.Icon("item", "ui_resource_gold_big", 96), Theme.Heading("itemCount", 40))).Hidden();
+
+    private static SceneObject PointsPanel() =>
+        Theme.Card("rewardItem",
+            Row(gap: 16,
+                Box("Images", 96, 96, Theme.Icon("blueprint", sprite: null, 40).At(Alignment.LowerRight)),
+                Column(gap: 4,
+                    Theme.Text("itemName").Wide(320),
+                    Theme.Caption("itemLevel").Wide(320),
+                    Row(gap: 8, Theme.Heading("itemCount", 28), Theme.Caption("itemNotice").Wide(200)),
+                    Theme.Gauge("itemCountProgress_bg", Palette.Select, bar: "itemCountProgress").Wide(320)
+                        .With(Theme.Caption("itemTotalCount").Stretched(8, 0, 8, 2))))).Hidden();
+
+    private static SceneObject BoostPanel() =>
+        Theme.Card("rewardItemBoost",
+            Row(gap: 16, Theme.Icon("itemIcon", sprite: null, 96),
+                Column(gap: 4, Theme.Text("itemName").Wide(320), Theme.Caption("itemNotice").Wide(320).Hidden())))
+            .Hidden();
+
+    private static SceneObject ExtraPanel() =>
+        Column(gap: 8,
+            Row(gap: 24).Named("grid"),
+            ExtraItem("Gold", "ui_resource_gold_big"),
+            ExtraItem("Gem", "ui_resource_gem_big")).Named("rewardResourceEx").Hidden();
+
+    private static SceneObject ExtraItem(string name, string sprite) =>
+        Row(gap: 8, Theme.Icon("Icon", sprite, 72), Theme.Heading("itemCount", 32)).Named(name).Hidden();
+
+    private static SceneObject SkinPanel() =>
+        Theme.Card("rewardItemSkin",
+            Row(gap: 16, Theme.Icon("PreviewImage", sprite: null, 96),
+                Column(gap: 4,
+                    Theme.Text("TextTitle").Wide(320),
+                    Theme.Caption("TextDescription").Wide(320).Wrapping(),
+                    Theme.Caption("TextNotify").Wide(320)))).Hidden();
+
+    private static SceneObject SecretPanel() =>
+        Theme.Window(width: 520,
+            Theme.Heading("uiLabelTitle"),
+            Theme.Icon("SecretBox", "ui_shop_box_u2", 160),
+            Theme.Paragraph("uiLabelSubstance").Wide(440).Wrapping(),
+            Theme.Caption("TextWarning").Wide(440).Wrapping(),
+            Row(gap: 16,
+                Theme.Button("btnCancel", Tone.Danger, label: "TextCancel"),
+                Theme.Button("btnWatchAd", Tone.Gold, label: "TextWatch")).Named("showAD"),
+            Theme.Button("btnOK", Tone.Confirm, label: "TextOK")).Named("secretBox").Padded(24, 24, 24, 32).Spaced(12);
 }

@@ -4,14 +4,16 @@ namespace Ferrowyn.Content.Templates.Ui;
 /// The base screen. Its large buttons lie on the earth below the ground line and its menu in the sky at the left, so
 /// the buildings and the vehicle stay clear.
 /// </summary>
-// TODO: the box slots, between the shop and the hangar (x 128 to 496). The boost timers and then the banner, below
-// the wallet. The shortcut arrows, at both edges below the menu (about y 240 from the bottom).
+// TODO: the boost timers and then the banner, below the wallet. The shortcut arrows, at both edges below the menu (about y 240 from the bottom).
 [Templates]
 public static class FortressTemplates
 {
     private const float Margin = 16f;
     private const float DockHeight = 88f;
     private const float MenuButtonSize = 60f;
+    private const float BoxSlotsLeft = 128f;
+    private const float BoxSlotWidth = 112f;
+    private const float BoxSlotGap = 16f;
 
     public static SceneObject LayoutFortress() =>
         Layer("LayoutFortress",
@@ -22,6 +24,12 @@ public static class FortressTemplates
             Campaign().At(Alignment.LowerRight, 248, Margin),
             Match().At(Alignment.LowerRight, Margin, Margin),
             Defense().At(Alignment.LowerRight, 400, 112).Hidden());
+
+    /// <summary>The slots of won boxes, between the shop and the hangar. Code shows the parts of each slot's state.</summary>
+    public static SceneObject LayoutBoxSlot() =>
+        Layer("LayoutBoxSlot",
+            Row(gap: BoxSlotGap, BoxSlot(0), BoxSlot(1), BoxSlot(2)).Named("BoxSlot")
+                .At(Alignment.LowerLeft, BoxSlotsLeft, Margin));
 
     /// <summary>A button that chooses a hangar. Code writes its number in black while it is chosen.</summary>
     public static SceneObject Slot(int number)
@@ -92,6 +100,23 @@ public static class FortressTemplates
             Theme.Plate("Cost", Palette.Ink.WithAlpha(0.8f),
                     Row(gap: 6, Theme.Icon("Coin", "ui_resource_gold", 22), Theme.Text("TextCost", 18)))
                 .Touchable(false).Padded(8, 0).Sized(104, 28).At(Alignment.LowerRight, 22, 14));
+
+    // The box stands in the slot while it is locked, and rises above it to leave room for the timer.
+    private static SceneObject BoxSlot(int number) =>
+        Box($"BoxSlot{number}", BoxSlotWidth, DockHeight,
+            Theme.Image("bg", "ui_round").Stretched().With(Theme.Text("Text", 18).Stretched(8, 4, 8, 4)),
+            Caption("lock", Theme.Icon("Icon", "ui_box_lock", 24)),
+            Caption("progress", Theme.Icon("Icon", "ui_box_progress", 24)),
+            Caption("complete"),
+            Theme.Clickable(Theme.Icon("icon", "ui_shop_box_u1", 56)).At(Alignment.UpperCenter, y: -2)
+                .With(Theme.IconButton("info", Tone.Select, "ui_icon_info", 44).At(Alignment.UpperRight, -36, -8)),
+            Theme.Clickable(Theme.Image("speechBalloon", "ui_speech_balloon"))
+                .At(Alignment.UpperCenter, y: -84)
+                .With(Theme.Text("Text", 16).Tinted(Palette.Ink).Stretched(6, 4, 6, 14)));
+
+    private static SceneObject Caption(string name, params ReadOnlySpan<SceneObject> icon) =>
+        Theme.Plate(name, Palette.Ink.WithAlpha(0.8f), Row(gap: 4, [.. icon, Theme.Text("Text", 18)]))
+            .Touchable(false).Padded(6, 0).Sized(BoxSlotWidth - 8, 28).At(Alignment.LowerCenter, y: 4);
 
     /// <summary>A large button's picture, which rises above its edge.</summary>
     private static SceneObject Emblem(string sprite) =>

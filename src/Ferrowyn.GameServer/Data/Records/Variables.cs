@@ -16,6 +16,11 @@ public sealed record Variables
     public required float GoldExponentRate { get; init; }
     public required float TimeLinearRate { get; init; }
     public required int BonusBoxLimit { get; init; }
+
+    /// <summary>By a box's rarity, from 0.</summary>
+    public required ImmutableArray<int> BoxRarityUnlockTime { get; init; }
+
+    public required int BoxADSkipTime { get; init; }
     public required int DailyLimit_BoxSlotUnlockSkip { get; init; }
     public required int DailyLimit_ResearchDocumentSkip { get; init; }
     public required int DailyLimit_WinGold { get; init; }

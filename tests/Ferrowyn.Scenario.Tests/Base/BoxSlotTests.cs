@@ -1,0 +1,138 @@
+using Ferrowyn.GameServer.Accounts.Documents;
+using State = Ferrowyn.Game.Players.User.BoxSlot.State;
+
+namespace Ferrowyn.Scenario.Tests.Base;
+
+public sealed class BoxSlotTests : IDisposable
+{
+    private const string Refusal = """{"result":1,"message":"not today"}""";
+
+    private readonly GameDriver game = GameDriver.AtBase();
+
+    private static UI Ui => UI.Instance;
+
+    private static User Mine => App.Instance.mine;
+
+    private static User.BoxSlot Slots => Mine.document.status.boxSlot;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_won_box_unlocks_one_at_a_time_opens_for_gems_and_leaves_its_slot_empty()
+    {
+        WinMatch();
+        WinMatch();
+
+        // Enough gems for the longest unlock, whatever grades were won.
+        game.RelaunchWith(status => status.Gem = 1000);
+        Assert.Equal([State.LOCK, State.LOCK, State.EMPTY], States());
+        AssertLikeServer();
+        game.Screenshot("box-slots-locked");
+
+        game.Click(Ui.dicBoxSlot[0].Object.Part("icon"));
+        game.WaitForReplies();
+        game.RunSeconds(1.2);
+        Assert.Equal([State.PROGRESS, State.LOCK, State.EMPTY], States());
+        Assert.True(game.IsShown("BoxSlot0/progress"));
+        Assert.False(game.IsShown("BoxSlot1/speechBalloon"));
+        AssertLikeServer();
+        game.Screenshot("box-slots-unlocking");
+
+        // While one box unlocks, a tap on another asks about the running one rather than starting a second.
+        var starts = game.Server.Requested.Count(path => path == "/command/start-box-slot-unlock");
+        game.Click(Ui.dicBoxSlot[1].Object.Part("icon"));
+        game.WaitForReplies();
+        Assert.Equal(starts, game.Server.Requested.Count(path => path == "/command/start-box-slot-unlock"));
+        Assert.Contains(game.LogLines, line => line.Text.Contains("box slot menu: boxslot_0", StringComparison.Ordinal));
+
+        // The menu's gem button takes the gems first and then asks the server to finish.
+        var unlocking = Slots.GetBoxItem(0)!;
+        var cost = Resource.GemTable.TimeToGem(Slots.GetRemained(0));
+        Assert.True(Mine.UseGem(cost));
+        Ui.CompleteBoxSlotUnlock(unlocking, useGem: true, paidGem: cost);
+        game.WaitForReplies();
+        Assert.Equal([State.EMPTY, State.LOCK, State.EMPTY], States());
+        Assert.Null(Slots.GetBoxItem(0));
+
+        // Each thing in the box is taken by a tap; a secret box offered at the end is declined.
+        game.RunSeconds(0.5);
+        game.Screenshot("box-opening");
+        for (var taps = 0; taps < 12 && Ui.dialogBox.Object.Active; taps++)
+        {
+            game.Click(game.IsShown("secretBox") ? "secretBox/btnCancel" : "rewardBox/ButtonClose");
+            game.RunSeconds(0.3);
+        }
+
+        Assert.False(Ui.dialogBox.Object.Active);
+        game.RunSeconds(1.2);
+        AssertLikeServer();
+        game.Screenshot("box-slots-opened");
+    }
+
+    [Fact]
+    public void A_refused_finish_gives_the_gems_back_and_a_new_entry_shows_the_slots_as_they_are()
+    {
+        WinMatch();
+        game.Relaunch();
+        game.WaitForBase();
+        var box = Slots.GetBoxItem(0)!;
+        var gems = Mine.Get(Resource.Type.Gem);
+
+        game.Server.ForgeReply("/command/complete-box-slot-unlock", _ => Refusal);
+        Assert.True(Mine.UseGem(3));
+        Ui.CompleteBoxSlotUnlock(box, useGem: true, paidGem: 3);
+        game.WaitForReplies();
+        game.ExpectError("not today");
+        Assert.Equal(gems, Mine.Get(Resource.Type.Gem));
+        Assert.Equal("Internal error", game.TextOf("DialogMessage/TextMessage"));
+        Assert.Equal(State.LOCK, Ui.dicBoxSlot[0].GetState());
+        game.Click("DialogMessage/ButtonOK");
+
+        // The box goes elsewhere, as after a change of account: the next entry of the base must not show it.
+        game.Server.Host.EditPlayer(Mine.GetUID(), player => player.Status.BoxSlot.Clear());
+        game.Click("ButtonHangar");
+        game.WaitForHangar();
+        game.Click("ButtonExit");
+        game.WaitForBase();
+        Assert.Equal([State.EMPTY, State.EMPTY, State.EMPTY], States());
+        game.Screenshot("box-slots-empty");
+    }
+
+    private static State[] States() => [.. Ui.dicBoxSlot.Values.Select(widget => widget.GetState())];
+
+    /// <summary>Plays no battle, but reports a won match to the server as the Result screen does.</summary>
+    private void WinMatch()
+    {
+        string? opponent = null;
+        Api.Instance.FindMatch((_, uid, _, _) => opponent = uid);
+        game.WaitForReplies();
+        Assert.NotNull(opponent);
+        Api.Instance.StartBattle("Match", opponent, (_, _) => { });
+        Api.Instance.EndBattle("Match", opponent, Match.Result.Win, (_, _) => { });
+        game.WaitForReplies();
+    }
+
+    /// <summary>The wallet, the boxes and their timers, as a fresh document from the server has them.</summary>
+    private void AssertLikeServer()
+    {
+        Status? server = null;
+        game.Server.Host.EditPlayer(Mine.GetUID(), player => server = player.Status);
+        Assert.Equal(
+            (server!.Gold, server.Gem),
+            (Mine.Get(Resource.Type.Gold), Mine.Get(Resource.Type.Gem)));
+        Assert.Equal(
+            server.BoxSlot.Keys.Order(),
+            Slots.Keys.Order());
+        foreach (var (key, item) in server.BoxSlot)
+        {
+            var mine = Slots[key];
+            Assert.Equal((item.Box, item.Grade, item.Start), (mine.box, mine.grade, mine.start));
+            var timer = server.Progress.GetValueOrDefault(key);
+            var myTimer = Mine.GetProgress().Get(key, verbose: false);
+            Assert.Equal((timer?.StartTime, timer?.Duration), (myTimer?.starttime, myTimer?.duration));
+        }
+
+        foreach (var (bcid, item) in server.Inventory)
+            Assert.Equal(item.UpgradePoint, Mine.GetInventory().GetValueOrDefault(bcid)?.upgradepoint ?? 0);
+    }
+}

@@ -1,0 +1,82 @@
+namespace Ferrowyn.Scenario.Tests.Economy;
+
+public sealed class BoxOpeningTests : IDisposable
+{
+    private readonly GameDriver game = GameDriver.AtBase();
+
+    private static User Mine => App.Instance.mine;
+
+    private static DialogBox Dialog => UI.Instance.dialogBox;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_box_reveals_its_things_in_order_and_books_each_as_it_is_shown(bool setResource)
+    {
+        var (gold, gem) = (Mine.Get(Resource.Type.Gold), Mine.Get(Resource.Type.Gem));
+        var points = Mine.GetInventory().GetValueOrDefault("Wheel1")?.upgradepoint ?? 0;
+        var box = new Api.Box
+        {
+            level = 2,
+            grade = 4,
+            gold = 30,
+            gem = 2,
+            boost = new() { type = "Boost Gold", duration = 3600 },
+            upgradepoints = [new() { bcid = "Wheel1", count = 3 }, new() { bcid = "Wheel1", count = 4 }],
+        };
+        var closed = 0;
+        Dialog.Show(true, new Resource(gold: 100, gem: 0), box: box, callback: () => closed++, setResource: setResource);
+        game.RunSeconds(0.3);
+        game.Screenshot(setResource ? "box-opening-extra" : "box-opening-shop");
+
+        var seen = new List<(string Shown, string Button)>();
+        for (var taps = 0; taps < 10 && Dialog.Object.Active; taps++)
+        {
+            seen.Add((Shown(), game.TextOf("rewardBox/ButtonClose/Text")));
+            game.Click("rewardBox/ButtonClose");
+            game.RunSeconds(0.2);
+        }
+
+        Assert.Equal(
+            [
+                ("Gold +100", "Next Item"), ("rewardItemResource +30", "Next Item"), ("rewardItemBoost", "Next Item"),
+                ("rewardItem +3", "Next Item"), ("rewardItem +4", "Next Item"), ("rewardItemResource +2", "Close Box"),
+            ],
+            seen);
+        Assert.Equal(1, closed);
+        var paid = setResource ? 1 : 0;
+        Assert.Equal(
+            (gold + (paid * 130), gem + (paid * 2), points + 7),
+            (Mine.Get(Resource.Type.Gold), Mine.Get(Resource.Type.Gem), Mine.GetInventory()["Wheel1"].upgradepoint));
+        Assert.True(Mine.GetProgress().GetBoostRemained("Boost Gold") > 3000);
+    }
+
+    [Fact]
+    public void A_box_of_nothing_but_unlocks_books_them_and_closes_at_once()
+    {
+        var closed = 0;
+        Dialog.Show(true, box: new Api.Box { grade = 8, unlocks = ["Leg"] }, callback: () => closed++);
+        Assert.Equal(1, closed);
+        Assert.False(Dialog.Object.Active);
+        Assert.True(Mine.GetInventory().IsUnlocked("Leg"));
+        Assert.Equal("ui_shop_box_u1", DialogBox.GetBoxSpriteName(8));
+        Assert.Equal("ui_shop_box_u2", DialogBox.GetBoxSpriteName(101));
+    }
+
+    /// <summary>The panel that shows the current thing, with its amount.</summary>
+    private string Shown()
+    {
+        if (game.IsShown("rewardResourceEx/grid/Gold"))
+            return "Gold " + game.TextOf("rewardResourceEx/grid/Gold/itemCount");
+
+        foreach (var panel in new[] { "rewardItemResource", "rewardItem" })
+        {
+            if (game.IsShown(panel))
+                return $"{panel} {game.TextOf(panel + "/itemCount")}";
+        }
+
+        return game.IsShown("rewardItemBoost") ? "rewardItemBoost" : "";
+    }
+}
