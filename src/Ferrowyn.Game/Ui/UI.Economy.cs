@@ -9,4 +9,6 @@ public sealed partial class UI
     public DialogCashShop dialogCashShop { get; set; } = null!;
 
     public DialogBox dialogBox { get; private set; } = null!;
+
+    public DialogBonusBox dialogBonusBox { get; private set; } = null!;
 }

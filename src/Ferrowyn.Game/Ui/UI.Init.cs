@@ -102,6 +102,7 @@ public sealed partial class UI
         dialogChannel = Make<DialogChannel>("DialogChannel");
         dialogCashShop = Make<DialogCashShop>("DialogCashShop");
         dialogBox = Make<DialogBox>("DialogBox");
+        dialogBonusBox = Make<DialogBonusBox>("DialogBonusBox");
         dialogCost = Make<DialogCost>("DialogCost");
         dialogMessage = Make<DialogMessage>("DialogMessage");
         dialogInformation = Make<DialogInformation>("DialogInformation");

@@ -25,6 +25,9 @@ public static class ShopTemplates
                 Theme.Button("ButtonClose", Tone.Confirm)).Named("rewardBox").Padded(24, 24, 24, 32).Spaced(8),
             SecretPanel().Hidden());
 
+    // TODO: the notice's box, its name and message, and OK.
+    public static SceneObject DialogBonusBox() => Theme.Popup<DialogBonusBox>();
+
     private static SceneObject ResourcePanel() =>
         Theme.Card("rewardItemResource",
             Row(gap: 16, Theme.Icon("item", "ui_resource_gold_big", 96), Theme.Heading("itemCount", 40))).Hidden();
