@@ -35,8 +35,11 @@ public sealed class BoxOpeningTests : IDisposable
         for (var taps = 0; taps < 10 && Dialog.Object.Active; taps++)
         {
             seen.Add((Shown(), game.TextOf("rewardBox/ButtonClose/Text")));
+            if (seen.Count == 2 && setResource)
+                game.Screenshot("box-opening-burst");
+
             game.Click("rewardBox/ButtonClose");
-            game.RunSeconds(0.2);
+            game.RunSeconds(0.4);
         }
 
         Assert.Equal(
@@ -46,6 +49,9 @@ public sealed class BoxOpeningTests : IDisposable
             ],
             seen);
         Assert.Equal(1, closed);
+
+        // The model of the box's grade stays until the next opening.
+        Assert.NotNull(Dialog.Object.Part("Box").Part("rewardBox_U4"));
         var paid = setResource ? 1 : 0;
         Assert.Equal(
             (gold + (paid * 130), gem + (paid * 2), points + 7),
@@ -61,8 +67,8 @@ public sealed class BoxOpeningTests : IDisposable
         Assert.Equal(1, closed);
         Assert.False(Dialog.Object.Active);
         Assert.True(Mine.GetInventory().IsUnlocked("Leg"));
-        Assert.Equal("ui_shop_box_u1", DialogBox.GetBoxSpriteName(8));
-        Assert.Equal("ui_shop_box_u2", DialogBox.GetBoxSpriteName(101));
+        Assert.Equal("rewardBox_U1", DialogBox.GetBoxModelName(8));
+        Assert.Equal("rewardBox_U2", DialogBox.GetBoxModelName(101));
     }
 
     /// <summary>The panel that shows the current thing, with its amount.</summary>

@@ -13,7 +13,7 @@ public static class ShopTemplates
             Theme.Clickable(Element("ButtonBackground").Stretched()),
             Theme.Window(width: 560,
                 Theme.Heading("TextBoxName").High(40),
-                Box("Box", 200, 184, Theme.Icon("BoxImage", "ui_shop_box_u1", 176).At(Alignment.MiddleCenter)),
+                Box("Box", 200, 184),
                 Box("Reveal", 496, 176,
                     ResourcePanel().At(Alignment.MiddleCenter),
                     PointsPanel().At(Alignment.MiddleCenter),
@@ -28,9 +28,22 @@ public static class ShopTemplates
     // TODO: the notice's box, its name and message, and OK.
     public static SceneObject DialogBonusBox() => Theme.Popup<DialogBonusBox>();
 
+    /// <summary>
+    /// A thing's panel springs up out of the box and settles. The box's later things join it half a second in,
+    /// when the box is open already.
+    /// </summary>
+    private static Animator Springing(string state) => new(
+        new MotionClip("rest"),
+        new MotionClip(state)
+            .Cue(0.52f, static panel => panel.Require<AnimationEvent>().PlaySoundRewardboxGetItem())
+            .Y((0f, 120f), (0.45f, 0f, Ease.OutBack))
+            .Scale((0f, 0.3f), (0.45f, 1f, Ease.OutBack), (0.55f, 1.06f), (0.7f, 1f))
+            .Alpha((0f, 0f), (0.2f, 1f)));
+
     private static SceneObject ResourcePanel() =>
         Theme.Card("rewardItemResource",
-            Row(gap: 16, Theme.Icon("item", "ui_resource_gold_big", 96), Theme.Heading("itemCount", 40))).Hidden();
+                Row(gap: 16, Theme.Icon("item", "ui_resource_gold_big", 96), Theme.Heading("itemCount", 40)))
+            .With(new FadeGroup(), Springing("rewardItemResource_open"), new AnimationEvent()).Hidden();
 
     private static SceneObject PointsPanel() =>
         Theme.Card("rewardItem",
@@ -41,13 +54,14 @@ public static class ShopTemplates
                     Theme.Caption("itemLevel").Wide(320),
                     Row(gap: 8, Theme.Heading("itemCount", 28), Theme.Caption("itemNotice").Wide(200)),
                     Theme.Gauge("itemCountProgress_bg", Palette.Select, bar: "itemCountProgress").Wide(320)
-                        .With(Theme.Caption("itemTotalCount").Stretched(8, 0, 8, 2))))).Hidden();
+                        .With(Theme.Caption("itemTotalCount").Stretched(8, 0, 8, 2)))))
+            .With(new FadeGroup(), Springing("rewardItem_open"), new AnimationEvent()).Hidden();
 
     private static SceneObject BoostPanel() =>
         Theme.Card("rewardItemBoost",
             Row(gap: 16, Theme.Icon("itemIcon", sprite: null, 96),
                 Column(gap: 4, Theme.Text("itemName").Wide(320), Theme.Caption("itemNotice").Wide(320).Hidden())))
-            .Hidden();
+            .With(new FadeGroup(), Springing("rewardItemResource_open"), new AnimationEvent()).Hidden();
 
     private static SceneObject ExtraPanel() =>
         Column(gap: 8,

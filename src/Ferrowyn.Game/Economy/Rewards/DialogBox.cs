@@ -4,12 +4,19 @@ namespace Ferrowyn.Game.Economy.Rewards;
 /// Opens a reward box, and reveals what it holds one thing at a time, each behind a tap. The server has granted it
 /// already: each thing is booked in the local copy of the player as it is revealed.
 /// </summary>
-// TODO: the box models and the panels' open animations; the box shows as its sprite until they exist.
 public sealed class DialogBox : Dialog
 {
     private const int LowestGrade = 1;
     private const int HighestGrade = 7;
     private const int SecretGrade = 101;
+    private const string StandState = "stand";
+    private const string OpenState = "open";
+
+    /// <summary>How long the first burst of the lid plays before the first thing shows.</summary>
+    private const float FirstRevealSeconds = 0.3f;
+
+    /// <summary>Where a later thing's panel joins its animation, since the box is open already.</summary>
+    private const float LaterRevealSeconds = 0.5f;
 
     private readonly List<Action> steps = [];
     private int next;
@@ -19,6 +26,11 @@ public sealed class DialogBox : Dialog
 
     private SceneObject rewardBox = null!;
     private SceneObject secretBox = null!;
+
+    /// <summary>The box model shown, from the pool; it stays until the next opening.</summary>
+    private SceneObject? boxObj;
+
+    private Routine? revealing;
 
     /// <summary>Which step relabels the button "Close Box".</summary>
     public enum LastBoxType
@@ -65,8 +77,8 @@ public sealed class DialogBox : Dialog
         _ => LastBoxType.None,
     };
 
-    /// <summary>The sprite of a box of a grade; the secret box looks like grade 2, and an unknown one like grade 1.</summary>
-    public static string GetBoxSpriteName(int grade) => "ui_shop_box_u" + grade switch
+    /// <summary>The model of a box of a grade; the secret box looks like grade 2, and an unknown one like grade 1.</summary>
+    public static string GetBoxModelName(int grade) => "rewardBox_U" + grade switch
     {
         >= LowestGrade and <= HighestGrade => grade,
         SecretGrade => 2,
@@ -101,6 +113,11 @@ public sealed class DialogBox : Dialog
         next = 0;
         rewardBox.Active = true;
         secretBox.Active = false;
+        revealing?.Stop();
+        if (boxObj is not null)
+            PrefabPool.Instance.Free(boxObj);
+
+        boxObj = null;
         foreach (var name in Panels)
             rewardBox.Part(name).Active = false;
 
@@ -203,7 +220,8 @@ public sealed class DialogBox : Dialog
         name.Active = true;
         Util.UI.SetText(name, L.Fix(L.Get("Box Grade." + box.grade) + " " + L.Format("Lv.{0}", box.level)));
         SetCloseText("Next Item");
-        Util.UI.SetImage(rewardBox.Part("Box"), "BoxImage", References.GetSprite(GetBoxSpriteName(box.grade)));
+        boxObj = PrefabPool.Instance.New(
+            GetBoxModelName(box.grade), Vector3.Zero, Quaternion.Identity, rewardBox.Part("Box"));
     }
 
     private void RevealExtra(Resource.Type type, int amount, SceneObject grid, bool isLast)
@@ -230,25 +248,27 @@ public sealed class DialogBox : Dialog
 
     private void RevealResource(Resource.Type type, int amount, bool isLast)
     {
-        var panel = ShowOnly("rewardItemResource");
+        var panel = rewardBox.Part("rewardItemResource");
         Util.UI.SetText(panel, "itemCount", "+" + amount);
         Util.UI.SetImage(panel, "item", Resource.GetIconSprite(type, "_big"));
         Credit(type, amount);
         CloseOnLast(isLast);
+        Burst(panel, "rewardItemResource_open");
     }
 
     private void RevealBoost(Api.Box.Boost boost, bool isLast)
     {
-        var panel = ShowOnly("rewardItemBoost");
+        var panel = rewardBox.Part("rewardItemBoost");
         Util.UI.SetImage(panel, "itemIcon", References.GetSprite(Util.Gameplay.MakeBoostIconNameByBoostType(boost.type)));
         Util.UI.SetText(panel, "itemName", $"{L.Get(boost.type)} {Util.Time.ConvertString(boost.duration)}");
         Mine.GetProgress().AddBoost(boost.type, boost.duration);
         CloseOnLast(isLast);
+        Burst(panel, "rewardItemResource_open");
     }
 
     private void RevealPoints(Api.Box.UpgradePoint points, bool isLast)
     {
-        var panel = ShowOnly("rewardItem");
+        var panel = rewardBox.Part("rewardItem");
         var inventory = Mine.GetInventory();
         inventory.GetUpgradePoint(out var have, out var need, points.bcid);
         var total = have + points.count;
@@ -266,15 +286,40 @@ public sealed class DialogBox : Dialog
         bar.Fill = need > 0 ? float.Min((float)total / need, 1f) : 1f;
         inventory.SetUpgradePoint(points.bcid, total);
         CloseOnLast(isLast);
+        Burst(panel, "rewardItem_open");
     }
 
-    private SceneObject ShowOnly(string shown)
+    /// <summary>The box bursts open again for each thing, and the thing's panel springs out of it.</summary>
+    private void Burst(SceneObject panel, string panelState)
     {
-        foreach (var name in new[] { "rewardItem", "rewardItemResource", "rewardItemEvent", "rewardItemBoost" })
-            rewardBox.Part(name).Active = name == shown;
-
-        return rewardBox.Part(shown);
+        revealing?.Stop();
+        revealing = StartRoutine(Bursting(panel, panelState));
     }
+
+    private IEnumerator<Wait> Bursting(SceneObject panel, string panelState)
+    {
+        var model = boxObj?.Get<Animator>();
+        var first = model?.CurrentState == StandState;
+        model?.Play(OpenState);
+        foreach (var name in ItemPanels)
+            rewardBox.Part(name).Active = false;
+
+        var from = 0f;
+        if (first)
+        {
+            yield return Wait.Seconds(FirstRevealSeconds);
+        }
+        else
+        {
+            yield return Wait.NextFrame;
+            from = LaterRevealSeconds;
+        }
+
+        panel.Active = true;
+        panel.Get<Animator>()?.Play(panelState, from);
+    }
+
+    private static readonly string[] ItemPanels = ["rewardItem", "rewardItemResource", "rewardItemEvent", "rewardItemBoost"];
 
     // The wallet is read at this moment, since a reveal may come long after the reply.
     private void Credit(Resource.Type type, int amount)
