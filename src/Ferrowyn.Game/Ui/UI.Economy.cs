@@ -11,4 +11,8 @@ public sealed partial class UI
     public DialogBox dialogBox { get; private set; } = null!;
 
     public DialogBonusBox dialogBonusBox { get; private set; } = null!;
+
+    public DialogBoxInfoTooltip dialogBoxInfoTooltip { get; private set; } = null!;
+
+    public DialogBoxSlotMenuTooltip dialogBoxSlotMenuTooltip { get; private set; } = null!;
 }

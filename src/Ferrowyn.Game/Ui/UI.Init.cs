@@ -120,6 +120,8 @@ public sealed partial class UI
         connectionWarning.Part<Label>("Text").Text = L.Get("Unstable Internet Connection");
         Toast.Instance.Init();
         effectIris = Make("UIEffect_Iris");
+        dialogBoxInfoTooltip = Make<DialogBoxInfoTooltip>("DialogBoxInfoTooltip");
+        dialogBoxSlotMenuTooltip = Make<DialogBoxSlotMenuTooltip>("DialogBoxSlotMenuTooltip");
         maintenanceNotification = Make<MaintenanceNotification>("MaintenanceNotification");
         touchTooltip = Make<TouchTooltip>("TouchTooltip");
         selectedBlockName = Make("SelectedBlockName");

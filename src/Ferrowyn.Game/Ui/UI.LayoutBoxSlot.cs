@@ -16,6 +16,9 @@ public sealed partial class UI
         private static readonly Vector2 RestingIcon = Vector2.Zero;
         private static readonly Vector2 RaisedIcon = new(0f, 40f);
 
+        /// <summary>From the box's centre to the foot of a tooltip, clear of the balloon.</summary>
+        private static readonly Vector2 TooltipOffset = new(0f, 48f);
+
         private static readonly Dictionary<State, Color> dicColor = new()
         {
             [State.EMPTY] = Util.Math.HexToColor("818A95C8"),
@@ -99,12 +102,15 @@ public sealed partial class UI
             });
         }
 
-        // TODO: the box-slot menu and the box-info tooltips, which the bonus box notice's stage brings.
-        public void ShowTooltipMenu(User.BoxSlot.Item item) =>
-            Logger.Info($"box slot menu: {item.name}");
+        /// <summary>The menu of the unlocking box, above its own slot, whichever slot was tapped.</summary>
+        public void ShowTooltipMenu(User.BoxSlot.Item item)
+        {
+            if (Instance.dicBoxSlot.TryGetValue(item.slot, out var widget))
+                Instance.dialogBoxSlotMenuTooltip.Show(widget.icon, TooltipOffset, item);
+        }
 
         public void ShowTooltipInfo(SceneObject target, int grade, int level) =>
-            Logger.Info($"box info: {target.Name} {grade} {level}");
+            Instance.dialogBoxInfoTooltip.Show(target, TooltipOffset, grade, level);
 
         protected override void OnFrame()
         {
@@ -209,8 +215,8 @@ public sealed partial class UI
             Util.UI.SetButtonListener(speechBalloon, () => Instance.CompleteBoxSlotUnlock(item, useGem: false));
         }
 
-        // TODO: hide the balloon while a box tooltip is shown, once there are tooltips.
-        private void StepComplete() => speechBalloon.Active = true;
+        // The tooltip opens where the balloon floats.
+        private void StepComplete() => speechBalloon.Active = !Instance.dialogBoxInfoTooltip.Object.Active;
 
         private User.BoxSlot.Item? BoxOrEmpty()
         {

@@ -38,18 +38,35 @@ public sealed class BoxSlotTests : IDisposable
         AssertLikeServer();
         game.Screenshot("box-slots-unlocking");
 
-        // While one box unlocks, a tap on another asks about the running one rather than starting a second.
+        // The contents tooltip lists, for the box's grade and league, what it may hold, two things to a row.
+        var unlocking = Slots.GetBoxItem(0)!;
+        game.Click("BoxSlot0/icon/info");
+        game.RunSeconds(0.3);
+        Assert.True(game.IsShown("DialogBoxInfoTooltip/Tooltip"));
+        Assert.StartsWith(L.Get("Box Grade." + unlocking.grade), game.TextOf("DialogBoxInfoTooltip/bg/Name"));
+        Assert.Matches(@"^\d+ - \d+$", game.TextOf("DialogBoxInfoTooltip/bg/BoxInfoTooltipItem/Entry0/Text"));
+        game.Screenshot("box-slot-contents");
+        game.ClickAt(new Vector2(640f, 360f));
+        game.RunSeconds(0.3);
+        Assert.False(game.IsShown("DialogBoxInfoTooltip/Tooltip"));
+
+        // While one box unlocks, a tap on another opens the running one's menu rather than starting a second.
         var starts = game.Server.Requested.Count(path => path == "/command/start-box-slot-unlock");
         game.Click(Ui.dicBoxSlot[1].Object.Part("icon"));
         game.WaitForReplies();
+        game.RunSeconds(1.2);
         Assert.Equal(starts, game.Server.Requested.Count(path => path == "/command/start-box-slot-unlock"));
-        Assert.Contains(game.LogLines, line => line.Text.Contains("box slot menu: boxslot_0", StringComparison.Ordinal));
-
-        // The menu's gem button takes the gems first and then asks the server to finish.
-        var unlocking = Slots.GetBoxItem(0)!;
         var cost = Resource.GemTable.TimeToGem(Slots.GetRemained(0));
-        Assert.True(Mine.UseGem(cost));
-        Ui.CompleteBoxSlotUnlock(unlocking, useGem: true, paidGem: cost);
+        Assert.Equal(
+            (L.Get("Complete Now"), $"{cost}"),
+            (game.TextOf("ButtonGem/Text"), game.TextOf("ButtonGem/Count")));
+        Assert.InRange(
+            game.Find("DialogBoxSlotMenuTooltip/Tooltip").Position.X - Ui.dicBoxSlot[0].Object.Part("icon").Position.X,
+            -1f, 1f);
+        game.Screenshot("box-slot-menu");
+
+        // The menu's gem button takes the gems, and the server finishes the box.
+        game.Click("ButtonGem");
         game.WaitForReplies();
         Assert.Equal([State.EMPTY, State.LOCK, State.EMPTY], States());
         Assert.Null(Slots.GetBoxItem(0));

@@ -25,8 +25,14 @@ public static class ShopTemplates
                 Theme.Button("ButtonClose", Tone.Confirm)).Named("rewardBox").Padded(24, 24, 24, 32).Spaced(8),
             SecretPanel().Hidden());
 
-    // TODO: the notice's box, its name and message, and OK.
-    public static SceneObject DialogBonusBox() => Theme.Popup<DialogBonusBox>();
+    /// <summary>A won bonus box, dropped into view. Only OK closes it, since the caller goes on from there.</summary>
+    public static SceneObject DialogBonusBox() =>
+        Theme.Modal<DialogBonusBox>(
+            Theme.Window(width: 520,
+                Theme.Heading("TextBoxName").High(40),
+                Box("Box", 200, 200),
+                Theme.Paragraph("Message").Wide(440).Wrapping(),
+                Theme.Button("ButtonClose", Tone.Confirm)).Named("rewardBox").Padded(24, 24, 24, 32).Spaced(12));
 
     /// <summary>
     /// A thing's panel springs up out of the box and settles. The box's later things join it half a second in,

@@ -1,0 +1,40 @@
+namespace Ferrowyn.Content.Templates.Economy;
+
+/// <summary>
+/// What opens beside a box slot: the list of what a box can hold, and the menu that hurries an unlocking box. Both
+/// are placed by code at their target, above it, and close at a press anywhere else.
+/// </summary>
+[Templates]
+public static class BoxTooltipTemplates
+{
+    private const float TooltipWidth = 336f;
+    private const float EntryWidth = 140f;
+
+    public static SceneObject DialogBoxInfoTooltip() =>
+        Theme.Sheet<DialogBoxInfoTooltip>(
+                Theme.Bubble("Tooltip",
+                        Column(gap: 8, Theme.Text("Name").Wide(TooltipWidth - 40)).Named("bg").Spaced(8))
+                    .Wide(TooltipWidth).At(Alignment.LowerLeft).Pivoted(Alignment.LowerCenter))
+            .With(new PressToClose());
+
+    /// <summary>A row of the contents tooltip, with room for two entries.</summary>
+    public static SceneObject BoxInfoTooltipItem() =>
+        Row(gap: 16, Entry("Entry0"), Entry("Entry1")).Named("BoxInfoTooltipItem")
+            .With(new BoxInfoTooltipItem());
+
+    public static SceneObject DialogBoxSlotMenuTooltip() =>
+        Theme.Sheet<DialogBoxSlotMenuTooltip>(
+                Theme.Bubble("Tooltip",
+                        Theme.Button("ButtonAd", Tone.Select,
+                                Theme.Icon("Icon", "ui_icon_ad", 40),
+                                Column(gap: 0, Theme.Text("Text", 20).Wide(160), Theme.Text("Ad", 18).Wide(160))),
+                        Theme.Button("ButtonGem", Tone.Confirm,
+                                Theme.Icon("Icon", "ui_resource_gem", 40),
+                                Column(gap: 0, Theme.Text("Text", 20).Wide(160), Theme.Text("Count", 20).Wide(160))))
+                    .Spaced(12).At(Alignment.LowerLeft).Pivoted(Alignment.LowerCenter))
+            .With(new PressToClose());
+
+    private static SceneObject Entry(string name) =>
+        Row(gap: 8, Theme.Icon("Image", sprite: null, 36), Theme.Text("Text", 18).Wide(EntryWidth - 44)).Named(name)
+            .Wide(EntryWidth);
+}
