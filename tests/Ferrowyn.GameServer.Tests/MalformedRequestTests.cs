@@ -48,9 +48,18 @@ public sealed class MalformedRequestTests : IDisposable
         ["/command/skip-box-slot-unlock-ad-ready"] = """{ "sid": "$sid" }""",
         ["/command/skip-box-slot-unlock-ad"] = """{ "sid": "$sid", "slotid": "boxslot_0" }""",
         ["/command/complete-box-slot-unlock"] = """{ "sid": "$sid", "slotid": "boxslot_0" }""",
+        ["/command/get-win-bonusbox"] = """{ "sid": "$sid", "channel": 0 }""",
+        ["/command/get-bonusbox"] = """{ "sid": "$sid", "channel": 0 }""",
     };
 
     /// <summary>These read nothing from the body.</summary>
+    /// <summary>What must come first for a good body to succeed, beyond what every request has.</summary>
+    private static readonly Dictionary<string, (string Path, object Body)> Preludes = new()
+    {
+        ["/command/get-win-bonusbox"] = ("/command/endbattle", new { result = 1, type = "Match" }),
+        ["/command/get-bonusbox"] = ("/command/complete-box-slot-unlock", new { slotid = "boxslot_0" }),
+    };
+
     private static readonly string[] WithoutBody = ["/data", "/ping", "/user/login-with-zarva"];
 
     private static readonly string[] WrongValues =
@@ -91,7 +100,7 @@ public sealed class MalformedRequestTests : IDisposable
             return;
         }
 
-        var good = await FillIn(GoodBodies[path]);
+        var good = await FillIn(path);
         var before = server.Dump();
         foreach (var body in GarbageBodies().Concat(Spoil(endpoint, good)))
         {
@@ -151,7 +160,7 @@ public sealed class MalformedRequestTests : IDisposable
         [.. members.Select(member => (member.Key, member.Value.Trim('"')))];
 
     /// <returns>Each member's value as JSON text.</returns>
-    private async Task<Dictionary<string, string>> FillIn(string body)
+    private async Task<Dictionary<string, string>> FillIn(string path)
     {
         server.Host.Settings = new() { DeveloperMode = true };
         var account = await server.SignUp();
@@ -167,7 +176,10 @@ public sealed class MalformedRequestTests : IDisposable
             player.Status.Progress["boxslot_0"] = new ProgressItem("boxslot_0", 0, Duration: 300);
             player.Status.DailyCounters[DailyCounter.BoxSlotUnlockSkip] = new DailyCounter(0, 5);
         });
-        var filled = new StringBuilder(body)
+        if (Preludes.TryGetValue(path, out var prelude))
+            await server.Ok(prelude.Path, account, prelude.Body);
+
+        var filled = new StringBuilder(GoodBodies[path])
             .Replace("$sid", account.Sid)
             .Replace("$uid", account.Uid)
             .Replace("$password", account.Password)

@@ -20,7 +20,7 @@ internal static class BattleEndpoints
                 ? Reply.Content(replay, "application/gzip")
                 : Reply.NotFound);
 
-        // TODO: "/command/rematch", "/command/revenge", "/command/get-bonusbox" and "/command/get-win-bonusbox".
+        // TODO: "/command/rematch" and "/command/revenge".
     }
 
     /// <summary>Only a successful search costs, because the client tries again after one that fails.</summary>

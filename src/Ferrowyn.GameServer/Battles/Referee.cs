@@ -52,7 +52,8 @@ internal sealed class Referee(GameData data, Players players, Opponents opponent
         return outcome;
     }
 
-    private static int RollGrade()
+    /// <summary>The grade of a won box, rarer the higher.</summary>
+    internal static int RollGrade()
     {
         var roll = Random.Shared.Next(GradeWeights.Sum());
         for (var grade = 1; grade < GradeWeights.Length; grade++)

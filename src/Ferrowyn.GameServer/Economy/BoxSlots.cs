@@ -109,6 +109,7 @@ internal sealed class BoxSlots(GameData data, Database database, BoxOpener opene
         database.Execute($"""
             REPLACE INTO box_openings (uid, slotid, reply) VALUES ({player.Uid}, {slotid}, {reply.Text})
             """);
+        BonusBoxes.Offer(database, player, slotid);
         return reply;
     }
 

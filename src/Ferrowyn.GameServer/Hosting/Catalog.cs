@@ -20,6 +20,7 @@ internal static class Catalog
         LayoutEndpoints.Map,
         InventoryEndpoints.Map,
         BoxSlotEndpoints.Map,
+        BonusBoxEndpoints.Map,
         PictureEndpoints.Map,
         BattleEndpoints.Map);
 
@@ -32,6 +33,7 @@ internal static class Catalog
         .AddScoped<BattleRegister>()
         .AddScoped<BoxOpener>()
         .AddScoped<BoxSlots>()
+        .AddScoped<BonusBoxes>()
         .AddScoped<Calendar>()
         .AddScoped<Credentials>()
         .AddScoped<Download>()

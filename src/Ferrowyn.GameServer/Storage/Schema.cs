@@ -88,6 +88,19 @@ internal static class Schema
             PRIMARY KEY (uid, slotid)
         ) STRICT;
         """,
+        """
+        CREATE TABLE win_bonuses (
+            uid TEXT PRIMARY KEY REFERENCES players ON DELETE CASCADE,
+            battleuid TEXT NOT NULL,
+            reply TEXT NOT NULL
+        ) STRICT;
+
+        CREATE TABLE secret_boxes (
+            uid TEXT PRIMARY KEY REFERENCES players ON DELETE CASCADE,
+            slotid TEXT NOT NULL,
+            reply TEXT
+        ) STRICT;
+        """,
     ];
 
     /// <summary>Takes the missing steps: all of them or, if one fails, none.</summary>

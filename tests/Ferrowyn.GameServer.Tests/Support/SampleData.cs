@@ -13,7 +13,10 @@ internal static class SampleData
         ["limits.json"] = """{ "Frame": { "From": 10, "Add": 2.5 } }""",
         ["soldiers.json"] = """{ "1": { "SpawnInterval": 30 } }""",
         ["boxes.json"] = """
-            { "1": { "BoxRarity": 1, "GoldMin": 30, "GoldMax": 30, "Rarity1UpgradePoint": 4, "Rarity1ClassCount": 1 } }
+            {
+              "1": { "BoxRarity": 1, "GoldMin": 30, "GoldMax": 30, "Rarity1UpgradePoint": 4, "Rarity1ClassCount": 1 },
+              "101": { "GoldMin": 5, "GoldMax": 5 }
+            }
             """,
         ["shop.json"] = "{}",
         ["achievements.json"] = "{}",
