@@ -23,8 +23,13 @@ public sealed class BoxSlotTests : IDisposable
         WinMatch();
         WinMatch();
 
-        // Enough gems for the longest unlock, whatever grades were won.
-        game.RelaunchWith(status => status.Gem = 1000);
+        // Enough gems for the longest unlock, whatever grades were won; the first box takes two hours, longer than
+        // an advert skips.
+        game.RelaunchWith(status =>
+        {
+            status.Gem = 1000;
+            status.BoxSlot["boxslot_0"] = new(0, "Box.3.1", 1, 3);
+        });
         Assert.Equal([State.LOCK, State.LOCK, State.EMPTY], States());
         AssertLikeServer();
         game.Screenshot("box-slots-locked");
@@ -65,22 +70,44 @@ public sealed class BoxSlotTests : IDisposable
             -1f, 1f);
         game.Screenshot("box-slot-menu");
 
-        // The menu's gem button takes the gems, and the server finishes the box.
+        // An advert takes its time off the timer, on both sides.
+        var left = Slots.GetRemained(0);
+        game.Click("ButtonAd");
+        WatchAdvert();
+        Assert.InRange(left - Slots.GetRemained(0), Variables.Instance.To<int>("BoxADSkipTime"), int.MaxValue);
+        AssertLikeServer();
+
+        // The menu's gem button takes the gems, and the server finishes the box; the secret box is sure to be offered.
+        Variables.Instance.Get("BonusBoxChanceMin")!.Value = Variables.Instance.Get("BonusBoxChanceMax")!.Value = 1f;
+        game.RunSeconds(1.2);
         game.Click("ButtonGem");
         game.WaitForReplies();
         Assert.Equal([State.EMPTY, State.LOCK, State.EMPTY], States());
         Assert.Null(Slots.GetBoxItem(0));
 
-        // Each thing in the box is taken by a tap; a secret box offered at the end is declined.
+        // Each thing in the box is taken by a tap. The secret box offered at the end is watched for, and revealed in
+        // turn, with no further offer.
         game.RunSeconds(0.5);
         game.Screenshot("box-opening");
-        for (var taps = 0; taps < 12 && Ui.dialogBox.Object.Active; taps++)
+        var secrets = 0;
+        for (var taps = 0; taps < 24 && Ui.dialogBox.Object.Active; taps++)
         {
-            game.Click(game.IsShown("secretBox") ? "secretBox/btnCancel" : "rewardBox/ButtonClose");
-            game.RunSeconds(0.3);
+            if (game.IsShown("secretBox"))
+            {
+                secrets++;
+                game.Screenshot("box-secret-offer");
+                game.Click("secretBox/btnWatchAd");
+                WatchAdvert();
+                continue;
+            }
+
+            game.Click("rewardBox/ButtonClose");
+            game.RunSeconds(0.4);
         }
 
+        Assert.Equal(1, secrets);
         Assert.False(Ui.dialogBox.Object.Active);
+        Assert.Contains("/command/get-bonusbox", game.Server.Requested);
         game.RunSeconds(1.2);
         AssertLikeServer();
         game.Screenshot("box-slots-opened");
@@ -113,6 +140,16 @@ public sealed class BoxSlotTests : IDisposable
         game.WaitForBase();
         Assert.Equal([State.EMPTY, State.EMPTY, State.EMPTY], States());
         game.Screenshot("box-slots-empty");
+    }
+
+    /// <summary>Sits through the advert, which closes itself, and waits for what it pays for.</summary>
+    private void WatchAdvert()
+    {
+        game.WaitForReplies();
+        Assert.True(game.IsShown("DialogAdvert"));
+        game.RunSeconds(3.5);
+        game.WaitForReplies();
+        game.RunSeconds(0.5);
     }
 
     private static State[] States() => [.. Ui.dicBoxSlot.Values.Select(widget => widget.GetState())];
