@@ -98,6 +98,7 @@ public sealed class BoxSlotTests : IDisposable
                 game.Screenshot("box-secret-offer");
                 game.Click("secretBox/btnWatchAd");
                 WatchAdvert();
+                game.Screenshot("box-secret-opening");
                 continue;
             }
 
