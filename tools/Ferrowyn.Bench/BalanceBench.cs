@@ -18,9 +18,6 @@ internal static class BalanceBench
 {
     private const int Seeds = 6;
 
-    /// <summary>The Ready screen's countdown, less a second, so that its end does not start the fight itself.</summary>
-    private const double ReadySeconds = 14;
-
     private const double ResultPollSeconds = 1;
 
     public static IEnumerable<Figure> Measure()
@@ -73,7 +70,9 @@ internal static class BalanceBench
         var screen = UI.Instance;
         screen.StartFriendlyBattle(uid);
         game.RunUntil(() => screen.readyTime > 0 && screen.dialogWaiting.IsHide, withinSeconds: 30);
-        game.RunSeconds(ReadySeconds);
+
+        // The countdown runs to its last second, and is then stopped, so that it does not start the fight itself.
+        game.RunUntil(() => screen.readyTime + screen.countdownTotal - (int)GameTime.Now <= 1, withinSeconds: 20);
         screen.readyTime = 0;
 
         // TODO: press Attack, once the Battle screen starts and steps the match itself.
@@ -82,6 +81,9 @@ internal static class BalanceBench
         BlockManager.Instance.autoAIControl = true;
         var match = Match.Instance;
         match.Start();
+        if (match.p1HPMax <= 0f || match.p2HPMax <= 0f)
+            throw new InvalidOperationException($"The fight against {uid} began without both vehicles.");
+
         var start = GameTime.Now;
         var result = Match.Result.NA;
         for (var sinceCheck = 0.0; result == Match.Result.NA; sinceCheck += 1.0 / GameLoop.FramesPerSecond)
