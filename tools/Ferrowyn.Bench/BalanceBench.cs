@@ -30,7 +30,8 @@ internal static class BalanceBench
             for (var seed = 1; seed <= Seeds; seed++)
             {
                 var fought = Fight(game, uid, seed);
-                Console.Error.WriteLine($"{name} #{seed}: {fought.Result} after {fought.Seconds:0.0} s");
+                Console.Error.WriteLine(
+                    $"{name} #{seed}: {fought.Result} after {fought.Seconds:0} s, hit points left {fought.Mine:P0} to {fought.Theirs:P0}");
                 fights.Add(fought);
             }
         }
@@ -96,7 +97,7 @@ internal static class BalanceBench
 
         // The clock decided it when neither side was beaten.
         var timedOut = match.GetP1Percentage() > 0f && match.GetP2Percentage() > 0f;
-        var fought = new Fought(result, GameTime.Now - start, timedOut);
+        var fought = new Fought(result, GameTime.Now - start, timedOut, match.p1Percentage, match.p2Percentage);
         match.End();
         BlockManager.Instance.autoAIControl = false;
         screen.layout.SetState(UI.Layout.Fortress);
@@ -108,5 +109,6 @@ internal static class BalanceBench
         ? sorted[sorted.Length / 2]
         : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
 
-    private readonly record struct Fought(Match.Result Result, double Seconds, bool TimedOut);
+    /// <param name="Mine">The share of its hit points that the player's side has left; <paramref name="Theirs"/> too.</param>
+    private readonly record struct Fought(Match.Result Result, double Seconds, bool TimedOut, float Mine, float Theirs);
 }
