@@ -53,6 +53,8 @@ internal static class BalanceBench
         var leagues = services.GetRequiredService<GameData>().Variables.RatingLevels;
         var league = Levels.Of(rating, leagues.AsSpan());
         using var scope = services.CreateScope();
+
+        // Held while the players are read, as every request holds one: the database serves one at a time.
         using var transaction = services.GetRequiredService<Database>().BeginAsync().GetAwaiter().GetResult();
         var players = scope.ServiceProvider.GetRequiredService<Players>();
         var uids = services.GetRequiredService<Database>().All($"SELECT uid FROM opponents", row => row.GetString(0));
@@ -69,6 +71,8 @@ internal static class BalanceBench
     private static Fought Fight(GameDriver game, string uid, int seed)
     {
         var screen = UI.Instance;
+
+        // A friendly fight loads both sides as a match does, at the opponent's levels, but costs nothing.
         screen.StartFriendlyBattle(uid);
         game.RunUntil(() => screen.readyTime > 0 && screen.dialogWaiting.IsHide, withinSeconds: 30);
 
