@@ -79,8 +79,8 @@ public sealed class DriveTests
         game.HoldPad(1, 1);
         game.RunSeconds(2.5);
         game.Screenshot("drive-wheel-set");
-        Assert.True(Hull().Position.X > start + 2.5f);
-        Assert.True(Hull().Require<Body>().Velocity.X > 1.5f);
+        Assert.True(Hull().Position.X > start + 1.25f);
+        Assert.True(Hull().Require<Body>().Velocity.X > 0.75f);
         Assert.All(hinges, hinge => Assert.Equal(sets[0].info.Speed, hinge.MotorSpeed));
 
         game.MouseUp();

@@ -92,7 +92,7 @@ public sealed class HandPlayTests
         game.RunSeconds(1);
         var (mine, twin) = (Side(Block.Side.Mine), Side(Block.Side.Enemy));
         game.KeyDown(UI.GetChannelKey(1, 1));
-        game.RunUntil(() => twin.Min(block => block.BoundsMin.X) - mine.Max(block => block.BoundsMax.X) < 5f, withinSeconds: 6);
+        game.RunUntil(() => twin.Min(block => block.BoundsMin.X) - mine.Max(block => block.BoundsMax.X) < 5f, withinSeconds: 9);
         game.KeyUp(UI.GetChannelKey(1, 1));
         game.RunSeconds(1);
 

@@ -28,7 +28,7 @@ public sealed class RamTests
         Assert.False(drill.Object.Require<Animator>().GetFlag("power"));
 
         game.HoldPad(1, direction: 1);
-        game.RunUntil(() => drill.Object.Require<Animator>().GetFlag("power"), withinSeconds: 6);
+        game.RunUntil(() => drill.Object.Require<Animator>().GetFlag("power"), withinSeconds: 9);
         Assert.Contains(SceneObject.AllInScene<ParticleStretcher>(), spark => spark.Object.Active);
         Assert.True(App.cameraEffect!.shakeIntensity > 0f);
         Assert.Contains(copy, block => block.hp < block.info.HP);

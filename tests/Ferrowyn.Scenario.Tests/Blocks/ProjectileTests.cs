@@ -97,7 +97,7 @@ public sealed class ProjectileTests
         Registry.Run();
 
         // The reload counts from game time 0, as after a shot.
-        game.RunSeconds(2.1);
+        game.RunSeconds(cannon.info.ReloadTime + 0.1);
 
         cannon.Signal(1);
         game.RunSteps(2);

@@ -3,6 +3,9 @@ namespace Ferrowyn.Scenario.Tests.Blocks;
 /// <summary>The masses and torques of the block table, tried on the first two vehicles.</summary>
 public sealed class RoadTests
 {
+    /// <summary>Units between two blocks that are pressed together.</summary>
+    private const float Touching = 0.1f;
+
     [Theory]
     [InlineData(Block.Side.Mine)]
     [InlineData(Block.Side.Enemy)]
@@ -33,7 +36,7 @@ public sealed class RoadTests
         {
             Drive(direction);
             Run(seconds: 2.5);
-            Assert.InRange(Speed() * direction, 2.5f, 3.5f);
+            Assert.InRange(Speed() * direction, 1.2f, 1.8f);
         }
 
         Drive(0);
@@ -59,6 +62,35 @@ public sealed class RoadTests
                 Assert.InRange(Tilt(hull), -8f, 8f);
             }
         }
+    }
+
+    [Fact]
+    public void The_starter_crosses_to_its_still_twin_in_about_ten_seconds()
+    {
+        using var game = GameDriver.AtBase();
+        var registry = BlockManager.Instance;
+        registry.Clear();
+        var offset = UI.Instance.GetSideOffset();
+        registry.LoadMine(Block.Slot.Hangar1, Block.Side.Mine, new(-offset, 0f, 0f));
+        registry.LoadMine(Block.Slot.Hangar1, Block.Side.Enemy, new(offset, 0f, 0f));
+        game.WaitForReplies();
+        game.RunFrames(2);
+        var (mine, twin) = (Vehicle(Block.Side.Mine), Vehicle(Block.Side.Enemy));
+        registry.Run();
+        game.RunSeconds(2);
+
+        var start = GameTime.Now;
+        registry.Signal(Block.Side.Mine, inputChannel: 1, 1);
+        game.RunUntil(() => Edge(mine, front: true) > Edge(twin, front: false) - Touching, withinSeconds: 15);
+        Assert.InRange(GameTime.Now - start, 9f, 11f);
+
+        Block[] Vehicle(Block.Side side) => [.. registry.GetBlocks(block => block.side == side)];
+
+        static float Edge(Block[] vehicle, bool front) => vehicle.Where(Block.IsActive).Select(block =>
+        {
+            block.ForceRecalcBounds();
+            return front ? block.BoundsMax.X : -block.BoundsMin.X;
+        }).Max() * (front ? 1f : -1f);
     }
 
     private static float Tilt(SceneObject part) => MathF.IEEERemainder(part.Angle, 360f);

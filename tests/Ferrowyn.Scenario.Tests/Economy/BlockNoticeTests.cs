@@ -47,7 +47,7 @@ public sealed class BlockNoticeTests : IDisposable
 
         SceneObject[] rows = [.. Enumerable.Range(1, 4).Select(n => game.Find($"DialogBlockDetail/Panel{n}"))];
         Assert.Equal(
-            ["Defense 220", "Damage 70", "Splash Damage 60", "Rate of Fire 30.00"],
+            ["Defense 220", "Damage 70", "Splash Damage 60", "Rate of Fire 24.00"],
             rows.Select(row => $"{row.Part<Label>("Title").PlainText} {row.Part<Label>("Number").PlainText}"));
         Assert.Equal("5", game.TextOf("DialogBlockDetail/TextDeployPoint"));
 
