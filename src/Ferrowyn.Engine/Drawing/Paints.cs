@@ -17,6 +17,9 @@ internal sealed class Paints : IDisposable
     public static SKPaint For(Color color, Material? material) =>
         PerRun<Paints>.Value.SetUp(color.ToSkia(), material?.Blend ?? Blend.Tinted);
 
+    /// <inheritdoc cref="For(Color, Material?)"/>
+    public static SKPaint For(SKColor color, Blend blend) => PerRun<Paints>.Value.SetUp(color, blend);
+
     /// <summary>A shader that spreads an image over the plane, one unit to a pixel. It is kept for the run.</summary>
     public static SKShader Pattern(SKImage image, bool repeatsX, bool repeatsY)
     {

@@ -77,12 +77,11 @@ public static class SpritePainter
     }
 
     /// <summary>How many device pixels one unit of the canvas now covers, along each of its axes.</summary>
-    internal static Vector2 PixelsPerUnit(this SKCanvas canvas)
-    {
-        var matrix = canvas.TotalMatrix;
-        return new Vector2(
-            new Vector2(matrix.ScaleX, matrix.SkewY).Length(), new Vector2(matrix.SkewX, matrix.ScaleY).Length());
-    }
+    internal static Vector2 PixelsPerUnit(this SKCanvas canvas) => PixelsPerUnit(canvas.TotalMatrix);
+
+    /// <summary>How many pixels one unit covers under a matrix, along each of its axes.</summary>
+    internal static Vector2 PixelsPerUnit(in SKMatrix matrix) =>
+        new(new Vector2(matrix.ScaleX, matrix.SkewY).Length(), new Vector2(matrix.SkewX, matrix.ScaleY).Length());
 
     private static bool IsInvisible(Rect area, Color color) => color.A <= 0f || area.Width <= 0f || area.Height <= 0f;
 

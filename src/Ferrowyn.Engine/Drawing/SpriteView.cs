@@ -46,4 +46,14 @@ public sealed class SpriteView : WorldVisual
 
         canvas.Restore();
     }
+
+    internal override void DrawAfter(SpriteBatch run, SKCanvas canvas)
+    {
+        if (Sprite is null)
+            return;
+
+        var whole = TextureScale == Vector2.One && TextureOffset == Vector2.Zero;
+        if (!whole || !run.TryAdd(canvas, Sprite, SpriteToWorld, Color, Material))
+            base.DrawAfter(run, canvas);
+    }
 }

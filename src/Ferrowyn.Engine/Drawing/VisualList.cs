@@ -4,8 +4,9 @@ using SkiaSharp;
 namespace Ferrowyn.Engine.Drawing;
 
 /// <summary>The visuals that are shown, and the drawing of those in view from the back to the front.</summary>
-internal sealed class VisualList
+internal sealed class VisualList : IDisposable
 {
+    private readonly SpriteBatch run = new();
     private readonly List<WorldVisual> shown = [];
     private readonly List<InView> inView = [];
     private long lastSeniority;
@@ -45,8 +46,15 @@ internal sealed class VisualList
 
         CollectionsMarshal.AsSpan(inView).Sort();
         foreach (var entry in inView)
-            Guard.Call((entry.Visual, Canvas: canvas), static call => call.Visual.Draw(call.Canvas));
+        {
+            Guard.Call(
+                (entry.Visual, Run: run, Canvas: canvas), static call => call.Visual.DrawAfter(call.Run, call.Canvas));
+        }
+
+        run.EndPass();
     }
+
+    public void Dispose() => run.Dispose();
 
     private readonly record struct InView(float Z, WorldVisual Visual) : IComparable<InView>
     {

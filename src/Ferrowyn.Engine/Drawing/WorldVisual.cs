@@ -14,6 +14,9 @@ public abstract class WorldVisual : Component
     /// <summary>Its place among all visuals by when they were first shown; 0 before that.</summary>
     internal long Seniority { get; set; }
 
+    /// <summary>True while it would draw nothing, so that it need not end a run of sprites.</summary>
+    internal virtual bool IsBlank => false;
+
     /// <summary>Where it stands in the list of shown visuals; -1 when it is not in it.</summary>
     internal int Slot { get; set; } = -1;
 
@@ -22,6 +25,16 @@ public abstract class WorldVisual : Component
     /// number of times in a frame, and changes nothing in the scene.
     /// </summary>
     protected internal abstract void Draw(SKCanvas canvas);
+
+    /// <summary>Draws in a camera's frame, after the visuals behind it. One that cannot join the run ends it.</summary>
+    internal virtual void DrawAfter(SpriteBatch run, SKCanvas canvas)
+    {
+        if (IsBlank)
+            return;
+
+        run.Flush();
+        Draw(canvas);
+    }
 
     /// <summary>An override must call this one.</summary>
     protected override void OnEnable() => PerRun<VisualList>.Value.Add(this);

@@ -64,6 +64,38 @@ public sealed class SpriteViewTests : IDisposable
 
         studio.Expect(Color.FromRgb(expected), 0f, 0f);
         studio.Expect(studio.Camera.Background, 0.45f, 0.45f);
+
+        // From the second frame on, an added colour comes from a copy of the picture that has it already.
+        studio.Expect(Color.FromRgb(expected), 0f, 0f);
+    }
+
+    [Fact]
+    public void Many_pictures_keep_their_places_and_their_order_among_those_drawn_on_their_own()
+    {
+        // At twice the display's size each picture needs an image of 200 pixels, so they fill several sheets.
+        studio.Game.Host.DisplaySize = (Screen.Width * 2, Screen.Height * 2);
+        var cells = new Dictionary<Vector2, Color>();
+        for (var x = 0; x < 12; x++)
+        {
+            for (var y = 0; y < 6; y++)
+            {
+                var rgb = (0x10 + x * 0x15) << 16 | (0x10 + y * 0x2a) << 8 | (0x10 + x * y * 3);
+                var square = SpriteOf(100, 100, $"""<rect width="100" height="100" fill="#{rgb:x6}"/>""");
+                cells[new Vector2(x - 5.5f, y - 2.5f)] = Color.FromRgb((uint)rgb);
+                Show(square, new Vector3(x - 5.5f, y - 2.5f, 0f));
+            }
+        }
+
+        // Too large an image for a sheet: one in front of four squares, one behind four others.
+        Show(WhiteSquare, new Vector3(-3f, -1f, -1f), Blue, scale: 2f);
+        Show(WhiteSquare, new Vector3(3f, 1f, 1f), Red, scale: 2f);
+        foreach (var covered in (Vector2[])[new(-3.5f, -1.5f), new(-3.5f, -0.5f), new(-2.5f, -1.5f), new(-2.5f, -0.5f)])
+            cells[covered] = Blue;
+
+        var points = cells.Keys.ToArray();
+        var seen = studio.ColorsAt(points);
+
+        Assert.All(points.Zip(seen), cell => AssertColor(cells[cell.First], cell.Second));
     }
 
     [Fact]

@@ -47,11 +47,17 @@ internal sealed class Studio : IDisposable
     }
 
     /// <summary>What the display shows where the main camera has a world point.</summary>
-    public SKColor ColorAt(float x, float y)
+    public SKColor ColorAt(float x, float y) => ColorsAt([new Vector2(x, y)])[0];
+
+    /// <summary>What one frame shows at each world point.</summary>
+    public SKColor[] ColorsAt(Vector2[] points)
     {
         using var picture = Game.TakePicture();
-        var pixel = Camera.WorldToViewport(new Vector2(x, y)) * new Vector2(picture.Width, picture.Height);
-        return picture.GetPixel((int)pixel.X, picture.Height - 1 - (int)pixel.Y);
+        return Array.ConvertAll(points, point =>
+        {
+            var pixel = Camera.WorldToViewport(point) * new Vector2(picture.Width, picture.Height);
+            return picture.GetPixel((int)pixel.X, picture.Height - 1 - (int)pixel.Y);
+        });
     }
 
     public void Expect(Color color, float x, float y) => AssertColor(color, ColorAt(x, y));

@@ -21,6 +21,8 @@ public sealed partial class ParticleEmitter
         }
     }
 
+    internal override bool IsBlank => particles.Count == 0;
+
     /// <summary>The sprite's height over its width.</summary>
     private float Proportion => Sprite is null ? 1f : Sprite.Size.Y / Sprite.Size.X;
 

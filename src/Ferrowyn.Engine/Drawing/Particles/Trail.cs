@@ -24,6 +24,8 @@ public sealed class Trail : EffectVisual
 
     public override Rect Bounds => bounds;
 
+    internal override bool IsBlank => points.Count < 2;
+
     public override void Clear()
     {
         points.Clear();

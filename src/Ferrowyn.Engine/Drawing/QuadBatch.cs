@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
-namespace Ferrowyn.Engine.Drawing.Particles;
+namespace Ferrowyn.Engine.Drawing;
 
 /// <summary>Gathers four-cornered patches, coloured by their corners, and draws them in one call.</summary>
 internal sealed class QuadBatch
@@ -23,6 +23,17 @@ internal sealed class QuadBatch
         colors.AddRange(a.Color, b.Color, c.Color, a.Color, c.Color, d.Color);
     }
 
+    /// <summary>As the other, but each corner also names the point of the picture that it shows, in its pixels.</summary>
+    public void Add(
+        (Vector2 At, Vector2 ImageAt, SKColor Color) a,
+        (Vector2 At, Vector2 ImageAt, SKColor Color) b,
+        (Vector2 At, Vector2 ImageAt, SKColor Color) c,
+        (Vector2 At, Vector2 ImageAt, SKColor Color) d)
+    {
+        Add((a.At, a.Color), (b.At, b.Color), (c.At, c.Color), (d.At, d.Color));
+        imagePoints.AddRange(a.ImageAt, b.ImageAt, c.ImageAt, a.ImageAt, c.ImageAt, d.ImageAt);
+    }
+
     /// <summary>Draws what was gathered, each patch showing the whole image if there is one, and forgets it.</summary>
     public void Flush(SKCanvas canvas, SKImage? image, Material? material)
     {
@@ -36,12 +47,21 @@ internal sealed class QuadBatch
             MapPatchesTo(new Vector2(image.Width, image.Height));
         }
 
+        Flush(canvas, paint);
+        paint.Shader = null;
+    }
+
+    /// <summary>Draws what was gathered with a paint that is set up, its shader showing the named points.</summary>
+    public void Flush(SKCanvas canvas, SKPaint paint)
+    {
+        if (points.Count == 0)
+            return;
+
         var vertices = MakeVertices(
             SKVertexMode.Triangles, points.Count, First(points), First(imagePoints), First(colors), 0, 0);
         DrawVertices(canvas.Handle, vertices, SKBlendMode.Modulate, paint.Handle);
         ReleaseVertices(vertices);
 
-        paint.Shader = null;
         points.Clear();
         imagePoints.Clear();
         colors.Clear();
