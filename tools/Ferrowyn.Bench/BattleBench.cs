@@ -27,8 +27,11 @@ internal static class BattleBench
 
     public static IEnumerable<Figure> Measure()
     {
-        var large = MeasureSteps(BattleVehicle.Build(columns: 14, rows: 11, LargeBlocks));
+        // The first fight of a process runs on code that is not yet fully compiled, so one untimed fight warms it
+        // and both sizes are then timed alike.
+        MeasureSteps(BattleVehicle.Build(columns: 7, rows: 7, SmallBlocks));
         var small = MeasureSteps(BattleVehicle.Build(columns: 7, rows: 7, SmallBlocks));
+        var large = MeasureSteps(BattleVehicle.Build(columns: 14, rows: 11, LargeBlocks));
         var (bytesPerFrame, slowFrame) = MeasureFrames(BattleVehicle.Build(columns: 14, rows: 11, LargeBlocks));
         return
         [
