@@ -7,6 +7,7 @@ var benchmarks = new Dictionary<string, Func<IEnumerable<Figure>>[]>
     ["engine"] = [PhysicsBench.Measure, DrawingBench.Measure, IdleBench.Measure],
     ["server"] = [ServerBench.Measure],
     ["battle"] = [BattleBench.Measure],
+    ["start"] = [StartBench.Measure],
 };
 
 if (args is not [var name] || !benchmarks.TryGetValue(name, out var measurements))

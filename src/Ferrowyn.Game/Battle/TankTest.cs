@@ -20,7 +20,7 @@ public sealed partial class TankTest
         Add("Lv5Blv3_Flamethrower", "Lv5 / BLv3 / FT + MG");
     }
 
-    /// <summary>The presets in their test numbers' order. Their texts are shown as they are, in every language.</summary>
+    /// <summary>The presets in the order of their test numbers. Their texts are shown as they are.</summary>
     public static IReadOnlyList<Names> Info => Instance.testTankInfo;
 
     /// <summary>One for a run, so that a preset added in one game is gone from the next.</summary>

@@ -32,11 +32,14 @@ public sealed class TestPresetTests
             game.RunFrames(2);
 
             var design = GameData.BuiltIn.Vehicles.Missions["Test_" + TankTest.Info[number].TankName];
-            var enemy = BlockManager.Instance.GetBlocks(block => block.side == Block.Side.Enemy && !block.info.IsBuilding());
+            var enemy = BlockManager.Instance.GetBlocks(block =>
+                block.side == Block.Side.Enemy && !block.info.IsBuilding());
             Assert.Equal(design.Blocks.Count, enemy.Count);
             Assert.Contains(enemy, block => block.info.ClassID == classId);
-            Assert.All(enemy.Where(block => block.info.ClassID == classId), block => Assert.Equal(level, block.info.Level));
-            Assert.Equal("Test " + number.ToString(CultureInfo.InvariantCulture), game.TextOf("DialogTankStat/TextEnemy"));
+            Assert.All(
+                enemy.Where(block => block.info.ClassID == classId), block => Assert.Equal(level, block.info.Level));
+            var name = "Test " + number.ToString(CultureInfo.InvariantCulture);
+            Assert.Equal(name, game.TextOf("DialogTankStat/TextEnemy"));
             Assert.False(game.IsShown("LayoutMatch/P2Info") || game.IsShown("LayoutReady/ButtonNext"));
             game.Screenshot("ready-test-" + TankTest.Info[number].TankName);
 

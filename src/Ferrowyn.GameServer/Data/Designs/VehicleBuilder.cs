@@ -32,7 +32,7 @@ internal sealed class VehicleBuilder(GameData data, int blockLevel = 0)
         return blocks[0];
     }
 
-    /// <summary>Starts a second vehicle of the same design, which stands a gap behind all that is built so far.</summary>
+    /// <summary>Starts a second vehicle in the same design, which stands a gap behind all that is built.</summary>
     /// <remarks>Its first block stands at the height of the first vehicle's, and is best of the same shape.</remarks>
     public PlacedBlock BeginBehind(string classId, float gap)
     {
