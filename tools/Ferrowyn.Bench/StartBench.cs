@@ -16,7 +16,7 @@ internal static class StartBench
     private const double SplashHoldSeconds = 1;
     private const double SplashWaitSeconds = SplashFades * SplashFadeSeconds + SplashHoldSeconds;
 
-    private const int TimedLaunches = 3;
+    private const int TimedLaunches = 5;
     private const string WindowTitle = "Ferrowyn Skirl";
 
     /// <summary>The Login screen's Play button, on the logical screen from its top left.</summary>
