@@ -40,8 +40,8 @@ public static partial class VehicleShape
 
     private static string? FindFault(VehicleBlock block, bool fixedLevels)
     {
-        var info = (fixedLevels ? RecordId() : PlainId()).IsMatch(block.Info);
-        if (!info || block.Name?.Length > LongestName)
+        var isPlainInfo = (fixedLevels ? RecordId() : PlainId()).IsMatch(block.Info);
+        if (!isPlainInfo || block.Name?.Length > LongestName)
             return "A block's class or name is not a plain one.";
 
         if (IsEndless(block.X, block.Y, block.Z, block.R, block.Parameter))
