@@ -9,7 +9,7 @@ public sealed class DesktopHost(GameWindow window, string dataFolder) : IHost
 {
     public string DataFolder => dataFolder;
 
-    public IProtectedStore ProtectedStore { get; } = new ProtectedFolder(dataFolder);
+    public IProtectedStore ProtectedStore { get; } = new ProtectedFolder(dataFolder, openAtOnce: true);
 
     public string AssetFolder { get; } = Path.Combine(AppContext.BaseDirectory, "Assets");
 

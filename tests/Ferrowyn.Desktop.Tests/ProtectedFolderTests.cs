@@ -58,5 +58,22 @@ public sealed class ProtectedFolderTests : IDisposable
         game.ExpectError("is damaged");
     }
 
+    [Fact]
+    public void A_folder_that_opens_its_key_ring_at_once_reads_as_one_that_waits()
+    {
+        Open().Write("UID", "player");
+        Open().Write("Password", "swordfish");
+        Assert.Equal(("player", "swordfish"), (OpenAtOnce().Read("UID"), OpenAtOnce().Read("Password")));
+
+        // Read aside first, the damaged one still fails where it is read, and is set aside there.
+        File.WriteAllText(Path.Combine(Folder, "Password.bin"), "noise");
+        var store = OpenAtOnce();
+        Assert.Equal((null, "player"), (store.Read("Password"), store.Read("UID")));
+        Assert.True(File.Exists(Path.Combine(Folder, "Password.bin.damaged")));
+        game.ExpectError("is damaged");
+    }
+
     private ProtectedFolder Open() => new(game.Host.DataFolder);
+
+    private ProtectedFolder OpenAtOnce() => new(game.Host.DataFolder, openAtOnce: true);
 }

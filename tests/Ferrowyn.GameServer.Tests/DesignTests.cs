@@ -14,7 +14,8 @@ public sealed class DesignTests
     [Fact]
     public void Every_prepared_vehicle_is_whole_and_inside_the_design_area() => Assert.All(Game.Vehicles.All, vehicle =>
     {
-        AssertWhole(vehicle);
+        // One test enemy is a pair of tanks.
+        AssertWhole(vehicle, pieces: vehicle == Game.Vehicles.Missions["Test_Lv5Blv3_2Tank"] ? 2 : 1);
         Assert.True(vehicle is { MinX: >= 0f, MinY: >= 0f, MaxX: <= 14f, MaxY: <= 12f });
     });
 
@@ -106,13 +107,21 @@ public sealed class DesignTests
         Assert.Distinct(wheels.Take(3).Select(row => row.DeployPoint));
     }
 
-    private static void AssertWhole(VehicleDocument vehicle)
+    /// <param name="pieces">How many vehicles that stand apart it holds, each of more than one block.</param>
+    private static void AssertWhole(VehicleDocument vehicle, int pieces = 1)
     {
         var blocks = vehicle.Blocks.ToDictionary(block => block.Uid);
         var reached = new HashSet<int>();
-        Walk(vehicle.Blocks[0]);
-        Assert.Equal(blocks.Count, reached.Count);
-        Assert.True(blocks.Count > 1);
+        var sizes = new List<int>();
+        foreach (var start in vehicle.Blocks.Where(block => !reached.Contains(block.Uid)))
+        {
+            var before = reached.Count;
+            Walk(start);
+            sizes.Add(reached.Count - before);
+        }
+
+        Assert.Equal(pieces, sizes.Count);
+        Assert.All(sizes, size => Assert.True(size > 1));
 
         void Walk(VehicleBlock block)
         {

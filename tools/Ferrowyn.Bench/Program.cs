@@ -8,6 +8,7 @@ var benchmarks = new Dictionary<string, Func<IEnumerable<Figure>>[]>
     ["server"] = [ServerBench.Measure],
     ["battle"] = [BattleBench.Measure],
     ["balance"] = [BalanceBench.Measure],
+    ["start"] = [StartBench.Measure],
 };
 
 if (args is not [var name] || !benchmarks.TryGetValue(name, out var measurements))

@@ -18,7 +18,20 @@ public sealed class ProtectedFolder(string dataFolder) : IProtectedStore
 
     private readonly string folder = Path.Combine(dataFolder, OwnFiles.ProtectedFolder);
 
-    private IDataProtectionProvider Provider => field ??= OpenKeyRing();
+    /// <summary>
+    /// Opening the key ring and reading it the first time costs a tenth of a second, which the game would otherwise
+    /// spend on its first frame. So it begins at once, beside the making of the window.
+    /// </summary>
+    private Task<IDataProtectionProvider>? earlyOpening;
+
+    public ProtectedFolder(string dataFolder, bool openAtOnce)
+        : this(dataFolder)
+    {
+        if (openAtOnce)
+            earlyOpening = Task.Run(OpenAndRead);
+    }
+
+    private IDataProtectionProvider Provider => field ??= TakeEarlyOpening() ?? OpenKeyRing();
 
     public string? Read(string key)
     {
@@ -80,6 +93,34 @@ public sealed class ProtectedFolder(string dataFolder) : IProtectedStore
     }
 
     private string PathOf(string key) => Path.Combine(folder, Uri.EscapeDataString(key) + ".bin");
+
+    /// <summary>The ring as it was opened aside. If that failed, it is opened again, to fail as it always has.</summary>
+    private IDataProtectionProvider? TakeEarlyOpening()
+    {
+        var early = Interlocked.Exchange(ref earlyOpening, null);
+        try
+        {
+            return early?.GetAwaiter().GetResult();
+        }
+        catch (Exception failure) when (IsStorageFailure(failure))
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Reads the ring, which the library leaves until a secret is first read or written.</summary>
+    private IDataProtectionProvider OpenAndRead()
+    {
+        var provider = OpenKeyRing();
+        var stored = Directory.EnumerateFiles(folder, "*.bin").FirstOrDefault();
+        if (stored is not null)
+        {
+            var key = Uri.UnescapeDataString(Path.GetFileNameWithoutExtension(stored));
+            provider.CreateProtector(key).Unprotect(File.ReadAllBytes(stored));
+        }
+
+        return provider;
+    }
 
     private IDataProtectionProvider OpenKeyRing()
     {

@@ -21,6 +21,12 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* handle;
     private readonly OpenGLSurface surface;
+
+    /// <summary>
+    /// Drawn aside while the window and the game are made: the first picture costs a few hundred milliseconds, most of
+    /// them in readying the picture library, which the game's own art then finds ready.
+    /// </summary>
+    private Task<SKBitmap>? icon = Task.Run(WindowIcon.Render);
     private SKSizeI pixelSize;
     private Rect? caret;
 
@@ -45,7 +51,6 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         SDL_SetWindowMinimumSize(handle, SmallestWidth, SmallestHeight);
-        WindowIcon.Apply(handle);
         WaitForMonitor(false);
         SDL_ShowWindow(handle);
         Measure();
@@ -81,8 +86,29 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SwapWindow(handle);
     }
 
+    /// <summary>Puts the icon on the window once it has been drawn. A desktop may show the window without one.</summary>
+    public void ApplyIconOnceDrawn()
+    {
+        if (icon is not { IsCompleted: true } drawn)
+            return;
+
+        icon = null;
+        if (drawn.IsCompletedSuccessfully)
+        {
+            using var bitmap = drawn.Result;
+            WindowIcon.Apply(handle, bitmap);
+        }
+        else
+        {
+            Log.Warning($"The window has no icon. {drawn.Exception?.InnerException?.Message}");
+        }
+    }
+
     public void Dispose()
     {
+        if (icon?.IsCompletedSuccessfully == true)
+            icon.Result.Dispose();
+
         surface.Dispose();
         SDL_DestroyWindow(handle);
         SDL_Quit();

@@ -8,9 +8,8 @@ internal static unsafe class WindowIcon
 {
     private const int SidePixels = 128;
 
-    public static void Apply(SDL_Window* window)
+    public static void Apply(SDL_Window* window, SKBitmap icon)
     {
-        using var icon = Render();
         var surface = SDL_CreateSurfaceFrom(
             icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, icon.GetPixels(), icon.RowBytes);
 
@@ -19,7 +18,8 @@ internal static unsafe class WindowIcon
         SDL_DestroySurface(surface);
     }
 
-    private static SKBitmap Render()
+    /// <summary>Touches no window, so it may run on any thread.</summary>
+    public static SKBitmap Render()
     {
         using var source = typeof(WindowIcon).Assembly.GetManifestResourceStream("Icon.svg")!;
         using var svg = new SKSvg();

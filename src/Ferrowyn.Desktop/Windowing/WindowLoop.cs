@@ -22,6 +22,7 @@ internal sealed class WindowLoop(GameWindow window, GameLoop game)
         while (!game.HasQuit)
         {
             var seconds = pacer.WaitForFrame();
+            window.ApplyIconOnceDrawn();
             while (window.TryTakeEvent(out var next))
                 Handle(next);
 

@@ -8,6 +8,7 @@ namespace Ferrowyn.Game.Ui;
 public sealed partial class UI
 {
     private const float ReadyMusicFadeSeconds = 0f;
+    private const string TestMissionPrefix = "Test_";
 
     /// <summary>Finds or takes the opponent the way the battle type asks, and loads the fight.</summary>
     private void StartRoad(LayoutReadyParam ready, int visit, float offset)
@@ -135,11 +136,10 @@ public sealed partial class UI
             var docid = string.Format(CultureInfo.InvariantCulture, "tutorial{0:00}_tank", number);
             blocks.LoadMission(docid, at, next.Invoke);
         }
+        else if ((uint)number < (uint)TankTest.Info.Count)
+            blocks.LoadMission(TestMissionPrefix + TankTest.Info[number].TankName, at, next.Invoke);
         else
-        {
-            // TODO: the preset's vehicle, "Test_" and the TankName of preset number, once the test presets exist.
             next("There is no such test preset.");
-        }
     }
 
     private void OpenReady(string battleType, float offset, SlotButtons slots)

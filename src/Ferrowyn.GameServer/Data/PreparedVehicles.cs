@@ -22,16 +22,19 @@ public sealed record PreparedVehicles
     public Dictionary<string, VehicleDocument> Opponents { get; init; } = [];
 
     internal IEnumerable<VehicleDocument> All =>
-        Missions.Values.Concat(Packages.Values).Concat(DailyMissions.Values.SelectMany(episodes => episodes))
-            .Concat(Opponents.Values).Concat(Starter is null ? [] : [Starter]);
+        Enemies.Concat(Packages.Values).Concat(Opponents.Values).Concat(Starter is null ? [] : [Starter]);
+
+    /// <summary>Those that only the game fights with, which may fix the levels of their blocks.</summary>
+    internal IEnumerable<VehicleDocument> Enemies =>
+        Missions.Values.Concat(DailyMissions.Values.SelectMany(episodes => episodes));
 
     /// <param name="data">Has its tables by now, but no vehicles.</param>
     internal static PreparedVehicles Build(GameData data) => new()
     {
         Starter = FirstDesigns.Starter(new(data)),
-        Missions = { ["tutorial01_tank"] = FirstDesigns.TutorialTank(new(data)) },
+        Missions = new(TestDesigns.All(data)) { ["tutorial01_tank"] = FirstDesigns.TutorialTank(new(data)) },
         Opponents = OpponentDesigns.All(data),
 
-        // TODO: "Test_" + each preset; the daily missions; the packages.
+        // TODO: the daily missions; the packages.
     };
 }

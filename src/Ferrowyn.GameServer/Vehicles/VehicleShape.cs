@@ -14,7 +14,10 @@ public static partial class VehicleShape
     private const int LongestName = 96;
 
     /// <summary>What is wrong with the design, or null.</summary>
-    public static string? FindFault(VehicleDocument vehicle)
+    /// <param name="fixedLevels">
+    /// For the game's own enemies, which may name a record ("Cannon.3") to be built at that level for anyone.
+    /// </param>
+    public static string? FindFault(VehicleDocument vehicle, bool fixedLevels = false)
     {
         if (vehicle.Blocks.Count > MostBlocks)
             return "The vehicle has too many blocks.";
@@ -28,16 +31,17 @@ public static partial class VehicleShape
             if (block is null || !uids.Add(block.Uid))
                 return "A block is missing, or has the uid of another.";
 
-            if (FindFault(block) is { } fault)
+            if (FindFault(block, fixedLevels) is { } fault)
                 return fault;
         }
 
         return null;
     }
 
-    private static string? FindFault(VehicleBlock block)
+    private static string? FindFault(VehicleBlock block, bool fixedLevels)
     {
-        if (!PlainId().IsMatch(block.Info) || block.Name?.Length > LongestName)
+        var isPlainInfo = (fixedLevels ? RecordId() : PlainId()).IsMatch(block.Info);
+        if (!isPlainInfo || block.Name?.Length > LongestName)
             return "A block's class or name is not a plain one.";
 
         if (IsEndless(block.X, block.Y, block.Z, block.R, block.Parameter))
@@ -62,4 +66,7 @@ public static partial class VehicleShape
     // No dot: the client takes "Wheel1.10" for that very level, whatever the owner has reached.
     [GeneratedRegex(@"\A[A-Za-z0-9_-]{1,64}\z")]
     private static partial Regex PlainId();
+
+    [GeneratedRegex(@"\A[A-Za-z0-9_-]{1,64}(\.[0-9]{1,2})?\z")]
+    private static partial Regex RecordId();
 }

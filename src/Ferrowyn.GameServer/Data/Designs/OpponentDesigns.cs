@@ -28,17 +28,21 @@ internal static class OpponentDesigns
         ["Wall"] = Wall(new(data)),
     };
 
-    /// <summary>All armour and wheels, with a wedge in front: it drives into its enemy.</summary>
+    /// <summary>All armour and wheels, with a spike in front: it drives into its enemy.</summary>
     private static VehicleDocument Rammer(VehicleBuilder vehicle)
     {
         var hull = vehicle.Begin("Frame2x4");
-        var nose = hull.Right(0).Add("ArmorNose2x2");
+        var bow = hull.Right(0).Add("Frame2x2");
         hull.Left(0).Add("ArmorSquare2x2Gray");
         hull.Top(0).Add("Engine");
         hull.Top(2).Add("ArmorPlate1x2").Top(0).Add("ArmorSlope1x2");
+
+        // Armour alone does no harm: only a spike or a drill bites.
+        bow.Right(0).Add("Spike");
+        bow.Top(0).Add("ArmorSlope1x2");
         hull.Bottom(0).Add("Wheel2");
         hull.Bottom(3).Add("Wheel2");
-        nose.Bottom(0).Add("Wheel2");
+        bow.Bottom(1).Add("Wheel2");
         return vehicle.Finish();
     }
 
@@ -59,7 +63,9 @@ internal static class OpponentDesigns
     private static VehicleDocument Flamer(VehicleBuilder vehicle)
     {
         var hull = vehicle.Begin("Frame2x4");
-        hull.Right(0).Add("ArmorSlope2x2");
+
+        // Armour in front would hold its flame out of reach of a vehicle that is as long in the nose.
+        hull.Left(0).Add("ArmorSlope2x2", flip: true);
         hull.Top(0).Add("Engine");
         hull.Top(2).Add("FlameThrower");
         hull.Bottom(0).Add("Wheel2");
@@ -185,7 +191,7 @@ internal static class OpponentDesigns
         hull.Top(0).Add("Engine");
         hull.Top(2).Add("FlameThrower");
         hull.Top(4).Add("FlameThrower");
-        hull.Right(0).Add("ArmorNose2x2");
+        hull.Left(0).Add("ArmorNose2x2", flip: true);
         hull.Bottom(0).Add("Track");
         hull.Bottom(4).Add("WheelSet");
         return vehicle.Finish();

@@ -21,6 +21,9 @@ internal sealed class PlacedBlock(VehicleBuilder vehicle, int uid, BlockRecord r
     public bool Flip { get; init; }
     public int Channel { get; init; }
 
+    /// <summary>What the document names it by: its class, or a record of one level.</summary>
+    public required string Info { get; init; }
+
     public IReadOnlyList<Socket> Sockets =>
         field ??= [.. shape.Links.Select((point, index) => new Socket(this, index, point))];
 
@@ -57,7 +60,7 @@ internal sealed class PlacedBlock(VehicleBuilder vehicle, int uid, BlockRecord r
 
     /// <summary>Each block lies in front of those added before it.</summary>
     public VehicleBlock ToDocument() =>
-        new(Uid, record.ClassID, Round(Position.X), Round(Position.Y), Round(-DepthStep * Uid))
+        new(Uid, Info, Round(Position.X), Round(Position.Y), Round(-DepthStep * Uid))
         {
             R = (Turn + FullTurn) % FullTurn,
             Name = FormattableString.Invariant($"{Uid}.{record.ID}"),

@@ -4,7 +4,11 @@ using Ferrowyn.Rules.Geometry;
 namespace Ferrowyn.GameServer.Data.Designs;
 
 /// <summary>Assembles one vehicle by link point, as a player would, and refuses a block that does not fit.</summary>
-internal sealed class VehicleBuilder(GameData data)
+/// <param name="blockLevel">
+/// Above 0, every block that has levels is written as its record at that level, which the client builds as it stands.
+/// Otherwise it names only its class, and is built at the level of whoever it is loaded for.
+/// </param>
+internal sealed class VehicleBuilder(GameData data, int blockLevel = 0)
 {
     private const float AreaWidth = 20f;
     private const float AreaHeight = 12f;
@@ -26,6 +30,18 @@ internal sealed class VehicleBuilder(GameData data)
         Require(blocks.Count == 0, "The vehicle has been begun already.");
         blocks.Add(Make(classId, turn, flip, channel: null));
         return blocks[0];
+    }
+
+    /// <summary>Starts a second vehicle in the same design, which stands a gap behind all that is built.</summary>
+    /// <remarks>Its first block stands at the height of the first vehicle's, and is best of the same shape.</remarks>
+    public PlacedBlock BeginBehind(string classId, float gap)
+    {
+        Require(blocks.Count > 0, "There is no vehicle to stand behind.");
+        var block = Make(classId, turn: 0f, flip: false, channel: null);
+        var rear = blocks.Select(other => other.Min.X).Min();
+        block.Position = new Vector2(rear - gap - block.Max.X, blocks[0].Position.Y);
+        blocks.Add(block);
+        return block;
     }
 
     /// <inheritdoc cref="Socket.Add"/>
@@ -68,7 +84,7 @@ internal sealed class VehicleBuilder(GameData data)
 
     private PlacedBlock Make(string classId, float turn, bool flip, int? channel)
     {
-        if (data.FindBlock(classId) is not { Design: not 0 } record
+        if (data.FindBlock(classId, int.Max(blockLevel, 1)) is not { Design: not 0 } record
             || !BlockShapes.All.TryGetValue(record.Prefab, out var shape))
             throw new InvalidDataException($"{classId} is not a part for vehicles.");
 
@@ -76,6 +92,7 @@ internal sealed class VehicleBuilder(GameData data)
         Require(!flip || record.Flip is 1 or 4, $"{classId} cannot be flipped.");
         return new(this, uid: blocks.Count + 1, record, shape)
         {
+            Info = blockLevel > 0 ? record.ID : record.ClassID,
             Turn = turn,
             Flip = flip,
             Channel = channel ?? record.DefaultChannel,

@@ -109,7 +109,10 @@ internal sealed class DataRules(GameData data)
                 $"The mission {mission} needs one vehicle for each episode.");
         }
 
-        faults.AddRange(vehicles.All.Select(VehicleShape.FindFault).OfType<string>());
+        var enemies = vehicles.Enemies.ToHashSet();
+        faults.AddRange(vehicles.All
+            .Select(vehicle => VehicleShape.FindFault(vehicle, fixedLevels: enemies.Contains(vehicle)))
+            .OfType<string>());
         foreach (var block in vehicles.All.SelectMany(vehicle => vehicle.Blocks))
             Require(data.FindBlock(block.Info) is not null, $"A prepared vehicle uses the unknown class {block.Info}.");
     }
