@@ -53,6 +53,7 @@ public sealed class ComputerDriverTests
         [
             ("MachineGun", false, false, "a direct-fire gun at a target ahead"),
             ("Cannon", false, false, "an arcing gun at a target ahead"),
+            ("Mortar", false, false, "a mortar, whose lob is steep, at a target ahead"),
             ("MachineGun", false, true, "a direct-fire gun on a mount that turns all round, at a target behind"),
             ("Cannon", false, true, "an arcing gun on a mount that turns all round, at a target behind"),
             ("Cannon", true, false, "an arcing gun built facing backwards, at a target behind"),

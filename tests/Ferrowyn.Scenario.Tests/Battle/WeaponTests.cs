@@ -43,7 +43,7 @@ public sealed class WeaponTests
     {
         var builder = new VehicleBuilder(GameData.BuiltIn);
         var hull = builder.Begin("Frame3x6");
-        hull.Top(0).Add("Mortar", channel: 6);
+        hull.Top(0).Add("MotorMount", channel: 2).Top(0).Add("Mortar", channel: 6);
         hull.Top(3).Add("MissileLauncher", channel: 7);
         var bow = hull.Right(0).Add("Frame2x4");
         bow.Top(0).Add("MineLayer", channel: 8);
@@ -51,7 +51,11 @@ public sealed class WeaponTests
         hull.Bottom(0).Add("Wheel2");
         hull.Bottom(5).Add("Wheel2");
         using var game = GameDriver.InBattleTest(builder.Finish());
+
+        // The mortar's tube lies along its block, so the mount lifts it for a lob.
+        game.HoldPad(2, -1);
         game.RunSeconds(1);
+        game.MouseUp();
         game.Screenshot("weapons-arsenal");
         var strength = EnemyHitPoints();
 

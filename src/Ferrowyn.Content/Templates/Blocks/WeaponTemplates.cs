@@ -22,9 +22,11 @@ public static class WeaponTemplates
         .With(new ActuatorProjector())
         .With(Node("shoot_upper", 1.35f, 0.115f), Node("shoot_lower", 1.35f, -0.125f), Node("eject", 0.1f, 0.45f));
 
+    // The tube lies along the block, as every gun's does, so that a mount raises it to the angle that the computer
+    // driver works out for the block.
     public static SceneObject BlockMortar() => Assemble("Mortar")
         .With(new ActuatorProjector())
-        .With(Muzzle(0.8f, 0.8f, degrees: 45f));
+        .With(Node("shoot", 0.94f, 0.29f));
 
     public static SceneObject BlockMissileLauncher() => Assemble("MissileLauncher")
         .With(new ActuatorProjector())
