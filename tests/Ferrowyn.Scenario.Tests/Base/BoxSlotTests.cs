@@ -118,8 +118,17 @@ public sealed class BoxSlotTests : IDisposable
     public void A_refused_finish_gives_the_gems_back_and_a_new_entry_shows_the_slots_as_they_are()
     {
         WinMatch();
-        game.Relaunch();
-        game.WaitForBase();
+
+        // Beside it, a box whose timer ran out long ago.
+        var past = (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds() - 3600;
+        game.RelaunchWith(status =>
+        {
+            status.BoxSlot["boxslot_1"] = new(1, "Box.2.1", 1, 2, past);
+            status.Progress["boxslot_1"] = new("boxslot_1", past, 600);
+        });
+        Assert.Equal([State.LOCK, State.COMPLETE, State.EMPTY], States());
+        Assert.True(game.IsShown("BoxSlot1/speechBalloon"));
+        game.Screenshot("box-slots-complete");
         var box = Slots.GetBoxItem(0)!;
         var gems = Mine.Get(Resource.Type.Gem);
 
