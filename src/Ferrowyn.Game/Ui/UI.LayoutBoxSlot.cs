@@ -163,7 +163,9 @@ public sealed partial class UI
             Util.UI.SetButtonListener(speechBalloon, () => TapLocked(item));
         }
 
-        private void StepLock() => speechBalloon.Active = slots.GetProgressBoxSlot() is null;
+        // The balloon floats where the tooltips open.
+        private void StepLock() =>
+            speechBalloon.Active = slots.GetProgressBoxSlot() is null && !Instance.dialogBoxInfoTooltip.Object.Active;
 
         private void TapLocked(User.BoxSlot.Item item)
         {
@@ -225,8 +227,9 @@ public sealed partial class UI
             Util.UI.SetButtonListener(speechBalloon, () => Instance.CompleteBoxSlotUnlock(item, useGem: false));
         }
 
-        // The tooltip opens where the balloon floats.
-        private void StepComplete() => speechBalloon.Active = !Instance.dialogBoxInfoTooltip.Object.Active;
+        private void StepComplete() =>
+            speechBalloon.Active =
+                !Instance.dialogBoxInfoTooltip.Object.Active && !Instance.dialogBoxSlotMenuTooltip.Object.Active;
 
         private User.BoxSlot.Item? BoxOrEmpty()
         {

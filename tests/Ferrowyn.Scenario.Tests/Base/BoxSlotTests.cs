@@ -152,6 +152,24 @@ public sealed class BoxSlotTests : IDisposable
         game.Screenshot("box-slots-empty");
     }
 
+    [Fact]
+    public void The_longest_time_left_fits_its_slot_uncut()
+    {
+        // A box that the table lacks has no unlock duration to cap its time at.
+        var now = Util.ServerTime.GetUnixTime();
+        foreach (var seconds in new[] { 86399, 36000, 59 })
+        {
+            Slots.AddBox(2, new User.BoxSlot.Item { slot = 2, box = "Box.9.9", grade = 7, level = 1 });
+            Slots.StartBox(2, now, new User.Progress.Item { key = User.BoxSlot.makeKey(2), starttime = now, duration = seconds });
+            game.RunSeconds(1.2);
+
+            var label = game.Find("BoxSlot2/progress/Text").Require<Label>();
+            Assert.Equal((State.PROGRESS, false), (Ui.dicBoxSlot[2].GetState(), label.IsCut));
+            Slots.RemoveBox(2);
+            Ui.dicBoxSlot[2].SetState(State.EMPTY);
+        }
+    }
+
     /// <summary>Sits through the advert, which closes itself, and waits for what it pays for.</summary>
     private void WatchAdvert()
     {
