@@ -129,6 +129,20 @@ public sealed class BoxSlotTests : IDisposable
         Assert.Equal([State.LOCK, State.COMPLETE, State.EMPTY], States());
         Assert.True(game.IsShown("BoxSlot1/speechBalloon"));
         game.Screenshot("box-slots-complete");
+
+        // The contents tooltip takes the balloon's place, and goes with the box when it is opened.
+        game.Click("BoxSlot1/icon/info");
+        game.RunSeconds(1.2);
+        Assert.Equal((true, false), (game.IsShown("DialogBoxInfoTooltip/Tooltip"), game.IsShown("BoxSlot1/speechBalloon")));
+        Ui.CompleteBoxSlotUnlock(Slots.GetBoxItem(1)!, useGem: false);
+        game.WaitForReplies();
+        Assert.Equal((State.EMPTY, false), (Ui.dicBoxSlot[1].GetState(), Ui.dialogBoxInfoTooltip.Object.Active));
+        for (var taps = 0; taps < 24 && Ui.dialogBox.Object.Active; taps++)
+        {
+            game.Click(game.IsShown("secretBox") ? "secretBox/btnCancel" : "rewardBox/ButtonClose");
+            game.RunSeconds(0.4);
+        }
+
         var box = Slots.GetBoxItem(0)!;
         var gems = Mine.Get(Resource.Type.Gem);
 
@@ -152,21 +166,27 @@ public sealed class BoxSlotTests : IDisposable
         game.Screenshot("box-slots-empty");
     }
 
-    [Fact]
-    public void The_longest_time_left_fits_its_slot_uncut()
+    [Theory]
+    [InlineData("Box.9.9", 86399)]
+    [InlineData("Box.9.9", 36000)]
+    [InlineData("Box.9.9", 59)]
+    [InlineData("Box.1.1", 86399)]
+    public void A_slots_time_fits_uncut_and_never_exceeds_its_boxs_unlock_time(string id, int seconds)
     {
-        // A box that the table lacks has no unlock duration to cap its time at.
+        // A box that the table lacks has no unlock duration to cap its time at; a server clock that runs ahead
+        // gives a known box more time than it ever takes.
         var now = Util.ServerTime.GetUnixTime();
-        foreach (var seconds in new[] { 86399, 36000, 59 })
-        {
-            Slots.AddBox(2, new User.BoxSlot.Item { slot = 2, box = "Box.9.9", grade = 7, level = 1 });
-            Slots.StartBox(2, now, new User.Progress.Item { key = User.BoxSlot.makeKey(2), starttime = now, duration = seconds });
-            game.RunSeconds(1.2);
+        Slots.AddBox(2, new User.BoxSlot.Item { slot = 2, box = id, grade = 7, level = 1 });
+        Slots.StartBox(2, now, new User.Progress.Item { key = User.BoxSlot.makeKey(2), starttime = now, duration = seconds });
+        game.RunSeconds(1.2);
 
-            var label = game.Find("BoxSlot2/progress/Text").Require<Label>();
-            Assert.Equal((State.PROGRESS, false), (Ui.dicBoxSlot[2].GetState(), label.IsCut));
-            Slots.RemoveBox(2);
-            Ui.dicBoxSlot[2].SetState(State.EMPTY);
+        var label = game.Find("BoxSlot2/progress/Text").Require<Label>();
+        Assert.Equal((State.PROGRESS, false), (Ui.dicBoxSlot[2].GetState(), label.IsCut));
+        if (Boxes.Instance.Get(id) is { } box)
+        {
+            var most = Util.Gameplay.GetUnlockTime(box.BoxRarity);
+            Assert.InRange(most, 1, seconds - 60);
+            Assert.Equal(Util.Time.ConvertString(most, includeSec: true), label.Text);
         }
     }
 
