@@ -384,7 +384,8 @@ public sealed class DialogBox : Dialog
     {
         var limit = Variables.Instance.To<int>("BonusBoxLimit");
         var (min, max) = (Variables.Instance.To<float>("BonusBoxChanceMin"), Variables.Instance.To<float>("BonusBoxChanceMax"));
-        var share = limit > 0 ? float.Clamp((float)count / limit, 0f, 1f) : 1f;
+        // Without a limit the share runs off to either end, by the sign of the count: a negative count is no bonus.
+        var share = float.Clamp((float)count / limit, 0f, 1f);
         return min + share * (max - min);
     }
 
