@@ -13,8 +13,10 @@ public sealed partial class UI
         private const int LowestGrade = 1;
         private const int HighestGrade = 7;
 
-        private static readonly Vector2 RestingIcon = Vector2.Zero;
-        private static readonly Vector2 RaisedIcon = new(0f, 40f);
+        // From the slot's middle: the box stands in the well, left of the info badge and clear of the time below; it
+        // lifts a little once its timer has started.
+        private static readonly Vector2 RestingIcon = new(-8f, 17f);
+        private static readonly Vector2 RaisedIcon = new(-8f, 20f);
 
         /// <summary>From the box's centre to the foot of a tooltip, clear of the balloon.</summary>
         private static readonly Vector2 TooltipOffset = new(0f, 48f);
@@ -105,12 +107,16 @@ public sealed partial class UI
         /// <summary>The menu of the unlocking box, above its own slot, whichever slot was tapped.</summary>
         public void ShowTooltipMenu(User.BoxSlot.Item item)
         {
+            Instance.dialogBoxInfoTooltip.Object.Active = false;
             if (Instance.dicBoxSlot.TryGetValue(item.slot, out var widget))
                 Instance.dialogBoxSlotMenuTooltip.Show(widget.icon, TooltipOffset, item);
         }
 
-        public void ShowTooltipInfo(SceneObject target, int grade, int level) =>
+        public void ShowTooltipInfo(SceneObject target, int grade, int level)
+        {
+            Instance.dialogBoxSlotMenuTooltip.Object.Active = false;
             Instance.dialogBoxInfoTooltip.Show(target, TooltipOffset, grade, level);
+        }
 
         protected override void OnFrame()
         {
@@ -126,6 +132,7 @@ public sealed partial class UI
             Util.UI.SetText(bg, "Text", L.Get("empty"));
             bg.Part("Text").Active = true;
             lockPanel.Active = progress.Active = complete.Active = speechBalloon.Active = false;
+            HideTooltips();
         }
 
         private void StepEmpty()
@@ -151,11 +158,14 @@ public sealed partial class UI
             Util.UI.SetText(lockPanel, "Text", Util.Time.ConvertString(UnlockSecondsOf(item)));
             progress.Active = complete.Active = false;
             speechBalloon.Active = slots.GetProgressBoxSlot() is null;
+            HideTooltips();
             Util.UI.SetButtonListener(icon, () => TapLocked(item));
             Util.UI.SetButtonListener(speechBalloon, () => TapLocked(item));
         }
 
-        private void StepLock() => speechBalloon.Active = slots.GetProgressBoxSlot() is null;
+        // The balloon floats where the tooltips open.
+        private void StepLock() =>
+            speechBalloon.Active = slots.GetProgressBoxSlot() is null && !Instance.dialogBoxInfoTooltip.Object.Active;
 
         private void TapLocked(User.BoxSlot.Item item)
         {
@@ -179,6 +189,7 @@ public sealed partial class UI
             bg.Part("Text").Active = lockPanel.Active = false;
             progress.Active = true;
             complete.Active = speechBalloon.Active = false;
+            HideTooltips();
             unlockSeconds = UnlockSecondsOf(item);
             Util.UI.SetButtonListener(icon, () => ShowTooltipMenu(item));
             StepProgress();
@@ -211,12 +222,14 @@ public sealed partial class UI
             SetBackground(State.COMPLETE);
             bg.Part("Text").Active = lockPanel.Active = progress.Active = false;
             complete.Active = speechBalloon.Active = true;
+            HideTooltips();
             Util.UI.SetButtonListener(icon, () => Instance.CompleteBoxSlotUnlock(item, useGem: false));
             Util.UI.SetButtonListener(speechBalloon, () => Instance.CompleteBoxSlotUnlock(item, useGem: false));
         }
 
-        // The tooltip opens where the balloon floats.
-        private void StepComplete() => speechBalloon.Active = !Instance.dialogBoxInfoTooltip.Object.Active;
+        private void StepComplete() =>
+            speechBalloon.Active =
+                !Instance.dialogBoxInfoTooltip.Object.Active && !Instance.dialogBoxSlotMenuTooltip.Object.Active;
 
         private User.BoxSlot.Item? BoxOrEmpty()
         {
@@ -233,6 +246,16 @@ public sealed partial class UI
             icon.Active = true;
             icon.Require<UiRect>().AnchoredPosition = position;
             Util.UI.SetImage(icon, References.GetSprite(GetBoxIconName(item.grade)));
+        }
+
+        /// <summary>
+        /// Straight off, not through the dialog stack: a tooltip that speaks of the box this slot showed before would
+        /// mislead.
+        /// </summary>
+        private static void HideTooltips()
+        {
+            Instance.dialogBoxInfoTooltip.Object.Active = false;
+            Instance.dialogBoxSlotMenuTooltip.Object.Active = false;
         }
 
         private void SetBackground(State shown) => bg.Require<Picture>().Color = dicColor[shown];

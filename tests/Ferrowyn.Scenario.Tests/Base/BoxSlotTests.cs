@@ -118,8 +118,31 @@ public sealed class BoxSlotTests : IDisposable
     public void A_refused_finish_gives_the_gems_back_and_a_new_entry_shows_the_slots_as_they_are()
     {
         WinMatch();
-        game.Relaunch();
-        game.WaitForBase();
+
+        // Beside it, a box whose timer ran out long ago.
+        var past = (int)DateTimeOffset.UtcNow.ToUnixTimeSeconds() - 3600;
+        game.RelaunchWith(status =>
+        {
+            status.BoxSlot["boxslot_1"] = new(1, "Box.2.1", 1, 2, past);
+            status.Progress["boxslot_1"] = new("boxslot_1", past, 600);
+        });
+        Assert.Equal([State.LOCK, State.COMPLETE, State.EMPTY], States());
+        Assert.True(game.IsShown("BoxSlot1/speechBalloon"));
+        game.Screenshot("box-slots-complete");
+
+        // The contents tooltip takes the balloon's place, and goes with the box when it is opened.
+        game.Click("BoxSlot1/icon/info");
+        game.RunSeconds(1.2);
+        Assert.Equal((true, false), (game.IsShown("DialogBoxInfoTooltip/Tooltip"), game.IsShown("BoxSlot1/speechBalloon")));
+        Ui.CompleteBoxSlotUnlock(Slots.GetBoxItem(1)!, useGem: false);
+        game.WaitForReplies();
+        Assert.Equal((State.EMPTY, false), (Ui.dicBoxSlot[1].GetState(), Ui.dialogBoxInfoTooltip.Object.Active));
+        for (var taps = 0; taps < 24 && Ui.dialogBox.Object.Active; taps++)
+        {
+            game.Click(game.IsShown("secretBox") ? "secretBox/btnCancel" : "rewardBox/ButtonClose");
+            game.RunSeconds(0.4);
+        }
+
         var box = Slots.GetBoxItem(0)!;
         var gems = Mine.Get(Resource.Type.Gem);
 
@@ -141,6 +164,30 @@ public sealed class BoxSlotTests : IDisposable
         game.WaitForBase();
         Assert.Equal([State.EMPTY, State.EMPTY, State.EMPTY], States());
         game.Screenshot("box-slots-empty");
+    }
+
+    [Theory]
+    [InlineData("Box.9.9", 86399)]
+    [InlineData("Box.9.9", 36000)]
+    [InlineData("Box.9.9", 59)]
+    [InlineData("Box.1.1", 86399)]
+    public void A_slots_time_fits_uncut_and_never_exceeds_its_boxs_unlock_time(string id, int seconds)
+    {
+        // A box that the table lacks has no unlock duration to cap its time at; a server clock that runs ahead
+        // gives a known box more time than it ever takes.
+        var now = Util.ServerTime.GetUnixTime();
+        Slots.AddBox(2, new User.BoxSlot.Item { slot = 2, box = id, grade = 7, level = 1 });
+        Slots.StartBox(2, now, new User.Progress.Item { key = User.BoxSlot.makeKey(2), starttime = now, duration = seconds });
+        game.RunSeconds(1.2);
+
+        var label = game.Find("BoxSlot2/progress/Text").Require<Label>();
+        Assert.Equal((State.PROGRESS, false), (Ui.dicBoxSlot[2].GetState(), label.IsCut));
+        if (Boxes.Instance.Get(id) is { } box)
+        {
+            var most = Util.Gameplay.GetUnlockTime(box.BoxRarity);
+            Assert.InRange(most, 1, seconds - 60);
+            Assert.Equal(Util.Time.ConvertString(most, includeSec: true), label.Text);
+        }
     }
 
     /// <summary>Sits through the advert, which closes itself, and waits for what it pays for.</summary>

@@ -38,6 +38,14 @@ public sealed class BoxOpeningTests : IDisposable
             if (seen.Count == 2 && setResource)
                 game.Screenshot("box-opening-burst");
 
+            // The points come with a picture of their block on the blueprint of its rarity.
+            if (seen.Count == 4)
+            {
+                Assert.True(game.IsShown("rewardItem/blueprint"));
+                Assert.NotEmpty(game.Find("rewardItem/Images").Children.ToArray());
+                game.Screenshot("box-opening-points");
+            }
+
             game.Click("rewardBox/ButtonClose");
             game.RunSeconds(0.4);
         }

@@ -59,6 +59,9 @@ public sealed class BoxTooltipTests : IDisposable
     {
         Ui.features["ads-enabled"] = advertLoaded;
         var item = Unlocking(secondsLeft);
+
+        // The empty slot notices its box first; entering a state closes the box tooltips.
+        game.RunSeconds(1.2);
         Ui.dialogBoxSlotMenuTooltip.Show(Ui.dicBoxSlot[FreeSlot].Object, Vector2.Zero, item);
         game.RunSeconds(1.2);
 

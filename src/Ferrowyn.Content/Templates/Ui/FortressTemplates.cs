@@ -11,9 +11,11 @@ public static class FortressTemplates
     private const float Margin = 16f;
     private const float DockHeight = 88f;
     private const float MenuButtonSize = 60f;
-    private const float BoxSlotsLeft = 128f;
-    private const float BoxSlotWidth = 112f;
-    private const float BoxSlotGap = 16f;
+    private const float BoxSlotsLeft = 120f;
+    private const float BoxSlotWidth = 128f;
+    private const float BoxSlotGap = 8f;
+    private const float BoxSlotRim = 6f;
+    private const float BoxIconSize = 60f;
 
     public static SceneObject LayoutFortress() =>
         Layer("LayoutFortress",
@@ -101,22 +103,37 @@ public static class FortressTemplates
                     Row(gap: 6, Theme.Icon("Coin", "ui_resource_gold", 22), Theme.Text("TextCost", 18)))
                 .Touchable(false).Padded(8, 0).Sized(104, 28).At(Alignment.LowerRight, 22, 14));
 
-    // The box stands in the slot while it is locked, and rises above it to leave room for the timer.
+    // The rim takes the colour of the slot's state, and the well lets some of it through; the box sits in the well
+    // above a plate that says how long it takes.
+    // The info button is a badge on the well's corner, inside the slot, so that it never reaches a neighbour.
     private static SceneObject BoxSlot(int number) =>
         Box($"BoxSlot{number}", BoxSlotWidth, DockHeight,
-            Theme.Image("bg", "ui_round").Stretched().With(Theme.Text("Text", 18).Stretched(8, 4, 8, 4)),
-            Caption("lock", Theme.Icon("Icon", "ui_box_lock", 24)),
-            Caption("progress", Theme.Icon("Icon", "ui_box_progress", 24)),
-            Caption("complete"),
-            Theme.Clickable(Theme.Icon("icon", "ui_shop_box_u1", 56)).At(Alignment.UpperCenter, y: -2)
-                .With(Theme.IconButton("info", Tone.Select, "ui_icon_info", 44).At(Alignment.UpperRight, -36, -8)),
+            Theme.Image("bg", "ui_box_slot").Stretched().With(
+                Theme.Image("well", "ui_well").Tinted(Color.White.WithAlpha(0.72f))
+                    .Stretched(BoxSlotRim, BoxSlotRim, BoxSlotRim, BoxSlotRim + 2),
+                Theme.Text("Text", 18).Stretched(8, 4, 8, 4)),
+            Caption("lock", "ui_box_lock"),
+            Caption("progress"),
+            Caption("complete", "ui_icon_check"),
+            Theme.Clickable(Theme.Icon("icon", "ui_shop_box_u1", BoxIconSize)).At(Alignment.MiddleCenter)
+                .With(Theme.IconButton("info", Tone.Select, "ui_icon_info", 44).At(Alignment.UpperRight, -36, 8)),
             Theme.Clickable(Theme.Image("speechBalloon", "ui_speech_balloon"))
-                .At(Alignment.UpperCenter, y: -84)
-                .With(Theme.Text("Text", 16).Tinted(Palette.Ink).Stretched(6, 4, 6, 14)));
+                .At(Alignment.UpperCenter, y: -60)
+                .With(Theme.Caption("Text", 16).Tinted(Palette.Ink).Stretched(6, 4, 6, 14)));
 
-    private static SceneObject Caption(string name, params ReadOnlySpan<SceneObject> icon) =>
-        Theme.Plate(name, Palette.Ink.WithAlpha(0.8f), Row(gap: 4, [.. icon, Theme.Text("Text", 18)]))
-            .Touchable(false).Padded(6, 0).Sized(BoxSlotWidth - 8, 28).At(Alignment.LowerCenter, y: 4);
+    // The text takes what the icon leaves and shrinks there. The running time, the longest text, has the plate to
+    // itself: the pulsing rim already says that it runs.
+    private static SceneObject Caption(string name, string? icon = null)
+    {
+        var plate = Theme.Image(name, "ui_round").Tinted(Palette.Ink.WithAlpha(0.85f))
+            .Sized(BoxSlotWidth - 2 * BoxSlotRim - 4, 26).At(Alignment.LowerCenter, y: BoxSlotRim + 4);
+        if (icon is null)
+            return plate.With(Theme.Text("Text", 16).Stretched(5, 0, 5, 0));
+
+        return plate.With(
+            Theme.Icon("Icon", icon, 20).At(Alignment.MiddleLeft, x: 5),
+            Theme.Text("Text", 16).Stretched(29, 0, 5, 0));
+    }
 
     /// <summary>A large button's picture, which rises above its edge.</summary>
     private static SceneObject Emblem(string sprite) =>

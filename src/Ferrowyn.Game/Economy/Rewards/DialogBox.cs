@@ -250,6 +250,8 @@ public sealed class DialogBox : Dialog
     {
         var panel = rewardBox.Part("rewardItemResource");
         Util.UI.SetText(panel, "itemCount", "+" + amount);
+        Util.UI.SetText(rewardBox.Part("rewardItem"), "itemNotice", "");
+        rewardBox.Part("blueprint").Active = false;
         Util.UI.SetImage(panel, "item", Resource.GetIconSprite(type, "_big"));
         Credit(type, amount);
         CloseOnLast(isLast);
@@ -261,6 +263,10 @@ public sealed class DialogBox : Dialog
         var panel = rewardBox.Part("rewardItemBoost");
         Util.UI.SetImage(panel, "itemIcon", References.GetSprite(Util.Gameplay.MakeBoostIconNameByBoostType(boost.type)));
         Util.UI.SetText(panel, "itemName", $"{L.Get(boost.type)} {Util.Time.ConvertString(boost.duration)}");
+        var notice = panel.Part("itemNotice");
+        Util.UI.SetText(notice, "");
+        notice.Active = false;
+        rewardBox.Part("blueprint").Active = false;
         Mine.GetProgress().AddBoost(boost.type, boost.duration);
         CloseOnLast(isLast);
         Burst(panel, "rewardItemResource_open");
@@ -280,6 +286,13 @@ public sealed class DialogBox : Dialog
         Util.UI.SetText(panel, "itemTotalCount", Mine.HasBlockNextLevel(points.bcid)
             ? FormattableString.Invariant($"{total} / {need}")
             : L.Fix(L.Get("Max Level")));
+
+        var info = Mine.GetBlockInfo(points.bcid);
+        var blueprint = rewardBox.Part("blueprint");
+        blueprint.Active = true;
+        Util.UI.SetImage(
+            blueprint, References.GetSprite("ui_icon_blueprint_small_" + (info?.GetRarityColor() ?? "gray")));
+        Util.Gameplay.UpdatePreview(rewardBox.Part("Images"), info, skinName: "");
 
         // A need of 0 fills the bar.
         var bar = panel.Part<Picture>("itemCountProgress");
@@ -371,7 +384,8 @@ public sealed class DialogBox : Dialog
     {
         var limit = Variables.Instance.To<int>("BonusBoxLimit");
         var (min, max) = (Variables.Instance.To<float>("BonusBoxChanceMin"), Variables.Instance.To<float>("BonusBoxChanceMax"));
-        var share = limit > 0 ? float.Clamp((float)count / limit, 0f, 1f) : 1f;
+        // Without a limit the share runs off to either end, by the sign of the count: a negative count is no bonus.
+        var share = float.Clamp((float)count / limit, 0f, 1f);
         return min + share * (max - min);
     }
 
