@@ -80,9 +80,10 @@ public sealed class ReadyScreenTests : IDisposable
         Assert.False(game.IsShown("LayoutReady/Slots"));
         game.Screenshot("ready-last-seconds");
 
-        // The fight is registered once, however long the reply takes; no Battle screen exists yet, so it leads home.
+        // The fight is registered once, however long the reply takes, and then begins.
         game.RunUntil(() => Starts == 1, withinSeconds: 6);
-        game.WaitForBase();
+        game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Battle);
+        game.RunSeconds(2);
         Assert.Equal(1, Starts);
         Assert.NotEmpty(Screen.battleUID);
         AssertWalletAgreesWithServer();

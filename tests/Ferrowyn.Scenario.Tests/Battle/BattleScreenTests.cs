@@ -1,0 +1,228 @@
+using Ferrowyn.GameServer.Data;
+using Ferrowyn.GameServer.Data.Designs;
+using Ferrowyn.GameServer.Vehicles;
+using Newtonsoft.Json.Linq;
+
+namespace Ferrowyn.Scenario.Tests.Battle;
+
+public sealed class BattleScreenTests : IDisposable
+{
+    private const string Refusal = """{"result":1,"message":"not today"}""";
+
+    private readonly TestServer server = new();
+    private readonly string defender;
+
+    /// <summary>Takes the defender's account to another device.</summary>
+    private string defenderCode = "";
+    private GameDriver game;
+
+    /// <summary>Every test fights a player whose vehicle is a bare hull, which the starter vehicle beats.</summary>
+    public BattleScreenTests()
+    {
+        using (var defending = GameDriver.AtBase(shared: server))
+        {
+            defender = App.Instance.mine.GetUID();
+            Api.Instance.TransferTakeOut((_, issued) => defenderCode = issued!);
+            defending.WaitForReplies();
+        }
+
+        server.Host.GiveVehicle(defender, BareHull());
+        game = GameDriver.AtBase(shared: server);
+        game.Server.ForgeReply("/user/match", _ =>
+            $$"""{"result":0,"uid":"{{defender}}","username":"Defender","rating":100}""");
+    }
+
+    private static UI Screen => UI.Instance;
+
+    private static User Mine => App.Instance.mine;
+
+    private int Count(string path) => server.Requested.Count(sent => sent == path);
+
+    public void Dispose()
+    {
+        game.Dispose();
+        server.Dispose();
+    }
+
+    [Fact]
+    public void A_won_match_blows_up_the_enemy_reports_it_once_and_the_base_and_both_replays_agree()
+    {
+        var before = (Rating: Mine.GetRating(), Gold: Mine.Get(Resource.Type.Gold));
+        Attack();
+        Assert.Equal(1, Count("/command/startbattle"));
+        Assert.True(game.IsShown("LayoutMatch/Fuels") && game.IsShown("LayoutBattle/ButtonRetreat"));
+        Assert.Equal("Objective: destroy the enemy vehicle", game.TextOf("LayoutBattle/TextObjective"));
+        Assert.True(Replay.Instance.IsRecording());
+
+        game.Click("ControllerAutoButton");
+        Assert.Equal("The auto-pilot takes over whatever you leave alone.", game.TextOf("Toast"));
+        game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Result, withinSeconds: 120);
+        Assert.False(Replay.Instance.IsRecording());
+        var enemyBlocks = EnemyBlocks();
+        Assert.True(game.IsShown("MatchOver"));
+        Assert.Equal("Match Over", game.TextOf("MatchOver/TextMatchOver"));
+        game.Screenshot("battle-match-over");
+
+        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
+        Assert.True(EnemyBlocks() < enemyBlocks, "The beaten enemy was not blown up.");
+        Assert.Equal("VICTORY", game.TextOf("LayoutResult/TextTitle"));
+        Assert.Equal((Mine.GetUserName(), "Defender"),
+            (game.TextOf("LayoutResult/TextMine"), game.TextOf("LayoutResult/TextEnemy")));
+        Assert.True(server.Requested.ToList().IndexOf("/command/upload-replay")
+            < server.Requested.ToList().IndexOf("/command/endbattle"));
+        Assert.Equal(1, Count("/command/endbattle"));
+
+        var gain = Mine.GetRating() - before.Rating;
+        Assert.True(gain > 0);
+        Assert.Equal($"+{gain}", game.TextOf("LayoutResult/Rating/TextRating"));
+        Assert.StartsWith("+", game.TextOf("LayoutResult/XP/TextXP"), StringComparison.Ordinal);
+        Assert.Matches(@"^\+\d+ \(\d+\)$", game.TextOf("LayoutResult/GoldReward/Text"));
+        Assert.False(game.IsShown("LayoutResult/EXPBoost") || game.IsShown("LayoutResult/ItemBoxEmpty"));
+        Assert.True(game.IsShown("LayoutResult/ImageBox"));
+        game.RunSeconds(2);
+        game.Screenshot("battle-victory");
+
+        // A refused bonus box is told, and the screen stays for the way home.
+        game.Server.ForgeReply("/command/get-win-bonusbox", _ => Refusal);
+        game.Click("LayoutResult/ButtonBonus");
+        game.RunUntil(() => game.IsShown("DialogMessage"), withinSeconds: 6);
+        Assert.Equal(("Error", "Internal error"),
+            (game.TextOf("DialogMessage/TextTitle"), game.TextOf("DialogMessage/TextMessage")));
+        game.ExpectError("not today");
+        game.Click("DialogMessage/ButtonOK");
+        Assert.True(game.IsShown("LayoutResult/ButtonClose"));
+
+        var battle = Screen.battleUID;
+        game.Click("LayoutResult/ButtonClose");
+        game.WaitForBase();
+        AssertBaseAgreesWithServer();
+        Assert.True(Mine.Get(Resource.Type.Gold) > before.Gold - Mine.GetMatchCost().Get(Resource.Type.Gold));
+
+        WatchReplay(battle, type: 1, "VICTORY");
+
+        // Left by its own Back button, the panel goes with the replay and has its rows again.
+        game.Click("LayoutReplay/ButtonBack");
+        game.WaitForBase();
+        Assert.False(game.IsShown("LayoutResult"));
+        Assert.True(Screen.layoutResult.Part("ItemStats").Active);
+
+        game.Dispose();
+        game = GameDriver.AtTitle(shared: server);
+        game.Click("ButtonTransfer");
+        game.Click("DialogQuestion/ButtonOK");
+        game.Submit(defenderCode);
+        game.WaitForBase();
+        Assert.Equal(defender, Mine.GetUID());
+        WatchReplay(battle, type: UI.DefenderReplayType, "DEFEAT");
+        game.Click("LayoutResult/ButtonBackground");
+        game.WaitForBase();
+        Assert.False(game.IsShown("LayoutResult"));
+    }
+
+    [Fact]
+    public void Retreat_freezes_the_fight_and_its_defeat_leaves_the_vehicle_whole_and_offers_a_free_rematch()
+    {
+        Attack();
+        game.RunSeconds(3);
+        game.Click("LayoutBattle/ButtonRetreat");
+        var (clock, timer) = (GameTime.Now, game.TextOf("LayoutMatch/TextTimer"));
+        game.RunSeconds(1);
+        Assert.Equal((0f, clock, true), (GameTime.Scale, GameTime.Now, Match.Instance.Paused));
+        Assert.Equal("Do you really want to leave the battle? It counts as a defeat.",
+            game.TextOf("DialogQuestion/TextMessage"));
+        game.Screenshot("battle-retreat-question");
+
+        game.Click("DialogQuestion/ButtonCancel");
+        Assert.Equal((1f, false, timer), (GameTime.Scale, Match.Instance.Paused, game.TextOf("LayoutMatch/TextTimer")));
+        Assert.Equal(UI.Layout.Battle, Screen.layout.GetCurrent());
+
+        game.Press(Key.Escape);
+        Assert.True(game.IsShown("DialogQuestion"));
+        var mine = MineBlocks();
+        game.Click("DialogQuestion/ButtonOK");
+        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
+        game.RunSeconds(2);
+        Assert.Equal(("DEFEAT", mine), (game.TextOf("LayoutResult/TextTitle"), MineBlocks()));
+        Assert.False(game.IsShown("LayoutResult/ButtonBonus") || game.IsShown("LayoutResult/ItemBox"));
+        game.Screenshot("battle-defeat");
+
+        var gold = Mine.Get(Resource.Type.Gold);
+        game.Click("LayoutResult/ButtonRematch");
+        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogWaiting.IsHide,
+            withinSeconds: 10);
+        Assert.Equal((UI.BattleType_Rematch, defender, gold),
+            (Screen.currentBattleType, App.Instance.enemy.GetUID(), Mine.Get(Resource.Type.Gold)));
+        Assert.Equal(1, Count("/command/rematch"));
+        game.Click("LayoutReady/ButtonAttack");
+        game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Battle);
+        game.WaitForReplies();
+        Assert.Equal(gold, Mine.Get(Resource.Type.Gold));
+    }
+
+    [Fact]
+    public void A_restart_during_the_exit_question_lets_the_next_fight_run()
+    {
+        Attack();
+        game.Click("LayoutBattle/ButtonRetreat");
+        App.RestartApp();
+        game.WaitForBase();
+        Assert.Equal((1f, false), (GameTime.Scale, Match.Instance.Paused));
+        Assert.False(game.IsShown("DialogQuestion") || game.IsShown("LayoutBattle"));
+
+        // The switch of the last fight is set again, silently.
+        StoredSettings.SetInt(UI.autobuttonKey, 1);
+        Attack();
+        Assert.True(Screen.autoButton.isOn && BlockManager.Instance.autoAIControl);
+        var clock = GameTime.Now;
+        game.RunSeconds(1);
+        Assert.True(GameTime.Now > clock);
+    }
+
+    private void Attack()
+    {
+        game.Click("ButtonMatch");
+        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogFindMatch.IsHide);
+        game.RunFrames(2);
+        game.Click("LayoutReady/ButtonAttack");
+        game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Battle);
+        game.RunFrames(2);
+    }
+
+    private void WatchReplay(string battle, int type, string title)
+    {
+        Screen.layout.SetState(UI.Layout.Replay, new UI.LayoutReplayParam(battle, type));
+        game.RunUntil(() => Screen.IsReplayOver(), withinSeconds: 150);
+        game.RunSeconds(1);
+        Assert.Equal(title, game.TextOf("LayoutResult/TextTitle"));
+        Assert.False(game.IsShown("LayoutResult/ItemStats") || game.IsShown("LayoutResult/ButtonRematch"));
+        game.Screenshot($"battle-replay-{title.ToLowerInvariant()}");
+    }
+
+    private void AssertBaseAgreesWithServer()
+    {
+        JObject? fresh = null;
+        Api.Instance.My((error, data) => fresh = data ?? throw new InvalidOperationException(error));
+        game.RunUntil(() => fresh is not null);
+        var status = fresh!["status"]!;
+        Assert.Equal(
+            (status.Value<int>("rating"), status.Value<int>("xp"), status.Value<int>("gold")),
+            (Mine.GetRating(), Mine.GetXP(), Mine.Get(Resource.Type.Gold)));
+        Assert.Single(Mine.document.status.boxSlot);
+    }
+
+    private static int EnemyBlocks() =>
+        BlockManager.Instance.blocks.Count(block => block.side == Block.Side.Enemy && !block.info.IsBuilding());
+
+    private static int MineBlocks() =>
+        BlockManager.Instance.blocks.Count(block => block.side == Block.Side.Mine && !block.info.IsBuilding());
+
+    /// <summary>A hull on two wheels, with nothing to fight with.</summary>
+    private static VehicleDocument BareHull()
+    {
+        var vehicle = new VehicleBuilder(GameData.BuiltIn);
+        var hull = vehicle.Begin("Frame2x4");
+        hull.Bottom(0).Add("Wheel1");
+        hull.Bottom(3).Add("Wheel1");
+        return vehicle.Finish();
+    }
+}
