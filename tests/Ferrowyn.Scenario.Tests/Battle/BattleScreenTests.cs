@@ -178,6 +178,57 @@ public sealed class BattleScreenTests : IDisposable
         Assert.True(GameTime.Now > clock);
     }
 
+    [Fact]
+    public void The_result_shows_what_the_reply_says_and_the_back_key_waits_for_it()
+    {
+        // Gained 1 while the boost runs: both rows show half of it, rounded down.
+        Mine.GetProgress().AddBoost("Boost Exp", 3600);
+        var xp = Mine.GetXP();
+        game.Server.ForgeReply("/command/endbattle", _ =>
+            $$"""{"result":0,"rating":90,"ratinginc":-10,"xp":{{xp + 1}}}""");
+        Attack();
+        Retreat();
+        game.Press(Key.Escape);
+        Assert.Equal(UI.Layout.Result, Screen.layout.GetCurrent());
+        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
+        Assert.Equal(("-10", "0", "0(Boost)"), (game.TextOf("LayoutResult/Rating/TextRating"),
+            game.TextOf("LayoutResult/XP/TextXP"), game.TextOf("LayoutResult/EXPBoost/TextXP")));
+        Assert.Equal(Color.FromRgb(0xf4871c), game.Find("LayoutResult/Rating/TextRating").Require<Label>().Color);
+        Assert.False(game.IsShown("LayoutResult/ItemBox") || game.IsShown("LayoutResult/ItemBoxEmpty"));
+        Assert.Equal(90, Mine.GetRating());
+        game.RunSeconds(1);
+        game.Screenshot("battle-result-boosted");
+        game.Press(Key.Escape);
+        game.WaitForBase();
+
+        // The developer switch reports a retreat as a victory; with every slot taken, it brings no box.
+        App.Instance.cheat.Value = true;
+        for (var slot = 0; slot < 3; slot++)
+            Mine.document.status.boxSlot.AddBox(slot, new User.BoxSlot.Item { slot = slot, box = "box", grade = 1 });
+
+        game.Server.ForgeReply("/command/endbattle", _ => """{"result":0,"rating":110,"ratinginc":10,"xp":0}""");
+        Attack();
+        Retreat();
+        Assert.Equal("Cheat Enabled: Always Win.", game.TextOf("Toast"));
+        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
+        Assert.Equal(("VICTORY", "+10"),
+            (game.TextOf("LayoutResult/TextTitle"), game.TextOf("LayoutResult/Rating/TextRating")));
+        Assert.True(game.IsShown("LayoutResult/ItemBoxEmpty"));
+        Assert.False(game.IsShown("LayoutResult/ButtonBonus") || game.IsShown("LayoutResult/ItemBox")
+            || game.IsShown("LayoutResult/XP"));
+        var logged = 0;
+        server.Host.EditPlayer(Mine.GetUID(), player => logged = player.Status.BattleLog[^1].Result);
+        Assert.Equal(1, logged);
+        game.RunSeconds(1);
+        game.Screenshot("battle-result-no-room");
+    }
+
+    private void Retreat()
+    {
+        game.Click("LayoutBattle/ButtonRetreat");
+        game.Click("DialogQuestion/ButtonOK");
+    }
+
     private void Attack()
     {
         game.Click("ButtonMatch");
