@@ -223,20 +223,55 @@ public sealed class BattleScreenTests : IDisposable
         game.Screenshot("battle-result-no-room");
     }
 
+    [Fact]
+    public void A_fight_against_a_computer_player_closes_in_hits_shakes_and_bends_and_the_next_one_starts_clean()
+    {
+        game.Server.ForgeReply("/user/match", real => real);
+        var firstStart = Attack();
+        game.Click("ControllerAutoButton");
+        var (startGap, since) = (Gap(), GameTime.Now);
+        var (shook, bent, closest) = (false, false, startGap);
+        var tufts = BlockManager.Instance.background!.GetAllInSubtree<Grass>().Select(tuft => tuft.Object.Require<Animator>())
+            .ToList();
+        while (Screen.layout.GetCurrent() == UI.Layout.Battle && GameTime.Now - since < 200f)
+        {
+            game.RunFrames(1);
+            shook |= App.cameraEffect!.shakeIntensity > 0f;
+            bent |= tufts.Exists(tuft => tuft.CurrentState != "idle");
+            closest = MathF.Min(closest, Gap());
+        }
+
+        Assert.Equal(UI.Layout.Result, Screen.layout.GetCurrent());
+        Assert.True(closest < startGap - 4f, "The vehicles never closed in.");
+        Assert.True(shook && bent, $"The camera shook: {shook}; the grass bent: {bent}.");
+        Assert.True(Screen.p1Gauge.Fill < 1f || Screen.p2Gauge.Fill < 1f, "No gauge fell.");
+        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
+        game.Click("LayoutResult/ButtonClose");
+        game.WaitForBase();
+
+        // The switch is remembered, and the blocks that the pool gives again start as still as new ones did.
+        Assert.InRange(Attack(), 0f, firstStart + 0.1f);
+        Assert.True(Screen.autoButton.isOn && BlockManager.Instance.autoAIControl);
+        game.Screenshot("battle-second-fight");
+    }
+
     private void Retreat()
     {
         game.Click("LayoutBattle/ButtonRetreat");
         game.Click("DialogQuestion/ButtonOK");
     }
 
-    private void Attack()
+    /// <returns>How fast the fastest block of a vehicle moved when the Ready screen was up.</returns>
+    private float Attack()
     {
         game.Click("ButtonMatch");
         game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogFindMatch.IsHide);
+        var fastest = Vehicles().SelectMany(block => block.rigidBodies).Max(body => body.Velocity.Length());
         game.RunFrames(2);
         game.Click("LayoutReady/ButtonAttack");
         game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Battle);
         game.RunFrames(2);
+        return fastest;
     }
 
     private void WatchReplay(string battle, int type, string title)
@@ -259,6 +294,18 @@ public sealed class BattleScreenTests : IDisposable
             (status.Value<int>("rating"), status.Value<int>("xp"), status.Value<int>("gold")),
             (Mine.GetRating(), Mine.GetXP(), Mine.Get(Resource.Type.Gold)));
         Assert.Single(Mine.document.status.boxSlot);
+    }
+
+    private static IEnumerable<Block> Vehicles() =>
+        BlockManager.Instance.blocks.Where(block => block.side != Block.Side.Neutral && !block.info.IsBuilding()
+            && !block.IsSoldier());
+
+    /// <summary>From the player's foremost block to the enemy's.</summary>
+    private static float Gap()
+    {
+        var vehicles = Vehicles().ToList();
+        return vehicles.Where(block => block.side == Block.Side.Enemy).Min(block => block.GetPosition().X)
+            - vehicles.Where(block => block.side == Block.Side.Mine).Max(block => block.GetPosition().X);
     }
 
     private static int EnemyBlocks() =>

@@ -147,6 +147,21 @@ public sealed class ReadyScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_session_lost_during_the_search_restarts_the_game_which_logs_in_and_leaves_no_overlay()
+    {
+        game.Server.ForgeReply("/user/match", _ => """{"result":5}""");
+        game.Click("ButtonMatch");
+        game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Login, withinSeconds: 5);
+        game.ExpectError("Session failed.");
+        game.WaitForBase();
+        game.RunSeconds(2);
+        Assert.Equal(0, Dialog.GetVisibleCount());
+        Assert.True(Screen.dialogFindMatch.IsHide && Screen.dialogWaiting.IsHide);
+        Assert.False(game.IsShown("LayoutReady") || game.IsShown("LayoutMatch"));
+        game.Screenshot("ready-session-lost");
+    }
+
+    [Fact]
     public void A_failed_load_is_reported_and_leads_home()
     {
         game.Server.ForgeReply("/user/other", _ => Refusal);
