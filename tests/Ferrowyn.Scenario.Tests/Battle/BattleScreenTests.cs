@@ -230,7 +230,17 @@ public sealed class BattleScreenTests : IDisposable
         var firstStart = Attack();
         game.Click("ControllerAutoButton");
         var (startGap, since) = (Gap(), GameTime.Now);
-        var (shook, bent, closest) = (false, false, startGap);
+
+        // Once the drivers have begun, a touched pad is the player's for three seconds.
+        var mark = Screen.GetControl(1).Part("ImageAI");
+        game.RunSeconds(2);
+        Assert.True(mark.Active);
+        game.HoldKey(1, 1, 0.1);
+        game.RunSeconds(2.5);
+        Assert.False(mark.Active);
+        game.RunSeconds(1);
+        Assert.True(mark.Active);
+        var (shook, bent, troops, closest) = (false, false, false, startGap);
         var tufts = BlockManager.Instance.background!.GetAllInSubtree<Grass>().Select(tuft => tuft.Object.Require<Animator>())
             .ToList();
         while (Screen.layout.GetCurrent() == UI.Layout.Battle && GameTime.Now - since < 200f)
@@ -239,11 +249,12 @@ public sealed class BattleScreenTests : IDisposable
             shook |= App.cameraEffect!.shakeIntensity > 0f;
             bent |= tufts.Exists(tuft => tuft.CurrentState != "idle");
             closest = MathF.Min(closest, Gap());
+            troops |= HasTroops(Block.Side.Mine) && HasTroops(Block.Side.Enemy);
         }
 
         Assert.Equal(UI.Layout.Result, Screen.layout.GetCurrent());
         Assert.True(closest < startGap - 4f, "The vehicles never closed in.");
-        Assert.True(shook && bent, $"The camera shook: {shook}; the grass bent: {bent}.");
+        Assert.True(shook && bent && troops, $"The camera shook: {shook}; the grass bent: {bent}; soldiers came: {troops}.");
         Assert.True(Screen.p1Gauge.Fill < 1f || Screen.p2Gauge.Fill < 1f, "No gauge fell.");
         game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
         game.Click("LayoutResult/ButtonClose");
@@ -307,6 +318,9 @@ public sealed class BattleScreenTests : IDisposable
         return vehicles.Where(block => block.side == Block.Side.Enemy).Min(block => block.GetPosition().X)
             - vehicles.Where(block => block.side == Block.Side.Mine).Max(block => block.GetPosition().X);
     }
+
+    private static bool HasTroops(Block.Side side) =>
+        BlockManager.Instance.blocks.Any(block => block.side == side && block.IsSoldier());
 
     private static int EnemyBlocks() =>
         BlockManager.Instance.blocks.Count(block => block.side == Block.Side.Enemy && !block.info.IsBuilding());
