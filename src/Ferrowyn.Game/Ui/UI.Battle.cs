@@ -8,7 +8,7 @@ public sealed partial class UI
 
     private const float BattleMusicFadeSeconds = 0f;
 
-    /// <summary>Made when the screen is wired, and never armed again: the first poll of every fight only arms it.</summary>
+    /// <summary>Made once and never armed again, so that only the first fight's first poll merely arms it.</summary>
     private ElapsedCheck elapsed = null!;
 
     /// <summary>When the next snapshot of every block is recorded.</summary>

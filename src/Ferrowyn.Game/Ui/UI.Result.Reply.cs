@@ -95,7 +95,8 @@ public sealed partial class UI
 
         var row = ItemStats.Part("GoldReward");
         row.Active = true;
-        row.Part<Label>("Text").Text = string.Format(CultureInfo.InvariantCulture, "+{0} ({1})", goldReward, goldRewardRemain);
+        row.Part<Label>("Text").Text =
+            string.Format(CultureInfo.InvariantCulture, "+{0} ({1})", goldReward, goldRewardRemain);
         StartRoutine(delayAnimateCollectingGold(
             row.Part("Image"), imageResources[Resource.Type.Gold], goldReward, CollectingDelaySeconds));
     }

@@ -241,8 +241,8 @@ public sealed class BattleScreenTests : IDisposable
         game.RunSeconds(1);
         Assert.True(mark.Active);
         var (shook, bent, troops, closest) = (false, false, false, startGap);
-        var tufts = BlockManager.Instance.background!.GetAllInSubtree<Grass>().Select(tuft => tuft.Object.Require<Animator>())
-            .ToList();
+        var tufts = BlockManager.Instance.background!.GetAllInSubtree<Grass>()
+            .Select(tuft => tuft.Object.Require<Animator>()).ToList();
         while (Screen.layout.GetCurrent() == UI.Layout.Battle && GameTime.Now - since < 200f)
         {
             game.RunFrames(1);
@@ -254,7 +254,8 @@ public sealed class BattleScreenTests : IDisposable
 
         Assert.Equal(UI.Layout.Result, Screen.layout.GetCurrent());
         Assert.True(closest < startGap - 4f, "The vehicles never closed in.");
-        Assert.True(shook && bent && troops, $"The camera shook: {shook}; the grass bent: {bent}; soldiers came: {troops}.");
+        Assert.True(
+            shook && bent && troops, $"The camera shook: {shook}; the grass bent: {bent}; soldiers came: {troops}.");
         Assert.True(Screen.p1Gauge.Fill < 1f || Screen.p2Gauge.Fill < 1f, "No gauge fell.");
         game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
         game.Click("LayoutResult/ButtonClose");
