@@ -92,8 +92,13 @@ public sealed class BattleScreenTests : IDisposable
         game.Click("DialogMessage/ButtonOK");
         Assert.True(game.IsShown("LayoutResult/ButtonClose"));
 
+        // A granted one is told by its notice, whose OK closes the screen.
+        game.Server.ForgeReply("/command/get-win-bonusbox", _ =>
+            """{"result":0,"boxSlot":{"slot":1,"box":"Box.1.2","level":1,"grade":2,"start":-1}}""");
+        game.Click("LayoutResult/ButtonBonus");
+        game.RunUntil(() => Screen.dialogBonusBox.Object.Active, withinSeconds: 6);
         var battle = Screen.battleUID;
-        game.Click("LayoutResult/ButtonClose");
+        game.Press(Key.Escape);
         game.WaitForBase();
         AssertBaseAgreesWithServer();
         Assert.True(Mine.Get(Resource.Type.Gold) > before.Gold - Mine.GetMatchCost().Get(Resource.Type.Gold));
@@ -117,6 +122,16 @@ public sealed class BattleScreenTests : IDisposable
         game.Click("LayoutResult/ButtonBackground");
         game.WaitForBase();
         Assert.False(game.IsShown("LayoutResult"));
+
+        // After the replay's panel, the background of a real victory opens its box again.
+        App.Instance.cheat.Value = true;
+        game.Server.ForgeReply("/command/endbattle", _ =>
+            """{"result":0,"rating":100,"ratinginc":0,"xp":0,"box":{"level":1,"grade":3,"gold":5}}""");
+        Attack();
+        Retreat();
+        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
+        game.Click("LayoutResult/ButtonBackground");
+        game.RunUntil(() => Screen.dialogBox.Object.Active);
     }
 
     [Fact]
