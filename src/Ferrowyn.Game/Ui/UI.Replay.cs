@@ -12,9 +12,6 @@ public sealed partial class UI
     private const float ReplayZoom = 2f;
     private const float ReplayZoomSeconds = 3f;
 
-    private readonly SimpleAudioClip soundWin = new("melody_win");
-    private readonly SimpleAudioClip soundLose = new("melody_lose");
-
     private int replayType;
     private int speed = 1;
     private bool pause_;
@@ -73,22 +70,12 @@ public sealed partial class UI
         layoutResult.Active = true;
         buttonRematch.Active = buttonBonus.Active = false;
         mixerTransitor.StopAll();
-        resultBadge.Active = true;
         layoutResult.Part<Label>("TextTitle").Text = L.Fix(Match.GetResultMessage(result));
-        switch (result)
-        {
-            case Match.Result.Win:
-                resultBadge.LocalPosition = BadgeOverMine;
-                soundWin.Play();
-                break;
-            case Match.Result.Lose:
-                resultBadge.LocalPosition = BadgeOverEnemy;
-                soundLose.Play();
-                break;
-            default:
-                resultBadge.Active = false;
-                break;
-        }
+        PlaceBadge(result);
+        if (result == Match.Result.Win)
+            soundWin.Play();
+        else if (result == Match.Result.Lose)
+            soundLose.Play();
 
         ItemStats.Active = ItemBox.Active = ItemBoxEmpty.Active = false;
         var close = layoutResult.Part("ButtonClose");

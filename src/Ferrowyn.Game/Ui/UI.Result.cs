@@ -11,6 +11,9 @@ public sealed partial class UI
     /// <summary>An advert button is dimmed to this while its advert is not ready.</summary>
     private const float WaitingAdvertAlpha = 0.4f;
 
+    private readonly SimpleAudioClip soundWin = new("melody_win");
+    private readonly SimpleAudioClip soundLose = new("melody_lose");
+
     /// <summary>How often the advert buttons look again whether their adverts are ready.</summary>
     private readonly ElapsedCheck checkAd = new(1f);
 
@@ -95,27 +98,20 @@ public sealed partial class UI
         button.Active = false;
     }
 
-    /// <summary>The badge stands over the winner's half. A draw has none, and sounds like a defeat.</summary>
+    /// <summary>A draw sounds like a defeat.</summary>
     private void ShowBadge(Match.Result result, bool offerRematch)
     {
-        resultBadge.Active = true;
         mixerTransitor.StopAll();
-        switch (result)
-        {
-            case Match.Result.Win:
-                resultBadge.LocalPosition = BadgeOverMine;
-                soundWin.Play();
-                break;
-            case Match.Result.Lose:
-                resultBadge.LocalPosition = BadgeOverEnemy;
-                soundLose.Play();
-                buttonRematch.Active = offerRematch;
-                break;
-            default:
-                resultBadge.Active = false;
-                soundLose.Play();
-                break;
-        }
+        PlaceBadge(result);
+        (result == Match.Result.Win ? soundWin : soundLose).Play();
+        buttonRematch.Active = result == Match.Result.Lose && offerRematch;
+    }
+
+    /// <summary>The badge stands over the winner's half, and a fight without a winner has none.</summary>
+    private void PlaceBadge(Match.Result result)
+    {
+        resultBadge.Active = result is Match.Result.Win or Match.Result.Lose;
+        resultBadge.LocalPosition = result == Match.Result.Win ? BadgeOverMine : BadgeOverEnemy;
     }
 
     /// <summary>A fight against another player uploads its recording first, whether or not that works.</summary>
