@@ -17,9 +17,6 @@ public sealed partial class UI
     /// <summary>How often the advert buttons look again whether their adverts are ready.</summary>
     private readonly ElapsedCheck checkAd = new(1f);
 
-    /// <summary>The result as it was reported, which the close action reads.</summary>
-    private Match.Result reportedResult;
-
     private bool featureRematch;
     private bool featureWinBonus;
 
@@ -61,7 +58,6 @@ public sealed partial class UI
             Toast.Instance.Add("Cheat Enabled: Always Win.");
         }
 
-        reportedResult = result;
         layoutResult.Part<Label>("TextTitle").Text = L.Fix(Match.GetResultMessage(result));
         ResetResultRows();
         ResetAdvertButton(buttonRematch, "Ads Rematch");
