@@ -236,6 +236,23 @@ public sealed class BattleScreenTests : IDisposable
         Assert.Equal(1, logged);
         game.RunSeconds(1);
         game.Screenshot("battle-result-no-room");
+        game.Press(Key.Escape);
+        game.WaitForBase();
+
+        // A friendly victory without a box says nothing of boxes, and offers no bonus.
+        game.Server.ForgeReply("/command/endbattle", _ => """{"result":0,"rating":110,"ratinginc":0,"xp":0}""");
+        Screen.StartFriendlyBattle(defender);
+        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogWaiting.IsHide);
+        game.RunFrames(2);
+        game.Click("LayoutReady/ButtonAttack");
+        game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Battle);
+        Retreat();
+        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
+        Assert.Equal(("VICTORY", "0"),
+            (game.TextOf("LayoutResult/TextTitle"), game.TextOf("LayoutResult/Rating/TextRating")));
+        Assert.False(game.IsShown("LayoutResult/ItemBoxEmpty") || game.IsShown("LayoutResult/ItemBox")
+            || game.IsShown("LayoutResult/ButtonBonus") || game.IsShown("LayoutResult/ButtonRematch"));
+        Assert.Contains("/command/upload-replay", server.Requested);
     }
 
     [Fact]
