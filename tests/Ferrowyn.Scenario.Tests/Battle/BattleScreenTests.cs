@@ -138,7 +138,25 @@ public sealed class BattleScreenTests : IDisposable
     public void Retreat_freezes_the_fight_and_its_defeat_leaves_the_vehicle_whole_and_offers_a_free_rematch()
     {
         Attack();
-        game.RunSeconds(3);
+
+        // A tank run nearly dry blinks red and white, three times a second.
+        foreach (var group in BlockManager.Instance.groups.Where(group => group.GetSide() == Block.Side.Mine))
+            group.fuels.ForEach(tank => tank.fuel = 0.1f * tank.block.info.MaxFuel);
+
+        var shades = new List<float>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.RunFrames(1);
+            shades.Add(Screen.fuel1bg.Color.G);
+            if (shades[^1] < 0.1f && shades.Count(shade => shade < 0.1f) == 1)
+                game.Screenshot("battle-low-fuel");
+        }
+
+        Assert.True(
+            shades.Min() < 0.1f && shades.Max() > 0.9f, $"The fuel's shades ran from {shades.Min()} to {shades.Max()}.");
+        Assert.EndsWith("/60", game.TextOf("LayoutMatch/Fuel1/TextOil"), StringComparison.Ordinal);
+        Assert.InRange(Screen.fuel1Gauge.Fill, 0.05f, 0.15f);
+        game.RunSeconds(2);
         game.Click("LayoutBattle/ButtonRetreat");
         var (clock, timer) = (GameTime.Now, game.TextOf("LayoutMatch/TextTimer"));
         game.RunSeconds(1);
