@@ -77,6 +77,14 @@ public sealed class ReplayScreenTests
         Screen.layout.SetState(UI.Layout.Replay, stream);
         game.RunUntil(() => Replay.Instance.IsPlaying());
         var poses = new PoseCheck(stream);
+        poses.Follow(game, seconds: 1f);
+        game.Click("LayoutReplay/ButtonSpeed");
+        poses.Follow(game, seconds: 1f);
+        game.Click("LayoutReplay/ButtonPause");
+        game.RunSeconds(0.5);
+        game.Click("LayoutReplay/ButtonPause");
+        game.Click("LayoutReplay/ButtonSpeed");
+        Assert.Equal(4f, GameTime.Scale);
         while (!Screen.IsReplayOver())
             poses.Follow(game, seconds: 1f);
 
@@ -90,6 +98,7 @@ public sealed class ReplayScreenTests
         game.Click("LayoutResult/ButtonClose");
         game.WaitForBase();
         Assert.False(game.IsShown("LayoutResult") || Replay.Instance.IsPlaying());
+        Assert.Equal(1f, GameTime.Scale);
     }
 
     [Fact]
