@@ -231,8 +231,16 @@ public sealed class BattleScreenTests : IDisposable
         Assert.Equal(90, Mine.GetRating());
         game.RunSeconds(1);
         game.Screenshot("battle-result-boosted");
+
+        // Time may be slowed to a stop behind the result, and runs again once it is closed.
+        Screen.StartRoutine(Screen.StopTime());
+        game.RunSeconds(0.5);
+        Assert.InRange(GameTime.Scale, 0.3f, 0.7f);
+        game.RunSeconds(1);
+        Assert.Equal(0f, GameTime.Scale);
         game.Press(Key.Escape);
         game.WaitForBase();
+        Assert.Equal(1f, GameTime.Scale);
 
         // The developer switch reports a retreat as a victory; with every slot taken, it brings no box.
         App.Instance.cheat.Value = true;
