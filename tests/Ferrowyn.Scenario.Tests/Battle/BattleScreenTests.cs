@@ -179,6 +179,16 @@ public sealed class BattleScreenTests : IDisposable
         Assert.False(game.IsShown("LayoutResult/ButtonBonus") || game.IsShown("LayoutResult/ItemBox"));
         game.Screenshot("battle-defeat");
 
+        // While its advert is not ready, the rematch is dimmed and says that it waits.
+        Screen.features["ads-enabled"] = false;
+        game.RunSeconds(1.1);
+        Assert.True(game.IsShown("LayoutResult/ButtonRematch/ready"));
+        Assert.Equal(0.4f, game.Find("LayoutResult/ButtonRematch/Text").Require<Label>().Color.A, tolerance: 0.01f);
+        game.Screenshot("battle-rematch-waiting");
+        Screen.features["ads-enabled"] = true;
+        game.RunSeconds(1.1);
+        Assert.False(game.IsShown("LayoutResult/ButtonRematch/ready"));
+
         var gold = Mine.Get(Resource.Type.Gold);
         game.Click("LayoutResult/ButtonRematch");
         game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogWaiting.IsHide,

@@ -52,11 +52,11 @@ public static class ResultTemplates
                 Theme.Text(text, 26).Aligned(Alignment.MiddleLeft).Stretched(64, 4, 12, 4))
             .High(RowHeight);
 
-    /// <summary>"ready" says that the advert is still on its way, over the dimmed caption.</summary>
+    /// <summary>"ready" says, above the dimmed button, that the advert is still on its way.</summary>
     private static SceneObject AdvertButton(string name, Tone tone) =>
         Theme.BlankButton(name, tone).Sized(296, ButtonHeight).With(
             Theme.Icon("Image", "ui_icon_advert", 44).At(Alignment.MiddleLeft, x: 16, y: 3),
             Theme.Text("Text", 20).Wrapping().Sized(208, 52).At(Alignment.MiddleRight, 16, 3),
-            Theme.Pill("ready", Palette.Ink.WithAlpha(0.85f), Theme.Text("Text", 16).Sized(120, 24))
-                .Touchable(false).At(Alignment.UpperCenter, y: -16));
+            Theme.Pill("ready", Palette.Ink.WithAlpha(0.85f), Theme.Text("Text", 16).Sized(200, 24))
+                .Touchable(false).At(Alignment.UpperCenter, y: -40));
 }
