@@ -132,6 +132,37 @@ public sealed class BattleTests : IDisposable
         Assert.Empty(document.At("status.battlelog").AsArray());
     }
 
+    [Fact]
+    public async Task Only_a_lost_match_opens_one_free_rematch_against_the_same_opponent()
+    {
+        var (player, defender, other) =
+            (await server.SignUp("Player"), await server.SignUp("Defender"), await server.SignUp("Other"));
+        Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/command/rematch", player));
+
+        await Start(player, "Match", defender.Uid);
+        Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/command/rematch", player));
+        await End(player, "Match", result: 1);
+        Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/command/rematch", player));
+
+        // A rematch cannot be started without a lost match, nor against anyone else.
+        Assert.Equal(INVALID_PARAMETER,
+            await server.ResultOf("/command/startbattle", player, new { type = "Rematch", tuid = defender.Uid }));
+        await Start(player, "Match", defender.Uid);
+        await End(player, "Match", result: -1);
+        var gold = (await server.Document(player)).Int("status.gold");
+        await server.Ok("/command/rematch", player);
+        Assert.Equal(INVALID_PARAMETER,
+            await server.ResultOf("/command/startbattle", player, new { type = "Rematch", tuid = other.Uid }));
+
+        await Start(player, "Rematch", defender.Uid);
+        var reply = await End(player, "Rematch", result: 1);
+        Assert.True(reply.Int("ratinginc") > 0);
+        Assert.Equal(gold, (await server.Document(player)).Int("status.gold"));
+        Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/command/rematch", player));
+        var log = (await server.Document(player)).At("status.battlelog").AsArray();
+        Assert.Equal([(1, 1), (1, -1), (2, 1)], log.Select(entry => (entry!.Int("type"), entry!.Int("result"))));
+    }
+
     public void Dispose() => server.Dispose();
 
     private async Task<string> Start(Account player, string type, string? tuid) =>

@@ -44,6 +44,7 @@ public sealed class MalformedRequestTests : IDisposable
         ["/command/startbattle"] = """{ "sid": "$sid", "type": "Test" }""",
         ["/command/endbattle"] = """{ "sid": "$sid", "result": 1, "type": "Match" }""",
         ["/command/upload-replay"] = """{ "sid": "$sid", "battleuid": "$battle" }""",
+        ["/command/rematch"] = """{ "sid": "$sid" }""",
         ["/command/start-box-slot-unlock"] = """{ "sid": "$sid", "slotid": "boxslot_0" }""",
         ["/command/skip-box-slot-unlock-ad-ready"] = """{ "sid": "$sid" }""",
         ["/command/skip-box-slot-unlock-ad"] = """{ "sid": "$sid", "slotid": "boxslot_0" }""",
@@ -168,6 +169,10 @@ public sealed class MalformedRequestTests : IDisposable
         var opponent = await server.SignUp("Rook");
         var battle = (await server.Ok("/command/startbattle", account, new { type = "Match", tuid = opponent.Uid }))
             .Text("battleuid");
+
+        // Only a lost match may be fought again.
+        if (path == "/command/rematch")
+            await server.Ok("/command/endbattle", account, new { result = -1, type = "Match" });
 
         // A box whose timer has run out, in the first slot, with advert skips left.
         server.Host.EditPlayer(account.Uid, player =>

@@ -1,3 +1,4 @@
+using System.Net;
 using Ferrowyn.Engine.Network;
 using Ferrowyn.GameServer;
 
@@ -93,7 +94,11 @@ public sealed class TestServer : IDisposable
 
             var response = await base.SendAsync(request, cancellationToken);
             if (forgery is not null)
+            {
+                // A forged reply stands for the whole answer, also on a path that this server does not serve.
+                response.StatusCode = HttpStatusCode.OK;
                 response.Content = await forgery(response.Content);
+            }
 
             return response;
         }

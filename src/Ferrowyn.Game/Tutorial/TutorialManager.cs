@@ -42,5 +42,11 @@ public sealed class TutorialManager : Component
         // TODO: pass the signal to the current phase.
     }
 
+    /// <summary>Told how every fight ended.</summary>
+    public void OnEndBattle(Match.Result result)
+    {
+        // TODO: the phases that wait for the end of the tutorial's fight.
+    }
+
     protected override void OnCreate() => Registered<TutorialManager>.Value = this;
 }

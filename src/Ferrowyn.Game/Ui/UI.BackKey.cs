@@ -30,7 +30,6 @@ public sealed partial class UI
     }
 
     // TODO: until the tutorial is done, offer to skip it in place of any of these.
-    // TODO: the stop question of Battle.
     private void GoBack()
     {
         switch (layout.GetCurrent())
@@ -40,6 +39,9 @@ public sealed partial class UI
                 break;
             case Layout.Ready:
                 OnEscape_Ready();
+                break;
+            case Layout.Battle:
+                StopBattle();
                 break;
             case Layout.Result:
                 CloseResult?.Invoke();

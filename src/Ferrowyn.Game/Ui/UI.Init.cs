@@ -77,13 +77,11 @@ public sealed partial class UI
         layoutDesign = Make("LayoutDesign");
 
         layoutReady = Make("LayoutReady");
-
-        // TODO: "LayoutBattle".
+        layoutBattle = Make("LayoutBattle");
         layoutResources = Make("LayoutResources");
         layoutUserInfo = Make("LayoutUserInfo");
         layoutMatch = Make("LayoutMatch");
-
-        // TODO: "LayoutResult" here.
+        layoutResult = Make("LayoutResult");
         layoutReplay = Make("LayoutReplay");
 
         // TODO: "LayoutBoost".
@@ -113,7 +111,7 @@ public sealed partial class UI
         popupMenu = Make<PopupMenu>("PopupMenu");
     }
 
-    // TODO: the later dialogs and "MatchOver", each in its place.
+    // TODO: the later dialogs, each in its place.
     private void BuildOverlays()
     {
         connectionWarning = Make("ConnectionWarning");
@@ -123,6 +121,7 @@ public sealed partial class UI
         dialogBoxInfoTooltip = Make<DialogBoxInfoTooltip>("DialogBoxInfoTooltip");
         dialogBoxSlotMenuTooltip = Make<DialogBoxSlotMenuTooltip>("DialogBoxSlotMenuTooltip");
         maintenanceNotification = Make<MaintenanceNotification>("MaintenanceNotification");
+        matchOver = Make("MatchOver");
         touchTooltip = Make<TouchTooltip>("TouchTooltip");
         selectedBlockName = Make("SelectedBlockName");
         blocker = Make<UIBlocker>("UIBlocker");
@@ -137,11 +136,13 @@ public sealed partial class UI
         SetLayoutFortress();
         WireAutoButton();
         SetLayoutReady();
+        SetLayoutBattle();
+        SetLayoutResult();
         SetLayoutPlay();
         SetLayoutDesign();
         SetLayoutReplay();
         SetLayoutBoxSlot();
-        // TODO: Battle and Result, boosts.
+        // TODO: the boosts.
     }
 
     /// <summary>Makes, hidden, a template that the game cannot do without.</summary>

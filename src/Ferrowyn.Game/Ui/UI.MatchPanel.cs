@@ -119,8 +119,8 @@ public sealed partial class UI
     {
         WriteNamePlate(p1Info, myName, myRating);
         WriteNamePlate(p2Info, enemyName, enemyRating);
-
-        // TODO: the result screen's "TextMine" and "TextEnemy" too, once it is built.
+        layoutResult.Part<Label>("TextMine").Text = L.Fix(myName ?? "");
+        layoutResult.Part<Label>("TextEnemy").Text = L.Fix(enemyName ?? "");
     }
 
     private static void StepGauge(Picture gauge, float target)

@@ -98,11 +98,7 @@ public sealed partial class UI
             }
 
             battleUID = uid;
-
-            // TODO: enter the Battle screen with the battle's uid, once it is built. Until then the registered fight
-            // is not fought, and the player is taken home rather than left on a screen that has nothing more to do.
-            Toast.Instance.Add(L.Get("Not yet supported"));
-            layout.SetState(Layout.Fortress);
+            layout.SetState(Layout.Battle);
         });
     }
 

@@ -145,7 +145,6 @@ public sealed partial class UI
         Util.UI.SetButtonListener(buttonNext, () => listenerFindMatch.Invoke());
         Util.UI.SetButtonListener(buttonAttack, () => attack?.Invoke());
 
-        // TODO: "ButtonRetreat" of the Battle screen asks whether to leave the fight, once that screen is built.
         layout.AddCallback(Layout.Ready, EnterReady, UpdateReady, _ => LeaveReady());
     }
 

@@ -12,9 +12,6 @@ public sealed partial class UI
     private const float ReplayZoom = 2f;
     private const float ReplayZoomSeconds = 3f;
 
-    private readonly SimpleAudioClip soundWin = new("melody_win");
-    private readonly SimpleAudioClip soundLose = new("melody_lose");
-
     private int replayType;
     private int speed = 1;
     private bool pause_;
@@ -68,14 +65,24 @@ public sealed partial class UI
     public void ShowReplayResult(Match.Result result)
     {
         replayResult = result;
+
+        // Made after the match panel and before the replay's own buttons, which stay in reach beside its OK.
+        layoutResult.Active = true;
+        buttonRematch.Active = buttonBonus.Active = false;
         mixerTransitor.StopAll();
+        layoutResult.Part<Label>("TextTitle").Text = L.Fix(Match.GetResultMessage(result));
+        PlaceBadge(result);
         if (result == Match.Result.Win)
             soundWin.Play();
         else if (result == Match.Result.Lose)
             soundLose.Play();
 
-        // TODO: show the result panel on top, with the title, the badge on the winner's side and only the OK button,
-        // once the result screen is built.
+        ItemStats.Active = ItemBox.Active = ItemBoxEmpty.Active = false;
+        var close = layoutResult.Part("ButtonClose");
+        Util.UI.SetText(close, "Text", L.Get("OK"));
+        close.Active = layoutResult.Part("ButtonBackground").Active = true;
+        Util.UI.SetButtonListener(close, LeaveReplayResult);
+        Util.UI.SetButtonListener(layoutResult, "ButtonBackground", LeaveReplayResult);
     }
 
     /// <param name="param">A <see cref="LayoutReplayParam"/> to download, or the bytes of a stream in hand.</param>
@@ -155,9 +162,19 @@ public sealed partial class UI
         layoutReplay.Active = layoutMatch.Active = false;
         GameTime.Scale = 1f;
 
-        // TODO: hide the result panel and show its "ItemStats" and "ItemBox" again, once the result screen is built,
-        // so that neither the Back button nor a restart leaves it behind.
+        // Neither the Back button nor a restart may leave the panel behind, without its rows.
+        if (replayResult is not null)
+            HideReplayResult();
+
         replayResult = null;
+    }
+
+    private void LeaveReplayResult() => layout.SetState(Layout.Fortress);
+
+    private void HideReplayResult()
+    {
+        ItemStats.Active = ItemBox.Active = true;
+        layoutResult.Active = false;
     }
 
     private void NextReplaySpeed()

@@ -20,7 +20,9 @@ internal static class BattleEndpoints
                 ? Reply.Content(replay, "application/gzip")
                 : Reply.NotFound);
 
-        // TODO: "/command/rematch" and "/command/revenge".
+        app.MapCommand("/command/rematch", Rematch);
+
+        // TODO: "/command/revenge".
     }
 
     /// <summary>Only a successful search costs, because the client tries again after one that fails.</summary>
@@ -40,6 +42,8 @@ internal static class BattleEndpoints
         var tuid = body.Tuid ?? "";
         var fault = body.Type switch
         {
+            // It is free, so only the rematch that a lost match has opened may be fought.
+            BattleTypes.Rematch when !IsRematchOffered(battles.Find(player), tuid) => "There is no rematch to fight.",
             _ when BattleTypes.IsAgainstPlayer(body.Type) =>
                 tuid != player.Uid && players.Find(tuid) is not null ? null : "There is no such opponent.",
             BattleTypes.DailyMission => data.DailyMissions.ContainsKey(tuid) ? null : "There is no such mission.",
@@ -51,6 +55,25 @@ internal static class BattleEndpoints
         var battle = battles.Start(player, body.Type, tuid);
         return Reply.Ok(new { battleuid = battle.BattleUid });
     }
+
+    /// <summary>
+    /// After a lost match the same opponent may be fought again, once and for nothing: the rematch waits as the
+    /// player's battle until the attack starts it.
+    /// </summary>
+    private static Reply Rematch(Player player, BattleRegister battles)
+    {
+        if (battles.Find(player) is not { Type: BattleTypes.Match, Outcome: not null } lost
+            || !player.Status.BattleLog.Exists(entry => entry.Battleuid == lost.BattleUid && entry.Result < 0))
+        {
+            return Reply.Invalid("There is no lost match to fight again.");
+        }
+
+        battles.Start(player, BattleTypes.Rematch, lost.Tuid);
+        return Reply.Ok();
+    }
+
+    private static bool IsRematchOffered(OpenBattle? battle, string tuid) =>
+        battle is { Type: BattleTypes.Rematch, Outcome: null } && battle.Tuid == tuid;
 
     /// <summary>A report sent again after a lost reply gets the first reply, and is paid only once.</summary>
     /// <remarks>Any refusal restarts the client, so a report that matches no battle is answered with the totals.</remarks>

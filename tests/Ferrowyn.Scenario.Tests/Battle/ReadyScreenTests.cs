@@ -80,9 +80,10 @@ public sealed class ReadyScreenTests : IDisposable
         Assert.False(game.IsShown("LayoutReady/Slots"));
         game.Screenshot("ready-last-seconds");
 
-        // The fight is registered once, however long the reply takes; no Battle screen exists yet, so it leads home.
+        // The fight is registered once, however long the reply takes, and then begins.
         game.RunUntil(() => Starts == 1, withinSeconds: 6);
-        game.WaitForBase();
+        game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Battle);
+        game.RunSeconds(2);
         Assert.Equal(1, Starts);
         Assert.NotEmpty(Screen.battleUID);
         AssertWalletAgreesWithServer();
@@ -143,6 +144,21 @@ public sealed class ReadyScreenTests : IDisposable
         game.WaitForBase();
         Assert.Equal(1, Searches);
         Assert.True(Screen.dialogFindMatch.IsHide);
+    }
+
+    [Fact]
+    public void A_session_lost_during_the_search_restarts_the_game_which_logs_in_and_leaves_no_overlay()
+    {
+        game.Server.ForgeReply("/user/match", _ => """{"result":5}""");
+        game.Click("ButtonMatch");
+        game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Login, withinSeconds: 5);
+        game.ExpectError("Session failed.");
+        game.WaitForBase();
+        game.RunSeconds(2);
+        Assert.Equal(0, Dialog.GetVisibleCount());
+        Assert.True(Screen.dialogFindMatch.IsHide && Screen.dialogWaiting.IsHide);
+        Assert.False(game.IsShown("LayoutReady") || game.IsShown("LayoutMatch"));
+        game.Screenshot("ready-session-lost");
     }
 
     [Fact]

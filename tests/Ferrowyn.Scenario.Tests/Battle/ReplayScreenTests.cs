@@ -58,6 +58,50 @@ public sealed class ReplayScreenTests
     }
 
     [Fact]
+    public void A_match_fought_on_the_battle_screen_plays_back_pose_for_pose_to_its_result()
+    {
+        using var game = GameDriver.AtBase();
+        game.Click("ButtonMatch");
+        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogFindMatch.IsHide);
+        game.RunFrames(2);
+        game.Click("LayoutReady/ButtonAttack");
+        game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Battle);
+        game.Click("ControllerAutoButton");
+        game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Result, withinSeconds: 200);
+        var fought = Match.Instance.GetResult();
+        var stream = Replay.Instance.GetData()!;
+        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
+        game.Click("LayoutResult/ButtonClose");
+        game.WaitForBase();
+
+        Screen.layout.SetState(UI.Layout.Replay, stream);
+        game.RunUntil(() => Replay.Instance.IsPlaying());
+        var poses = new PoseCheck(stream);
+        poses.Follow(game, seconds: 1f);
+        game.Click("LayoutReplay/ButtonSpeed");
+        poses.Follow(game, seconds: 1f);
+        game.Click("LayoutReplay/ButtonPause");
+        game.RunSeconds(0.5);
+        game.Click("LayoutReplay/ButtonPause");
+        game.Click("LayoutReplay/ButtonSpeed");
+        Assert.Equal(4f, GameTime.Scale);
+        while (!Screen.IsReplayOver())
+            poses.Follow(game, seconds: 1f);
+
+        poses.Follow(game, seconds: 0.5f);
+        Assert.True(poses.Checked > 100, $"Only {poses.Checked} poses were compared.");
+        Assert.True(poses.Worst <= PoseTolerance, $"A block stood {poses.Worst} from its recorded pose.");
+        Assert.Equal(fought, Screen.replayResult);
+        Assert.Equal(Match.GetResultMessage(fought), game.TextOf("LayoutResult/TextTitle"));
+        game.Screenshot("replay-of-a-match");
+
+        game.Click("LayoutResult/ButtonClose");
+        game.WaitForBase();
+        Assert.False(game.IsShown("LayoutResult") || Replay.Instance.IsPlaying());
+        Assert.Equal(1f, GameTime.Scale);
+    }
+
+    [Fact]
     public void A_cut_off_or_garbled_stream_ends_and_a_missing_one_is_reported_on_the_base()
     {
         using var game = GameDriver.InBattleTest();

@@ -10,12 +10,39 @@ public static class MatchTemplates
     private const float SecondLine = 56f;
     private const float ReplayButtonSide = 72f;
 
+    /// <summary>Below the name plates, where the auto-pilot switch stands.</summary>
+    private const float ControlsTop = 152f;
+
     public static SceneObject LayoutPlay() =>
         Layer("LayoutPlay",
             Theme.Button("ButtonBack", Tone.Neutral,
                     Theme.Icon("Icon", "ui_icon_back"),
                     Theme.Text("Text").Saying("Back to my base").Flexible())
                 .Wide(256).At(Alignment.UpperLeft, Margin, 16));
+
+    /// <summary>Under the match panel, level with the auto-pilot switch on the other side.</summary>
+    public static SceneObject LayoutBattle() =>
+        Layer("LayoutBattle",
+            Theme.Button("ButtonRetreat", Tone.Danger,
+                    Theme.Icon("Icon", "ui_icon_retreat"),
+                    Theme.Text("Text").Saying("Retreat").Flexible())
+                .Wide(208).At(Alignment.UpperLeft, Margin, ControlsTop),
+            Theme.Pill("Objective", Palette.Ink.WithAlpha(0.7f),
+                    Theme.Text("TextObjective", 20).Tinted(Palette.Gold).Sized(400, 32))
+                .Touchable(false).At(Alignment.UpperCenter, y: 92));
+
+    /// <summary>Across the middle, while the report is on its way.</summary>
+    public static SceneObject MatchOver()
+    {
+        var arriving = new MotionClip("open").On("Band")
+            .Scale((0f, 0.6f), (0.3f, 1f, Ease.OutBack));
+
+        return Layer("MatchOver",
+                Theme.Plate("Band", Palette.Ink.WithAlpha(0.85f),
+                        Theme.Heading("TextMatchOver", 64).Tinted(Palette.Gold).Sized(720, 96))
+                    .Touchable(false).Padded(48, 16).At(Alignment.MiddleCenter))
+            .With(new Animator(arriving));
+    }
 
     /// <summary>Along the bottom, so that the match panel keeps the top.</summary>
     public static SceneObject LayoutReplay() =>

@@ -1,0 +1,62 @@
+namespace Ferrowyn.Content.Templates.Battle;
+
+/// <summary>
+/// The outcome of a fight, over the field where it ended. The badge is placed by code over the winner's half, beside
+/// the panels of what the fight brought, which code shows as the reply fills them; the way on lies along the bottom.
+/// </summary>
+[Templates]
+public static class ResultTemplates
+{
+    private const float StatsWidth = 400f;
+    private const float BoxSide = 176f;
+    private const float RowHeight = 48f;
+    private const float NameWidth = 360f;
+    private const float ButtonHeight = 72f;
+
+    public static SceneObject LayoutResult() =>
+        Layer("LayoutResult",
+            Theme.Clickable(Theme.Image("ButtonBackground").Tinted(Palette.Shade.WithAlpha(0.45f)).Stretched()),
+            Theme.Heading("TextTitle", 72).Tinted(Palette.Gold).Sized(720, 96).At(Alignment.UpperCenter, y: 96),
+            Names().At(Alignment.UpperCenter, y: 200),
+            Theme.Icon("Badge", "ui_result_badge", 200).At(Alignment.MiddleCenter).Touchable(false),
+            Row(gap: 24,
+                    Stats(),
+                    Theme.Panel("ItemBox", Theme.Icon("ImageBox", "ui_shop_box_u1", BoxSide)),
+                    Theme.Panel("ItemBoxEmpty",
+                        Theme.Paragraph("empty", 20).Tinted(Palette.Steel).Sized(BoxSide, BoxSide)))
+                .At(Alignment.MiddleCenter, y: -40),
+            Row(gap: 24,
+                    AdvertButton("ButtonRematch", Tone.Gold),
+                    Theme.Button("ButtonClose", Tone.Confirm).Sized(200, ButtonHeight),
+                    AdvertButton("ButtonBonus", Tone.Gold))
+                .At(Alignment.LowerCenter, y: 32));
+
+    private static SceneObject Names() =>
+        Row(gap: 16,
+            Theme.Text("TextMine", 26).Tinted(Palette.Select).Aligned(Alignment.MiddleRight).Sized(NameWidth, 40),
+            Theme.Heading("TextVS", 30).Sized(72, 44),
+            Theme.Text("TextEnemy", 26).Tinted(Palette.Danger).Aligned(Alignment.MiddleLeft).Sized(NameWidth, 40));
+
+    /// <summary>Code shows the rows that the reply fills; the rating row is always there.</summary>
+    private static SceneObject Stats() =>
+        Theme.Panel("ItemStats",
+                StatRow("Rating", "ImageRating", "ui_icon_rank", "TextRating"),
+                StatRow("XP", "ImageXP", "ui_icon_exp", "TextXP"),
+                StatRow("EXPBoost", "ImageXP", "icon_Boost_Exp", "TextXP"),
+                StatRow("GoldReward", "Image", "ui_resource_gold", "Text"))
+            .Wide(StatsWidth);
+
+    private static SceneObject StatRow(string name, string icon, string sprite, string text) =>
+        Theme.Well(name,
+                Theme.Icon(icon, sprite, 40).At(Alignment.MiddleLeft, x: 12),
+                Theme.Text(text, 26).Aligned(Alignment.MiddleLeft).Stretched(64, 4, 12, 4))
+            .High(RowHeight);
+
+    /// <summary>"ready" says, above the dimmed button, that the advert is still on its way.</summary>
+    private static SceneObject AdvertButton(string name, Tone tone) =>
+        Theme.BlankButton(name, tone).Sized(296, ButtonHeight).With(
+            Theme.Icon("Image", "ui_icon_advert", 44).At(Alignment.MiddleLeft, x: 16, y: 3),
+            Theme.Text("Text", 20).Wrapping().Sized(208, 52).At(Alignment.MiddleRight, 16, 3),
+            Theme.Pill("ready", Palette.Ink.WithAlpha(0.85f), Theme.Text("Text", 16).Sized(200, 24))
+                .Touchable(false).At(Alignment.UpperCenter, y: -40));
+}

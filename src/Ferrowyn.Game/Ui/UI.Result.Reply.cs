@@ -1,0 +1,166 @@
+using System.Globalization;
+
+namespace Ferrowyn.Game.Ui;
+
+// What the fight brought, as the server's reply to the report tells it, and what the player may do next.
+public sealed partial class UI
+{
+    private const string ExperienceBoost = "Boost Exp";
+    private const string BestScoreBoard = "leaderboard_best_score";
+    private const float CollectingDelaySeconds = 0.5f;
+
+    /// <summary>A player with this many box slots taken has no room for a bonus box.</summary>
+    private const int BoxSlotsForBonus = 3;
+
+    private static readonly Color GainColor = Color.FromRgb(0xb3e337);
+    private static readonly Color LossColor = Color.FromRgb(0xf4871c);
+
+    private void ShowBattleRecord(Match.Result result, string? error, Api.EndBattleResult? record)
+    {
+        // A restart while the report was on its way has left the screen already.
+        if (layout.GetCurrent() != Layout.Result)
+            return;
+
+        matchOver.Active = false;
+        blocker.Hide();
+        layoutResult.Active = true;
+        if (error is not null || record is null)
+        {
+            ShowInternalError(error, App.RestartApp);
+            return;
+        }
+
+        app.mine.SetRating(record.rating);
+        ShowNameAndRating();
+        ShowRating(record.ratinginc);
+        ShowExperience(record.xp - app.mine.GetXP());
+        ShowGold(record.goldReward, record.goldRewardRemain);
+        if (record.dailyMission != -1)
+            app.mine.SetDailyMission(tuid, record.dailyMission);
+
+        CloseResult = () => CloseResultScreen(result, record.box);
+        Util.UI.SetButtonListener(layoutResult, "ButtonClose", CloseResult);
+
+        // The replay's result panel binds the same buttons to its own way out.
+        Util.UI.SetButtonListener(layoutResult, "ButtonBackground", CloseResult);
+        buttonBonus.Active = featureWinBonus && result == Match.Result.Win && currentBattleType == BattleType_Online
+            && app.mine.document.status.boxSlot.Count < BoxSlotsForBonus;
+        layoutResult.Part("ButtonClose").Active = layoutResult.Part("ButtonBackground").Active = true;
+        if (result == Match.Result.Win)
+            ShowBox(record);
+
+        app.socialPlatform.SubmitScore(BestScoreBoard, record.rating);
+    }
+
+    private void ShowRating(int ratinginc)
+    {
+        var text = ItemStats.Part("Rating").Part<Label>("TextRating");
+        text.Text = SignedGain(ratinginc);
+        text.Color = GainOrLossColor(ratinginc);
+    }
+
+    /// <summary>While the boost runs, half of the gain shows as the boost's own.</summary>
+    private void ShowExperience(int gained)
+    {
+        if (gained <= 0)
+            return;
+
+        var shown = gained;
+        var userXP = layoutUserInfo.Part("ImageXP");
+        if (app.mine.GetProgress().GetBoostRemained(ExperienceBoost) > 0)
+        {
+            shown = gained / 2;
+            var boost = ItemStats.Part("EXPBoost");
+            boost.Active = true;
+            var boostText = boost.Part<Label>("TextXP");
+            boostText.Text = string.Format(
+                CultureInfo.InvariantCulture, "{0}{1}({2})", gained < 2 ? "" : "+", shown, "Boost");
+            boostText.Color = GainOrLossColor(shown);
+            StartRoutine(delayAnimateCollectingExp(boost.Part("ImageXP"), userXP, shown, CollectingDelaySeconds));
+        }
+
+        layoutUserInfo.Active = true;
+        var row = ItemStats.Part("XP");
+        row.Active = true;
+        var rowText = row.Part<Label>("TextXP");
+        rowText.Text = SignedGain(shown);
+        rowText.Color = GainOrLossColor(shown);
+        StartRoutine(delayAnimateCollectingExp(row.Part("ImageXP"), userXP, shown, CollectingDelaySeconds));
+    }
+
+    private void ShowGold(int goldReward, int goldRewardRemain)
+    {
+        if (goldReward <= 0)
+            return;
+
+        var row = ItemStats.Part("GoldReward");
+        row.Active = true;
+        row.Part<Label>("Text").Text =
+            string.Format(CultureInfo.InvariantCulture, "+{0} ({1})", goldReward, goldRewardRemain);
+        StartRoutine(delayAnimateCollectingGold(
+            row.Part("Image"), imageResources[Resource.Type.Gold], goldReward, CollectingDelaySeconds));
+    }
+
+    /// <summary>Only a won match says that it brought no box.</summary>
+    private void ShowBox(Api.EndBattleResult record)
+    {
+        var grade = record.box?.grade ?? record.boxSlot?.grade;
+        if (grade is null)
+        {
+            ItemBoxEmpty.Active = currentBattleType == BattleType_Online;
+            ItemBox.Active = false;
+            return;
+        }
+
+        ItemBoxEmpty.Active = false;
+        ItemBox.Active = true;
+        Util.UI.SetImage(ItemBox.Part("ImageBox"), References.GetSprite(LayoutBoxSlot.GetBoxIconName(grade.Value)));
+    }
+
+    private static string SignedGain(int gain) =>
+        gain > 0 ? "+" + gain.ToString(CultureInfo.InvariantCulture) : gain.ToString(CultureInfo.InvariantCulture);
+
+    private static Color GainOrLossColor(int gain) => gain > 0 ? GainColor : LossColor;
+
+    private void CloseResultScreen(Match.Result result, Api.Box? box)
+    {
+        isResumeTime = true;
+        if (result == Match.Result.Win && box is not null)
+            dialogBox.Show(true, box: box, callback: () => layout.SetState(Layout.Fortress));
+        else
+            layout.SetState(Layout.Fortress);
+    }
+
+    /// <summary>After an advert, the same opponent again, for nothing.</summary>
+    private void Rematch()
+    {
+        if (!featureRematch)
+            return;
+
+        app.ads?.Show(Config.AdsUnitName.PVP_REMATCH, () => api.Rematch(error =>
+        {
+            if (error is null)
+                StartRematchBattle(tuid);
+            else
+                ShowInternalError(error);
+        }));
+    }
+
+    /// <summary>After an advert, a box in a free slot. A refusal is told, and the screen stays.</summary>
+    private void TakeWinBonus()
+    {
+        if (!buttonBonus.Active)
+            return;
+
+        app.ads?.Show(Config.AdsUnitName.PVP_WIN_BONUS, () => api.GetWinBonusBox(0, (error, boxSlot) =>
+        {
+            if (error is not null)
+            {
+                ShowInternalError(error);
+                return;
+            }
+
+            dialogBonusBox.Show(true, boxSlot, () => CloseResult?.Invoke());
+        }));
+    }
+}

@@ -1,0 +1,169 @@
+namespace Ferrowyn.Game.Ui;
+
+// After the fight: the outcome, the report to the server, and the way home or to a rematch.
+public sealed partial class UI
+{
+    /// <summary>Where the badge stands over the winner's half, in the root's own units.</summary>
+    private static readonly Vector3 BadgeOverMine = new(-480f, 10f, 0f);
+
+    private static readonly Vector3 BadgeOverEnemy = new(480f, 10f, 0f);
+
+    /// <summary>An advert button is dimmed to this while its advert is not ready.</summary>
+    private const float WaitingAdvertAlpha = 0.4f;
+
+    private readonly SimpleAudioClip soundWin = new("melody_win");
+    private readonly SimpleAudioClip soundLose = new("melody_lose");
+
+    /// <summary>How often the advert buttons look again whether their adverts are ready.</summary>
+    private readonly ElapsedCheck checkAd = new(1f);
+
+    private bool featureRematch;
+    private bool featureWinBonus;
+
+    public SceneObject layoutResult { get; private set; } = null!;
+
+    public SceneObject matchOver { get; private set; } = null!;
+
+    public SceneObject resultBadge { get; private set; } = null!;
+
+    public SceneObject buttonRematch { get; private set; } = null!;
+
+    public SceneObject buttonBonus { get; private set; } = null!;
+
+    private SceneObject ItemStats => layoutResult.Part("ItemStats");
+
+    private SceneObject ItemBox => layoutResult.Part("ItemBox");
+
+    private SceneObject ItemBoxEmpty => layoutResult.Part("ItemBoxEmpty");
+
+    private void SetLayoutResult()
+    {
+        layoutResult.Part<Label>("TextVS").Text = L.Fix(L.Get("VS"));
+        resultBadge = layoutResult.Part("Badge");
+        buttonRematch = layoutResult.Part("ButtonRematch");
+        buttonBonus = layoutResult.Part("ButtonBonus");
+        Util.UI.SetButtonListener(buttonRematch, Rematch);
+        Util.UI.SetButtonListener(buttonBonus, TakeWinBonus);
+        layout.AddCallback(Layout.Result, EnterResult, UpdateResult, _ => LeaveResult());
+    }
+
+    private void EnterResult(Layout previous, object? param)
+    {
+        featureRematch = FeatureEnabled("rematch");
+        featureWinBonus = FeatureEnabled("win-bonus");
+        var result = Match.Instance.GetResult();
+        if (app.cheat.Value)
+        {
+            result = Match.Result.Win;
+            Toast.Instance.Add("Cheat Enabled: Always Win.");
+        }
+
+        layoutResult.Part<Label>("TextTitle").Text = L.Fix(Match.GetResultMessage(result));
+        ResetResultRows();
+        ResetAdvertButton(buttonRematch, "Ads Rematch");
+        ResetAdvertButton(buttonBonus, "Bonus Box for Watch Ad");
+        TutorialManager.Instance.OnEndBattle(result);
+        ShowBadge(result, offerRematch: currentBattleType == BattleType_Online && featureRematch);
+
+        BlockManager.Instance.OnEndBattle();
+        CloseResult = null;
+        matchOver.Part<Label>("TextMatchOver").Text = L.Get("Match Over");
+        matchOver.Active = true;
+        ReportBattle(result);
+    }
+
+    private void ResetResultRows()
+    {
+        var stats = ItemStats;
+        stats.Active = true;
+        stats.Part("Rating").Active = true;
+        stats.Part("XP").Active = stats.Part("EXPBoost").Active = stats.Part("GoldReward").Active = false;
+        ItemBox.Active = false;
+        ItemBoxEmpty.Active = false;
+        ItemBoxEmpty.Part<Label>("empty").Text = L.Fix(L.Get("Result:EmptyBoxRewardMessage"));
+        Util.UI.SetText(layoutResult.Part("ButtonClose"), "Text", L.Get("OK"));
+        layoutResult.Part("ButtonClose").Active = layoutResult.Part("ButtonBackground").Active = false;
+    }
+
+    private static void ResetAdvertButton(SceneObject button, string labelKey)
+    {
+        Util.UI.SetText(button, "Text", L.Get(labelKey));
+        var ready = button.Part("ready");
+        ready.Part<Label>("Text").Text = L.Fix(L.Get("Wait AD"));
+        ready.Active = false;
+        button.Active = false;
+    }
+
+    /// <summary>A draw sounds like a defeat.</summary>
+    private void ShowBadge(Match.Result result, bool offerRematch)
+    {
+        mixerTransitor.StopAll();
+        PlaceBadge(result);
+        (result == Match.Result.Win ? soundWin : soundLose).Play();
+        buttonRematch.Active = result == Match.Result.Lose && offerRematch;
+    }
+
+    /// <summary>The badge stands over the winner's half, and a fight without a winner has none.</summary>
+    private void PlaceBadge(Match.Result result)
+    {
+        resultBadge.Active = result is Match.Result.Win or Match.Result.Lose;
+        resultBadge.LocalPosition = result == Match.Result.Win ? BadgeOverMine : BadgeOverEnemy;
+    }
+
+    /// <summary>A fight against another player uploads its recording first, whether or not that works.</summary>
+    private void ReportBattle(Match.Result result)
+    {
+        if (!IsRecordReplay())
+        {
+            SendEndBattle(result);
+            return;
+        }
+
+        blocker.Show();
+        api.UploadReplay(Replay.Instance.GetData() ?? [], battleUID, _ =>
+        {
+            blocker.Hide();
+            SendEndBattle(result);
+        });
+    }
+
+    private void SendEndBattle(Match.Result result)
+    {
+        blocker.Show();
+        api.EndBattle(currentBattleType, tuid, result, (error, record) => ShowBattleRecord(result, error, record));
+    }
+
+    private void UpdateResult()
+    {
+        if (checkAd.Check())
+            UpdateCheckAd();
+    }
+
+    /// <summary>Dims an advert button and notes that it waits while its advert is not loaded.</summary>
+    public void UpdateCheckAd()
+    {
+        if (featureRematch && buttonRematch.Active)
+            ShowAdvertReadiness(buttonRematch, Config.AdsUnitName.PVP_REMATCH);
+
+        if (featureWinBonus && buttonBonus.Active)
+            ShowAdvertReadiness(buttonBonus, Config.AdsUnitName.PVP_WIN_BONUS);
+    }
+
+    private void ShowAdvertReadiness(SceneObject button, Config.AdsUnitName unit)
+    {
+        var ready = app.ads?.IsLoaded(unit) ?? false;
+        var alpha = ready ? 1f : WaitingAdvertAlpha;
+        var (text, image) = (button.Part<Label>("Text"), button.Part<Picture>("Image"));
+        text.Color = text.Color.WithAlpha(alpha);
+        image.Color = image.Color.WithAlpha(alpha);
+        button.Part("ready").Active = !ready;
+    }
+
+    private void LeaveResult()
+    {
+        isResumeTime = true;
+        layoutResult.Active = layoutUserInfo.Active = false;
+        matchOver.Active = false;
+        Match.Instance.End();
+    }
+}

@@ -1,0 +1,409 @@
+using Ferrowyn.GameServer.Data;
+using Ferrowyn.GameServer.Data.Designs;
+using Ferrowyn.GameServer.Vehicles;
+using Newtonsoft.Json.Linq;
+
+namespace Ferrowyn.Scenario.Tests.Battle;
+
+public sealed class BattleScreenTests : IDisposable
+{
+    private const string Refusal = """{"result":1,"message":"not today"}""";
+
+    private readonly TestServer server = new();
+    private readonly string defender;
+
+    /// <summary>Takes the defender's account to another device.</summary>
+    private string defenderCode = "";
+    private GameDriver game;
+
+    /// <summary>Every test fights a player whose vehicle is a bare hull, which the starter vehicle beats.</summary>
+    public BattleScreenTests()
+    {
+        using (var defending = GameDriver.AtBase(shared: server))
+        {
+            defender = App.Instance.mine.GetUID();
+            Api.Instance.TransferTakeOut((_, issued) => defenderCode = issued!);
+            defending.WaitForReplies();
+        }
+
+        server.Host.GiveVehicle(defender, BareHull());
+        game = GameDriver.AtBase(shared: server);
+        game.Server.ForgeReply("/user/match", _ =>
+            $$"""{"result":0,"uid":"{{defender}}","username":"Defender","rating":100}""");
+    }
+
+    private static UI Screen => UI.Instance;
+
+    private static User Mine => App.Instance.mine;
+
+    private int Count(string path) => server.Requested.Count(sent => sent == path);
+
+    public void Dispose()
+    {
+        game.Dispose();
+        server.Dispose();
+    }
+
+    [Fact]
+    public void A_won_match_blows_up_the_enemy_reports_it_once_and_the_base_and_both_replays_agree()
+    {
+        var before = (Rating: Mine.GetRating(), Gold: Mine.Get(Resource.Type.Gold));
+        Attack();
+        Assert.Equal(1, Count("/command/startbattle"));
+        Assert.True(game.IsShown("LayoutMatch/Fuels") && game.IsShown("LayoutBattle/ButtonRetreat"));
+        Assert.Equal("Objective: destroy the enemy vehicle", game.TextOf("LayoutBattle/TextObjective"));
+        Assert.True(Replay.Instance.IsRecording());
+
+        game.Click("ControllerAutoButton");
+        Assert.Equal("The auto-pilot takes over whatever you leave alone.", game.TextOf("Toast"));
+        game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Result, withinSeconds: 120);
+        Assert.False(Replay.Instance.IsRecording());
+        var enemyBlocks = EnemyBlocks();
+        Assert.True(game.IsShown("MatchOver"));
+        Assert.Equal("Match Over", game.TextOf("MatchOver/TextMatchOver"));
+        game.Screenshot("battle-match-over");
+
+        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
+        Assert.True(EnemyBlocks() < enemyBlocks, "The beaten enemy was not blown up.");
+        Assert.Equal("VICTORY", game.TextOf("LayoutResult/TextTitle"));
+        Assert.Equal((Mine.GetUserName(), "Defender"),
+            (game.TextOf("LayoutResult/TextMine"), game.TextOf("LayoutResult/TextEnemy")));
+        Assert.True(server.Requested.ToList().IndexOf("/command/upload-replay")
+            < server.Requested.ToList().IndexOf("/command/endbattle"));
+        Assert.Equal(1, Count("/command/endbattle"));
+
+        var gain = Mine.GetRating() - before.Rating;
+        Assert.True(gain > 0);
+        Assert.Equal($"+{gain}", game.TextOf("LayoutResult/Rating/TextRating"));
+        Assert.StartsWith("+", game.TextOf("LayoutResult/XP/TextXP"), StringComparison.Ordinal);
+        Assert.Matches(@"^\+\d+ \(\d+\)$", game.TextOf("LayoutResult/GoldReward/Text"));
+        Assert.False(game.IsShown("LayoutResult/EXPBoost") || game.IsShown("LayoutResult/ItemBoxEmpty"));
+        Assert.True(game.IsShown("LayoutResult/ImageBox"));
+        game.RunSeconds(2);
+        game.Screenshot("battle-victory");
+
+        // A refused bonus box is told, and the screen stays for the way home.
+        game.Server.ForgeReply("/command/get-win-bonusbox", _ => Refusal);
+        game.Click("LayoutResult/ButtonBonus");
+        game.RunUntil(() => game.IsShown("DialogMessage"), withinSeconds: 6);
+        Assert.Equal(("Error", "Internal error"),
+            (game.TextOf("DialogMessage/TextTitle"), game.TextOf("DialogMessage/TextMessage")));
+        game.ExpectError("not today");
+        game.Click("DialogMessage/ButtonOK");
+        Assert.True(game.IsShown("LayoutResult/ButtonClose"));
+
+        // A granted one is told by its notice, whose OK closes the screen.
+        game.Server.ForgeReply("/command/get-win-bonusbox", _ =>
+            """{"result":0,"boxSlot":{"slot":1,"box":"Box.1.2","level":1,"grade":2,"start":-1}}""");
+        game.Click("LayoutResult/ButtonBonus");
+        game.RunUntil(() => Screen.dialogBonusBox.Object.Active, withinSeconds: 6);
+        var battle = Screen.battleUID;
+        game.Press(Key.Escape);
+        game.WaitForBase();
+        AssertBaseAgreesWithServer();
+        Assert.True(Mine.Get(Resource.Type.Gold) > before.Gold - Mine.GetMatchCost().Get(Resource.Type.Gold));
+
+        WatchReplay(battle, type: 1, "VICTORY");
+
+        // Left by its own Back button, the panel goes with the replay and has its rows again.
+        game.Click("LayoutReplay/ButtonBack");
+        game.WaitForBase();
+        Assert.False(game.IsShown("LayoutResult"));
+        Assert.True(Screen.layoutResult.Part("ItemStats").Active);
+
+        game.Dispose();
+        game = GameDriver.AtTitle(shared: server);
+        game.Click("ButtonTransfer");
+        game.Click("DialogQuestion/ButtonOK");
+        game.Submit(defenderCode);
+        game.WaitForBase();
+        Assert.Equal(defender, Mine.GetUID());
+        WatchReplay(battle, type: UI.DefenderReplayType, "DEFEAT");
+        game.Click("LayoutResult/ButtonBackground");
+        game.WaitForBase();
+        Assert.False(game.IsShown("LayoutResult"));
+
+        // After the replay's panel, the background of a real victory opens its box again.
+        App.Instance.cheat.Value = true;
+        game.Server.ForgeReply("/command/endbattle", _ =>
+            """{"result":0,"rating":100,"ratinginc":0,"xp":0,"box":{"level":1,"grade":3,"gold":5}}""");
+        Attack();
+        Retreat();
+        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
+        game.Click("LayoutResult/ButtonBackground");
+        game.RunUntil(() => Screen.dialogBox.Object.Active);
+    }
+
+    [Fact]
+    public void Retreat_freezes_the_fight_and_its_defeat_leaves_the_vehicle_whole_and_offers_a_free_rematch()
+    {
+        Attack();
+
+        // A tank run nearly dry blinks red and white, three times a second.
+        foreach (var group in BlockManager.Instance.groups.Where(group => group.GetSide() == Block.Side.Mine))
+            group.fuels.ForEach(tank => tank.fuel = 0.1f * tank.block.info.MaxFuel);
+
+        var shades = new List<float>();
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.RunFrames(1);
+            shades.Add(Screen.fuel1bg.Color.G);
+            if (shades[^1] < 0.1f && shades.Count(shade => shade < 0.1f) == 1)
+                game.Screenshot("battle-low-fuel");
+        }
+
+        Assert.True(
+            shades.Min() < 0.1f && shades.Max() > 0.9f, $"The fuel's shades ran from {shades.Min()} to {shades.Max()}.");
+        Assert.EndsWith("/60", game.TextOf("LayoutMatch/Fuel1/TextOil"), StringComparison.Ordinal);
+        Assert.InRange(Screen.fuel1Gauge.Fill, 0.05f, 0.15f);
+        game.RunSeconds(2);
+        game.Click("LayoutBattle/ButtonRetreat");
+        var (clock, timer) = (GameTime.Now, game.TextOf("LayoutMatch/TextTimer"));
+        game.RunSeconds(1);
+        Assert.Equal((0f, clock, true), (GameTime.Scale, GameTime.Now, Match.Instance.Paused));
+        Assert.Equal("Do you really want to leave the battle? It counts as a defeat.",
+            game.TextOf("DialogQuestion/TextMessage"));
+        game.Screenshot("battle-retreat-question");
+
+        game.Click("DialogQuestion/ButtonCancel");
+        Assert.Equal((1f, false, timer), (GameTime.Scale, Match.Instance.Paused, game.TextOf("LayoutMatch/TextTimer")));
+        Assert.Equal(UI.Layout.Battle, Screen.layout.GetCurrent());
+
+        game.Press(Key.Escape);
+        Assert.True(game.IsShown("DialogQuestion"));
+        var mine = MineBlocks();
+        game.Click("DialogQuestion/ButtonOK");
+        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
+        game.RunSeconds(2);
+        Assert.Equal(("DEFEAT", mine), (game.TextOf("LayoutResult/TextTitle"), MineBlocks()));
+        Assert.False(game.IsShown("LayoutResult/ButtonBonus") || game.IsShown("LayoutResult/ItemBox"));
+        game.Screenshot("battle-defeat");
+
+        // While its advert is not ready, the rematch is dimmed and says that it waits.
+        Screen.features["ads-enabled"] = false;
+        game.RunSeconds(1.1);
+        Assert.True(game.IsShown("LayoutResult/ButtonRematch/ready"));
+        Assert.Equal(0.4f, game.Find("LayoutResult/ButtonRematch/Text").Require<Label>().Color.A, tolerance: 0.01f);
+        game.Screenshot("battle-rematch-waiting");
+        Screen.features["ads-enabled"] = true;
+        game.RunSeconds(1.1);
+        Assert.False(game.IsShown("LayoutResult/ButtonRematch/ready"));
+
+        var gold = Mine.Get(Resource.Type.Gold);
+        game.Click("LayoutResult/ButtonRematch");
+        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogWaiting.IsHide,
+            withinSeconds: 10);
+        Assert.Equal((UI.BattleType_Rematch, defender, gold),
+            (Screen.currentBattleType, App.Instance.enemy.GetUID(), Mine.Get(Resource.Type.Gold)));
+        Assert.Equal(1, Count("/command/rematch"));
+        game.Click("LayoutReady/ButtonAttack");
+        game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Battle);
+        game.WaitForReplies();
+        Assert.Equal(gold, Mine.Get(Resource.Type.Gold));
+    }
+
+    [Fact]
+    public void A_restart_during_the_exit_question_lets_the_next_fight_run()
+    {
+        Attack();
+        game.Click("LayoutBattle/ButtonRetreat");
+        App.RestartApp();
+        game.WaitForBase();
+        Assert.Equal((1f, false), (GameTime.Scale, Match.Instance.Paused));
+        Assert.False(game.IsShown("DialogQuestion") || game.IsShown("LayoutBattle"));
+
+        // The switch of the last fight is set again, silently.
+        StoredSettings.SetInt(UI.autobuttonKey, 1);
+        Attack();
+        Assert.True(Screen.autoButton.isOn && BlockManager.Instance.autoAIControl);
+        var clock = GameTime.Now;
+        game.RunSeconds(1);
+        Assert.True(GameTime.Now > clock);
+    }
+
+    [Fact]
+    public void The_result_shows_what_the_reply_says_and_the_back_key_waits_for_it()
+    {
+        // Gained 1 while the boost runs: both rows show half of it, rounded down.
+        Mine.GetProgress().AddBoost("Boost Exp", 3600);
+        var xp = Mine.GetXP();
+        game.Server.ForgeReply("/command/endbattle", _ =>
+            $$"""{"result":0,"rating":90,"ratinginc":-10,"xp":{{xp + 1}}}""");
+        Attack();
+        Retreat();
+        game.Press(Key.Escape);
+        Assert.Equal(UI.Layout.Result, Screen.layout.GetCurrent());
+        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
+        Assert.Equal(("-10", "0", "0(Boost)"), (game.TextOf("LayoutResult/Rating/TextRating"),
+            game.TextOf("LayoutResult/XP/TextXP"), game.TextOf("LayoutResult/EXPBoost/TextXP")));
+        Assert.Equal(Color.FromRgb(0xf4871c), game.Find("LayoutResult/Rating/TextRating").Require<Label>().Color);
+        Assert.False(game.IsShown("LayoutResult/ItemBox") || game.IsShown("LayoutResult/ItemBoxEmpty"));
+        Assert.Equal(90, Mine.GetRating());
+        game.RunSeconds(1);
+        game.Screenshot("battle-result-boosted");
+
+        // Time may be slowed to a stop behind the result, and runs again once it is closed.
+        Screen.StartRoutine(Screen.StopTime());
+        game.RunSeconds(0.5);
+        Assert.InRange(GameTime.Scale, 0.3f, 0.7f);
+        game.RunSeconds(1);
+        Assert.Equal(0f, GameTime.Scale);
+        game.Press(Key.Escape);
+        game.WaitForBase();
+        Assert.Equal(1f, GameTime.Scale);
+
+        // The developer switch reports a retreat as a victory; with every slot taken, it brings no box.
+        App.Instance.cheat.Value = true;
+        for (var slot = 0; slot < 3; slot++)
+            Mine.document.status.boxSlot.AddBox(slot, new User.BoxSlot.Item { slot = slot, box = "box", grade = 1 });
+
+        game.Server.ForgeReply("/command/endbattle", _ => """{"result":0,"rating":110,"ratinginc":10,"xp":0}""");
+        Attack();
+        Retreat();
+        Assert.Equal("Cheat Enabled: Always Win.", game.TextOf("Toast"));
+        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
+        Assert.Equal(("VICTORY", "+10"),
+            (game.TextOf("LayoutResult/TextTitle"), game.TextOf("LayoutResult/Rating/TextRating")));
+        Assert.True(game.IsShown("LayoutResult/ItemBoxEmpty"));
+        Assert.False(game.IsShown("LayoutResult/ButtonBonus") || game.IsShown("LayoutResult/ItemBox")
+            || game.IsShown("LayoutResult/XP"));
+        var logged = 0;
+        server.Host.EditPlayer(Mine.GetUID(), player => logged = player.Status.BattleLog[^1].Result);
+        Assert.Equal(1, logged);
+        game.RunSeconds(1);
+        game.Screenshot("battle-result-no-room");
+        game.Press(Key.Escape);
+        game.WaitForBase();
+
+        // A friendly victory without a box says nothing of boxes, and offers no bonus.
+        game.Server.ForgeReply("/command/endbattle", _ => """{"result":0,"rating":110,"ratinginc":0,"xp":0}""");
+        Screen.StartFriendlyBattle(defender);
+        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogWaiting.IsHide);
+        game.RunFrames(2);
+        game.Click("LayoutReady/ButtonAttack");
+        game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Battle);
+        Retreat();
+        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
+        Assert.Equal(("VICTORY", "0"),
+            (game.TextOf("LayoutResult/TextTitle"), game.TextOf("LayoutResult/Rating/TextRating")));
+        Assert.False(game.IsShown("LayoutResult/ItemBoxEmpty") || game.IsShown("LayoutResult/ItemBox")
+            || game.IsShown("LayoutResult/ButtonBonus") || game.IsShown("LayoutResult/ButtonRematch"));
+        Assert.Contains("/command/upload-replay", server.Requested);
+    }
+
+    [Fact]
+    public void A_fight_against_a_computer_player_closes_in_hits_shakes_and_bends_and_the_next_one_starts_clean()
+    {
+        game.Server.ForgeReply("/user/match", real => real);
+        var firstStart = Attack();
+        game.Click("ControllerAutoButton");
+        var (startGap, since) = (Gap(), GameTime.Now);
+
+        // Once the drivers have begun, a touched pad is the player's for three seconds.
+        var mark = Screen.GetControl(1).Part("ImageAI");
+        game.RunSeconds(2);
+        Assert.True(mark.Active);
+        game.HoldKey(1, 1, 0.1);
+        game.RunSeconds(2.5);
+        Assert.False(mark.Active);
+        game.RunSeconds(1);
+        Assert.True(mark.Active);
+        var (shook, bent, troops, closest) = (false, false, false, startGap);
+        var tufts = BlockManager.Instance.background!.GetAllInSubtree<Grass>()
+            .Select(tuft => tuft.Object.Require<Animator>()).ToList();
+        while (Screen.layout.GetCurrent() == UI.Layout.Battle && GameTime.Now - since < 200f)
+        {
+            game.RunFrames(1);
+            shook |= App.cameraEffect!.shakeIntensity > 0f;
+            bent |= tufts.Exists(tuft => tuft.CurrentState != "idle");
+            closest = MathF.Min(closest, Gap());
+            troops |= HasTroops(Block.Side.Mine) && HasTroops(Block.Side.Enemy);
+        }
+
+        Assert.Equal(UI.Layout.Result, Screen.layout.GetCurrent());
+        Assert.True(closest < startGap - 4f, "The vehicles never closed in.");
+        Assert.True(
+            shook && bent && troops, $"The camera shook: {shook}; the grass bent: {bent}; soldiers came: {troops}.");
+        Assert.True(Screen.p1Gauge.Fill < 1f || Screen.p2Gauge.Fill < 1f, "No gauge fell.");
+        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
+        game.Click("LayoutResult/ButtonClose");
+        game.WaitForBase();
+
+        // The switch is remembered, and the blocks that the pool gives again start as still as new ones did.
+        Assert.InRange(Attack(), 0f, firstStart + 0.1f);
+        Assert.True(Screen.autoButton.isOn && BlockManager.Instance.autoAIControl);
+        game.Screenshot("battle-second-fight");
+    }
+
+    private void Retreat()
+    {
+        game.Click("LayoutBattle/ButtonRetreat");
+        game.Click("DialogQuestion/ButtonOK");
+    }
+
+    /// <returns>How fast the fastest block of a vehicle moved when the Ready screen was up.</returns>
+    private float Attack()
+    {
+        game.Click("ButtonMatch");
+        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogFindMatch.IsHide);
+        var fastest = Vehicles().SelectMany(block => block.rigidBodies).Max(body => body.Velocity.Length());
+        game.RunFrames(2);
+        game.Click("LayoutReady/ButtonAttack");
+        game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Battle);
+        game.RunFrames(2);
+        return fastest;
+    }
+
+    private void WatchReplay(string battle, int type, string title)
+    {
+        Screen.layout.SetState(UI.Layout.Replay, new UI.LayoutReplayParam(battle, type));
+        game.RunUntil(() => Screen.IsReplayOver(), withinSeconds: 150);
+        game.RunSeconds(1);
+        Assert.Equal(title, game.TextOf("LayoutResult/TextTitle"));
+        Assert.False(game.IsShown("LayoutResult/ItemStats") || game.IsShown("LayoutResult/ButtonRematch"));
+        game.Screenshot($"battle-replay-{title.ToLowerInvariant()}");
+    }
+
+    private void AssertBaseAgreesWithServer()
+    {
+        JObject? fresh = null;
+        Api.Instance.My((error, data) => fresh = data ?? throw new InvalidOperationException(error));
+        game.RunUntil(() => fresh is not null);
+        var status = fresh!["status"]!;
+        Assert.Equal(
+            (status.Value<int>("rating"), status.Value<int>("xp"), status.Value<int>("gold")),
+            (Mine.GetRating(), Mine.GetXP(), Mine.Get(Resource.Type.Gold)));
+        Assert.Single(Mine.document.status.boxSlot);
+    }
+
+    private static IEnumerable<Block> Vehicles() =>
+        BlockManager.Instance.blocks.Where(block => block.side != Block.Side.Neutral && !block.info.IsBuilding()
+            && !block.IsSoldier());
+
+    /// <summary>From the player's foremost block to the enemy's.</summary>
+    private static float Gap()
+    {
+        var vehicles = Vehicles().ToList();
+        return vehicles.Where(block => block.side == Block.Side.Enemy).Min(block => block.GetPosition().X)
+            - vehicles.Where(block => block.side == Block.Side.Mine).Max(block => block.GetPosition().X);
+    }
+
+    private static bool HasTroops(Block.Side side) =>
+        BlockManager.Instance.blocks.Any(block => block.side == side && block.IsSoldier());
+
+    private static int EnemyBlocks() =>
+        BlockManager.Instance.blocks.Count(block => block.side == Block.Side.Enemy && !block.info.IsBuilding());
+
+    private static int MineBlocks() =>
+        BlockManager.Instance.blocks.Count(block => block.side == Block.Side.Mine && !block.info.IsBuilding());
+
+    /// <summary>A hull on two wheels, with nothing to fight with.</summary>
+    private static VehicleDocument BareHull()
+    {
+        var vehicle = new VehicleBuilder(GameData.BuiltIn);
+        var hull = vehicle.Begin("Frame2x4");
+        hull.Bottom(0).Add("Wheel1");
+        hull.Bottom(3).Add("Wheel1");
+        return vehicle.Finish();
+    }
+}
