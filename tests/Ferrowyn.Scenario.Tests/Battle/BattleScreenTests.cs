@@ -93,8 +93,6 @@ public sealed class BattleScreenTests : IDisposable
         Assert.True(game.IsShown("LayoutResult/ButtonClose"));
 
         // A granted one is told by its notice, whose OK closes the screen.
-        game.Server.ForgeReply("/command/get-win-bonusbox", _ =>
-            """{"result":0,"boxSlot":{"slot":1,"box":"Box.1.2","level":1,"grade":2,"start":-1}}""");
         game.Click("LayoutResult/ButtonBonus");
         game.RunUntil(() => Screen.dialogBonusBox.Object.Active, withinSeconds: 6);
         var battle = Screen.battleUID;
@@ -373,7 +371,9 @@ public sealed class BattleScreenTests : IDisposable
         Assert.Equal(
             (status.Value<int>("rating"), status.Value<int>("xp"), status.Value<int>("gold")),
             (Mine.GetRating(), Mine.GetXP(), Mine.Get(Resource.Type.Gold)));
-        Assert.Single(Mine.document.status.boxSlot);
+        Assert.Equal(
+            ((JObject)status["boxSlot"]!).Properties().Select(slot => slot.Name).Order(),
+            Mine.document.status.boxSlot.Keys.Order());
     }
 
     private static IEnumerable<Block> Vehicles() =>
