@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -12,6 +13,9 @@ internal sealed class QuadBatch
     private readonly List<Vector2> imagePoints = [];
     private readonly List<SKColor> colors = [];
 
+    /// <summary>Whether any corner so far is coloured other than opaque white, which changes nothing it shows.</summary>
+    private bool isTinted;
+
     /// <summary>The corners go round the patch, from the one that shows the picture's lower left.</summary>
     public void Add(
         (Vector2 At, SKColor Color) a,
@@ -21,6 +25,8 @@ internal sealed class QuadBatch
     {
         points.AddRange(a.At, b.At, c.At, a.At, c.At, d.At);
         colors.AddRange(a.Color, b.Color, c.Color, a.Color, c.Color, d.Color);
+        isTinted |= a.Color != SKColors.White || b.Color != SKColors.White
+            || c.Color != SKColors.White || d.Color != SKColors.White;
     }
 
     /// <summary>As the other, but each corner also names the point of the picture that it shows, in its pixels.</summary>
@@ -57,14 +63,23 @@ internal sealed class QuadBatch
         if (points.Count == 0)
             return;
 
+        // Untinted patches are sent without colours: the software renderer then skips blending each pixel with its
+        // corners' colour, which costs about a sixth of the fill.
         var vertices = MakeVertices(
-            SKVertexMode.Triangles, points.Count, First(points), First(imagePoints), First(colors), 0, 0);
+            SKVertexMode.Triangles,
+            points.Count,
+            First(points),
+            First(imagePoints),
+            isTinted ? ref First(colors) : ref Unsafe.NullRef<SKColor>(),
+            0,
+            0);
         DrawVertices(canvas.Handle, vertices, SKBlendMode.Modulate, paint.Handle);
         ReleaseVertices(vertices);
 
         points.Clear();
         imagePoints.Clear();
         colors.Clear();
+        isTinted = false;
     }
 
     /// <summary>A null reference for an empty list.</summary>

@@ -99,6 +99,23 @@ public sealed class SpriteViewTests : IDisposable
     }
 
     [Fact]
+    public void A_tinted_picture_among_untinted_ones_of_its_run_keeps_its_tint()
+    {
+        Color[] tints = [Color.White, Color.White, Green, Color.White, Color.FromRgba(0xffffff80)];
+        var points = new Vector2[tints.Length];
+        for (var i = 0; i < tints.Length; i++)
+        {
+            points[i] = new Vector2(i - 2f, 0f);
+            Show(WhiteSquare, points[i].WithZ(0f), tints[i]);
+        }
+
+        var seen = studio.ColorsAt(points);
+
+        Color[] expected = [Color.White, Color.White, Green, Color.White, Color.FromRgb(0x808080)];
+        Assert.All(expected.Zip(seen), pair => AssertColor(pair.First, pair.Second));
+    }
+
+    [Fact]
     public void A_texture_repeats_and_scrolls_within_the_sprite()
     {
         var beam = Show(Quarters);
