@@ -126,6 +126,25 @@ public sealed class ReplayScreenTests
         game.ExpectError("Failed to load replay.");
     }
 
+    [Fact]
+    public void A_visit_to_the_ready_screen_leaves_the_next_replay_its_fuel_gauges()
+    {
+        using var game = GameDriver.InBattleTest();
+        var stream = RecordFight(game, seconds: 1f);
+        Screen.layout.SetState(UI.Layout.Fortress);
+        game.WaitForBase();
+        game.Click("ButtonMatch");
+        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogFindMatch.IsHide);
+        game.Click("LayoutReady/ButtonBack");
+        game.WaitForBase();
+
+        Screen.layout.SetState(UI.Layout.Replay, stream);
+        game.RunUntil(() => Replay.Instance.IsPlaying());
+        game.RunSeconds(0.5);
+        Assert.True(game.IsShown("LayoutMatch/Fuels") && game.IsShown("LayoutMatch/P1Info"));
+        game.Screenshot("replay-after-the-ready-screen");
+    }
+
     [Theory]
     [InlineData(Match.Result.Win, 0, Match.Result.Win)]
     [InlineData(Match.Result.Win, UI.DefenderReplayType, Match.Result.Lose)]
