@@ -131,6 +131,9 @@ public sealed partial class UI
     {
         BlockManager.Instance.Clear();
         layoutReplay.Active = layoutMatch.Active = true;
+
+        // The Ready screen hides the fuel and, against a nameless opponent, the name plates; a replay has both.
+        fuels.Active = p1Info.Active = p2Info.Active = true;
         mixerTransitor.Fade("Battle", 0f);
         replayResult = null;
         ResetReplayControls();

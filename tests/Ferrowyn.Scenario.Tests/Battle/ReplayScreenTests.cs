@@ -126,6 +126,63 @@ public sealed class ReplayScreenTests
         game.ExpectError("Failed to load replay.");
     }
 
+    [Fact]
+    public void Blocks_wait_hidden_for_their_first_pose_and_the_gauges_and_removals_follow_a_frame_interval_later()
+    {
+        using var game = GameDriver.InBattleTest();
+        game.RunSeconds(1);
+        var doomed = BlockManager.Instance.blocks.First(block => block.side == Block.Side.Enemy);
+        var replay = Replay.Instance;
+        replay.BeginRecord();
+        replay.RecordFrame(ReplayInit.Key, ReplayInit.Encode());
+        game.RunSeconds(0.5);
+        replay.RecordFrame("Unheard", new { uid = doomed.uid });
+        replay.RecordFrame(ReplayFuel.Key, ReplayFuel.Encode(Block.Side.Mine, 15f, 60f));
+        replay.RecordFrame(ReplayHP.Key, ReplayHP.Encode(Block.Side.Enemy, 0.5f));
+        replay.RecordFrame(ReplayDestroy.Key, ReplayDestroy.Encode(doomed));
+        replay.RecordFrame(ReplayTransformsBlob.Key, BlockManager.Instance.blocks.Select(block =>
+            new ReplayTransformsBlob.Item(block.uid, Replay.TransformBlob.From(block.Object.Position, 0f, 1f))).ToArray());
+        game.RunSeconds(0.5);
+        replay.EndRecord();
+        var stream = replay.GetData()!;
+        var uids = BlockManager.Instance.blocks.Select(block => block.uid).ToArray();
+
+        Screen.layout.SetState(UI.Layout.Replay, stream);
+        game.RunUntil(() => Replay.Instance.IsPlaying());
+        game.RunSeconds(0.25);
+        Assert.Equal(uids.Length, BlockManager.Instance.blocks.Count);
+        Assert.DoesNotContain(BlockManager.Instance.blocks, block => block.Object.Active);
+
+        // The fuel sums come at once; the gauges and the removal wait for the poses that the next snapshot reaches.
+        game.RunUntil(() => Match.Instance.p1Fuel == 15f, withinSeconds: 1);
+        Assert.Equal((60f, 1f, 1f), (Match.Instance.p1FuelMax, Screen.fuel1Percentage, Screen.p2Percentage));
+        Assert.NotNull(Replay.BlockOf(doomed.uid));
+        game.RunSeconds(0.15);
+        Assert.Equal((0.25f, 0.5f), (Screen.fuel1Percentage, Screen.p2Percentage));
+        Assert.Null(Replay.BlockOf(doomed.uid));
+        Assert.All(BlockManager.Instance.blocks, block => Assert.True(block.Object.Active));
+        Assert.True(Screen.IsLayoutReplay());
+    }
+
+    [Fact]
+    public void A_visit_to_the_ready_screen_leaves_the_next_replay_its_fuel_gauges()
+    {
+        using var game = GameDriver.InBattleTest();
+        var stream = RecordFight(game, seconds: 1f);
+        Screen.layout.SetState(UI.Layout.Fortress);
+        game.WaitForBase();
+        game.Click("ButtonMatch");
+        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogFindMatch.IsHide);
+        game.Click("LayoutReady/ButtonBack");
+        game.WaitForBase();
+
+        Screen.layout.SetState(UI.Layout.Replay, stream);
+        game.RunUntil(() => Replay.Instance.IsPlaying());
+        game.RunSeconds(0.5);
+        Assert.True(game.IsShown("LayoutMatch/Fuels") && game.IsShown("LayoutMatch/P1Info"));
+        game.Screenshot("replay-after-the-ready-screen");
+    }
+
     [Theory]
     [InlineData(Match.Result.Win, 0, Match.Result.Win)]
     [InlineData(Match.Result.Win, UI.DefenderReplayType, Match.Result.Lose)]
