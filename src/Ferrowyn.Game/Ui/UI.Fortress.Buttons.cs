@@ -13,6 +13,8 @@ public sealed partial class UI
 
     public Dictionary<Block.Slot, SceneObject> buttonSlots { get; } = [];
 
+    public DialogLog dialogLog { get; private set; } = null!;
+
     /// <summary>What the match button does. The tutorial replaces it for a while.</summary>
     public ReplaceableListener listenerFindMatch { get; private set; } = null!;
 
@@ -38,8 +40,11 @@ public sealed partial class UI
         WireMenuButton("UIIconEvent", "Event", SayNotSupported);
         WireMenuButton("ButtonNews", Language.IsKorean() ? "Community" : "Notice", SayNotSupported);
 
-        // TODO: show the battle log before its badge is reset.
-        WireMenuButton("ButtonLog", "Battle Log", ResetBattleLogCount);
+        WireMenuButton("ButtonLog", "Battle Log", () =>
+        {
+            dialogLog.Show(true);
+            ResetBattleLogCount();
+        });
 
         // TODO: each of these opens its dialog. The clan button opens the player's clan, or else a list of clans.
         WireMenuButton("ButtonMail", "Mailbox", null);

@@ -98,6 +98,7 @@ public sealed partial class UI
         dialogInventory = Make<DialogInventory>("DialogInventory");
         dialogBlockDetail = Make<DialogBlockDetail>("DialogBlockDetail");
         dialogChannel = Make<DialogChannel>("DialogChannel");
+        dialogLog = Make<DialogLog>("DialogLog");
         dialogCashShop = Make<DialogCashShop>("DialogCashShop");
         dialogBox = Make<DialogBox>("DialogBox");
         dialogBonusBox = Make<DialogBonusBox>("DialogBonusBox");

@@ -1,0 +1,63 @@
+namespace Ferrowyn.Content.Templates.Social;
+
+/// <summary>The battle log: a strip of tabs above the fights, newest first, each with its replay.</summary>
+[Templates]
+public static class LogTemplates
+{
+    private const float Width = 960f;
+    private const float Height = 640f;
+    private const float RowWidth = 880f;
+    private const float RowHeight = 96f;
+    private const float TabWidth = 184f;
+    private const float TabHeight = 52f;
+
+    /// <summary>Room for the replay button, so that the rating stands in one column whether a row has it or not.</summary>
+    private const float ActionsWidth = 168f;
+
+    public static SceneObject DialogLog() =>
+        Theme.Popup<DialogLog>(Width, Height,
+            Theme.Title("TextTitle"),
+            Row(gap: 16,
+                Theme.Scroller("Scroll View Category", Row(gap: 0).Named("Content")).High(TabHeight).Flexible(),
+                Theme.Text("TextDescription", 20).Aligned(Alignment.MiddleRight).Sized(280, TabHeight)),
+            Theme.Well("List",
+                    Theme.Scroller("Scroll View", Column(gap: 0).Named("Content")).Flexible(),
+                    Theme.Text("TextEmpty", 24).Tinted(Palette.Steel).Sized(RowWidth, RowHeight)
+                        .At(Alignment.MiddleCenter))
+                .Flexible());
+
+    public static SceneObject ItemCategory() =>
+        Box("ItemCategory", TabWidth, TabHeight,
+            Theme.Clickable(Theme.Image("ButtonSelect", "ui_tab")).Stretched(2, 0, 2, 0)
+                .With(new ImageRefs { images = [Art.Sprite("ui_tab_selected"), Art.Sprite("ui_tab")] })
+                .With(Theme.Text("TextName", 20).Stretched(12, 4, 12, 6)));
+
+    /// <summary>
+    /// One fight. The result lies on a light plate, since code paints it pure blue or red; the rating change lies on
+    /// its own dark ground, which only ranked fights show.
+    /// </summary>
+    public static SceneObject ItemLog() =>
+        Box("ItemLog", RowWidth, RowHeight,
+            Row(gap: 16,
+                    Theme.Icon("ImageType", "ui_icon_match", 52)
+                        .With(new ImageRefs { images = [Art.Sprite("ui_icon_match"), Art.Sprite("ui_icon_defense")] }),
+                    Theme.Plate("ResultPlate", Palette.Paper,
+                        Theme.Text("TextResult", 24).Sized(144, 40)),
+                    Column(gap: 2,
+                            Theme.Text("TextUserName", 22).Aligned(Alignment.MiddleLeft).High(32),
+                            Theme.Caption("TextTime", 18).Aligned(Alignment.MiddleLeft).High(26))
+                        .Flexible(),
+                    Theme.IconButton("ButtonUser", Tone.Neutral, "ui_icon_friends", Theme.ControlSize),
+                    Box("Rating", 112, 48,
+                        Theme.Plate("BackgroundRating", Palette.Ink).Stretched(),
+                        Theme.Text("TextRatingAquired", 24).Stretched(8, 2, 8, 4)),
+                    Row(gap: 8,
+                            Theme.Button("ButtonReplay", Tone.Select,
+                                    Theme.Icon("Icon", "ui_icon_play", 28), Theme.Text("Text", 22).Sized(88, 36))
+                                .Sized(168, 60),
+                            Theme.Button("ButtonShareClan", Tone.Neutral).Sized(136, 60),
+                            Theme.Button("ButtonRevenge", Tone.Danger).Sized(136, 60))
+                        .Named("Actions").Wide(ActionsWidth).Aligned(Alignment.MiddleRight))
+                .Padded(16, 0).Stretched(4)
+                .With(new Picture { Sprite = Art.Sprite("ui_card") }));
+}

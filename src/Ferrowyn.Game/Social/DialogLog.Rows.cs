@@ -1,0 +1,122 @@
+using System.Globalization;
+
+namespace Ferrowyn.Game.Social;
+
+// The rows of the tab shown, and the tab strip above them.
+public sealed partial class DialogLog
+{
+    private const string ExpiryVariable = "ReplayExpireDay";
+
+    // Indexes into the looks of a row's picture and of a tab.
+    private const int AttackLook = 0;
+    private const int DefenceLook = 1;
+    private const int SelectedLook = 0;
+    private const int UnselectedLook = 1;
+
+    private static readonly Color VictoryColor = new(0f, 0f, 1f, 1f);
+    private static readonly Color OtherResultColor = new(1f, 0f, 0f, 1f);
+
+    /// <summary>Read once a refresh: how long a row still offers its replay, in seconds.</summary>
+    private int expirySeconds;
+    private bool isMatchList;
+
+    /// <summary>Lists one of the three lists, newest first, as they are stored oldest first.</summary>
+    /// <param name="isMatch">True only for the ranked battles, whose rows show the rating on its ground.</param>
+    public void Refresh(User.BattleLogs? list, bool isMatch, string logType)
+    {
+        Util.UI.SetText(Object, "TextTitle", L.Get("Battle Log"));
+        textEmpty.Text = L.Get("empty");
+        lastLogType = logType;
+        textDescription.Text = L.Fix(string.IsNullOrEmpty(userName) ? L.Get("Your battle log") : userName);
+        if (list is null)
+        {
+            Util.UI.ClearContent(content);
+            return;
+        }
+
+        expirySeconds = Variables.Instance.To<int>(ExpiryVariable) * Util.Time.day;
+        isMatchList = isMatch;
+        textEmpty.Object.Active = list.Count == 0;
+        Util.UI.UpdateContent(content, "ItemLog", NewestFirst(list), FillRow);
+        scrollRect.VerticalPosition = 1f;
+        RefreshCategory();
+    }
+
+    public void RefreshCategory()
+    {
+        var clanFeature = UI.Instance.FeatureEnabled("clan");
+        Util.UI.UpdateContent(contentCategory, "ItemCategory", categories, (item, name) =>
+        {
+            item.Active = name != ClanTab || clanFeature;
+            var looks = item.Part<ImageRefs>("ButtonSelect").images;
+            Util.UI.SetImage(item, "ButtonSelect", looks[name == lastLogType ? SelectedLook : UnselectedLook]);
+            Util.UI.SetText(item, "TextName", L.Get(name));
+            Util.UI.SetButtonListener(item, "ButtonSelect", () => Select(name));
+        });
+        scrollRectCategory.HorizontalPosition = 0f;
+    }
+
+    private static IEnumerable<User.BattleLogItem> NewestFirst(User.BattleLogs list)
+    {
+        for (var i = list.Count - 1; i >= 0; i--)
+            yield return list[i];
+    }
+
+    /// <summary>"+12" for a gain, "-7" for a loss and "0" for neither.</summary>
+    private static string RatingChange(int ratingAquired) =>
+        (ratingAquired > 0 ? "+" : "") + ratingAquired.ToString(CultureInfo.InvariantCulture);
+
+    private static string ResultKey(int result) => result switch
+    {
+        > 0 => "VICTORY",
+        < 0 => "DEFEAT",
+        _ => "DRAW",
+    };
+
+    private void Select(string name)
+    {
+        switch (name)
+        {
+            case NormalTab:
+                Refresh(logs, isMatch: true, NormalTab);
+                break;
+            case FriendlyTab:
+                Refresh(logsFriendly, isMatch: false, FriendlyTab);
+                break;
+            default:
+                Refresh(logsClan, isMatch: false, ClanTab);
+                break;
+        }
+    }
+
+    private void FillRow(SceneObject row, User.BattleLogItem entry)
+    {
+        var age = Util.Time.UnixTime() - entry.time;
+        var color = entry.result > 0 ? VictoryColor : OtherResultColor;
+        Util.UI.SetText(row, "TextResult", L.Fix(L.Get(ResultKey(entry.result))), color);
+        var type = row.Part("ImageType");
+        Util.UI.SetImage(type, type.Require<ImageRefs>().images[entry.type > 0 ? AttackLook : DefenceLook]);
+        Util.UI.SetText(row, "TextUserName", entry.enemy.username);
+        Util.UI.SetText(row, "TextTime", "- " + Util.Time.ConvertString(age));
+        Util.UI.SetText(row, "TextRatingAquired", RatingChange(entry.ratingAquired));
+        row.Part("BackgroundRating").Active = isMatchList;
+
+        // TODO: open the opponent's profile from the name.
+        row.Part("ButtonUser").Active = false;
+
+        var replay = row.Part("ButtonReplay");
+        replay.Active = age < expirySeconds;
+        Util.UI.SetText(replay, "Text", L.Fix(L.Get("Replay")));
+        Util.UI.SetButtonListener(replay, () =>
+        {
+            Play(entry.battleuid, entry.type);
+            UI.Instance.doOnEnterFortress = Restore;
+        });
+
+        // TODO: share the replay to the clan's timeline, while it lasts, for a member when clans are on.
+        row.Part("ButtonShareClan").Active = false;
+
+        // TODO: answer an attack on the player's own base with a revenge battle, when the server offers rematches.
+        row.Part("ButtonRevenge").Active = false;
+    }
+}

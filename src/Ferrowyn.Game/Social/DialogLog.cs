@@ -1,0 +1,72 @@
+namespace Ferrowyn.Game.Social;
+
+/// <summary>
+/// A player's recent battles in three tabs, ranked, friendly and clan ones, newest first, from which a replay is
+/// watched.
+/// </summary>
+public sealed partial class DialogLog : Dialog
+{
+    public const string NormalTab = "Normal Tab";
+    public const string FriendlyTab = "Friendly Tab";
+    public const string ClanTab = "Clan";
+
+    private readonly string[] categories = [NormalTab, FriendlyTab, ClanTab];
+
+    private SceneObject scrollView = null!;
+    private ScrollView scrollRect = null!;
+    private SceneObject content = null!;
+    private SceneObject scrollViewCategory = null!;
+    private ScrollView scrollRectCategory = null!;
+    private SceneObject contentCategory = null!;
+    private Label textDescription = null!;
+    private Label textEmpty = null!;
+
+    /// <summary>Whose log this is; null for the player's own.</summary>
+    private string? userName;
+
+    private User.BattleLogs? logs;
+    private User.BattleLogs? logsFriendly;
+    private User.BattleLogs? logsClan;
+    private string lastLogType = "";
+
+    /// <summary>Closes every dialog and plays a stored fight, from the side that the entry's type names.</summary>
+    /// <param name="type">The battle log's type of the entry: above 0 an attack, 0 or below a defence.</param>
+    public static void Play(string battleuid, int type)
+    {
+        HideAll();
+        UI.Instance.layout.SetState(UI.Layout.Replay, new UI.LayoutReplayParam(battleuid, type));
+    }
+
+    /// <summary>Shows the player's own log at its first tab.</summary>
+    public new void Show(bool visible = true)
+    {
+        base.Show(visible);
+        if (!visible)
+            return;
+
+        var mine = App.Instance.mine;
+        userName = null;
+        (logs, logsFriendly, logsClan) = (mine.GetBattleLog(), mine.GetBattleLogFriendly(), mine.GetBattleLogClan());
+        Refresh(logs, isMatch: true, NormalTab);
+    }
+
+    // TODO: show another player's log, from that player's profile, with no revenge offered.
+
+    /// <summary>Shows the dialog again as it was left.</summary>
+    public void Restore() => base.Show(true);
+
+    protected override void OnCreate()
+    {
+        scrollView = Object.Part("Scroll View");
+        scrollRect = scrollView.Require<ScrollView>();
+        content = scrollView.Part("Content");
+        scrollViewCategory = Object.Part("Scroll View Category");
+        scrollRectCategory = scrollViewCategory.Require<ScrollView>();
+        contentCategory = scrollViewCategory.Part("Content");
+        textDescription = Object.Part<Label>("TextDescription");
+        textEmpty = Object.Part<Label>("TextEmpty");
+        textEmpty.Object.Active = false;
+    }
+
+    protected override void OnStart() => Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
+}

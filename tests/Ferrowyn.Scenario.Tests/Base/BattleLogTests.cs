@@ -1,0 +1,183 @@
+using Ferrowyn.GameServer.Data;
+using Ferrowyn.GameServer.Data.Designs;
+using Ferrowyn.GameServer.Vehicles;
+
+namespace Ferrowyn.Scenario.Tests.Base;
+
+public sealed class BattleLogTests
+{
+    private const string Row = "DialogLog/Scroll View/Content/ItemLog";
+
+    private static UI Screen => UI.Instance;
+
+    private static User Mine => App.Instance.mine;
+
+    [Fact]
+    public void A_won_fight_heads_both_players_logs_and_each_replay_ends_with_its_own_title()
+    {
+        using var server = new TestServer();
+        var defenderCode = "";
+        string defender;
+        string defenderName;
+        using (var defending = GameDriver.AtBase(shared: server))
+        {
+            (defender, defenderName) = (Mine.GetUID(), Mine.GetUserName());
+            Api.Instance.TransferTakeOut((_, issued) => defenderCode = issued!);
+            defending.WaitForReplies();
+        }
+
+        server.Host.GiveVehicle(defender, BareHull());
+        using (var game = GameDriver.AtBase(shared: server))
+        {
+            game.Server.ForgeReply("/user/match", _ =>
+                $$"""{"result":0,"uid":"{{defender}}","username":"Defender","rating":100}""");
+            var rating = Mine.GetRating();
+            WinAMatch(game);
+            var gain = Mine.GetRating() - rating;
+
+            game.Click("ButtonLog");
+            Assert.Equal("Your battle log", game.TextOf("DialogLog/TextDescription"));
+            Assert.Equal(("VICTORY", defenderName, $"+{gain}"),
+                (game.TextOf($"{Row}/TextResult"), game.TextOf($"{Row}/TextUserName"),
+                    game.TextOf($"{Row}/TextRatingAquired")));
+            Assert.False(game.IsShown("DialogLog/TextEmpty"));
+            game.RunSeconds(0.5);
+            game.Screenshot("log-attacker");
+
+            WatchFirstReplay(game, "VICTORY");
+            game.Screenshot("log-replay-victory");
+            game.Click("LayoutReplay/ButtonBack");
+            game.WaitForBase();
+            Assert.True(game.IsShown("DialogLog"), "The log did not open again after its replay.");
+            game.Click("DialogLog/ButtonClose");
+            Assert.False(game.IsShown("DialogLog"));
+        }
+
+        using (var game = GameDriver.AtTitle(shared: server))
+        {
+            game.Click("ButtonTransfer");
+            game.Click("DialogQuestion/ButtonOK");
+            game.Submit(defenderCode);
+            game.WaitForBase();
+            Assert.Equal(defender, Mine.GetUID());
+            Assert.Equal("1", game.TextOf("ImageLogCount/TextLogCount"));
+
+            game.Click("ButtonLog");
+            Assert.False(game.IsShown("ImageLogCount"));
+            Assert.Equal("DEFEAT", game.TextOf($"{Row}/TextResult"));
+            Assert.Equal("ui_icon_defense", game.Find($"{Row}/ImageType").Require<Picture>().Sprite?.Name);
+            game.RunSeconds(0.5);
+            game.Screenshot("log-defender");
+
+            WatchFirstReplay(game, "DEFEAT");
+            game.Click("LayoutReplay/ButtonBack");
+            game.WaitForBase();
+            Assert.False(game.IsShown("ImageLogCount"));
+        }
+    }
+
+    [Fact]
+    public void Rows_come_newest_first_with_their_result_sign_and_replay_while_it_lasts_in_every_tab()
+    {
+        using var game = GameDriver.AtBase();
+        var now = Util.Time.UnixTime();
+        var expiry = Variables.Instance.To<int>("ReplayExpireDay") * Util.Time.day;
+        var status = Mine.document.status;
+        status.battlelog.AddRange(
+        [
+            Entry("Oldest", result: 1, ratingAquired: 12, time: now - expiry),
+            Entry("Middle", result: 0, ratingAquired: 0, time: now - expiry + Util.Time.hour),
+            Entry("Newest", result: -1, ratingAquired: -7, time: now - Util.Time.hour),
+        ]);
+        status.battlelogFriendly.Add(Entry("Friend", result: 1, ratingAquired: 0, time: now));
+
+        game.Click("ButtonLog");
+        var rows = Rows();
+        Assert.Equal(
+            [
+                ("Newest", "DEFEAT", "-7", "- 1h", OtherColor, true),
+                ("Middle", "DRAW", "0", "- 13d 23h", OtherColor, true),
+                ("Oldest", "VICTORY", "+12", "- 14d", VictoryColor, false),
+            ],
+            rows.Select(row => (
+                Text(row, "TextUserName"), Text(row, "TextResult"), Text(row, "TextRatingAquired"),
+                Text(row, "TextTime"), row.Part<Label>("TextResult").Color, row.Part("ButtonReplay").Active)));
+        Assert.All(rows, row => Assert.True(row.Part("BackgroundRating").Active));
+        Assert.All(rows, row => Assert.False(
+            row.Part("ButtonUser").Active || row.Part("ButtonShareClan").Active || row.Part("ButtonRevenge").Active));
+        game.RunSeconds(0.5);
+        game.Screenshot("log-rows");
+
+        ClickTab(game, "Friendly");
+        var friendly = Assert.Single(Rows());
+        Assert.Equal(("Friend", "0"), (Text(friendly, "TextUserName"), Text(friendly, "TextRatingAquired")));
+        Assert.False(friendly.Part("BackgroundRating").Active);
+        game.RunSeconds(0.5);
+        game.Screenshot("log-friendly");
+
+        ClickTab(game, "Clan");
+        Assert.Empty(Rows());
+        Assert.Equal("Empty", game.TextOf("DialogLog/TextEmpty"));
+        game.RunSeconds(0.5);
+        game.Screenshot("log-empty");
+    }
+
+    private static Color VictoryColor => new(0f, 0f, 1f, 1f);
+
+    private static Color OtherColor => new(1f, 0f, 0f, 1f);
+
+    private static string Text(SceneObject row, string name) => row.Part<Label>(name).Text;
+
+    private static void ClickTab(GameDriver game, string label) => game.Click(
+        Shown(Screen.dialogLog.Object.Part("Scroll View Category").Part("Content"))
+            .Single(tab => Text(tab, "TextName") == label).Part("ButtonSelect"));
+
+    private static List<SceneObject> Rows() => Shown(Screen.dialogLog.Object.Part("Scroll View").Part("Content"));
+
+    private static List<SceneObject> Shown(SceneObject content) => [.. content.Children.ToArray().Where(item => item.Active)];
+
+    private static User.BattleLogItem Entry(string enemy, int result, int ratingAquired, int time) => new()
+    {
+        battleuid = "battle-" + enemy,
+        type = 1,
+        result = result,
+        ratingAquired = ratingAquired,
+        time = time,
+        enemy = new() { uid = "uid-" + enemy, username = enemy },
+    };
+
+    private static void WinAMatch(GameDriver game)
+    {
+        game.Click("ButtonMatch");
+        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogFindMatch.IsHide);
+        game.RunFrames(2);
+        game.Click("LayoutReady/ButtonAttack");
+        game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Battle);
+        game.Click("ControllerAutoButton");
+        game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Result, withinSeconds: 120);
+        Assert.Equal(Match.Result.Win, Match.Instance.GetResult());
+        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
+        game.Click("LayoutResult/ButtonClose");
+        game.WaitForBase();
+    }
+
+    private static void WatchFirstReplay(GameDriver game, string title)
+    {
+        game.Click($"{Row}/ButtonReplay");
+        game.RunUntil(() => Replay.Instance.IsPlaying());
+        Assert.False(game.IsShown("DialogLog"));
+        game.RunUntil(() => Screen.IsReplayOver(), withinSeconds: 150);
+        game.RunSeconds(1);
+        Assert.Equal(title, game.TextOf("LayoutResult/TextTitle"));
+    }
+
+    /// <summary>A hull on two wheels, with nothing to fight with.</summary>
+    private static VehicleDocument BareHull()
+    {
+        var vehicle = new VehicleBuilder(GameData.BuiltIn);
+        var hull = vehicle.Begin("Frame2x4");
+        hull.Bottom(0).Add("Wheel1");
+        hull.Bottom(3).Add("Wheel1");
+        return vehicle.Finish();
+    }
+}
