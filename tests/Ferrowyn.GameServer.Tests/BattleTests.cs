@@ -150,6 +150,12 @@ public sealed class BattleTests : IDisposable
         await Start(player, "Match", defender.Uid);
         await End(player, "Match", result: -1);
         var gold = (await server.Document(player)).Int("status.gold");
+        var winner = (await server.Document(defender)).At("status");
+        Assert.True(winner.Int("rating") > 1);
+        Assert.Equal(winner.Int("rating"), winner.Int("ratingHighest"));
+
+        // Asked again, as after a lost reply, the offer still stands.
+        await server.Ok("/command/rematch", player);
         await server.Ok("/command/rematch", player);
         Assert.Equal(INVALID_PARAMETER,
             await server.ResultOf("/command/startbattle", player, new { type = "Rematch", tuid = other.Uid }));

@@ -62,7 +62,12 @@ internal static class BattleEndpoints
     /// </summary>
     private static Reply Rematch(Player player, BattleRegister battles)
     {
-        if (battles.Find(player) is not { Type: BattleTypes.Match, Outcome: not null } lost
+        // Asked again after a lost reply, the offer stands: the client would otherwise tell of an error.
+        var battle = battles.Find(player);
+        if (battle is { Type: BattleTypes.Rematch, Outcome: null })
+            return Reply.Ok();
+
+        if (battle is not { Type: BattleTypes.Match, Outcome: not null } lost
             || !player.Status.BattleLog.Exists(entry => entry.Battleuid == lost.BattleUid && entry.Result < 0))
         {
             return Reply.Invalid("There is no lost match to fight again.");

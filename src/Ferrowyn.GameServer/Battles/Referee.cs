@@ -127,6 +127,7 @@ internal sealed class Referee(GameData data, Players players, Opponents opponent
             // Computer-made players keep their rating, so that every league keeps its opponents.
             var before = defender.Status.Rating;
             defender.Status.Rating = int.Max(before - swing, 1);
+            defender.Status.RatingHighest = int.Max(defender.Status.RatingHighest, defender.Status.Rating);
             defenderSwing = defender.Status.Rating - before;
         }
 

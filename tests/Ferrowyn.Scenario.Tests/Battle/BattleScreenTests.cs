@@ -398,7 +398,7 @@ public sealed class BattleScreenTests : IDisposable
         BlockManager.Instance.blocks.Count(block => block.side == Block.Side.Mine && !block.info.IsBuilding());
 
     /// <summary>A hull on two wheels, with nothing to fight with.</summary>
-    private static VehicleDocument BareHull()
+    internal static VehicleDocument BareHull()
     {
         var vehicle = new VehicleBuilder(GameData.BuiltIn);
         var hull = vehicle.Begin("Frame2x4");
