@@ -70,6 +70,7 @@ public sealed class ReadyScreenTests : IDisposable
         Assert.DoesNotContain(
             BlockManager.Instance.blocks, block => block.side == Block.Side.Mine && !block.info.IsBuilding());
         Assert.StartsWith("0 / ", game.TextOf("DialogTankStat/PanelMineDamage/TextNumber"));
+        Assert.Equal(0f, game.Find("DialogTankStat/PanelEnemyDamage/GaugeAdditional").Require<UiRect>().Width);
         game.Screenshot("ready-second-hangar");
 
         game.RunUntil(() => game.TextOf("DialogTankStat/TextCountdown") == "6", withinSeconds: 16);
