@@ -231,6 +231,9 @@ public sealed class ReadyScreenTests : IDisposable
         if (mine.offense <= 0f)
             return;
 
+        // A stronger enemy's gap lies inside its own fill, and must be drawn over it to be seen.
+        var gapOver = game.Find("DialogTankStat/PanelEnemyDamage/GaugeAdditional").SiblingIndex;
+        Assert.True(gapOver > game.Find("DialogTankStat/PanelEnemyDamage/Gauge").SiblingIndex);
         var gap = game.Find("DialogTankStat/PanelEnemyDamage/GaugeAdditional").Require<UiRect>().Width;
         var bar = game.Find("DialogTankStat/PanelEnemyDamage/Bar").Require<UiRect>().Width;
         var expected = MathF.Abs(MathF.Min(enemy.offense, maxima[0]) - MathF.Min(mine.offense, maxima[0])) / maxima[0];
