@@ -18,7 +18,18 @@ internal static class BalanceBench
 {
     private const int Seeds = 6;
 
-    private const double ResultPollSeconds = 1;
+    /// <summary>Longer than any fight's time limit, with the screen's own poll and the explosions after it.</summary>
+    private const double FightSeconds = 300;
+
+    /// <summary>Enough to take every thing out of the largest box.</summary>
+    private const int Taps = 40;
+
+    /// <summary>What stands between the Result screen and the base, the uppermost first.</summary>
+    private static readonly string[] WayOut =
+    [
+        "DialogUnlock/ButtonClose", "DialogLevelUp/ButtonClose", "secretBox/btnCancel", "rewardBox/ButtonClose",
+        "LayoutResult/ButtonClose",
+    ];
 
     public static IEnumerable<Figure> Measure()
     {
@@ -67,7 +78,10 @@ internal static class BalanceBench
         ];
     }
 
-    /// <summary>Loaded as a match is, then fought as the Battle screen fights it, with the auto-pilot on.</summary>
+    /// <summary>
+    /// Loaded as a match is, then fought on the Battle screen with the auto-pilot on, as a player's would be, and the
+    /// Result screen closed by its own button.
+    /// </summary>
     private static Fought Fight(GameDriver game, string uid, int seed)
     {
         var screen = UI.Instance;
@@ -76,37 +90,45 @@ internal static class BalanceBench
         screen.StartFriendlyBattle(uid);
         game.RunUntil(() => screen.readyTime > 0 && screen.dialogWaiting.IsHide, withinSeconds: 30);
 
-        // The countdown runs to its last second, and is then stopped, so that it does not start the fight itself.
-        game.RunUntil(() => screen.readyTime + screen.countdownTotal - (int)GameTime.Now <= 1, withinSeconds: 20);
-        screen.readyTime = 0;
-
-        // TODO: press Attack, once the Battle screen starts and steps the match itself.
-        screen.layout.SetState(UI.Layout.Battle);
         GameRandom.Seed(seed);
-        BlockManager.Instance.autoAIControl = true;
+        game.Click("LayoutReady/ButtonAttack");
+        game.RunUntil(() => screen.layout.GetCurrent() == UI.Layout.Battle, withinSeconds: 10);
         var match = Match.Instance;
-        match.Start();
         if (match.p1HPMax <= 0f || match.p2HPMax <= 0f)
             throw new InvalidOperationException($"The fight against {uid} began without both vehicles.");
 
+        // The switch is remembered from the last fight, so it is pressed only while it is off.
+        if (!screen.autoButton.isOn)
+            game.Click("ControllerAutoButton");
+
         var start = GameTime.Now;
-        var result = Match.Result.NA;
-        for (var sinceCheck = 0.0; result == Match.Result.NA; sinceCheck += 1.0 / GameLoop.FramesPerSecond)
-        {
-            game.RunFrames();
-            match.Update();
-            if (sinceCheck >= ResultPollSeconds)
-                (result, sinceCheck) = (match.GetResult(), 0.0);
-        }
+        game.RunUntil(() => screen.layout.GetCurrent() == UI.Layout.Result, withinSeconds: FightSeconds);
 
         // The clock decided it when neither side was beaten.
-        var timedOut = match.GetP1Percentage() > 0f && match.GetP2Percentage() > 0f;
-        var fought = new Fought(result, GameTime.Now - start, timedOut, match.p1Percentage, match.p2Percentage);
-        match.End();
-        BlockManager.Instance.autoAIControl = false;
-        screen.layout.SetState(UI.Layout.Fortress);
-        game.WaitForBase();
+        var (mine, theirs) = (match.GetP1Percentage(), match.GetP2Percentage());
+        var fought = new Fought(match.GetResult(), GameTime.Now - start, mine > 0f && theirs > 0f, mine, theirs);
+        LeaveResult(game);
         return fought;
+    }
+
+    /// <summary>
+    /// Closes the Result screen as a player would: past a new level's notice, and through a won box, declining the
+    /// secret box.
+    /// </summary>
+    private static void LeaveResult(GameDriver game)
+    {
+        var screen = UI.Instance;
+        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 30);
+        for (var taps = 0; taps < Taps && screen.layout.GetCurrent() != UI.Layout.Fortress; taps++)
+        {
+            var next = Array.Find(WayOut, game.IsShown);
+            if (next is not null)
+                game.Click(next);
+
+            game.RunSeconds(0.5);
+        }
+
+        game.WaitForBase();
     }
 
     private static double Median(double[] sorted) => sorted.Length % 2 == 1

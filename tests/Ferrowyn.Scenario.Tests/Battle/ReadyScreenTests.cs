@@ -70,6 +70,7 @@ public sealed class ReadyScreenTests : IDisposable
         Assert.DoesNotContain(
             BlockManager.Instance.blocks, block => block.side == Block.Side.Mine && !block.info.IsBuilding());
         Assert.StartsWith("0 / ", game.TextOf("DialogTankStat/PanelMineDamage/TextNumber"));
+        Assert.Equal(0f, game.Find("DialogTankStat/PanelEnemyDamage/GaugeAdditional").Require<UiRect>().Width);
         game.Screenshot("ready-second-hangar");
 
         game.RunUntil(() => game.TextOf("DialogTankStat/TextCountdown") == "6", withinSeconds: 16);
@@ -230,6 +231,9 @@ public sealed class ReadyScreenTests : IDisposable
         if (mine.offense <= 0f)
             return;
 
+        // A stronger enemy's gap lies inside its own fill, and must be drawn over it to be seen.
+        var gapOver = game.Find("DialogTankStat/PanelEnemyDamage/GaugeAdditional").SiblingIndex;
+        Assert.True(gapOver > game.Find("DialogTankStat/PanelEnemyDamage/Gauge").SiblingIndex);
         var gap = game.Find("DialogTankStat/PanelEnemyDamage/GaugeAdditional").Require<UiRect>().Width;
         var bar = game.Find("DialogTankStat/PanelEnemyDamage/Bar").Require<UiRect>().Width;
         var expected = MathF.Abs(MathF.Min(enemy.offense, maxima[0]) - MathF.Min(mine.offense, maxima[0])) / maxima[0];

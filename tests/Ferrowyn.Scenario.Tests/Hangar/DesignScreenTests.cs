@@ -288,6 +288,7 @@ public sealed class DesignScreenTests : IDisposable
 
     [Theory]
     [InlineData(150f, -1f, 1f, 0f)]
+    [InlineData(40f, 0f, 0.4f, 0f)]
     [InlineData(40f, 40f, 0.4f, 0f)]
     [InlineData(40f, 70f, 0.4f, 0.3f)]
     [InlineData(70f, 40f, 0.7f, 0.3f)]
@@ -296,6 +297,9 @@ public sealed class DesignScreenTests : IDisposable
     {
         var row = Screen.packageDamage.Object;
         var full = row.Part<UiRect>("Bar").Width;
+
+        // A gap left by an earlier value must not outlive it.
+        Screen.packageDamage.SetNumber(10f, 100f, 90f);
         Screen.packageDamage.SetNumber(current, 100f, other);
 
         Assert.Equal($"{current:0} / 100", row.Part<Label>("TextNumber").PlainText);

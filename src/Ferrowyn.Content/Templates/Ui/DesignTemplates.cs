@@ -61,8 +61,10 @@ public static class DesignTemplates
                     .At(Alignment.MiddleLeft),
                 Theme.Image("Bar", "ui_gauge_track").Sized(StatWidth - titleWidth, StatHeight - 8)
                     .At(Alignment.MiddleRight).With(
-                        Fill("GaugeAdditional"),
                         Fill("Gauge"),
+
+                        // Over the fill, since the gap of a stronger vehicle lies inside its own fill.
+                        Fill("GaugeAdditional"),
                         Theme.Text("TextNumber", 16).Stretched(4, 0, 4, 2)))
             .With(new TankStatPackage())
             .Pivoted(Alignment.MiddleCenter).At(Alignment.MiddleCenter);

@@ -31,8 +31,14 @@ public sealed class TankStatPackage : Component
         number.Text = $"{Whole(current)} / {Whole(max)}";
         var shown = MathF.Min(current, max);
         gauge.Width = Share(shown, max) * gaugeWidth;
+
+        // With nothing to compare with, such as a player whose vehicle has no gun, the gap of the last vehicle that
+        // had one would tell a lie.
         if (additional <= 0f)
+        {
+            gaugeAdditional.Width = 0f;
             return;
+        }
 
         var (start, end, color) = additional >= shown
             ? (Share(shown, max) * gaugeWidth, MathF.Min(Share(additional, max) * gaugeWidth, gaugeWidth), WeakerColor)
