@@ -333,6 +333,77 @@ public sealed class BattleScreenTests : IDisposable
         game.Screenshot("battle-second-fight");
     }
 
+    [Fact]
+    public void A_computer_player_aims_and_fires_both_headquarters_send_soldiers_and_the_replay_shows_them_again()
+    {
+        // Only second-league opponents stand nearest to this rating, and their waves hold two soldiers; the player's
+        // level sends every kind.
+        game.Server.ForgeReply("/user/match", real => real);
+        game.RelaunchWith(status => (status.Rating, status.Xp) = (300, GameDriver.XPOfLevel(9)));
+        StoredSettings.SetInt(UI.autobuttonKey, 0);
+        Attack();
+        var (startGap, closest, since) = (Gap(), Gap(), GameTime.Now);
+        var (aimed, fired, shotAt, lowest) = (false, false, false, 1f);
+        var departures = new Dictionary<Block.Side, List<float>> { [Block.Side.Mine] = [], [Block.Side.Enemy] = [] };
+        var seen = new HashSet<int>();
+        var fight = new ExplosionCount();
+        while (Screen.layout.GetCurrent() == UI.Layout.Battle && GameTime.Now - since < 200f)
+        {
+            game.RunFrames(1);
+            fight.Look();
+            closest = MathF.Min(closest, Gap());
+            lowest = MathF.Min(lowest, Screen.p1Gauge.Fill);
+            aimed |= Match.Instance.controllerEnemy!.Mounts.Any(turret => turret is
+            { tested: true, mainProjector: { } gun, target.side: Block.Side.Mine }
+                && MathF.Abs(Angles.Delta(turret.desireGlobalAngle, gun.GetGlobalAngle())) < 10f);
+            fired |= BlockManager.Instance.blocks.Any(block =>
+                block.side == Block.Side.Enemy && block.info.Type == "Projectile");
+            foreach (var soldier in BlockManager.Instance.blocks.Where(block => block.IsSoldier() && seen.Add(block.uid)))
+                departures[soldier.side].Add(GameTime.Now);
+
+            // The player stands still until the enemy has hit it, and then the auto-pilot fights back.
+            if (!shotAt && (Screen.p1Gauge.Fill < 0.95f || GameTime.Now - since > 90f))
+            {
+                shotAt = true;
+                game.Screenshot("battle-computer-hits");
+                game.Click("ControllerAutoButton");
+            }
+        }
+
+        Assert.Equal(UI.Layout.Result, Screen.layout.GetCurrent());
+        Assert.True(closest < startGap - 4f, "The enemy never closed in.");
+        Assert.True(aimed && fired, $"The enemy aimed at the player: {aimed}; it fired: {fired}.");
+        Assert.True(lowest < 1f, "The player's gauge never fell.");
+        Assert.All(departures, side => Assert.Contains(side.Value.Zip(side.Value.Skip(1)),
+            pair => MathF.Abs(pair.Second - pair.First - 0.5f) < 0.05f));
+        Assert.Contains(RecordKeys(Replay.Instance.GetData()!), key => key == ReplaySoldierShoot.Key);
+        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
+        game.Click("LayoutResult/ButtonClose");
+        game.WaitForBase();
+
+        game.Click("ButtonLog");
+        game.Click("DialogLog/Scroll View/Content/ItemLog/ButtonReplay");
+        game.RunUntil(() => Replay.Instance.IsPlaying());
+        var (replay, troops, pictured) = (new ExplosionCount(), 0, false);
+        while (!Screen.IsReplayOver())
+        {
+            game.RunFrames(1);
+            replay.Look();
+
+            // A replay knows no sides for the blocks that came during the fight, so its soldiers are only counted.
+            var shown = BlockManager.Instance.blocks.Where(block => block.IsSoldier() && block.Object.Active).ToList();
+            troops = int.Max(troops, shown.Count);
+            if (!pictured && shown.Exists(soldier => MathF.Abs(soldier.GetPosition().X) < 8f))
+            {
+                pictured = true;
+                game.Screenshot("battle-replay-soldiers");
+            }
+        }
+
+        Assert.True(troops >= 3, $"The replay showed at most {troops} soldiers at once.");
+        Assert.InRange(replay.Shown, 1, fight.Shown);
+    }
+
     private void Retreat()
     {
         game.Click("LayoutBattle/ButtonRetreat");
@@ -397,6 +468,13 @@ public sealed class BattleScreenTests : IDisposable
     private static int MineBlocks() =>
         BlockManager.Instance.blocks.Count(block => block.side == Block.Side.Mine && !block.info.IsBuilding());
 
+    private static IEnumerable<string> RecordKeys(byte[] stream)
+    {
+        using var reader = new Util.UnGzipper(stream);
+        while (reader.ReadLine() is { Length: > 0 } line)
+            yield return (string)JObject.Parse(line)["key"]!;
+    }
+
     /// <summary>A hull on two wheels, with nothing to fight with.</summary>
     internal static VehicleDocument BareHull()
     {
@@ -405,5 +483,40 @@ public sealed class BattleScreenTests : IDisposable
         hull.Bottom(0).Add("Wheel1");
         hull.Bottom(3).Add("Wheel1");
         return vehicle.Finish();
+    }
+
+    /// <summary>
+    /// Counts the explosions that begin, frame by frame. A bullet's explosion is shown only by chance, so explosions that
+    /// a bullet can make are left out, and the count of a fight and of its replay can be compared.
+    /// </summary>
+    private sealed class ExplosionCount
+    {
+        private readonly HashSet<string> bulletEffects = [];
+        private readonly Dictionary<string, int> active = [];
+
+        public int Shown { get; private set; }
+
+        public void Look()
+        {
+            foreach (var block in BlockManager.Instance.blocks)
+            {
+                if (block.info.EffectExplosion is not { Length: > 0 } name)
+                    continue;
+
+                if (block.info.ClassID.Contains("Bullet", StringComparison.Ordinal))
+                    bulletEffects.Add(name);
+
+                active.TryAdd(name, PrefabPool.Instance.GetActiveCount(name));
+            }
+
+            foreach (var (name, before) in active.ToArray())
+            {
+                var now = PrefabPool.Instance.GetActiveCount(name);
+                if (!bulletEffects.Contains(name))
+                    Shown += int.Max(now - before, 0);
+
+                active[name] = now;
+            }
+        }
     }
 }
