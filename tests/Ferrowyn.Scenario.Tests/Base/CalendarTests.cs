@@ -1,0 +1,70 @@
+namespace Ferrowyn.Scenario.Tests.Base;
+
+public sealed class CalendarTests : IDisposable
+{
+    private const int TutorialDone = 999;
+
+    private readonly GameDriver game = GameDriver.AtBase();
+
+    private static User Mine => App.Instance.mine;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_days_first_login_ticks_today_on_the_login_calendar_then_on_the_events_and_only_once()
+    {
+        game.RelaunchWith(status => status.TutorialPhase = TutorialDone);
+        Assert.Equal(0, Dialog.GetVisibleCount());
+
+        NextDay();
+        AssertTicked("DialogDailyReward", days: 1);
+        game.Screenshot("calendar-login");
+        game.Click("DialogDailyReward/ButtonClose");
+
+        AssertTicked("DialogEventReward", days: 1);
+        Assert.Equal("2026-01-01 ~ 2027-12-31", game.TextOf("DialogEventReward/period"));
+        game.Screenshot("calendar-event");
+        game.Click("DialogEventReward/ButtonClose");
+        game.RunSeconds(0.5);
+        Assert.Equal(0, Dialog.GetVisibleCount());
+        AssertWalletAsOnServer();
+
+        // Coming back the same day shows nothing more, and the next day moves each calendar on by one.
+        game.Relaunch();
+        game.WaitForBase();
+        Assert.Equal(0, Dialog.GetVisibleCount());
+        NextDay();
+        AssertTicked("DialogDailyReward", days: 2);
+        game.Press(Key.Escape);
+        AssertTicked("DialogEventReward", days: 2);
+        game.Press(Key.Escape);
+        game.RunSeconds(0.5);
+        Assert.Equal(0, Dialog.GetVisibleCount());
+        AssertWalletAsOnServer();
+    }
+
+    private void NextDay()
+    {
+        game.Host.DeviceTime += TimeSpan.FromDays(1);
+        game.Relaunch();
+        game.WaitForBase();
+        game.RunSeconds(2);
+    }
+
+    /// <summary>The calendar is up with its first days ticked, in order, and the others still to come.</summary>
+    private void AssertTicked(string dialog, int days)
+    {
+        game.RunUntil(() => game.IsShown(dialog));
+        game.RunSeconds(1);
+        var root = game.Find(dialog);
+        var ticks = root.Subtree().Where(part => part.Name == "Disabled").Select(part => part.IsActiveInScene);
+        Assert.Equal([.. Enumerable.Range(0, 5).Select(day => day < days)], ticks.Take(5));
+    }
+
+    private void AssertWalletAsOnServer()
+    {
+        var (gold, gem) = (0, 0);
+        game.Server.Host.EditPlayer(Mine.GetUID(), player => (gold, gem) = (player.Status.Gold, player.Status.Gem));
+        Assert.Equal((gold, gem), (Mine.Get(Resource.Type.Gold), Mine.Get(Resource.Type.Gem)));
+    }
+}
