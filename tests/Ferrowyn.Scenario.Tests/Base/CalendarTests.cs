@@ -54,8 +54,9 @@ public sealed class CalendarTests : IDisposable
     /// <summary>The calendar is up with its first days ticked, in order, and the others still to come.</summary>
     private void AssertTicked(string dialog, int days)
     {
+        // The latest day's tick comes in after the calendar itself.
         game.RunUntil(() => game.IsShown(dialog));
-        game.RunSeconds(1);
+        game.RunSeconds(2);
         var root = game.Find(dialog);
         var ticks = root.Subtree().Where(part => part.Name == "Disabled").Select(part => part.IsActiveInScene);
         Assert.Equal([.. Enumerable.Range(0, 5).Select(day => day < days)], ticks.Take(5));
