@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Ferrowyn.Scenario.Tests.Base;
 
 public sealed class CalendarTests : IDisposable
@@ -41,6 +43,24 @@ public sealed class CalendarTests : IDisposable
         game.RunSeconds(0.5);
         Assert.Equal(0, Dialog.GetVisibleCount());
         AssertWalletAsOnServer();
+    }
+
+    [Theory]
+    [InlineData("DailyRewards")]
+    [InlineData("EventRewards")]
+    public void A_calendar_whose_boxes_and_days_disagree_stays_closed_and_lets_the_base_go_on(string variable)
+    {
+        game.RelaunchWith(status => status.TutorialPhase = TutorialDone);
+        Variables.Instance.Get(variable)!.Value = JArray.Parse("[4101]");
+        var hidden = 0;
+        var (daily, events) = (UI.Instance.dialogDailyReward, UI.Instance.dialogEventReward);
+        if (variable == "DailyRewards")
+            daily.Show(() => hidden++);
+        else
+            events.Show(() => hidden++);
+
+        game.ExpectError(variable + " has 1 days");
+        Assert.Equal((1, false, false, 0), (hidden, daily.HasShown(), events.HasShown(), Dialog.GetVisibleCount()));
     }
 
     private void NextDay()
