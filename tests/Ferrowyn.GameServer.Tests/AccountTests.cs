@@ -141,6 +141,42 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public async Task The_calendars_move_on_once_at_the_first_login_of_each_day_and_give_their_boxes()
+    {
+        // The game's own calendars: seven login days, and an event of five that runs through 2027.
+        using var calendars = new TestServer(GameData.BuiltIn);
+        calendars.Clock.Now = new DateTimeOffset(2027, 3, 1, 12, 0, 0, TimeSpan.Zero);
+        var account = await calendars.SignUp();
+
+        // Midnight passes during a session, then the day's logins follow, and the cycle starts again after its end.
+        (TimeSpan Wait, bool LogIn, int Day, int EventDays)[] steps =
+        [
+            (TimeSpan.FromHours(13), false, -1, 0),
+            (TimeSpan.Zero, true, 0, 1),
+            (TimeSpan.FromHours(1), true, 0, 1),
+            (TimeSpan.FromHours(12), true, 0, 1),
+            (TimeSpan.FromHours(11), true, 1, 2),
+            (TimeSpan.FromHours(12), true, 1, 2),
+            (TimeSpan.FromHours(12), true, 2, 3),
+        ];
+        foreach (var (wait, logIn, day, eventDays) in steps)
+        {
+            calendars.Clock.Now += wait;
+            var before = await Status();
+            var status = logIn ? (await calendars.LogIn(account)).At("data.status") : await Status();
+            Assert.Equal((day, eventDays), (status.Int("dailyReward"), status.Int("eventReward.count")));
+
+            // Every day of both calendars gives something, and nothing else does.
+            var isNewDay = day != before.Int("dailyReward") || eventDays != before.Int("eventReward.count");
+            var (gold, gem) = (status.Int("gold") - before.Int("gold"), status.Int("gem") - before.Int("gem"));
+            Assert.Equal(isNewDay, gold > 0 || gem > 0);
+            Assert.Equal(status.ToJsonString(), (await Status()).ToJsonString());
+        }
+
+        async Task<JsonNode> Status() => (await calendars.Document(account)).At("status");
+    }
+
+    [Fact]
     public async Task A_maintenance_is_announced_then_keeps_players_out_then_is_forgotten()
     {
         var account = await server.SignUp();

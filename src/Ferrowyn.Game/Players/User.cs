@@ -104,6 +104,9 @@ public sealed partial class User
 
     public bool isDayFirstLogin() => Status.dau;
 
+    /// <summary>The phase that the server keeps, whether or not the tutorial has taken it over.</summary>
+    public bool HasFinishedTutorial() => Status.tutorialPhase == (int)TutorialManager.Progress.Done;
+
     public Block.Slot GetCurrentSlot() => ConvertToSlot(Status.slot);
 
     public Block.Slot GetCurrentDefenseSlot() => ConvertToSlot(Status.slotDefense);

@@ -93,7 +93,9 @@ public sealed partial class UI
         NoteLoadSuccess();
         ShowFortressPanels(true);
         ReenterBoxSlots();
-        // TODO: outside the tutorial, the day's first login shows the daily and then the event reward calendar.
+        if (!TutorialManager.Instance.Running)
+            ShowCalendars();
+
         BlockManager.Instance.ChangeView(BlockManager.View.All, verbose: true);
         BlockManager.Instance.Run();
 
@@ -111,8 +113,7 @@ public sealed partial class UI
         doOnEnterFortress?.Invoke();
         doOnEnterFortress = null;
 
-        // TODO: not in a run that has shown the daily reward calendar.
-        if (!TutorialManager.Instance.Running)
+        if (!TutorialManager.Instance.Running && !dialogDailyReward.HasShown())
             AskForPermissionAndReview();
     }
 }

@@ -121,6 +121,8 @@ public sealed partial class UI
         effectIris = Make("UIEffect_Iris");
         dialogBoxInfoTooltip = Make<DialogBoxInfoTooltip>("DialogBoxInfoTooltip");
         dialogBoxSlotMenuTooltip = Make<DialogBoxSlotMenuTooltip>("DialogBoxSlotMenuTooltip");
+        dialogDailyReward = Make<DialogDailyReward>("DialogDailyReward");
+        dialogEventReward = Make<DialogEventReward>("DialogEventReward");
         maintenanceNotification = Make<MaintenanceNotification>("MaintenanceNotification");
         matchOver = Make("MatchOver");
         touchTooltip = Make<TouchTooltip>("TouchTooltip");

@@ -1,7 +1,9 @@
+using Ferrowyn.GameServer.Economy;
+
 namespace Ferrowyn.GameServer.Accounts;
 
 /// <summary>What a new day and a new month do to a player. Days begin at 00:00 UTC.</summary>
-internal sealed class Calendar(GameData data, Call call)
+internal sealed class Calendar(GameData data, BoxOpener boxes, Call call)
 {
     private const int SecondsPerDay = 24 * 3600;
 
@@ -28,13 +30,59 @@ internal sealed class Calendar(GameData data, Call call)
         foreach (var mission in data.DailyMissions.Keys)
             player.Status.DailyMissions.TryAdd(mission, new MissionState());
 
-        // TODO: the day's first login grants the boxes of the login and event calendars, and of subscriptions.
+        // TODO: the day's first login grants the boxes of subscriptions.
         var isFirstToday = player.TimeLastLogin / SecondsPerDay < Today;
+        // A new account starts with no day collected; its calendars begin at the next day's first login.
+        if (isFirstToday && player.TimeLastLogin > 0)
+        {
+            GrantLoginDay(player);
+            GrantEventDay(player);
+        }
 
         // The client shows the calendars only after the tutorial, which may take a player several logins.
         var isStillUnseen = player.Status is { Dau: true, TutorialPhase: not TutorialEndpoints.Done };
         player.Status.Dau = isFirstToday || isStillUnseen;
         player.TimeLastLogin = call.Now;
+    }
+
+    /// <summary>The cycle's next day; the client ticks the days up to <see cref="Status.DailyReward"/>.</summary>
+    private void GrantLoginDay(Player player)
+    {
+        var (cycle, rewards) = (data.Variables.DailyRewardCycle, data.Variables.DailyRewards);
+        if (cycle <= 0 || rewards.Length != cycle)
+            return;
+
+        var day = (player.Status.DailyReward + 1) % cycle;
+        Grant(player, rewards[day]);
+        player.Status.DailyReward = day;
+    }
+
+    /// <summary>The event's next day while it runs. A new event, known by its title, starts from its first day.</summary>
+    private void GrantEventDay(Player player)
+    {
+        var variables = data.Variables;
+        if (call.Now < variables.EventRewardStart || call.Now > variables.EventRewardEnd
+            || variables.EventRewards.Length != variables.EventRewardDuration)
+            return;
+
+        var status = player.Status;
+        if (status.EventReward.Title != variables.EventRewardTitle)
+            status.EventReward = new EventReward(variables.EventRewardTitle);
+
+        var count = status.EventReward.Count;
+        if (count >= variables.EventRewardDuration)
+            return;
+
+        Grant(player, variables.EventRewards[count]);
+        status.EventReward = status.EventReward with { Count = count + 1 };
+    }
+
+    // The client shows a day without a box as the bare panel, so the day still counts.
+    private void Grant(Player player, int box)
+    {
+        var id = FormattableString.Invariant($"Box.{box}.1");
+        if (data.Boxes.ContainsKey(id))
+            boxes.Open(player, id);
     }
 
     private void StartDay(Status status)

@@ -41,6 +41,14 @@ internal sealed class DataRules(GameData data)
             variables.MatchCostGold.Length == variables.RatingLevels.Length + 1,
             "MatchCostGold needs one entry more than RatingLevels.");
         Require(variables is { GoldExponentRate: > 0, TimeLinearRate: > 0 }, "The gem rates must be above 0.");
+
+        // A calendar whose days disagree with its boxes is never shown, and so would give what nobody sees.
+        Require(
+            variables.DailyRewards.Length == variables.DailyRewardCycle,
+            "DailyRewards needs a box for each of the DailyRewardCycle days.");
+        Require(
+            variables.EventRewards.Length == variables.EventRewardDuration,
+            "EventRewards needs a box for each of the EventRewardDuration days.");
     }
 
     private void CheckSmallTables()

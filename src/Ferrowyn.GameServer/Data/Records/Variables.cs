@@ -25,5 +25,16 @@ public sealed record Variables
     public required int DailyLimit_ResearchDocumentSkip { get; init; }
     public required int DailyLimit_WinGold { get; init; }
 
+    /// <summary>The login calendar: a box number for each day of the cycle, which starts again after its last.</summary>
+    public required int DailyRewardCycle { get; init; }
+    public required ImmutableArray<int> DailyRewards { get; init; }
+
+    /// <summary>The event's calendar: a box number for each of its days, given between two Unix times.</summary>
+    public required string EventRewardTitle { get; init; }
+    public required int EventRewardStart { get; init; }
+    public required int EventRewardEnd { get; init; }
+    public required int EventRewardDuration { get; init; }
+    public required ImmutableArray<int> EventRewards { get; init; }
+
     public int XPLevelAt(int xp) => Levels.Of(xp, XPLevels.AsSpan());
 }

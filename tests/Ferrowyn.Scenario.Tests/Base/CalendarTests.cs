@@ -1,0 +1,91 @@
+using Newtonsoft.Json.Linq;
+
+namespace Ferrowyn.Scenario.Tests.Base;
+
+public sealed class CalendarTests : IDisposable
+{
+    private const int TutorialDone = 999;
+
+    private readonly GameDriver game = GameDriver.AtBase();
+
+    private static User Mine => App.Instance.mine;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_days_first_login_ticks_today_on_the_login_calendar_then_on_the_events_and_only_once()
+    {
+        game.RelaunchWith(status => status.TutorialPhase = TutorialDone);
+        Assert.Equal(0, Dialog.GetVisibleCount());
+
+        NextDay();
+        AssertTicked("DialogDailyReward", days: 1);
+        game.Screenshot("calendar-login");
+        game.Click("DialogDailyReward/ButtonClose");
+
+        AssertTicked("DialogEventReward", days: 1);
+        Assert.Equal("2026-01-01 ~ 2027-12-31", game.TextOf("DialogEventReward/period"));
+        game.Screenshot("calendar-event");
+        game.Click("DialogEventReward/ButtonClose");
+        game.RunSeconds(0.5);
+        Assert.Equal(0, Dialog.GetVisibleCount());
+        AssertWalletAsOnServer();
+
+        // Coming back the same day shows nothing more, and the next day moves each calendar on by one.
+        game.Relaunch();
+        game.WaitForBase();
+        Assert.Equal(0, Dialog.GetVisibleCount());
+        NextDay();
+        AssertTicked("DialogDailyReward", days: 2);
+        game.Press(Key.Escape);
+        AssertTicked("DialogEventReward", days: 2);
+        game.Press(Key.Escape);
+        game.RunSeconds(0.5);
+        Assert.Equal(0, Dialog.GetVisibleCount());
+        AssertWalletAsOnServer();
+    }
+
+    [Theory]
+    [InlineData("DailyRewards")]
+    [InlineData("EventRewards")]
+    public void A_calendar_whose_boxes_and_days_disagree_stays_closed_and_lets_the_base_go_on(string variable)
+    {
+        game.RelaunchWith(status => status.TutorialPhase = TutorialDone);
+        Variables.Instance.Get(variable)!.Value = JArray.Parse("[4101]");
+        var hidden = 0;
+        var (daily, events) = (UI.Instance.dialogDailyReward, UI.Instance.dialogEventReward);
+        if (variable == "DailyRewards")
+            daily.Show(() => hidden++);
+        else
+            events.Show(() => hidden++);
+
+        game.ExpectError(variable + " has 1 days");
+        Assert.Equal((1, false, false, 0), (hidden, daily.HasShown(), events.HasShown(), Dialog.GetVisibleCount()));
+    }
+
+    private void NextDay()
+    {
+        game.Host.DeviceTime += TimeSpan.FromDays(1);
+        game.Relaunch();
+        game.WaitForBase();
+        game.RunSeconds(2);
+    }
+
+    /// <summary>The calendar is up with its first days ticked, in order, and the others still to come.</summary>
+    private void AssertTicked(string dialog, int days)
+    {
+        // The latest day's tick comes in after the calendar itself.
+        game.RunUntil(() => game.IsShown(dialog));
+        game.RunSeconds(2);
+        var root = game.Find(dialog);
+        var ticks = root.Subtree().Where(part => part.Name == "Disabled").Select(part => part.IsActiveInScene);
+        Assert.Equal([.. Enumerable.Range(0, 5).Select(day => day < days)], ticks.Take(5));
+    }
+
+    private void AssertWalletAsOnServer()
+    {
+        var (gold, gem) = (0, 0);
+        game.Server.Host.EditPlayer(Mine.GetUID(), player => (gold, gem) = (player.Status.Gold, player.Status.Gem));
+        Assert.Equal((gold, gem), (Mine.Get(Resource.Type.Gold), Mine.Get(Resource.Type.Gem)));
+    }
+}
