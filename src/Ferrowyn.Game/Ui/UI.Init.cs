@@ -109,6 +109,8 @@ public sealed partial class UI
         dialogInput = Make<DialogInput>("DialogInput");
         dialogLevelUp = Make<DialogLevelUp>("DialogLevelUp");
         dialogUnlock = Make<DialogUnlock>("DialogUnlock");
+        dialogUpgrade = Make<DialogUpgrade>("DialogUpgrade");
+        dialogUpgradeDetail = Make<DialogUpgradeDetail>("DialogUpgradeDetail");
         popupMenu = Make<PopupMenu>("PopupMenu");
     }
 

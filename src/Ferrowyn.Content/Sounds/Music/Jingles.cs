@@ -53,6 +53,11 @@ internal static class Jingles
             .Accompany(Horns, "C F G G | C", "* * * - | * - - .", lowest: "E4")
             .Melody(Bass, "C3 F2 G2 - | C3 - - .")
             .Drum(take.Cymbal(), bars: 2, ". | x", 0.2f)),
+
+        Jingle("melody_upgrade", 1.8f, beatsPerMinute: 260f, (take, score) => score
+            .Melody(Marimba, "G4 C5 E5 G5 | E5+G5+C6 - - .")
+            .Melody(Bells, ". . C6 E6 | G6 - - .")
+            .Melody(Bass, "C3 - G2 - | C3 - - .")),
     ];
 
     private static SoundClip Jingle(string name, float seconds, float beatsPerMinute, Action<Take, Score> play) =>
