@@ -37,10 +37,10 @@ internal static class InventoryEndpoints
         var owned = status.Inventory.GetValueOrDefault(body.Bcid) ?? new InventoryItem();
 
         // A request that is sent again, because its reply was lost, finds the level that it asked for already there.
-        if (body.Level is { } from && owned.Level == from + 1)
+        if (owned.Level == body.Level + 1)
             return UpgradeReply(status, owned);
 
-        if (owned.Unlocked <= 0 || (body.Level is { } level && level != owned.Level))
+        if (owned.Unlocked <= 0 || body.Level != owned.Level)
             return Reply.Invalid("The block cannot be upgraded.");
 
         if (data.FindBlock(body.Bcid, owned.Level) is not { } block || block.ClassID != body.Bcid
@@ -77,5 +77,5 @@ internal static class InventoryEndpoints
     private sealed record UnlockBody(string Bcid, bool UseGem = false);
 
     /// <param name="Level">The level that the client upgrades from, by which a request sent again is known.</param>
-    private sealed record UpgradeBody(string Bcid, bool UseGem = false, bool Cheat = false, int? Level = null);
+    private sealed record UpgradeBody(string Bcid, int Level, bool UseGem = false, bool Cheat = false);
 }
