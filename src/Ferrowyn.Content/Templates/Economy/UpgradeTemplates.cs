@@ -5,7 +5,6 @@ namespace Ferrowyn.Content.Templates.Economy;
 public static class UpgradeTemplates
 {
     private const float TabHeight = 48f;
-    private const float TabWidth = 188f;
     private const float RowSide = 176f;
     private const float GaugeHeight = 30f;
 
@@ -15,16 +14,6 @@ public static class UpgradeTemplates
             Theme.Paragraph("TextDescription", 20).High(28),
             Theme.RowList("ScrollRectCategory", "ScrollPanelCategory").High(TabHeight),
             Theme.Well("Shelf", Theme.RowList("ScrollRect", "ScrollPanel").Flexible()).Padded(8).Flexible());
-
-    /// <summary>The count badge hides when nothing can be upgraded, and the name then keeps its narrow inset.</summary>
-    public static SceneObject ItemCategory() =>
-        Box("ItemCategory", TabWidth, TabHeight,
-            Theme.Clickable(Theme.Image("ButtonSelect", "ui_tab")).Stretched(2, 0, 2, 0)
-                .With(new ImageRefs { images = [Art.Sprite("ui_tab_selected"), Art.Sprite("ui_tab")] })
-                .With(
-                    Theme.Text("TextName", 18).Stretched(12, 4, 8, 6),
-                    Theme.Icon("ImageCount", "ui_badge_red", 30).At(Alignment.MiddleLeft, x: 6, y: 1)
-                        .With(Theme.Caption("TextCount", 16).Stretched(1, 2, 1, 3))));
 
     public static SceneObject UpgradePackage() =>
         Box("UpgradePackage", RowSide, RowSide + GaugeHeight,
