@@ -24,6 +24,7 @@ public sealed class UpgradeListTests : IDisposable
         Assert.True(game.IsShown("DialogCost"));
         var asked = int.Parse(game.TextOf("DialogCost/TextCost"), System.Globalization.CultureInfo.InvariantCulture);
         var gems = Mine.Get(Resource.Type.Gem);
+        game.RunSeconds(0.5);
         game.Screenshot("upgrade-unlock-gems");
         game.Click("DialogCost/ButtonOK");
         game.WaitForReplies();

@@ -8,6 +8,9 @@ public static class UpgradeTemplates
     private const float RowSide = 176f;
     private const float GaugeHeight = 30f;
 
+    /// <summary>Deep enough for the light count over it to stay legible when the bar is full.</summary>
+    private static readonly Color PointsColor = Color.FromRgb(0x3f8f2a);
+
     public static SceneObject DialogUpgrade() =>
         Theme.Popup<DialogUpgrade>(width: 1120, height: 688,
             Theme.Title("TextTitle"),
@@ -22,7 +25,7 @@ public static class UpgradeTemplates
                 Theme.Text("TextName", 18).High(28).Docked(Edge.Bottom, margin: GaugeHeight + 8, ends: 10),
                 Box("Points", RowSide - 12, GaugeHeight - 4,
                         Theme.Image("Track", "ui_gauge_track").Stretched(),
-                        Theme.Image("Gauge", "ui_gauge_fill").Tinted(Palette.Confirm).Stretched(3),
+                        Theme.Image("Gauge", "ui_gauge_fill").Tinted(PointsColor).Stretched(3),
                         Theme.Caption("TextCount", 16).Stretched(4, 1, 4, 2))
                     .Docked(Edge.Bottom, margin: 0),
                 InventoryTemplates.Lock().Stretched(5, 5, 5, GaugeHeight + 38),

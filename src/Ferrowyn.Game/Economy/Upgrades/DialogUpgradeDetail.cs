@@ -70,7 +70,7 @@ public sealed partial class DialogUpgradeDetail : Dialog
             ? Util.String.ResourceFormat(price.Get(Resource.Type.Gold))
             : "");
 
-        RefreshProduction(classID, hasNext && isUnlocked && !hasPoints && !cheat);
+        RefreshProduction(classID);
 
         Util.UI.SetText(buttonUpgrade.Object, "Text", L.Get("Upgrade"));
         if (info is not null)
@@ -135,13 +135,15 @@ public sealed partial class DialogUpgradeDetail : Dialog
     private static Block.Info? Record(string id) => BlockInfoManager.Instance.Get(id, verbose: false);
 
     /// <summary>Shows the running production of this class, or else what a new one would cost.</summary>
-    private void RefreshProduction(string classID, bool canProduce)
+    private void RefreshProduction(string classID)
     {
         progress = Mine.GetProgress().Get(User.Progress.keyUpgradePointProduction, verbose: false);
         var isProducingThis = progress?.data?.bcid == classID;
         groupProgress.Active = isProducingThis;
         buttonPointProduction.Object.Active = !isProducingThis;
-        buttonPointProduction.Interactable = canProduce;
+        // TODO: let the button start a production for an unlocked class with a next level, while it lacks the points
+        // and no cheat is on. Until productions can run, it waits.
+        buttonPointProduction.Interactable = false;
         if (isProducingThis)
         {
             // What the running production was started for: a level gained since would change a new one's amount.
