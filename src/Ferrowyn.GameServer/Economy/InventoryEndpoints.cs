@@ -67,7 +67,11 @@ internal static class InventoryEndpoints
     /// <summary>All the values are new totals.</summary>
     private static Reply UpgradeReply(Status status, InventoryItem owned) => Reply.Ok(new
     {
-        level = owned.Level, upgradepoint = owned.UpgradePoint, xp = status.Xp, gold = status.Gold, gem = status.Gem,
+        level = owned.Level,
+        upgradepoint = owned.UpgradePoint,
+        xp = status.Xp,
+        gold = status.Gold,
+        gem = status.Gem,
     });
 
     /// <summary>A limited class is only won, and a skin's own classes come with the skin.</summary>
