@@ -19,4 +19,6 @@ public sealed partial class UI
     public DialogUpgrade dialogUpgrade { get; private set; } = null!;
 
     public DialogUpgradeDetail dialogUpgradeDetail { get; private set; } = null!;
+
+    public DialogUpgradeCompleted dialogUpgradeCompleted { get; private set; } = null!;
 }

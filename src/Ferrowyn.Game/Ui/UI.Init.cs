@@ -111,6 +111,7 @@ public sealed partial class UI
         dialogUnlock = Make<DialogUnlock>("DialogUnlock");
         dialogUpgrade = Make<DialogUpgrade>("DialogUpgrade");
         dialogUpgradeDetail = Make<DialogUpgradeDetail>("DialogUpgradeDetail");
+        dialogUpgradeCompleted = Make<DialogUpgradeCompleted>("DialogUpgradeCompleted");
         popupMenu = Make<PopupMenu>("PopupMenu");
     }
 

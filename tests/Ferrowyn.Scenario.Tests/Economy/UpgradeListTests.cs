@@ -80,6 +80,19 @@ public sealed class UpgradeListTests : IDisposable
         Assert.Contains(FrameRecords(), id => id == "Frame2x4.2");
     }
 
+    [Fact]
+    public void A_finished_upgrade_is_shown_with_its_block()
+    {
+        var info = Mine.GetBlockInfo("Frame2x4");
+        UI.Instance.dialogUpgradeCompleted.Show(L.Get("Upgrade"), Block.GetClassName("Frame2x4"), info);
+        game.RunSeconds(0.6);
+        game.Screenshot("upgrade-completed");
+        Assert.True(game.Find("DialogUpgradeCompleted/Images").Children.Length > 0);
+
+        game.Click("DialogUpgradeCompleted/ButtonClose");
+        Assert.False(game.IsShown("DialogUpgradeCompleted"));
+    }
+
     private static IEnumerable<string> FrameRecords() =>
         BlockManager.Instance.GetBlocks().Select(block => block.info.ID).Where(id => id.StartsWith("Frame2x4.", StringComparison.Ordinal));
 

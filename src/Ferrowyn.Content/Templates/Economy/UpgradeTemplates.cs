@@ -1,3 +1,5 @@
+using Ferrowyn.Content.Templates.Ui;
+
 namespace Ferrowyn.Content.Templates.Economy;
 
 /// <summary>The laboratory's list of block classes and the upgrade of one.</summary>
@@ -68,4 +70,8 @@ public static class UpgradeTemplates
                         Theme.Text("Text", 22), Theme.Icon("ImageCost", "ui_resource_gold", 26),
                         Theme.Text("TextCost", 20))
                     .Wide(300)));
+
+    public static SceneObject DialogUpgradeCompleted() =>
+        PopupTemplates.Celebration<DialogUpgradeCompleted>(Palette.Confirm,
+            InventoryTemplates.Card(previewSize: 184).Sized(240, 226));
 }
