@@ -80,6 +80,23 @@ public sealed class UpgradeListTests : IDisposable
         Assert.Contains(FrameRecords(), id => id == "Frame2x4.2");
     }
 
+    [Theory]
+    [InlineData(1, 2, "2 / 2", true, 1f)]
+    [InlineData(1, 1, "1 / 2", false, 0.5f)]
+    [InlineData(10, 999, "Max Level", false, 1f)]
+    public void A_row_marks_a_class_only_when_its_points_reach_a_next_level(
+        int level, int points, string count, bool isMarked, float gauge)
+    {
+        game.RelaunchWith(status => status.Inventory["Frame2x4"] =
+            status.Inventory["Frame2x4"] with { Level = level, UpgradePoint = points });
+        OpenList();
+        var row = Row("Frame2x4");
+
+        Assert.Equal(count, row.Part<Label>("TextCount").Text);
+        Assert.Equal(isMarked, row.Part("UpgradeIcon").Active);
+        Assert.Equal(gauge, row.Part<Picture>("Gauge").Fill, 3);
+    }
+
     [Fact]
     public void A_finished_upgrade_is_shown_with_its_block()
     {
