@@ -82,7 +82,7 @@ public sealed partial class User
     private void SendUpgrade(string id, bool useGem, Callback callback)
     {
         UI.ShowBlocker(true);
-        Api.Instance.Upgrade(id, useGem, (error, level, upgradepoint, xp, gold, gem) =>
+        Api.Instance.Upgrade(id, useGem, GetBlockLevel(id), (error, level, upgradepoint, xp, gold, gem) =>
         {
             UI.ShowBlocker(false);
             if (error is null)

@@ -34,8 +34,9 @@ public sealed partial class Api
     public void Unlock(string bcid, bool useGem, Action<string?, int> cb) =>
         Send("/command/unlock", new { sid, bcid, useGem }, reply => cb(reply.Error, reply.Int("unlocked")));
 
-    public void Upgrade(string bcid, bool useGem, UpgradeCallback cb) =>
-        Send("/command/upgrade", new { sid, bcid, useGem, cheat }, reply => cb(
+    /// <param name="level">The level that the class has now, so that a request sent again raises it only once.</param>
+    public void Upgrade(string bcid, bool useGem, int level, UpgradeCallback cb) =>
+        Send("/command/upgrade", new { sid, bcid, useGem, cheat, level }, reply => cb(
             reply.Error,
             reply.Int("level"), reply.Int("upgradepoint"), reply.Int("xp"), reply.Int("gold"), reply.Int("gem")));
 

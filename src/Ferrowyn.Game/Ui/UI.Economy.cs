@@ -15,4 +15,10 @@ public sealed partial class UI
     public DialogBoxInfoTooltip dialogBoxInfoTooltip { get; private set; } = null!;
 
     public DialogBoxSlotMenuTooltip dialogBoxSlotMenuTooltip { get; private set; } = null!;
+
+    public DialogUpgrade dialogUpgrade { get; private set; } = null!;
+
+    public DialogUpgradeDetail dialogUpgradeDetail { get; private set; } = null!;
+
+    public DialogUpgradeCompleted dialogUpgradeCompleted { get; private set; } = null!;
 }

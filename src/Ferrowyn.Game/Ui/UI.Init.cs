@@ -109,6 +109,9 @@ public sealed partial class UI
         dialogInput = Make<DialogInput>("DialogInput");
         dialogLevelUp = Make<DialogLevelUp>("DialogLevelUp");
         dialogUnlock = Make<DialogUnlock>("DialogUnlock");
+        dialogUpgrade = Make<DialogUpgrade>("DialogUpgrade");
+        dialogUpgradeDetail = Make<DialogUpgradeDetail>("DialogUpgradeDetail");
+        dialogUpgradeCompleted = Make<DialogUpgradeCompleted>("DialogUpgradeCompleted");
         popupMenu = Make<PopupMenu>("PopupMenu");
     }
 

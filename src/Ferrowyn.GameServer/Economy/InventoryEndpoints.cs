@@ -1,9 +1,15 @@
 namespace Ferrowyn.GameServer.Economy;
 
-/// <summary>Buying block classes.</summary>
+/// <summary>Buying block classes, and raising their levels.</summary>
 internal static class InventoryEndpoints
 {
-    public static void Map(EndpointMap app) => app.MapCommand("/command/unlock", Unlock);
+    private const string ExperienceBoost = "Boost Exp";
+
+    public static void Map(EndpointMap app)
+    {
+        app.MapCommand("/command/unlock", Unlock);
+        app.MapCommand("/command/upgrade", Upgrade);
+    }
 
     private static Reply Unlock(Player player, UnlockBody body, GameData data, Wallets wallets)
     {
@@ -24,9 +30,56 @@ internal static class InventoryEndpoints
         return Reply.Ok(new { owned.Unlocked });
     }
 
+    private static Reply Upgrade(
+        Player player, UpgradeBody body, GameData data, Wallets wallets, ServerSettings settings, Call call)
+    {
+        var status = player.Status;
+        var owned = status.Inventory.GetValueOrDefault(body.Bcid) ?? new InventoryItem();
+
+        // A request that is sent again, because its reply was lost, finds the level that it asked for already there.
+        if (owned.Level == body.Level + 1)
+            return UpgradeReply(status, owned);
+
+        if (owned.Unlocked <= 0 || body.Level != owned.Level)
+            return Reply.Invalid("The block cannot be upgraded.");
+
+        if (data.FindBlock(body.Bcid, owned.Level) is not { } block || block.ClassID != body.Bcid
+            || !data.Blocks.ContainsKey(BlockRecord.MakeID(body.Bcid, owned.Level + 1)))
+            return Reply.Invalid("The block has no further level.");
+
+        var isFree = body.Cheat && settings.DeveloperMode;
+        if (owned.UpgradePoint < block.UpgradePoint && !isFree)
+            return Reply.Invalid("The block lacks upgrade points.");
+
+        wallets.Charge(player, block.UpgradeCostGold, body.UseGem);
+        var boost = status.Progress.GetValueOrDefault(ExperienceBoost);
+        var isBoosted = boost is not null && boost.StartTime + boost.Duration > call.Now;
+        status.Xp += isBoosted ? block.UpgradeXP * 2 : block.UpgradeXP;
+        status.Inventory[body.Bcid] = owned = owned with
+        {
+            Level = owned.Level + 1,
+            UpgradePoint = int.Max(owned.UpgradePoint - block.UpgradePoint, 0),
+        };
+
+        return UpgradeReply(status, owned);
+    }
+
+    /// <summary>All the values are new totals.</summary>
+    private static Reply UpgradeReply(Status status, InventoryItem owned) => Reply.Ok(new
+    {
+        level = owned.Level,
+        upgradepoint = owned.UpgradePoint,
+        xp = status.Xp,
+        gold = status.Gold,
+        gem = status.Gem,
+    });
+
     /// <summary>A limited class is only won, and a skin's own classes come with the skin.</summary>
     private static bool IsForSale(BlockRecord block) =>
         block is { Design: not 0, Type: not ("Building" or "Developer"), Limited: 0, Skin: "" };
 
     private sealed record UnlockBody(string Bcid, bool UseGem = false);
+
+    /// <param name="Level">The level that the client upgrades from, by which a request sent again is known.</param>
+    private sealed record UpgradeBody(string Bcid, int Level, bool UseGem = false, bool Cheat = false);
 }

@@ -53,6 +53,17 @@ internal static class Jingles
             .Accompany(Horns, "C F G G | C", "* * * - | * - - .", lowest: "E4")
             .Melody(Bass, "C3 F2 G2 - | C3 - - .")
             .Drum(take.Cymbal(), bars: 2, ". | x", 0.2f)),
+
+        Jingle("melody_levelup_b", 2.4f, beatsPerMinute: 220f, (take, score) => score
+            .Melody(Marimba, "E5 G5 C6 E5 A5 C6 | G5+B5+D6 - E5+G5+C6 .")
+            .Melody(Bells, "C6 . E6 . | G6 - C7 .")
+            .Melody(Bass, "C3 - F2 - | G2 - C3 .")
+            .Drum(take.Cymbal(), bars: 2, ". | x", 0.2f)),
+
+        Jingle("melody_upgrade", 1.8f, beatsPerMinute: 260f, (take, score) => score
+            .Melody(Marimba, "G4 C5 E5 G5 | E5+G5+C6 - - .")
+            .Melody(Bells, ". . C6 E6 | G6 - - .")
+            .Melody(Bass, "C3 - G2 - | C3 - - .")),
     ];
 
     private static SoundClip Jingle(string name, float seconds, float beatsPerMinute, Action<Take, Score> play) =>

@@ -86,22 +86,22 @@ public static class InventoryTemplates
 
     /// <summary>A block's picture in the frame of its rarity.</summary>
     /// <param name="previewSize">The longest side that the picture may have.</param>
-    private static SceneObject Card(float previewSize) =>
+    internal static SceneObject Card(float previewSize) =>
         Theme.Image("Background", "ui_icon_blueprint_small_gray")
             .With(Element("Preview").Stretched(0, 8, 0, NameStripHeight).With(Box("Images", previewSize, previewSize)));
 
-    private static SceneObject Level(float size) =>
+    internal static SceneObject Level(float size) =>
         Theme.Icon("ImageLevel", "badge_lv_gray", size)
             .With(Theme.Text("TextLevel", size * 0.46f).Stretched(2, 0, 2, 3));
 
     /// <summary>The count lies beside its badge, not in it: a tab hides the badge and still shows what is left.</summary>
-    private static SceneObject DeployPoints(float size) =>
+    internal static SceneObject DeployPoints(float size) =>
         Box("DeployPoint", size, size,
             Theme.Icon("ImageDeployPoint", "ui_deploy_point", size).Stretched(),
             Theme.Text("TextDeployPoint", size * 0.54f).Stretched(1, size * 0.16f, 1, 2));
 
     /// <summary>Lies over the picture of a class that the player cannot use yet, and says how to get it.</summary>
-    private static SceneObject Lock() =>
+    internal static SceneObject Lock() =>
         Theme.Image("ImageDisabled", "ui_round").Tinted(Palette.Ink.WithAlpha(0.6f)).Stretched(5, 5, 5, NameStripHeight)
             .With(
                 Theme.Icon("Padlock", "ui_icon_padlock", 32).At(Alignment.UpperCenter, y: -3),

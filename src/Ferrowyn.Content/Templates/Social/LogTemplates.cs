@@ -26,11 +26,15 @@ public static class LogTemplates
                         .At(Alignment.MiddleCenter))
                 .Flexible());
 
+    /// <summary>Also the upgrade list's tab, whose count badge pushes the name aside while it shows.</summary>
     public static SceneObject ItemCategory() =>
         Box("ItemCategory", TabWidth, TabHeight,
             Theme.Clickable(Theme.Image("ButtonSelect", "ui_tab")).Stretched(2, 0, 2, 0)
                 .With(new ImageRefs { images = [Art.Sprite("ui_tab_selected"), Art.Sprite("ui_tab")] })
-                .With(Theme.Text("TextName", 20).Stretched(12, 4, 12, 6)));
+                .With(
+                    Theme.Text("TextName", 20).Stretched(12, 4, 12, 6),
+                    Theme.Icon("ImageCount", "ui_badge_red", 30).At(Alignment.MiddleLeft, x: 6, y: 1).Hidden()
+                        .With(Theme.Caption("TextCount", 16).Stretched(1, 2, 1, 3))));
 
     /// <summary>
     /// One fight. The result lies on a light plate, since code paints it pure blue or red; the rating change lies on

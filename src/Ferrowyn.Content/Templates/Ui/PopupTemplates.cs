@@ -56,7 +56,7 @@ public static class PopupTemplates
             Box("Prize", 256, 256, Box("ImagesRoot", 256, 256), Theme.Icon("ImageItem", sprite: null, 184)));
 
     /// <summary>A prize that bursts in before turning rays, above a message.</summary>
-    private static SceneObject Celebration<T>(Color rays, SceneObject prize)
+    internal static SceneObject Celebration<T>(Color rays, SceneObject prize)
         where T : Dialog, new() =>
         Theme.Popup<T>(
             Theme.Window(width: 560,

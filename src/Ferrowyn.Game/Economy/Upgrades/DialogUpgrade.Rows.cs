@@ -1,0 +1,60 @@
+namespace Ferrowyn.Game.Economy.Upgrades;
+
+// The rows of the selected category.
+public sealed partial class DialogUpgrade
+{
+    public void RefreshItem(SceneObject item, string classID)
+    {
+        Util.UI.SetText(item, "TextName", Block.GetClassName(classID));
+        var hasNext = Mine.HasBlockNextLevel(classID);
+        var inventory = Mine.GetInventory();
+        var isUnlocked = inventory.IsUnlocked(classID);
+        inventory.GetUpgradePoint(out var current, out var need, classID);
+        Util.UI.SetText(item, "TextCount", hasNext ? $"{current} / {need}" : L.Get("Max Level"));
+
+        var mark = item.Part("UpgradeIcon");
+        if (need < 1)
+        {
+            mark.Active = false;
+        }
+        else
+        {
+            item.Part<Picture>("Gauge").Fill = float.Clamp((float)current / need, 0f, 1f);
+            mark.Active = current / need >= 1 && hasNext && isUnlocked;
+            if (classID == TutorialClass)
+                selectedItemForTutorial = item.Part("ButtonSelect");
+        }
+
+        var info = Mine.GetBlockInfo(classID);
+        Util.Gameplay.UpdatePreview(item.Part("Images"), info);
+        if (info is not null)
+            ShowLock(item, classID, info, isUnlocked);
+
+        Util.UI.SetButtonListener(item, "ButtonSelect", () => UI.Instance.dialogUpgradeDetail.Show(classID, item));
+    }
+
+    private void ShowLock(SceneObject item, string classID, Block.Info info, bool isUnlocked)
+    {
+        var colour = info.GetRarityColor();
+        Util.UI.SetImage(item, "ImageLevel", App.SpriteReference["badge_lv_" + colour]);
+        Util.UI.SetText(item, "TextLevel", Mine.GetBlockLevelString(classID));
+
+        var isLevelLocked = Mine.GetXPLevel() < info.UnlockXPLevel;
+        Util.UI.SetText(item, "TextAvailable", isLevelLocked ? L.Format("Unlocks at Lv.{0}", info.UnlockXPLevel) : "");
+        item.Part("ImageDisabled").Active = !(isUnlocked && !isLevelLocked);
+        item.Part("ButtonUnlock").Active = !isUnlocked && !isLevelLocked;
+
+        var price = User.GetUnlockCost(classID) ?? new Resource();
+        Util.UI.SetText(item, "TextCost", Util.String.ResourceFormat(price.Get(Resource.Type.Gold)));
+        Util.UI.SetButtonListener(item, "ButtonUnlock", () => Mine.Unlock(classID, () =>
+        {
+            item.Part("ImageDisabled").Active = false;
+            RefreshItem(item, classID);
+        }));
+
+        var frame = "ui_icon_blueprint_small_" + colour + (isUnlocked && !isLevelLocked ? "" : "_disable");
+        Util.UI.SetImage(item, "Background", App.SpriteReference[frame]);
+        if (item.GetInSubtree<Button>(includeInactive: true) is { } first)
+            first.Interactable = !isLevelLocked || App.Instance.cheat.Value;
+    }
+}

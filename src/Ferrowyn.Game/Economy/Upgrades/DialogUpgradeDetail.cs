@@ -1,0 +1,184 @@
+namespace Ferrowyn.Game.Economy.Upgrades;
+
+/// <summary>One block class: its figures now and at the next level, its upgrade and the production of its points.</summary>
+public sealed partial class DialogUpgradeDetail : Dialog
+{
+    /// <summary>Thirty minutes, until the variables are read.</summary>
+    private const int DefaultAdSkipTime = 1800;
+
+    private const float ExpFlightDelaySeconds = 0.5f;
+
+    private readonly SimpleAudioClip soundUpgrade = new("melody_upgrade");
+    private readonly ElapsedCheck check1 = new(1f, checkFirstTime: false);
+
+    private Label textTitle = null!;
+    private Label textUpgradePoint = null!;
+    private SceneObject images = null!;
+    private Button buttonUpgrade = null!;
+    private Button buttonPointProduction = null!;
+    private Button buttonCompleteProgress = null!;
+    private SceneObject groupProgress = null!;
+    private Button buttonSkipProgress = null!;
+    private Label textAdCost = null!;
+    private UpgradeDetailPackage[] panels = [];
+    private SceneObject? parent;
+    private string _classID = "";
+    private int adSkipTime = DefaultAdSkipTime;
+    private Action? cbCollectingExp;
+
+    /// <summary>The running production, whatever its class.</summary>
+    private User.Progress.Item? progress;
+
+    private static User Mine => App.Instance.mine;
+
+    /// <param name="parent">The row of the upgrade list that the dialog was opened from.</param>
+    public void Show(string classID, SceneObject? parent)
+    {
+        Util.UI.SetText(buttonUpgrade.Object, "Text", L.Get("Upgrade"));
+        Util.UI.SetText(buttonCompleteProgress.Object, "Text", L.Get("Complete Now"));
+        textAdCost.Text = Util.Time.ConvertString(adSkipTime);
+
+        this.parent = parent;
+        _classID = classID;
+        Refresh(classID);
+
+        Util.UI.SetButtonListener(buttonUpgrade, () => Upgrade(classID));
+        Util.UI.SetButtonListener(buttonPointProduction, () => StartProgress(classID));
+        Util.UI.SetButtonListener(buttonCompleteProgress, () => CompleteCurrentProgress(classID));
+        Util.UI.SetButtonListener(buttonSkipProgress, () => SkipCurrentProgressAD(0, classID));
+        Show();
+    }
+
+    public void Refresh(string classID)
+    {
+        var info = Mine.GetBlockInfo(classID);
+        textTitle.Text = Block.GetClassName(classID);
+        if (info is not null)
+            textTitle.Color = info.GetRarityColor32();
+
+        Util.UI.SetText(Object, "TextDescription", L.Get("Block:Desc:" + classID));
+        Util.Gameplay.UpdatePreview(images, info);
+
+        var hasNext = Mine.HasBlockNextLevel(classID);
+        var hasPoints = hasNext && Mine.HasBlockUpgradablePoint(classID);
+        textUpgradePoint.Text = hasNext ? Mine.GetInventory().GetTextUpgradePoint(classID) : "";
+        var isUnlocked = Mine.GetInventory().IsUnlocked(classID);
+        var cheat = App.Instance.cheat.Value;
+        buttonUpgrade.Interactable = hasNext && isUnlocked && (hasPoints || cheat);
+        var price = User.GetUpgradeCost(classID, verbose: false);
+        Util.UI.SetText(buttonUpgrade.Object, "TextCost", price is not null && hasNext
+            ? Util.String.ResourceFormat(price.Get(Resource.Type.Gold))
+            : "");
+
+        RefreshProduction(classID);
+
+        Util.UI.SetText(buttonUpgrade.Object, "Text", L.Get("Upgrade"));
+        if (info is not null)
+        {
+            Util.UI.SetImage(Object, "ImageLevel", App.SpriteReference["badge_lv_" + info.GetRarityColor()]);
+            Util.UI.SetText(Object, "TextDeployPoint", info.DeployPoint.ToString(GameLoop.Current.Host.Culture));
+        }
+
+        Util.UI.SetText(Object, "TextLevel", Mine.GetBlockLevelString(classID));
+        cbCollectingExp = null;
+        foreach (var panel in panels)
+            panel.Disable();
+
+        if (info is not null)
+            FillFigures(info, Record(Mine.GetBlockID(classID, levelOffset: 1)) ?? info);
+    }
+
+    /// <summary>While off, the dialog stays open.</summary>
+    public void SetEnableForTutorial(bool b)
+    {
+        closable = b;
+        Object.Require<PressToClose>().Enabled = b;
+        Util.UI.SetButtonInteractable(Object, "ButtonClose", b);
+    }
+
+    protected override void OnCreate()
+    {
+        textTitle = Object.Part<Label>("TextTitle");
+        textUpgradePoint = Object.Part<Label>("TextUpgradePoint");
+        images = Object.Part("Images");
+        buttonUpgrade = Object.Part<Button>("ButtonUpgrade");
+        buttonPointProduction = Object.Part<Button>("ButtonPointProduction");
+        buttonCompleteProgress = Object.Part<Button>("ButtonComplete");
+        groupProgress = Object.Part("GroupProgress");
+        buttonSkipProgress = groupProgress.Part<Button>("ButtonSkip");
+        textAdCost = buttonSkipProgress.Object.Part<Label>("TextCost");
+        panels = UpgradeDetailPackage.MakeRows(Object);
+    }
+
+    protected override void OnStart()
+    {
+        Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
+        adSkipTime = Variables.Instance.To<int>("ResearchDocumentADSkipTime");
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (check1.Check())
+            UpdateProductionProgress();
+    }
+
+    protected override void OnHide()
+    {
+        base.OnHide();
+        if (parent is null)
+            return;
+
+        UI.Instance.dialogUpgrade.RefreshItem(parent, _classID);
+        UI.Instance.dialogUpgrade.RefreshCategory();
+    }
+
+    private static Block.Info? Record(string id) => BlockInfoManager.Instance.Get(id, verbose: false);
+
+    /// <summary>Shows the running production of this class, or else what a new one would cost.</summary>
+    private void RefreshProduction(string classID)
+    {
+        progress = Mine.GetProgress().Get(User.Progress.keyUpgradePointProduction, verbose: false);
+        var isProducingThis = progress?.data?.bcid == classID;
+        groupProgress.Active = isProducingThis;
+        buttonPointProduction.Object.Active = !isProducingThis;
+        // TODO: let the button start a production for an unlocked class with a next level, while it lacks the points
+        // and no cheat is on. Until productions can run, it waits.
+        buttonPointProduction.Interactable = false;
+        if (isProducingThis)
+        {
+            // What the running production was started for: a level gained since would change a new one's amount.
+            Util.UI.SetText(
+                groupProgress, "TextProgressCount", L.Format("Upgrade Point Production +{0}", progress!.data!.count));
+            UpdateProductionProgress();
+            return;
+        }
+
+        var points = Mine.GetUpgradePointProductionConcurrent(classID);
+        Mine.GetUpgradePointProductionCost(out var cost, out var duration, classID);
+        var button = buttonPointProduction.Object;
+        Util.UI.SetText(button, "TextCost", Util.String.ResourceFormat(cost.Get(Resource.Type.Gold)));
+        Util.UI.SetText(button, "TextTime", Util.Time.ConvertString(duration));
+        Util.UI.SetText(button, "Text", L.Format("Upgrade Point Production +{0}", points));
+    }
+
+    private void Upgrade(string classID)
+    {
+        buttonUpgrade.Interactable = false;
+        Mine.Upgrade(classID, error =>
+        {
+            if (error is not null)
+            {
+                UI.Instance.dialogMessage.Show(L.Get("Error"), L.Get("Internal error"), error);
+            }
+            else
+            {
+                Toast.Instance.Add(
+                    $"{Block.GetClassName(classID)} {L.Get("Level")} {Mine.GetBlockLevelString(classID)}");
+                soundUpgrade.Play();
+                cbCollectingExp?.Invoke();
+            }
+
+            Refresh(classID);
+        }, () => Refresh(classID));
+    }
+}

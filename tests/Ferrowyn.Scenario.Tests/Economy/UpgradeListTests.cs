@@ -1,0 +1,155 @@
+using Newtonsoft.Json.Linq;
+
+namespace Ferrowyn.Scenario.Tests.Economy;
+
+// No building of the base opens the upgrade list yet, so the scenarios open it as the laboratory will.
+public sealed class UpgradeListTests : IDisposable
+{
+    private readonly GameDriver game = GameDriver.AtBase();
+
+    private static User Mine => App.Instance.mine;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void An_unlock_short_of_gold_takes_all_the_gold_and_the_gems_asked_for()
+    {
+        game.RelaunchWith(status => (status.Xp, status.Gold) = (GameDriver.XPOfLevel(3), 100));
+        OpenList();
+        game.Screenshot("upgrade-list");
+        var row = Row("FrameCorner3x3");
+        Assert.True(row.Part("ButtonUnlock").Active);
+
+        game.Click(row.Part("ButtonUnlock"));
+        Assert.True(game.IsShown("DialogCost"));
+        var asked = int.Parse(game.TextOf("DialogCost/TextCost"), System.Globalization.CultureInfo.InvariantCulture);
+        var gems = Mine.Get(Resource.Type.Gem);
+        game.RunSeconds(0.5);
+        game.Screenshot("upgrade-unlock-gems");
+        game.Click("DialogCost/ButtonOK");
+        game.WaitForReplies();
+
+        Assert.Equal((0, gems - asked), (Mine.Get(Resource.Type.Gold), Mine.Get(Resource.Type.Gem)));
+        Assert.False(row.Part("ButtonUnlock").Active);
+        Assert.False(row.Part("ImageDisabled").Active);
+        AssertAgreesWithServer();
+
+        game.RelaunchWith(_ => { });
+        Assert.Equal((0, gems - asked), (Mine.Get(Resource.Type.Gold), Mine.Get(Resource.Type.Gem)));
+        Assert.True(Mine.GetInventory().IsUnlocked("FrameCorner3x3"));
+    }
+
+    [Fact]
+    public void An_upgrade_short_of_gold_raises_the_level_wallet_and_vehicle_for_good()
+    {
+        game.RelaunchWith(status =>
+        {
+            status.Gold = 10;
+            status.Inventory["Frame2x4"] = status.Inventory["Frame2x4"] with { UpgradePoint = 3 };
+        });
+        OpenList();
+        var row = Row("Frame2x4");
+        Assert.True(row.Part("UpgradeIcon").Active);
+
+        game.Click(row.Part("ButtonSelect"));
+        game.RunSeconds(0.5);
+        game.Screenshot("upgrade-detail");
+        Assert.Equal("1", game.TextOf("DialogUpgradeDetail/TextLevel"));
+
+        game.Click("DialogUpgradeDetail/ButtonUpgrade");
+        Assert.True(game.IsShown("DialogCost"));
+        var asked = int.Parse(game.TextOf("DialogCost/TextCost"), System.Globalization.CultureInfo.InvariantCulture);
+        var (gems, xp) = (Mine.Get(Resource.Type.Gem), Mine.GetXP());
+        game.Click("DialogCost/ButtonOK");
+        game.WaitForReplies();
+        game.RunSeconds(0.5);
+        game.Screenshot("upgrade-done");
+
+        Assert.Equal("2", game.TextOf("DialogUpgradeDetail/TextLevel"));
+        Assert.Equal((0, gems - asked), (Mine.Get(Resource.Type.Gold), Mine.Get(Resource.Type.Gem)));
+        Assert.Equal(xp + 10, Mine.GetXP());
+        Assert.Contains(FrameRecords(), id => id == "Frame2x4.2");
+        AssertAgreesWithServer();
+
+        game.Click("DialogUpgradeDetail/ButtonClose");
+        Assert.Equal("2", row.Part<Label>("TextLevel").Text);
+        Assert.False(row.Part("UpgradeIcon").Active);
+
+        game.RelaunchWith(_ => { });
+        Assert.Equal((2, 1), (Mine.GetBlockLevel("Frame2x4"), Mine.GetInventory()["Frame2x4"].upgradepoint));
+        Assert.Contains(FrameRecords(), id => id == "Frame2x4.2");
+    }
+
+    [Theory]
+    [InlineData(1, 2, "2 / 2", true, 1f)]
+    [InlineData(1, 1, "1 / 2", false, 0.5f)]
+    [InlineData(10, 999, "Max Level", false, 1f)]
+    public void A_row_marks_a_class_only_when_its_points_reach_a_next_level(
+        int level, int points, string count, bool isMarked, float gauge)
+    {
+        game.RelaunchWith(status => status.Inventory["Frame2x4"] =
+            status.Inventory["Frame2x4"] with { Level = level, UpgradePoint = points });
+        OpenList();
+        var row = Row("Frame2x4");
+
+        Assert.Equal(count, row.Part<Label>("TextCount").Text);
+        Assert.Equal(isMarked, row.Part("UpgradeIcon").Active);
+        Assert.Equal(gauge, row.Part<Picture>("Gauge").Fill, 3);
+    }
+
+    [Fact]
+    public void A_finished_upgrade_is_shown_with_its_block()
+    {
+        var info = Mine.GetBlockInfo("Frame2x4");
+        UI.Instance.dialogUpgradeCompleted.Show(L.Get("Upgrade"), Block.GetClassName("Frame2x4"), info);
+        game.RunSeconds(0.6);
+        game.Screenshot("upgrade-completed");
+        Assert.True(game.Find("DialogUpgradeCompleted/Images").Children.Length > 0);
+
+        game.Click("DialogUpgradeCompleted/ButtonClose");
+        Assert.False(game.IsShown("DialogUpgradeCompleted"));
+    }
+
+    private static IEnumerable<string> FrameRecords() =>
+        BlockManager.Instance.GetBlocks().Select(block => block.info.ID).Where(id => id.StartsWith("Frame2x4.", StringComparison.Ordinal));
+
+    private void OpenList()
+    {
+        UI.Instance.dialogUpgrade.Show();
+        game.RunSeconds(0.5);
+    }
+
+    private SceneObject Row(string classID)
+    {
+        var name = Block.GetClassName(classID);
+        var tabs = game.Find("DialogUpgrade/ScrollPanelCategory").Children;
+        foreach (var tab in tabs)
+        {
+            game.Click(tab.Part("ButtonSelect"));
+            SceneObject[] rows = [.. game.Find("DialogUpgrade/ScrollPanel").Children];
+            if (rows.FirstOrDefault(row => row.Active && row.Part<Label>("TextName").Text == name) is { } found)
+                return found;
+        }
+
+        throw new InvalidOperationException("There is no row of " + classID);
+    }
+
+    /// <summary>Reads the player afresh from the server, and compares the wallet, the experience and the classes.</summary>
+    private void AssertAgreesWithServer()
+    {
+        JObject? fresh = null;
+        Api.Instance.My((error, data) => fresh = data ?? throw new InvalidOperationException(error));
+        game.RunUntil(() => fresh is not null);
+        var status = fresh!["status"]!;
+        Assert.Equal(
+            (status.Value<int>("gold"), status.Value<int>("gem"), status.Value<int>("xp")),
+            (Mine.Get(Resource.Type.Gold), Mine.Get(Resource.Type.Gem), Mine.GetXP()));
+
+        var owned = (JObject)status["inventory"]!;
+        Assert.Equal(
+            owned.Properties().Select(entry => (entry.Name, entry.Value.Value<int>("unlocked"),
+                entry.Value.Value<int?>("level") ?? 1, entry.Value.Value<int>("upgradepoint"))).Order(),
+            Mine.GetInventory().Select(entry =>
+                (entry.Key, entry.Value.unlocked, entry.Value.level, entry.Value.upgradepoint)).Order());
+    }
+}
