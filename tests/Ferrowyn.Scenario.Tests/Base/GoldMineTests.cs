@@ -65,6 +65,31 @@ public sealed class GoldMineTests : IDisposable
         game.Screenshot("base-mine-full");
     }
 
+    [Fact]
+    public void A_cool_down_that_ends_in_view_lights_the_advert_again_and_a_refused_collection_frees_the_counter()
+    {
+        var now = Util.ServerTime.GetUnixTime();
+        game.RelaunchWith(status => status.Progress["GoldFreeAd"] = new("GoldFreeAd", now, 20));
+        game.RunSeconds(3);
+        var advert = game.Find("ResourceBubbleAd").Require<ResourceBubble>();
+        Assert.Equal((false, true), (advert.activated, game.IsShown("ResourceBubbleAd/TimerBubble")));
+        game.Screenshot("base-mine-advert-cooling");
+
+        game.RunSeconds(18);
+        Assert.Equal((true, false), (advert.activated, game.IsShown("ResourceBubbleAd/TimerBubble")));
+        Assert.Equal(1f, advert.imageBubble.Color.A, 0.01f);
+
+        game.RunSeconds(40);
+        var gold = Mine.Get(Resource.Type.Gold);
+        game.Server.ForgeReply("/command/collect", _ => """{"result":1,"message":"not now"}""");
+        game.Click("ResourceBubbleBig");
+        game.WaitForReplies();
+        game.ExpectError("not now");
+        game.RunSeconds(0.5);
+        Assert.Equal((0f, gold), (UI.Instance.resourceUpdateDelay, Mine.Get(Resource.Type.Gold)));
+        Assert.Equal(L.Get("Internal error"), game.TextOf("DialogMessage/TextMessage"));
+    }
+
     private void AssertLikeServer()
     {
         Status? server = null;

@@ -30,7 +30,7 @@ public static class BaseBubbleTemplates
                 Theme.Icon("ImageResource", sprite: null, AdIconSize).At(Alignment.MiddleCenter, y: 6),
                 Theme.Icon("ImageResourceEx", "ui_icon_advert", 44).At(Alignment.UpperRight, 4, 4),
                 Theme.Text("TextFree", 18).Sized(BubbleWidth - 24, 28).At(Alignment.LowerCenter, y: 8)),
-            TimerBubble().At(Alignment.LowerCenter, y: -36).Hidden());
+            TimerBubble().At(Alignment.LowerCenter, y: -48).Hidden());
 
     public static SceneObject TextPop()
     {
