@@ -38,6 +38,7 @@ public sealed class MalformedRequestTests : IDisposable
         ["/command/defenseslot"] = """{ "sid": "$sid", "name": "hangar1" }""",
         ["/command/rebuild"] = """{ "sid": "$sid", "name": "hangar1", "data": { "blocks": [] } }""",
         ["/command/unlock"] = """{ "sid": "$sid", "bcid": "Plank" }""",
+        ["/command/collect"] = """{ "sid": "$sid", "key": "GoldMine" }""",
         ["/user/upload-profile-image"] = """{ "sid": "$sid", "name": "hangar1" }""",
         ["/blueprint/upload-temp-image"] = """{ "sid": "$sid" }""",
         ["/user/match"] = """{ "sid": "$sid" }""",

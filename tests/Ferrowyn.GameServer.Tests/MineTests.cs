@@ -2,17 +2,8 @@ namespace Ferrowyn.GameServer.Tests;
 
 public sealed class MineTests : IDisposable
 {
-    // 10 gold a minute, full after 100 minutes; a new player holds 500 gold.
-    private const string Blocks = """
-        {
-          "GoldMine": {
-            "Levels": 2, "Type": "Building", "HP": 10, "Mass": 1, "ProductionType": 1,
-            "ProductionRate": 600, "ProductionMax": 1000, "ResourceMax": 5000
-          }
-        }
-        """;
-
-    private readonly TestServer server = new(SampleData.With(("Blocks/mine.json", Blocks)));
+    // The sample mine makes 10 gold a minute and is full after 100 minutes; a new player holds 500 gold.
+    private readonly TestServer server = new();
 
     [Theory]
     [InlineData(60, 10, 60)]
