@@ -39,6 +39,7 @@ public sealed class MalformedRequestTests : IDisposable
         ["/command/rebuild"] = """{ "sid": "$sid", "name": "hangar1", "data": { "blocks": [] } }""",
         ["/command/unlock"] = """{ "sid": "$sid", "bcid": "Plank" }""",
         ["/command/upgrade"] = """{ "sid": "$sid", "bcid": "Plank", "level": 1 }""",
+        ["/command/collect"] = """{ "sid": "$sid", "key": "GoldMine" }""",
         ["/user/upload-profile-image"] = """{ "sid": "$sid", "name": "hangar1" }""",
         ["/blueprint/upload-temp-image"] = """{ "sid": "$sid" }""",
         ["/user/match"] = """{ "sid": "$sid" }""",

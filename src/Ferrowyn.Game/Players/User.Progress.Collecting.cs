@@ -8,11 +8,15 @@ public sealed partial class User
         private const string KeySupplyDepot = "SupplyDepot";
 
         /// <param name="callback">Given the amount produced. It does not run after a failure.</param>
-        public void Collect(string key, Action<int> callback) =>
+        /// <param name="failed">Runs instead, after the failure has been shown.</param>
+        public void Collect(string key, Action<int> callback, Action? failed = null) =>
             Api.Instance.Collect(key, (error, elapsed, type, produced, total) =>
             {
                 if (ShowsFailure(error))
+                {
+                    failed?.Invoke();
                     return;
+                }
 
                 Mine.SetResource(Resource.GetByName(type), total);
                 Get(key)?.starttime += elapsed;

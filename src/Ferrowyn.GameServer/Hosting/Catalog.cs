@@ -21,6 +21,7 @@ internal static class Catalog
         InventoryEndpoints.Map,
         BoxSlotEndpoints.Map,
         BonusBoxEndpoints.Map,
+        MineEndpoints.Map,
         PictureEndpoints.Map,
         BattleEndpoints.Map);
 

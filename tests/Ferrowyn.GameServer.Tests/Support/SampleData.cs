@@ -10,6 +10,17 @@ internal static class SampleData
     private static readonly Dictionary<string, string> Tables = new()
     {
         ["Blocks/1.json"] = """{ "Plank": { "Levels": 2, "Type": "Frame", "HP": 10, "Mass": 1, "Rarity": 1 } }""",
+
+        // 10 gold a minute, full after 100 minutes; a new player holds 500 gold. Tests that bring blocks of their
+        // own in this file do without it.
+        ["Blocks/2.json"] = """
+            {
+              "GoldMine": {
+                "Levels": 2, "Type": "Building", "HP": 10, "Mass": 1, "ProductionType": 1,
+                "ProductionRate": 600, "ProductionMax": 1000, "ResourceMax": 5000
+              }
+            }
+            """,
         ["limits.json"] = """{ "Frame": { "From": 10, "Add": 2.5 } }""",
         ["soldiers.json"] = """{ "1": { "SpawnInterval": 30 } }""",
         ["boxes.json"] = """

@@ -1,0 +1,51 @@
+namespace Ferrowyn.Content.Templates.Ui;
+
+/// <summary>
+/// The bubbles that float over the base's buildings, and the amount that pops up where one was collected. A bubble's
+/// root stays put at the building and takes the taps; its child "ImageBubble" bobs.
+/// </summary>
+[Templates]
+public static class BaseBubbleTemplates
+{
+    private const float BubbleWidth = 200f;
+    private const float BubbleHeight = 120f;
+    private const float IconSize = 72f;
+    private const float AdIconSize = 90f;
+
+    public static SceneObject ResourceBubbleBig() =>
+        Tapped("ResourceBubbleBig", new ResourceBubbleBig(),
+            Element("ImageBubble",
+                    new Picture { Sprite = Art.Sprite("ui_bubble"), TakesHits = false },
+                    new RowLayout { Gap = 6, Padding = new(16, 10, 22, 14) },
+                    new SizeToContent())
+                .At(Alignment.MiddleCenter)
+                .With(
+                    Theme.Icon("ImageResource", sprite: null, IconSize),
+                    Theme.Caption("TextCount", 34).Tinted(Palette.Gold).Sized(110, 48)));
+
+    /// <summary>Offers free gold for an advert; "TimerBubble" under it counts down until the next one.</summary>
+    public static SceneObject ResourceBubbleAd() =>
+        Tapped("ResourceBubbleAd", new ResourceBubble(),
+            Theme.Image("ImageBubble", "ui_bubble").Sized(BubbleWidth, BubbleHeight).At(Alignment.MiddleCenter).With(
+                Theme.Icon("ImageResource", sprite: null, AdIconSize).At(Alignment.MiddleCenter, y: 6),
+                Theme.Icon("ImageResourceEx", "ui_icon_advert", 44).At(Alignment.UpperRight, 4, 4),
+                Theme.Text("TextFree", 18).Sized(BubbleWidth - 24, 28).At(Alignment.LowerCenter, y: 8)),
+            TimerBubble().At(Alignment.LowerCenter, y: -48).Hidden());
+
+    public static SceneObject TextPop()
+    {
+        var rising = new MotionClip("pop")
+            .Alpha((0f, 0f), (0.1f, 1f), (1f, 1f), (1.4f, 0f))
+            .On("Text").Y((0f, 0f), (1.2f, 90f, Ease.OutQuad));
+        return Element("TextPop", new FadeGroup(), new Animator(rising))
+            .With(Theme.Caption("Text", 40).Tinted(Palette.Gold).Sized(240, 56).At(Alignment.MiddleCenter));
+    }
+
+    /// <summary>A small dark label with the time left.</summary>
+    private static SceneObject TimerBubble() =>
+        Theme.Plate("TimerBubble", Palette.Shade, Theme.Text("Text", 18).Sized(150, 28));
+
+    private static SceneObject Tapped(string name, ResourceBubble bubble, params ReadOnlySpan<SceneObject> children) =>
+        Element(name, new Picture { Color = Color.Clear }, bubble).Sized(BubbleWidth, BubbleHeight).Touchable()
+            .With(children);
+}

@@ -1,0 +1,100 @@
+using System.Globalization;
+using Ferrowyn.GameServer.Accounts.Documents;
+
+namespace Ferrowyn.Scenario.Tests.Base;
+
+public sealed class GoldMineTests : IDisposable
+{
+    private readonly GameDriver game = GameDriver.AtBase();
+
+    private static User Mine => App.Instance.mine;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_minutes_gold_bobs_over_the_mine_flies_to_the_counter_and_stays_after_a_relaunch()
+    {
+        // A new mine has made nothing yet, so the advert's bubble stands in for the amount.
+        game.RunSeconds(2);
+        Assert.False(game.IsShown("ResourceBubbleBig"));
+        Assert.True(game.IsShown("ResourceBubbleAd"));
+        game.Screenshot("base-mine-advert");
+
+        game.RunSeconds(60);
+        var bubble = game.Find("ResourceBubbleBig");
+        var amount = int.Parse(game.TextOf("ResourceBubbleBig/ImageBubble/TextCount"), CultureInfo.InvariantCulture);
+        Assert.InRange(amount, 1, int.MaxValue);
+        var height = bubble.Part("ImageBubble").LocalPosition.Y;
+        game.RunSeconds(0.25);
+        Assert.NotEqual(height, bubble.Part("ImageBubble").LocalPosition.Y);
+        Assert.False(game.IsShown("ResourceBubbleAd"));
+        game.Screenshot("base-mine-collectable");
+
+        var before = Mine.Get(Resource.Type.Gold);
+        game.Click(bubble);
+        game.WaitForReplies();
+        game.RunSeconds(0.7);
+        Assert.False(game.IsShown("ResourceBubbleBig"));
+        var gained = Mine.Get(Resource.Type.Gold) - before;
+        Assert.InRange(gained, amount, amount + 5);
+        Assert.Equal("+" + Util.String.ResourceFormat(gained), game.TextOf("TextPop/Text"));
+        game.Screenshot("base-mine-collected");
+
+        game.RunSeconds(2);
+        Assert.Equal(Util.String.ResourceFormat(before + gained), game.TextOf("TextGold"));
+        AssertLikeServer();
+
+        game.Relaunch();
+        game.WaitForBase();
+        Assert.Equal(before + gained, Mine.Get(Resource.Type.Gold));
+        AssertLikeServer();
+    }
+
+    [Fact]
+    public void A_full_store_dims_the_bubble_and_a_tap_on_it_collects_nothing()
+    {
+        game.RelaunchWith(status => status.Gold = 1_000_000);
+        game.RunSeconds(61);
+        var bubble = game.Find("ResourceBubbleBig");
+        Assert.Equal(0.6f, bubble.Part<Picture>("ImageBubble").Color.A, 0.01f);
+
+        game.Click(bubble);
+        game.WaitForReplies();
+        Assert.DoesNotContain("/command/collect", game.Server.Requested);
+        Assert.True(game.IsShown("ResourceBubbleBig"));
+        game.Screenshot("base-mine-full");
+    }
+
+    [Fact]
+    public void A_cool_down_that_ends_in_view_lights_the_advert_again_and_a_refused_collection_frees_the_counter()
+    {
+        var now = Util.ServerTime.GetUnixTime();
+        game.RelaunchWith(status => status.Progress["GoldFreeAd"] = new("GoldFreeAd", now, 20));
+        game.RunSeconds(3);
+        var advert = game.Find("ResourceBubbleAd").Require<ResourceBubble>();
+        Assert.Equal((false, true), (advert.activated, game.IsShown("ResourceBubbleAd/TimerBubble")));
+        game.Screenshot("base-mine-advert-cooling");
+
+        game.RunSeconds(18);
+        Assert.Equal((true, false), (advert.activated, game.IsShown("ResourceBubbleAd/TimerBubble")));
+        Assert.Equal(1f, advert.imageBubble.Color.A, 0.01f);
+
+        game.RunSeconds(40);
+        var gold = Mine.Get(Resource.Type.Gold);
+        game.Server.ForgeReply("/command/collect", _ => """{"result":1,"message":"not now"}""");
+        game.Click("ResourceBubbleBig");
+        game.WaitForReplies();
+        game.ExpectError("not now");
+        game.RunSeconds(0.5);
+        Assert.Equal((0f, gold), (UI.Instance.resourceUpdateDelay, Mine.Get(Resource.Type.Gold)));
+        Assert.Equal(L.Get("Internal error"), game.TextOf("DialogMessage/TextMessage"));
+    }
+
+    private void AssertLikeServer()
+    {
+        Status? server = null;
+        game.Server.Host.EditPlayer(Mine.GetUID(), player => server = player.Status);
+        Assert.Equal((server!.Gold, server.Gem), (Mine.Get(Resource.Type.Gold), Mine.Get(Resource.Type.Gem)));
+        Assert.Equal(server.Progress["GoldMine"].StartTime, Mine.GetProgress().Get("GoldMine")!.starttime);
+    }
+}
