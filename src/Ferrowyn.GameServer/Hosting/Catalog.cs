@@ -21,6 +21,7 @@ internal static class Catalog
         InventoryEndpoints.Map,
         BoxSlotEndpoints.Map,
         BonusBoxEndpoints.Map,
+        ShopEndpoints.Map,
         PictureEndpoints.Map,
         BattleEndpoints.Map);
 
@@ -50,6 +51,7 @@ internal static class Catalog
         .AddScoped<Referee>()
         .AddScoped<ReplayStore>()
         .AddScoped<Sessions>()
+        .AddScoped<Shop>()
         .AddScoped<SocialLinks>()
         .AddScoped<Transfers>()
         .AddScoped<Wallets>();

@@ -25,5 +25,8 @@ public sealed record Variables
     public required int DailyLimit_ResearchDocumentSkip { get; init; }
     public required int DailyLimit_WinGold { get; init; }
 
+    /// <summary>The days that a bought subscription runs.</summary>
+    public required int SubscriptionDuration { get; init; }
+
     public int XPLevelAt(int xp) => Levels.Of(xp, XPLevels.AsSpan());
 }
