@@ -83,45 +83,55 @@ public static class ShopTemplates
 
     /// <summary>The bundle of the day: a box, a boost and gold, once a day, counting down to midnight once bought.</summary>
     public static SceneObject CashPackageDailyLimit() =>
-        Good("CashPackageDailyLimit", "ui_resource_gem",
+        Good("CashPackageDailyLimit", "ui_resource_gem", 64,
             Theme.Caption("TextTimeLimit", 16).Tinted(Palette.Gold).Wide(200).High(22),
             Row(gap: 4, Theme.Icon("IconBox", "ui_shop_box_u1", 28), Theme.Text("TextValueBox", 16).Wide(160)),
             Row(gap: 4, Theme.Icon("IconBoost", "icon_Boost_Gold", 28), Theme.Caption("TextValueBoost", 14).Wide(160)),
             Row(gap: 4, Theme.Icon("Icon", "ui_resource_gold", 28), Theme.Text("TextValueGold", 16).Wide(160)),
             Theme.Caption("TextCostOrigin").Hidden(),
-            Theme.Text("TextDiscount", 18).Tinted(Palette.Danger).At(Alignment.UpperRight, 8, 8).Hidden(),
-            Theme.Text("TextPurchased", 18).High(24).Hidden());
+            Theme.Text("TextPurchased", 18).High(24).Hidden()).With(Discount());
 
     /// <summary>A bundle, among them the one offered for a new rating, with the time left on its offer.</summary>
     public static SceneObject CashPackageSpecial() =>
         Good("CashPackageSpecial", "ui_resource_gem",
             Theme.Caption("TextLeftTime", 16).Tinted(Palette.Gold).Wide(200).High(22),
-            Theme.Text("TextValueGem", 20).Tinted(Palette.Confirm).Wide(200).At(Alignment.UpperCenter).Hidden(),
-            Theme.Text("TextValueGold", 20).Tinted(Palette.Gold).Wide(200).At(Alignment.UpperCenter).Hidden(),
-            Theme.Text("TextValueOil", 20).Wide(200).At(Alignment.UpperCenter).Hidden(),
+
+            // Code stacks the values that the bundle holds downward from the top of this box.
+            Box("Values", 200, 96,
+                Theme.Text("TextValueGem", 22).Tinted(Palette.Confirm).Wide(200).At(Alignment.LowerCenter).Hidden(),
+                Theme.Text("TextValueGold", 22).Tinted(Palette.Gold).Wide(200).At(Alignment.LowerCenter).Hidden(),
+                Theme.Text("TextValueOil", 22).Wide(200).At(Alignment.LowerCenter).Hidden()),
             Theme.Text("TextHaveItem", 18).High(24).Hidden());
 
     /// <summary>An offer for a while, or only once, with what it holds.</summary>
     private static SceneObject Limited(string name) =>
         Good(name, "ui_resource_gem",
             Theme.Caption("TextTimeLimit", 16).Tinted(Palette.Gold).Wide(200).High(22),
-            Resources("Resources"),
-            Theme.Text("TextDiscount", 18).Tinted(Palette.Danger).At(Alignment.UpperRight, 8, 8).Hidden());
+            Resources("Resources")).With(Discount());
 
     /// <summary>
     /// A good's card: name, picture, what it gives, its limit and its price. The price's currency is drawn here, since
     /// no code sets it, so every good of a template is priced alike.
     /// </summary>
     private static SceneObject Good(string name, string? currency, params ReadOnlySpan<SceneObject> details) =>
+        Good(name, currency, PictureSide, details);
+
+    /// <inheritdoc cref="Good(string, string?, ReadOnlySpan{SceneObject})"/>
+    private static SceneObject Good(
+        string name, string? currency, float pictureSide, params ReadOnlySpan<SceneObject> details) =>
         Box(name, RowWidth, RowHeight,
             Theme.Card("Card",
                     Theme.Heading("TextName", 22).High(32),
-                    Theme.Icon("Images", sprite: null, PictureSide),
+                    Theme.Icon("Images", sprite: null, pictureSide),
                     Column(gap: 2, details).Flexible(),
                     Theme.Caption("TextLimit", 14).Wide(200).Wrapping().High(36),
                     currency is null ? Theme.Button("ButtonSelect", Tone.Confirm).Saying("Free") : Price(currency))
                 .Padded(12).Spaced(6).Stretched(4),
             Disabled());
+
+    /// <summary>Over the card's upper corner, where it does not hide the name.</summary>
+    private static SceneObject Discount() =>
+        Theme.Text("TextDiscount", 20).Tinted(Palette.Danger).Wide(96).At(Alignment.UpperRight, 8, -10).Hidden();
 
     private static SceneObject Price(string currency) =>
         Theme.Button("ButtonSelect", currency == "ui_resource_gold" ? Tone.Gold : Tone.Confirm,
