@@ -43,6 +43,7 @@ public sealed class ShopTests : IDisposable
         OpenShop();
         game.Click(Tab("Gold"));
         game.Click(Row("Cart of Gold").Part("ButtonSelect"));
+        game.RunSeconds(0.4);
         game.Screenshot("shop-gold-full");
 
         Assert.Equal("Your gold mine cannot hold that much Gold.", game.TextOf("Toast"));
