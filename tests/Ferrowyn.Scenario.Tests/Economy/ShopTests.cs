@@ -53,6 +53,28 @@ public sealed class ShopTests : IDisposable
         AssertAgreesWithServer();
     }
 
+    [Fact]
+    public void A_refused_gold_price_is_given_back()
+    {
+        game.RelaunchWith(status => (status.Gold, status.Gem) = (1000, 0));
+
+        // Spent elsewhere, as on another device.
+        game.Server.Host.EditPlayer(Mine.GetUID(), player => player.Status.Gold = 10);
+        OpenShop();
+        game.Click(Tab("Box"));
+        SceneObject[] rows = [.. game.Find("DialogCashShop/ScrollPanel").Children];
+        var row = rows.First(row => row.Name == "CashPackageDailyBox");
+        game.Click(row.Part("ButtonSelect"));
+        game.WaitForReplies();
+        game.ExpectError("There are not enough gems.");
+        game.RunSeconds(1.5);
+        game.Screenshot("shop-refused");
+        game.Click("DialogMessage/ButtonOK");
+
+        Assert.Equal((1000, 0), (Mine.Get(Resource.Type.Gold), Mine.Get(Resource.Type.Gem)));
+        Assert.True(row.Part("ButtonSelect").Require<Button>().Interactable);
+    }
+
     private void OpenShop()
     {
         game.Click("LayoutFortress/ButtonShop");

@@ -58,7 +58,8 @@ public static class ShopTemplates
 
     /// <summary>Today's box of cards of one class, bought with gold.</summary>
     public static SceneObject CashPackageDailyBox() =>
-        Good("CashPackageDailyBox", "ui_resource_gold",
+        // The card's own picture stays empty: the class's cards take its place.
+        Good("CashPackageDailyBox", "ui_resource_gold", 0,
             Theme.Image("ImagesRoot", "ui_icon_blueprint_small_gray").Sized(PictureSide, PictureSide)
                 .With(Box("ImagePreview", 88, 88).At(Alignment.MiddleCenter)),
             Theme.Heading("TextValue", 24).High(30),
