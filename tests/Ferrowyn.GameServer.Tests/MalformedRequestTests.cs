@@ -53,6 +53,7 @@ public sealed class MalformedRequestTests : IDisposable
         ["/command/complete-box-slot-unlock"] = """{ "sid": "$sid", "slotid": "boxslot_0" }""",
         ["/command/get-win-bonusbox"] = """{ "sid": "$sid", "channel": 0 }""",
         ["/command/get-bonusbox"] = """{ "sid": "$sid", "channel": 0 }""",
+        ["/command/purchase"] = """{ "sid": "$sid", "id": "Handful", "orderid": "order" }""",
     };
 
     /// <summary>These read nothing from the body.</summary>

@@ -47,9 +47,13 @@ public sealed partial class User
     public bool GetSubscription(string key, out int expireTime) =>
         document.subscriptions.TryGetValue(key, out expireTime);
 
-    /// <summary>Starts a subscription now. One that the player holds keeps its end.</summary>
-    public void SetSubscription(string key) => document.subscriptions.TryAdd(
-        key, Util.ServerTime.GetUnixTime() + Variables.Instance.To<int>("SubscriptionDuration") * Util.Time.day - 1);
+    /// <summary>Starts a subscription now. One that is still running keeps its end; one that has run out starts again.</summary>
+    public void SetSubscription(string key)
+    {
+        var now = Util.ServerTime.GetUnixTime();
+        if (!GetSubscription(key, out var expiry) || expiry < now)
+            document.subscriptions[key] = now + Variables.Instance.To<int>("SubscriptionDuration") * Util.Time.day - 1;
+    }
 
     private static int PurchasesLeft(Dictionary<string, int> purchases, string id, int allowed) =>
         CashItems.Instance.Get(id) is null ? 0 : allowed - purchases.GetValueOrDefault(id);

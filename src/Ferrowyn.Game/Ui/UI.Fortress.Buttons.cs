@@ -40,6 +40,7 @@ public sealed partial class UI
         WireMenuButton("UIIconEvent", "Event", SayNotSupported);
         WireMenuButton("ButtonNews", Language.IsKorean() ? "Community" : "Notice", SayNotSupported);
 
+        WireMenuButton("ButtonShop", "Shop", () => dialogCashShop.Show());
         WireMenuButton("ButtonLog", "Battle Log", () =>
         {
             dialogLog.Show(true);
@@ -52,7 +53,6 @@ public sealed partial class UI
         WireMenuButton("ButtonAchievements", "Achievements", null);
         WireMenuButton("ButtonFriends", "Follow", null);
         WireMenuButton("ButtonClan", "Clan", null);
-        WireMenuButton("ButtonShop", "Shop", null);
         WireMenuButton("ButtonSettings", "Setting", null);
     }
 

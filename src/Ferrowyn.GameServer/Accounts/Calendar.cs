@@ -93,8 +93,8 @@ internal sealed class Calendar(GameData data, BoxOpener boxes, Call call)
         Refill(DailyCounter.WinGold, data.Variables.DailyLimit_WinGold);
         status.LimitPerDay.Clear();
 
-        // TODO: pick the day's boxes from the shop.
         status.DailyBoxes.Clear();
+        status.DailyBoxes.AddRange(Economy.Shop.PickDailyBoxes(data));
 
         void Refill(string counter, int count) => status.DailyCounters[counter] = new DailyCounter(call.Now, count);
     }

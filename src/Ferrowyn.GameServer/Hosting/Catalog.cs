@@ -22,6 +22,7 @@ internal static class Catalog
         BoxSlotEndpoints.Map,
         BonusBoxEndpoints.Map,
         MineEndpoints.Map,
+        ShopEndpoints.Map,
         PictureEndpoints.Map,
         BattleEndpoints.Map);
 
@@ -51,6 +52,7 @@ internal static class Catalog
         .AddScoped<Referee>()
         .AddScoped<ReplayStore>()
         .AddScoped<Sessions>()
+        .AddScoped<Shop>()
         .AddScoped<SocialLinks>()
         .AddScoped<Transfers>()
         .AddScoped<Wallets>();

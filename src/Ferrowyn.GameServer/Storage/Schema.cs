@@ -101,6 +101,14 @@ internal static class Schema
             reply TEXT
         ) STRICT;
         """,
+        """
+        CREATE TABLE purchases (
+            uid TEXT NOT NULL REFERENCES players ON DELETE CASCADE,
+            orderid TEXT NOT NULL,
+            reply TEXT NOT NULL,
+            PRIMARY KEY (uid, orderid)
+        ) STRICT;
+        """,
     ];
 
     /// <summary>Takes the missing steps: all of them or, if one fails, none.</summary>

@@ -108,7 +108,7 @@ public sealed class UserTests : ClientBench
     }
 
     [Fact]
-    public void Purchases_are_counted_up_to_their_limit_and_a_subscription_keeps_its_end()
+    public void Purchases_are_counted_up_to_their_limit_and_only_a_running_subscription_keeps_its_end()
     {
         CashItems.Instance.Load(JObject.Parse("{ Deal: { LimitPerDay: 2, LimitPerMonth: 9 } }"));
         Variables.Instance.Load(JObject.Parse("{ SubscriptionDuration: { Value: 1 } }"));
@@ -121,5 +121,10 @@ public sealed class UserTests : ClientBench
         Game.Host.DeviceTime += TimeSpan.FromHours(1);
         Mine.SetSubscription("Supply");
         Assert.Equal((true, 86399), (Mine.GetSubscription("Supply", out var end), end));
+
+        // One that has run out is bought again, and runs a whole term from now.
+        Game.Host.DeviceTime += TimeSpan.FromDays(1);
+        Mine.SetSubscription("Supply");
+        Assert.Equal(90000 + 86399, Mine.GetSubscription("Supply", out end) ? end : 0);
     }
 }

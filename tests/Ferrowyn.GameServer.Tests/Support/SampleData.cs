@@ -29,7 +29,7 @@ internal static class SampleData
               "101": { "GoldMin": 5, "GoldMax": 5 }
             }
             """,
-        ["shop.json"] = "{}",
+        ["shop.json"] = """{ "Handful": { "Type": "Gem", "CostType": "Free", "Gem": 1 } }""",
         ["achievements.json"] = "{}",
         ["packages.json"] = """{ "Cart": { "CostGold": 5 } }""",
         ["missions.json"] =

@@ -4,8 +4,156 @@ namespace Ferrowyn.Content.Templates.Economy;
 [Templates]
 public static class ShopTemplates
 {
-    // TODO: the tabs, the goods and the legal notices.
-    public static SceneObject DialogCashShop() => Theme.Popup<DialogCashShop>();
+    private const float TabHeight = 48f;
+    private const float TabWidth = 176f;
+    private const float RowWidth = 232f;
+    private const float RowHeight = 344f;
+    private const float PictureSide = 112f;
+
+    /// <summary>The tabs above the goods, and under them the notices that the law asks for in some languages.</summary>
+    public static SceneObject DialogCashShop() =>
+        Theme.Popup<DialogCashShop>(
+            Theme.Window(width: 1200,
+                Column(gap: 8,
+                    Theme.Title("TextTitle"),
+                    Theme.Caption("TextDescription", 18).High(24),
+                    Theme.RowList("ScrollRectCategory", "ScrollPanelCategory").High(TabHeight),
+                    Theme.Well("Shelf", Theme.RowList("ScrollRect", "ScrollPanel").High(RowHeight + 8)).Padded(8, 4),
+                    Row(gap: 16,
+                        Notice("WithdrawMessage", "TextWithdraw", "ButtonWithdraw"),
+                        Notice("LootChanceMessage", "TextLootChance", "ButtonLootChance")).High(56)).Named("Dialog")));
+
+    public static SceneObject CashCategory() =>
+        Box("CashCategory", TabWidth, TabHeight,
+            Theme.Clickable(Theme.Image("ButtonSelect", "ui_tab")).Stretched(2, 0, 2, 0)
+                .With(new ImageRefs { images = [Art.Sprite("ui_tab_selected"), Art.Sprite("ui_tab")] })
+                .With(
+                    Theme.Text("TextName", 18).Stretched(12, 4, 12, 6),
+                    Theme.Icon("ImageBadgeEvent", "ui_badge_red", 20).At(Alignment.UpperRight, 4, 4).Hidden()));
+
+    /// <summary>Gems, gold, boxes and boosts, all priced in gems.</summary>
+    public static SceneObject CashPackage() =>
+        Good("CashPackage", "ui_resource_gem", Theme.Heading("TextValue", 28).High(36));
+
+    /// <summary>Free gold for watching an advert, with its cool-down over the picture.</summary>
+    public static SceneObject CashPackageAD() =>
+        Good("CashPackageAD", null,
+            Theme.Heading("TextValue", 28).High(36),
+            Theme.Text("TextFree", 20).Tinted(Palette.Confirm).High(28),
+            Theme.Pill("roundBox", Palette.Ink, Theme.Icon("Icon", "ui_icon_ad", 24), Theme.Text("TextCount", 18).Wide(96))
+                .At(Alignment.UpperCenter, y: 64).Hidden(),
+            Theme.Plate("ready", Palette.Ink.WithAlpha(0.7f), Theme.Text("Text", 18).Wide(180))
+                .At(Alignment.UpperCenter, y: 96).Hidden());
+
+    /// <summary>A subscription: its gems at once, and a box every day.</summary>
+    public static SceneObject CashPackageDaily() =>
+        Good("CashPackageDaily", "ui_resource_gem",
+            Row(gap: 4, Theme.Icon("Icon", "ui_resource_gem", 24), Theme.Text("TextValueGem", 18).Wide(96))
+                .Named("OneTime"),
+            Theme.Caption("TextSubstance", 16).Wide(200).High(22),
+            Theme.Caption("TextSubstance2", 16).Wide(200).High(22),
+            Resources("whiteBox"),
+            Theme.Caption("TextLeftTime", 16).Tinted(Palette.Gold).Wide(200).High(22),
+            Theme.Text("TextPurchased", 18).High(24).Hidden());
+
+    /// <summary>Today's box of cards of one class, bought with gold.</summary>
+    public static SceneObject CashPackageDailyBox() =>
+        // The card's own picture stays empty: the class's cards take its place.
+        Good("CashPackageDailyBox", "ui_resource_gold", 0,
+            Theme.Image("ImagesRoot", "ui_icon_blueprint_small_gray").Sized(PictureSide, PictureSide)
+                .With(Box("ImagePreview", 88, 88).At(Alignment.MiddleCenter)),
+            Theme.Heading("TextValue", 24).High(30),
+            Theme.Caption("TextRemainTime", 16).Wide(200).High(22),
+            Theme.Text("TextHaveItem", 18).High(24).Hidden());
+
+    public static SceneObject CashPackageSkin() =>
+        Box("CashPackageSkin", RowWidth, RowHeight,
+            Theme.Card("Card",
+                    Theme.Heading("TextName", 22).High(32),
+                    Theme.Icon("Image", "ui_icon_skin", PictureSide + 40).Flexible(),
+                    Price("ui_resource_gem"))
+                .Padded(12).Spaced(8).Stretched(4),
+            Theme.Text("TextHaveItem", 18).High(24).Hidden(),
+            Disabled());
+
+    public static SceneObject CashPackageMonthly() => Limited("CashPackageMonthly");
+
+    public static SceneObject CashPackageOnce() => Limited("CashPackageOnce");
+
+    public static SceneObject CashPackageSpecialSkin() => Limited("CashPackageSpecialSkin");
+
+    /// <summary>The bundle of the day: a box, a boost and gold, once a day, counting down to midnight once bought.</summary>
+    public static SceneObject CashPackageDailyLimit() =>
+        Good("CashPackageDailyLimit", "ui_resource_gem", 64,
+            Theme.Caption("TextTimeLimit", 16).Tinted(Palette.Gold).Wide(200).High(22),
+            Row(gap: 4, Theme.Icon("IconBox", "ui_shop_box_u1", 28), Theme.Text("TextValueBox", 16).Wide(160)),
+            Row(gap: 4, Theme.Icon("IconBoost", "icon_Boost_Gold", 28), Theme.Caption("TextValueBoost", 14).Wide(160)),
+            Row(gap: 4, Theme.Icon("Icon", "ui_resource_gold", 28), Theme.Text("TextValueGold", 16).Wide(160)),
+            Theme.Caption("TextCostOrigin").Hidden(),
+            Theme.Text("TextPurchased", 18).High(24).Hidden()).With(Discount());
+
+    /// <summary>A bundle, among them the one offered for a new rating, with the time left on its offer.</summary>
+    public static SceneObject CashPackageSpecial() =>
+        Good("CashPackageSpecial", "ui_resource_gem",
+            Theme.Caption("TextLeftTime", 16).Tinted(Palette.Gold).Wide(200).High(22),
+
+            // Code stacks the values that the bundle holds downward from the top of this box.
+            Box("Values", 200, 96,
+                Theme.Text("TextValueGem", 22).Tinted(Palette.Confirm).Wide(200).At(Alignment.LowerCenter).Hidden(),
+                Theme.Text("TextValueGold", 22).Tinted(Palette.Gold).Wide(200).At(Alignment.LowerCenter).Hidden(),
+                Theme.Text("TextValueOil", 22).Wide(200).At(Alignment.LowerCenter).Hidden()),
+            Theme.Text("TextHaveItem", 18).High(24).Hidden());
+
+    /// <summary>An offer for a while, or only once, with what it holds.</summary>
+    private static SceneObject Limited(string name) =>
+        Good(name, "ui_resource_gem",
+            Theme.Caption("TextTimeLimit", 16).Tinted(Palette.Gold).Wide(200).High(22),
+            Resources("Resources")).With(Discount());
+
+    /// <summary>
+    /// A good's card: name, picture, what it gives, its limit and its price. The price's currency is drawn here, since
+    /// no code sets it, so every good of a template is priced alike.
+    /// </summary>
+    private static SceneObject Good(string name, string? currency, params ReadOnlySpan<SceneObject> details) =>
+        Good(name, currency, PictureSide, details);
+
+    /// <inheritdoc cref="Good(string, string?, ReadOnlySpan{SceneObject})"/>
+    private static SceneObject Good(
+        string name, string? currency, float pictureSide, params ReadOnlySpan<SceneObject> details) =>
+        Box(name, RowWidth, RowHeight,
+            Theme.Card("Card",
+                    Theme.Heading("TextName", 22).High(32),
+                    Theme.Icon("Images", sprite: null, pictureSide),
+                    Column(gap: 2, details).Flexible(),
+                    Theme.Caption("TextLimit", 14).Wide(200).Wrapping().High(36),
+                    currency is null ? Theme.Button("ButtonSelect", Tone.Confirm).Saying("Free") : Price(currency))
+                .Padded(12).Spaced(6).Stretched(4),
+            Disabled());
+
+    /// <summary>Over the card's upper corner, where it does not hide the name.</summary>
+    private static SceneObject Discount() =>
+        Theme.Text("TextDiscount", 20).Tinted(Palette.Danger).Wide(96).At(Alignment.UpperRight, 8, -10).Hidden();
+
+    private static SceneObject Price(string currency) =>
+        Theme.Button("ButtonSelect", currency == "ui_resource_gold" ? Tone.Gold : Tone.Confirm,
+            Theme.Text("TextCost", 22).With(Theme.Icon("Icon", currency, 28).At(Alignment.MiddleLeft, x: -34)));
+
+    /// <summary>Lies over a good that cannot be bought now; for a daily one, with the time until it can.</summary>
+    private static SceneObject Disabled() =>
+        Theme.Image("ImageDisabled", "ui_round").Tinted(Palette.Ink.WithAlpha(0.65f)).Stretched(4).With(
+            Theme.Gauge("Guage", Palette.Select, bar: "LimitCountGuage").Wide(180).At(Alignment.LowerCenter, y: 64),
+            Theme.Text("Text", 20).Wide(200).High(28).At(Alignment.LowerCenter, y: 96)).Hidden();
+
+    private static SceneObject Resources(string name) =>
+        Row(gap: 12,
+            Row(gap: 4, Theme.Icon("Icon", "ui_resource_gem", 24), Theme.Text("TextValueGem", 18).Wide(72)).Named("gem"),
+            Row(gap: 4, Theme.Icon("Icon", "ui_resource_gold", 24), Theme.Text("TextValueGold", 18).Wide(72))
+                .Named("gold"),
+            Box("oil", 1, 1)).Named(name);
+
+    private static SceneObject Notice(string name, string text, string button) =>
+        Row(gap: 8, Theme.Caption(text, 14).Rich().Wide(400).Wrapping(), Theme.Button(button, Tone.Neutral).Wide(120))
+            .Named(name).Hidden();
 
     /// <summary>The box, and under it the panel of the thing being revealed. A tap anywhere takes it.</summary>
     public static SceneObject DialogBox() =>

@@ -36,5 +36,8 @@ public sealed record Variables
     public required int EventRewardDuration { get; init; }
     public required ImmutableArray<int> EventRewards { get; init; }
 
+    /// <summary>The days that a bought subscription runs.</summary>
+    public required int SubscriptionDuration { get; init; }
+
     public int XPLevelAt(int xp) => Levels.Of(xp, XPLevels.AsSpan());
 }

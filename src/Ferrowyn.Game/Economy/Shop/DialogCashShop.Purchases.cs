@@ -1,0 +1,116 @@
+namespace Ferrowyn.Game.Economy.Shop;
+
+// Buying a good: the questions before, and the bookkeeping after the server has answered.
+public sealed partial class DialogCashShop
+{
+    /// <summary>Runs when a good's button is pressed.</summary>
+    public void ConfirmPurchase(SceneObject row, CashItems.Item item)
+    {
+        if (isResourceFull(item))
+        {
+            Toast.Instance.Add(L.Format("Toast:Max {0} Exceeded", L.Get(item.Type)), Toast.Type.Error);
+            return;
+        }
+
+        var price = (int)item.Cost;
+        if (item.CostTypeGold)
+        {
+            // The price is paid before the server is asked, so a refusal must put it back.
+            Mine.PayAhead(new Resource(price), (_, refund) => Purchase(row, item, refund));
+            return;
+        }
+
+        if (item.Type == "AD")
+        {
+            var ads = App.Instance.ads;
+            var cooling = Mine.GetProgress().Get(User.Progress.keyGoldAdCooltime, verbose: false)?.GetRemained() ?? 0;
+            if (ads?.IsLoaded(Config.AdsUnitName.SHOP_BOX) == true && cooling <= 0)
+                ads.Show(Config.AdsUnitName.SHOP_BOX, () => Purchase(row, item));
+
+            return;
+        }
+
+        var message = item.Type == "Gold"
+            ? L.Format("Confirm Buy {0} {1} {2}", L.Get("Gold"), GetValue(item), item.Cost)
+            : L.Format("Confirm Buy {0} {1}", L.Get("CashItem:" + item.ID), item.Cost);
+        UI.Instance.dialogCost.Show(L.Get("Confirm"), message, Resource.Type.Gem, price, () => Purchase(row, item));
+    }
+
+    /// <summary>Whether the gold of a good would overflow the mine's storage.</summary>
+    public bool isResourceFull(CashItems.Item item)
+    {
+        if (item.Type != "Gold")
+            return false;
+
+        var mines = BlockManager.Instance.GetBlocks(static block => block.info.ClassID == "GoldMine");
+        return mines.Count > 0 && mines[0].info.ResourceMax < Mine.Get(Resource.Type.Gold) + item.Gold;
+    }
+
+    /// <param name="refund">Puts back a price that was paid ahead.</param>
+    public void Purchase(SceneObject row, CashItems.Item item, Action? refund = null) =>
+        Mine.Purchase(item.ID, (_, error) =>
+        {
+            var canBuy = true;
+            if (error is not null)
+            {
+                refund?.Invoke();
+                UI.Instance.dialogMessage.Show(L.Get("Error"), L.Get("Internal error"), error, static () => { });
+            }
+            else
+            {
+                if (item.Type is not ("Box" or "Event"))
+                    Toast.Instance.Add(L.Get("Toast:Purchase Succeeded"));
+
+                Book(row, item);
+                canBuy = UpdateLimit(row, item);
+                Util.SetActive(row, "ImageDisabled", !canBuy);
+                if (!canBuy && item.Type == "Daily")
+                    dicDayLimitItems[item] = row;
+            }
+
+            Util.UI.SetButtonInteractable(row, "ButtonSelect", canBuy);
+            UI.Instance.RefreshShopLimit();
+            if (item.Limited > 0)
+                Refresh(null);
+            else if (item.Type == "DailyBox")
+                Refresh("Box");
+        });
+
+    private static void Book(SceneObject row, CashItems.Item item)
+    {
+        if (item.Type == "Subscription")
+        {
+            Mine.SetSubscription(item.ID);
+        }
+        else if (item.Type == "DailyBox")
+        {
+            Mine.BuyDailyBox(item.ID);
+        }
+        else if (item.Limited > 0)
+        {
+            Mine.BuyLimitedCashItem(item.ID);
+            if (item.Type == "SpecialSkin")
+                Mine.BuyLimitedCashItem("Skin" + item.Param);
+        }
+        else if (item.LimitPerMonth > 0)
+        {
+            Mine.BuyLimitPerMonth(item.ID);
+        }
+        else if (item.LimitPerDay > 0)
+        {
+            Mine.BuyLimitPerDay(item.ID);
+        }
+        else if (item.Type == "AD")
+        {
+            Util.UI.SetButtonInteractable(row, "ButtonSelect", false);
+            Api.Instance.RefreshAdCooltimeOnly(0, User.Progress.keyGoldAdCooltime, (error, progress) =>
+            {
+                if (error is not null)
+                    return;
+
+                Mine.GetProgress().SetProgress(progress);
+                Util.UI.SetButtonInteractable(row, "ButtonSelect", true);
+            });
+        }
+    }
+}

@@ -1,0 +1,159 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Ferrowyn.GameServer.Economy;
+
+/// <summary>
+/// Sells the shop's goods under the rules by which the client lists them, and books them as the client does. An
+/// order is paid once: a request sent again after its reply was lost gets the first reply.
+/// </summary>
+internal sealed class Shop(Database database, GameData data, Call call, Wallets wallets, BoxOpener opener)
+{
+    private const int SecondsPerDay = 24 * 3600;
+    private const string AdvertCooldown = "GoldFreeAd";
+
+    /// <summary>The client's order ids are GUIDs; this leaves room for another form without storing just anything.</summary>
+    private const int LongestOrderId = 64;
+
+    /// <returns>The reply: the new wallet, and the box that the good held, if any.</returns>
+    /// <exception cref="RefusalException">The good is not for sale to the player now.</exception>
+    public RawJson Purchase(Player player, string id, string orderid)
+    {
+        if (orderid.Length is 0 or > LongestOrderId)
+            throw RefusalException.Invalid("The order has no proper id.");
+
+        var earlier = database.First(
+            $"SELECT reply FROM purchases WHERE uid = {player.Uid} AND orderid = {orderid}",
+            row => new RawJson(row.GetString(0)));
+        if (earlier is not null)
+            return earlier;
+
+        if (data.CashItems.GetValueOrDefault(id) is not { Enable: not 0 } item || !IsOffered(player, item))
+            throw RefusalException.Invalid("That is not for sale.");
+
+        if (!CanBuy(player, item))
+            throw RefusalException.Invalid("That has been bought as often as it may be.");
+
+        var status = player.Status;
+        if (item.Type == "Gold" && MineCapacity(player) is { } capacity && capacity < status.Gold + item.Gold)
+            throw RefusalException.Invalid("The gold mine cannot hold that much gold.");
+
+        Charge(player, item);
+        status.Gold += item.Gold;
+        status.Gem += item.Gem;
+        var box = item.Type == "Subscription" || item.BoxID == 0
+            ? null
+            : opener.Open(player, string.Create(CultureInfo.InvariantCulture, $"Box.{item.BoxID}.1"));
+        Book(player, item);
+
+        var reply = RawJson.Of(new { gold = status.Gold, gem = status.Gem, box });
+        database.Execute($"INSERT INTO purchases (uid, orderid, reply) VALUES ({player.Uid}, {orderid}, {reply.Text})");
+        return reply;
+    }
+
+    /// <summary>The day's boxes: one of the shop's daily boxes, not bought yet.</summary>
+    public static List<DailyBox> PickDailyBoxes(GameData data)
+    {
+        var offers = data.CashItems.Values.Where(item => item is { Type: "DailyBox", Enable: not 0 }).ToArray();
+        return offers.Length == 0 ? [] : [new DailyBox(offers[Random.Shared.Next(offers.Length)].ID, Enable: 0)];
+    }
+
+    private bool IsOffered(Player player, CashItemRecord item)
+    {
+        var status = player.Status;
+        var category = item.Category.Length > 0 ? item.Category : item.Type;
+        return !(item.Type == "DailyBox" && !status.DailyBoxes.Exists(box => box.Id == item.ID))
+            && !(item.AvailableStart > 0 && (call.Now < item.AvailableStart || call.Now > item.AvailableEnd))
+            && !(item.Type is "Once" or "SpecialSkin" && status.LimitedCashItem.Contains(item.ID))
+            && !(item.Type == "Subscription" && !FeatureEnabled("subscription"))
+            && !(category == "Event" && !FeatureEnabled(item.Param))
+            && !(item.Type == "RatingReward"
+                && (status.RatingRewardItemOnSale != item.ID || status.RatingRewardExpireTime < call.Now));
+    }
+
+    /// <summary>The limits of the shop's rows, in their order: the first that applies decides.</summary>
+    private bool CanBuy(Player player, CashItemRecord item)
+    {
+        var status = player.Status;
+        if (item.Type == "Subscription")
+            return player.Subscriptions.GetValueOrDefault(item.ID) - call.Now < 1;
+
+        if (item.Type == "DailyBox")
+            return status.DailyBoxes.Exists(box => box is { Enable: 0 } && box.Id == item.ID);
+
+        if (item.Limited > 0)
+            return !status.LimitedCashItem.Contains(item.ID);
+
+        if (item.LimitPerMonth > 0)
+            return status.LimitPerMonth.GetValueOrDefault(item.ID) < item.LimitPerMonth;
+
+        if (item.LimitPerDay > 0)
+            return status.LimitPerDay.GetValueOrDefault(item.ID) < item.LimitPerDay;
+
+        // The advert's gold waits for its cool-down, which is asked for after each purchase.
+        return item.Type != "AD"
+            || status.Progress.GetValueOrDefault(AdvertCooldown) is not { } cooldown
+            || cooldown.StartTime + cooldown.Duration <= call.Now;
+    }
+
+    /// <summary>A gold price is topped up with gems when gold is short, as the client pays it.</summary>
+    private void Charge(Player player, CashItemRecord item)
+    {
+        var price = (int)item.Cost;
+        switch (item.CostType)
+        {
+            case "Gold":
+                wallets.Charge(player, price, useGem: true);
+                break;
+            case "Gem" when player.Status.Gem < price:
+                throw RefusalException.Invalid("There are not enough gems.");
+            case "Gem":
+                player.Status.Gem -= price;
+                break;
+        }
+    }
+
+    private void Book(Player player, CashItemRecord item)
+    {
+        var status = player.Status;
+        if (item.Type == "RatingReward")
+            status.RatingRewardItemOnSale = "";
+
+        if (item.Type == "Subscription")
+        {
+            player.Subscriptions[item.ID] = call.Now + data.Variables.SubscriptionDuration * SecondsPerDay - 1;
+        }
+        else if (item.Type == "DailyBox")
+        {
+            var index = status.DailyBoxes.FindIndex(box => box.Id == item.ID);
+            status.DailyBoxes[index] = status.DailyBoxes[index] with { Enable = 1 };
+        }
+        else if (item.Limited > 0)
+        {
+            status.LimitedCashItem.Add(item.ID);
+            if (item.Type == "SpecialSkin")
+                status.LimitedCashItem.Add("Skin" + item.Param);
+        }
+        else if (item.LimitPerMonth > 0)
+        {
+            status.LimitPerMonth[item.ID] = status.LimitPerMonth.GetValueOrDefault(item.ID) + 1;
+        }
+        else if (item.LimitPerDay > 0)
+        {
+            status.LimitPerDay[item.ID] = status.LimitPerDay.GetValueOrDefault(item.ID) + 1;
+        }
+
+        // TODO: a skin unlocks its own classes, once skins can be worn.
+    }
+
+    /// <summary>What the player's gold mine holds, at its level; none when the player has no mine.</summary>
+    private int? MineCapacity(Player player)
+    {
+        var level = (player.Status.Inventory.GetValueOrDefault("GoldMine")?.Level is > 0 and var owned ? owned : 1)
+            + data.Variables.XPLevelAt(player.Status.Xp) - 1;
+        return data.FindBlock("GoldMine", level)?.ResourceMax;
+    }
+
+    private bool FeatureEnabled(string key) =>
+        data.Features.TryGetProperty(key, out var value) && value.ValueKind == JsonValueKind.True;
+}
