@@ -21,7 +21,7 @@ public sealed class ShopTests : IDisposable
         }
         """;
 
-    private readonly TestServer server = new(SampleData.With(("Blocks/1.json", Blocks), ("shop.json", Goods)));
+    private readonly TestServer server = new(SampleData.With(("Blocks/1.json", Blocks), ("Blocks/2.json", "{}"), ("shop.json", Goods)));
 
     [Fact]
     public async Task An_order_is_paid_once_and_a_daily_good_once_a_day()
