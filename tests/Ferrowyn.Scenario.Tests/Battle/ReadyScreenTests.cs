@@ -1,5 +1,4 @@
 using System.Globalization;
-using Newtonsoft.Json.Linq;
 
 namespace Ferrowyn.Scenario.Tests.Battle;
 
@@ -37,7 +36,7 @@ public sealed class ReadyScreenTests : IDisposable
         game.Screenshot("ready-finding-a-match");
 
         var firstOpponent = WaitForReady();
-        AssertWalletAgreesWithServer();
+        game.AssertAgreesWithServer();
 
         // The camera begins over the enemy and ends over the player.
         Assert.True(Camera.Main.Object.Position.X > 0f);
@@ -57,7 +56,7 @@ public sealed class ReadyScreenTests : IDisposable
         var secondOpponent = WaitForReady();
         Assert.NotEqual(firstOpponent, secondOpponent);
         Assert.Equal(secondOpponent, App.Instance.enemy.GetUID());
-        AssertWalletAgreesWithServer();
+        game.AssertAgreesWithServer();
 
         game.Click("LayoutReady/Slots/Slot2");
         game.RunUntil(() => Screen.currentSlot == Block.Slot.Hangar2 && BlockManager.Instance.GetCount() > 0);
@@ -84,10 +83,10 @@ public sealed class ReadyScreenTests : IDisposable
         // The fight is registered once, however long the reply takes, and then begins.
         game.RunUntil(() => Starts == 1, withinSeconds: 6);
         game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Battle);
+        game.AssertAgreesWithServer();
         game.RunSeconds(2);
         Assert.Equal(1, Starts);
         Assert.NotEmpty(Screen.battleUID);
-        AssertWalletAgreesWithServer();
     }
 
     [Fact]
@@ -238,17 +237,5 @@ public sealed class ReadyScreenTests : IDisposable
         var bar = game.Find("DialogTankStat/PanelEnemyDamage/Bar").Require<UiRect>().Width;
         var expected = MathF.Abs(MathF.Min(enemy.offense, maxima[0]) - MathF.Min(mine.offense, maxima[0])) / maxima[0];
         Assert.Equal(expected * bar, gap, tolerance: 0.5f);
-    }
-
-    /// <summary>Reads the player afresh from the server, and compares the wallet.</summary>
-    private void AssertWalletAgreesWithServer()
-    {
-        JObject? fresh = null;
-        Api.Instance.My((error, data) => fresh = data ?? throw new InvalidOperationException(error));
-        game.RunUntil(() => fresh is not null);
-        var status = fresh!["status"]!;
-        Assert.Equal(
-            (status.Value<int>("gold"), status.Value<int>("gem")),
-            (Gold, Mine.Get(Resource.Type.Gem)));
     }
 }

@@ -1,4 +1,3 @@
-using Newtonsoft.Json.Linq;
 
 namespace Ferrowyn.Scenario.Tests.Economy;
 
@@ -31,7 +30,7 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(left / 86400f, disabled.Part<Picture>("LimitCountGuage").Fill, 3);
         Assert.Equal($"{left / 3600}h {left % 3600 / 60}m", disabled.Part<Label>("Text").Text[..^4].Trim());
         Assert.Equal(35, Mine.Get(Resource.Type.Gem));
-        var status = AssertAgreesWithServer();
+        var status = game.AssertAgreesWithServer();
         Assert.Equal(1, status["limitPerDay"]!.Value<int>("DailyBundle"));
         Assert.Equal(0, Mine.GetRemainedCountPerDay("DailyBundle"));
     }
@@ -50,7 +49,7 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(1f, game.Find("Toast/Panel").Require<Picture>().Color.R);
         Assert.False(game.IsShown("DialogCost"));
         Assert.Equal((9600, 100), (Mine.Get(Resource.Type.Gold), Mine.Get(Resource.Type.Gem)));
-        AssertAgreesWithServer();
+        game.AssertAgreesWithServer();
     }
 
     [Fact]
@@ -101,20 +100,5 @@ public sealed class ShopTests : IDisposable
     {
         SceneObject[] rows = [.. game.Find("DialogCashShop/ScrollPanel").Children];
         return rows.First(row => row.IsActiveInScene && row.Part<Label>("TextName").Text == name);
-    }
-
-    /// <summary>Reads the player afresh from the server, and compares the wallet and the day's purchases.</summary>
-    private JToken AssertAgreesWithServer()
-    {
-        JObject? fresh = null;
-        Api.Instance.My((error, data) => fresh = data ?? throw new InvalidOperationException(error));
-        game.RunUntil(() => fresh is not null);
-        var status = fresh!["status"]!;
-        Assert.Equal(
-            (status.Value<int>("gold"), status.Value<int>("gem")),
-            (Mine.Get(Resource.Type.Gold), Mine.Get(Resource.Type.Gem)));
-        foreach (var (id, count) in (JObject)status["limitPerDay"]!)
-            Assert.Equal(count!.Value<int>(), Mine.GetTotalCountPerDay(id) - Mine.GetRemainedCountPerDay(id));
-        return status;
     }
 }

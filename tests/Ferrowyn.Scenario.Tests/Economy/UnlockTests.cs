@@ -1,4 +1,3 @@
-using Newtonsoft.Json.Linq;
 
 namespace Ferrowyn.Scenario.Tests.Economy;
 
@@ -33,7 +32,7 @@ public sealed class UnlockTests : IDisposable
         Assert.False(row.Part("ButtonUnlock").Active);
         Assert.False(row.Part("ImageDisabled").Active);
         Assert.True(Mine.GetInventory().IsUnlocked(classID));
-        AssertAgreesWithServer();
+        game.AssertAgreesWithServer();
     }
 
     [Fact]
@@ -63,22 +62,5 @@ public sealed class UnlockTests : IDisposable
         var name = Block.GetClassName(classID);
         SceneObject[] rows = [.. game.Find("DialogInventory/ScrollPanel").Children];
         return rows.First(row => row.Part<Label>("TextName").Text == name);
-    }
-
-    /// <summary>Reads the player afresh from the server, and compares the wallet and the classes.</summary>
-    private void AssertAgreesWithServer()
-    {
-        JObject? fresh = null;
-        Api.Instance.My((error, data) => fresh = data ?? throw new InvalidOperationException(error));
-        game.RunUntil(() => fresh is not null);
-        var status = fresh!["status"]!;
-        Assert.Equal(
-            (status.Value<int>("gold"), status.Value<int>("gem")),
-            (Mine.Get(Resource.Type.Gold), Mine.Get(Resource.Type.Gem)));
-
-        var owned = (JObject)status["inventory"]!;
-        Assert.Equal(
-            owned.Properties().Select(entry => (entry.Name, entry.Value.Value<int>("unlocked"))).Order(),
-            Mine.GetInventory().Select(entry => (entry.Key, entry.Value.unlocked)).Order());
     }
 }

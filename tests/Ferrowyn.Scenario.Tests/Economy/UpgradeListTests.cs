@@ -1,4 +1,3 @@
-using Newtonsoft.Json.Linq;
 
 namespace Ferrowyn.Scenario.Tests.Economy;
 
@@ -32,7 +31,7 @@ public sealed class UpgradeListTests : IDisposable
         Assert.Equal((0, gems - asked), (Mine.Get(Resource.Type.Gold), Mine.Get(Resource.Type.Gem)));
         Assert.False(row.Part("ButtonUnlock").Active);
         Assert.False(row.Part("ImageDisabled").Active);
-        AssertAgreesWithServer();
+        game.AssertAgreesWithServer();
 
         game.RelaunchWith(_ => { });
         Assert.Equal((0, gems - asked), (Mine.Get(Resource.Type.Gold), Mine.Get(Resource.Type.Gem)));
@@ -69,7 +68,7 @@ public sealed class UpgradeListTests : IDisposable
         Assert.Equal((0, gems - asked), (Mine.Get(Resource.Type.Gold), Mine.Get(Resource.Type.Gem)));
         Assert.Equal(xp + 10, Mine.GetXP());
         Assert.Contains(FrameRecords(), id => id == "Frame2x4.2");
-        AssertAgreesWithServer();
+        game.AssertAgreesWithServer();
 
         game.Click("DialogUpgradeDetail/ButtonClose");
         Assert.Equal("2", row.Part<Label>("TextLevel").Text);
@@ -132,24 +131,5 @@ public sealed class UpgradeListTests : IDisposable
         }
 
         throw new InvalidOperationException("There is no row of " + classID);
-    }
-
-    /// <summary>Reads the player afresh from the server, and compares the wallet, the experience and the classes.</summary>
-    private void AssertAgreesWithServer()
-    {
-        JObject? fresh = null;
-        Api.Instance.My((error, data) => fresh = data ?? throw new InvalidOperationException(error));
-        game.RunUntil(() => fresh is not null);
-        var status = fresh!["status"]!;
-        Assert.Equal(
-            (status.Value<int>("gold"), status.Value<int>("gem"), status.Value<int>("xp")),
-            (Mine.Get(Resource.Type.Gold), Mine.Get(Resource.Type.Gem), Mine.GetXP()));
-
-        var owned = (JObject)status["inventory"]!;
-        Assert.Equal(
-            owned.Properties().Select(entry => (entry.Name, entry.Value.Value<int>("unlocked"),
-                entry.Value.Value<int?>("level") ?? 1, entry.Value.Value<int>("upgradepoint"))).Order(),
-            Mine.GetInventory().Select(entry =>
-                (entry.Key, entry.Value.unlocked, entry.Value.level, entry.Value.upgradepoint)).Order());
     }
 }
