@@ -40,6 +40,7 @@ public sealed class MalformedRequestTests : IDisposable
         ["/command/unlock"] = """{ "sid": "$sid", "bcid": "Plank" }""",
         ["/command/upgrade"] = """{ "sid": "$sid", "bcid": "Plank", "level": 1 }""",
         ["/command/collect"] = """{ "sid": "$sid", "key": "GoldMine" }""",
+        ["/command/refresh-Ad-Cooltime"] = """{ "sid": "$sid", "channel": 0, "key": "GoldFreeAd" }""",
         ["/user/upload-profile-image"] = """{ "sid": "$sid", "name": "hangar1" }""",
         ["/blueprint/upload-temp-image"] = """{ "sid": "$sid" }""",
         ["/user/match"] = """{ "sid": "$sid" }""",

@@ -49,5 +49,28 @@ public sealed class MineTests : IDisposable
         Assert.True(JsonNode.DeepEquals(before, await server.Document(player)));
     }
 
+    [Fact]
+    public async Task The_free_gold_of_an_advert_waits_for_the_cool_down_that_follows_it()
+    {
+        const string freeGold = """{ "FreeGold": { "Type": "AD", "CostType": "Free", "Gold": 200 } }""";
+        using var shop = new TestServer(SampleData.With(("shop.json", freeGold)));
+        var player = await shop.SignUp();
+        await shop.Ok("/command/purchase", player, new { id = "FreeGold", orderid = "order-1" });
+
+        var cooldown = new { channel = 0, key = "GoldFreeAd" };
+        var timer = (await shop.Ok("/command/refresh-Ad-Cooltime", player, cooldown)).At("progress");
+        var stored = (await shop.Document(player)).At("status.progress.GoldFreeAd");
+        Assert.Equal(("GoldFreeAd", shop.Clock.UnixNow), (timer.Text("key"), timer.Int("starttime")));
+        Assert.Equal(timer.ToJsonString(), stored.ToJsonString());
+        Assert.Equal(
+            (INVALID_PARAMETER, INVALID_PARAMETER),
+            (await shop.ResultOf("/command/purchase", player, new { id = "FreeGold", orderid = "order-2" }),
+                await shop.ResultOf("/command/refresh-Ad-Cooltime", player, cooldown with { key = "GoldMine" })));
+
+        shop.Clock.Now += TimeSpan.FromSeconds(timer.Int("duration"));
+        await shop.Ok("/command/purchase", player, new { id = "FreeGold", orderid = "order-3" });
+        Assert.Equal(900, (await shop.Document(player)).Int("status.gold"));
+    }
+
     public void Dispose() => server.Dispose();
 }

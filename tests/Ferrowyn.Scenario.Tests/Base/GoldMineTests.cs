@@ -51,10 +51,54 @@ public sealed class GoldMineTests : IDisposable
     }
 
     [Fact]
+    public void An_advert_at_the_mine_pays_the_shops_free_gold_and_then_the_bubble_counts_down_its_wait()
+    {
+        game.RunSeconds(2);
+        var gold = Mine.Get(Resource.Type.Gold);
+        Assert.Equal(
+            L.Format("Ads Free {0} Gold", CashItems.Instance.Get("FreeGold")!.Gold),
+            game.TextOf("ResourceBubbleAd/ImageBubble/TextFree"));
+
+        game.Click("ResourceBubbleAd");
+        WatchAdvert();
+        game.Screenshot("base-mine-advert-paid");
+        for (var taps = 0; taps < 10 && game.IsShown("DialogBox"); taps++)
+        {
+            game.Click("DialogBox/ButtonBackground");
+            game.RunSeconds(0.8);
+        }
+
+        var advert = game.Find("ResourceBubbleAd").Require<ResourceBubble>();
+        var wait = Mine.GetProgress().Get("GoldFreeAd")!.GetRemained();
+        gold += CashItems.Instance.Get("FreeGold")!.Gold;
+        Assert.Equal(gold, Mine.Get(Resource.Type.Gold));
+        Assert.Equal((false, true), (advert.activated, game.IsShown("ResourceBubbleAd/TimerBubble")));
+        Assert.Contains(
+            game.TextOf("ResourceBubbleAd/TimerBubble/Text"),
+            new[] { wait, wait + 1 }.Select(seconds => Util.Time.ConvertString(seconds)));
+        game.Screenshot("base-mine-advert-watched");
+        game.AssertAgreesWithServer();
+
+        // The dimmed bubble takes no tap until the wait is over.
+        game.Click(advert.Object);
+        game.RunSeconds(1);
+        Assert.Equal((false, gold), (game.IsShown("DialogAdvert"), Mine.Get(Resource.Type.Gold)));
+    }
+
+    [Fact]
     public void A_full_store_dims_the_bubble_and_a_tap_on_it_collects_nothing()
     {
         game.RelaunchWith(status => status.Gold = 1_000_000);
-        game.RunSeconds(61);
+
+        // Nor is an advert offered for more gold before the minute is up.
+        game.RunSeconds(2);
+        Assert.Equal(L.Get("Wait AD"), game.TextOf("ResourceBubbleAd/TimerBubble/Text"));
+        game.Click("ResourceBubbleAd");
+        game.RunSeconds(1);
+        Assert.Equal((false, true), (game.IsShown("DialogAdvert"), game.IsShown("ResourceBubbleAd")));
+        game.Screenshot("base-mine-full-advert");
+
+        game.RunSeconds(58);
         var bubble = game.Find("ResourceBubbleBig");
         Assert.Equal(0.6f, bubble.Part<Picture>("ImageBubble").Color.A, 0.01f);
 
@@ -88,6 +132,16 @@ public sealed class GoldMineTests : IDisposable
         game.RunSeconds(0.5);
         Assert.Equal((0f, gold), (UI.Instance.resourceUpdateDelay, Mine.Get(Resource.Type.Gold)));
         Assert.Equal(L.Get("Internal error"), game.TextOf("DialogMessage/TextMessage"));
+    }
+
+    /// <summary>Sits through the advert, which closes itself, and waits for what it pays for.</summary>
+    private void WatchAdvert()
+    {
+        game.WaitForReplies();
+        Assert.True(game.IsShown("DialogAdvert"));
+        game.RunSeconds(3.5);
+        game.WaitForReplies();
+        game.RunSeconds(1.5);
     }
 
     private void AssertLikeServer()

@@ -11,6 +11,7 @@ public sealed record ProgressItem(
 {
     public const string GoldMine = "GoldMine";
     public const string SupplyDepot = "SupplyDepot";
+    public const string GoldFreeAd = "GoldFreeAd";
 
     /// <summary>The upgrade points that a timer is producing.</summary>
     public sealed record Production(string Bcid, int Count);
