@@ -63,6 +63,32 @@ public sealed class CalendarTests : IDisposable
         Assert.Equal((1, false, false, 0), (hidden, daily.HasShown(), events.HasShown(), Dialog.GetVisibleCount()));
     }
 
+    [Fact]
+    public void A_block_day_of_the_event_shows_the_first_level_of_its_class_in_place_of_the_box()
+    {
+        game.RelaunchWith(status => status.TutorialPhase = TutorialDone);
+
+        // The box gives ten of a class, and a class has no record of its own, only one for each level.
+        Variables.Instance.Get("EventRewards")!.Value = JArray.Parse("[4201, 4202, 5006, 4204, 4205]");
+        Assert.Equal(("Frame2x4", 10), (CalendarDay.FindBox(5006)!.Param, CalendarDay.FindBox(5006)!.Count));
+        UI.Instance.dialogEventReward.Show();
+        game.RunSeconds(1);
+
+        var day = game.Find("DialogEventReward/ItemsPanel").Children[2];
+        var preview = day.Part("preview");
+        Assert.Equal(
+            (true, false, false), (preview.IsActiveInScene, day.Part("Icon").Active, day.Part("Amount").Active));
+
+        // The picture keeps within its own day, clear of the day's name.
+        var picture = preview.Children.ToArray()
+            .Select(image => image.Require<UiRect>().WorldBounds)
+            .Aggregate((a, b) => a.Union(b));
+        var (ground, name) = (day.Require<UiRect>().WorldBounds, day.Part("Name").Require<UiRect>().WorldBounds);
+        Assert.True(ground.Union(picture) == ground && !picture.Overlaps(name), $"{picture} in {ground}, name {name}");
+        Assert.Equal(Block.GetClassName("Frame2x4"), day.Part<Label>("Type").Text);
+        game.Screenshot("calendar-event-block");
+    }
+
     private void NextDay()
     {
         game.Host.DeviceTime += TimeSpan.FromDays(1);

@@ -58,7 +58,7 @@ public static class CalendarTemplates
                     Theme.Icon("Icon", "ui_shop_box_u3", point ? 84f : 72f).At(Alignment.MiddleCenter),
                     Box("preview", 96f, 96f).At(Alignment.MiddleCenter).Hidden()),
                 Theme.Text("Amount", 20).High(24),
-                Theme.Text("Type", 16).High(20)).Stretched(6, 8, 6, 8),
+                Theme.Text("Type", 16).High(20)).Stretched(6, 8, 6, 8).Aligned(Alignment.UpperCenter),
             Theme.Image("Disabled", "ui_window_bg4").Stretched().Tinted(Color.White.WithAlpha(0.85f)).Hidden()
                 .With(Theme.Icon("UICheckIcon", "ui_icon_check", 72f).At(Alignment.MiddleCenter)
                     .With(new FadeGroup(), new Animator(Stand, Ticking)))

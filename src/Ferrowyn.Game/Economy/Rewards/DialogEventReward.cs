@@ -8,6 +8,12 @@ namespace Ferrowyn.Game.Economy.Rewards;
 /// </summary>
 public sealed class DialogEventReward : Dialog
 {
+    /// <summary>A block day's picture is drawn this much smaller than the preview fits it.</summary>
+    private const float PreviewScale = 0.8f;
+
+    /// <summary>In canvas units, above the middle of the day's picture.</summary>
+    private const float PreviewRaise = 10f;
+
     private readonly List<SceneObject> listPanels = [];
     private SceneObject goButtonClose = null!;
     private bool initialized;
@@ -85,9 +91,11 @@ public sealed class DialogEventReward : Dialog
 
         preview.Active = true;
         Util.Gameplay.UpdatePreview(preview, info);
-        var rect = preview.Require<UiRect>();
-        rect.AnchoredPosition = rect.AnchoredPosition with { Y = 10f };
-        preview.LocalScale = new Vector3(0.8f);
+
+        // The preview has fitted and centred the picture by its own scale and place, so shrink and raise from there.
+        preview.LocalScale *= PreviewScale;
+        preview.LocalPosition = (preview.LocalPosition.XY * PreviewScale + new Vector2(0f, PreviewRaise))
+            .WithZ(preview.LocalPosition.Z);
         panel.Part("Icon")?.Active = false;
         panel.Part("Amount")?.Active = false;
     }
