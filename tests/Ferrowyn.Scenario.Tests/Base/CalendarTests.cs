@@ -63,6 +63,32 @@ public sealed class CalendarTests : IDisposable
         Assert.Equal((1, false, false, 0), (hidden, daily.HasShown(), events.HasShown(), Dialog.GetVisibleCount()));
     }
 
+    [Theory]
+    [InlineData("DialogDailyReward", -1, -1)]
+    [InlineData("DialogDailyReward", 6, 6)]
+    [InlineData("DialogEventReward", 0, -1)]
+    [InlineData("DialogEventReward", 3, 2)]
+    public void Every_day_up_to_the_one_collected_last_is_ticked_and_only_that_one_ticks_in_view(
+        string dialog, int progress, int last)
+    {
+        game.RelaunchWith(status => (status.TutorialPhase, status.DailyReward, status.EventReward) =
+            (TutorialDone, progress, new("Event:Founders", progress)));
+        if (dialog == "DialogDailyReward")
+            UI.Instance.dialogDailyReward.Show();
+        else
+            UI.Instance.dialogEventReward.Show();
+
+        game.RunSeconds(2);
+        var marks = game.Find(dialog).Subtree().Where(part => part.Name == "Disabled").ToArray();
+        Assert.Equal(dialog == "DialogDailyReward" ? 7 : 5, marks.Length);
+        Assert.Equal(marks.Select((_, day) => day <= last), marks.Select(mark => mark.Active));
+        Assert.Equal(
+            marks.Select((_, day) => day == last ? ("rewardItem_bg", "iconCheck_in") : ("stand", "stand")),
+            marks.Select(mark => (StateOf(mark), StateOf(mark.Part("UICheckIcon")))));
+
+        static string StateOf(SceneObject part) => part.Require<Animator>().CurrentState;
+    }
+
     [Fact]
     public void A_block_day_of_the_event_shows_the_first_level_of_its_class_in_place_of_the_box()
     {
