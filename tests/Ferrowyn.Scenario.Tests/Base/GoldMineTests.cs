@@ -134,6 +134,18 @@ public sealed class GoldMineTests : IDisposable
         Assert.Equal(L.Get("Internal error"), game.TextOf("DialogMessage/TextMessage"));
     }
 
+    [Fact]
+    public void The_reminder_of_a_full_mine_waits_for_what_is_left_to_dig_and_gems_have_none()
+    {
+        var info = BlockManager.Instance.GetBlocks(static block => block.info.ClassID == "GoldMine")[0].info;
+        var start = Mine.GetProgress().Get("GoldMine")!.starttime;
+        var filling = info.ProductionMax * 3600 / info.ProductionRate;
+        Assert.Equal(start + filling - Util.Time.UnixTime(), Plant.GetRemained(Resource.Type.Gold));
+
+        game.RelaunchWith(status => status.Progress["GoldMine"] = new("GoldMine", start - 2 * filling, 0));
+        Assert.Equal((0, -1), (Plant.GetRemained(Resource.Type.Gold), Plant.GetRemained(Resource.Type.Gem)));
+    }
+
     /// <summary>Sits through the advert, which closes itself, and waits for what it pays for.</summary>
     private void WatchAdvert()
     {
