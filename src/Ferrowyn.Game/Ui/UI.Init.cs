@@ -84,7 +84,7 @@ public sealed partial class UI
         layoutResult = Make("LayoutResult");
         layoutReplay = Make("LayoutReplay");
 
-        // TODO: "LayoutBoost".
+        layoutBoost = Make("LayoutBoost");
         layoutBoxSlot = Make("LayoutBoxSlot");
     }
 
@@ -150,7 +150,7 @@ public sealed partial class UI
         SetLayoutDesign();
         SetLayoutReplay();
         SetLayoutBoxSlot();
-        // TODO: the boosts.
+        SeteLayoutBoost();
     }
 
     /// <summary>Makes, hidden, a template that the game cannot do without.</summary>

@@ -9,7 +9,7 @@ public sealed class AchievementTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Claiming_an_achievement_opens_its_box_marks_it_taken_and_lowers_the_badge()
+    public void Claiming_an_achievement_opens_its_box_marks_it_taken_lowers_the_badge_and_starts_its_boost()
     {
         game.RelaunchWith(status =>
         {
@@ -50,6 +50,26 @@ public sealed class AchievementTests : IDisposable
         Assert.Equal(100, LocalGameService.GetProgress("local-achievement-novice-inventor"));
         game.AssertAgreesWithServer();
         game.Screenshot("achievement-taken");
+
+        // Its box held half an hour of double experience, which counts down under the wallet.
+        game.Click("DialogAchievements/ButtonClose");
+        game.RunSeconds(0.5);
+        Assert.False(game.IsShown("LayoutBoost/BoostGold"));
+        Assert.Equal("Double Experience", game.TextOf("LayoutBoost/BoostExp/Text"));
+        Assert.StartsWith("29m ", game.TextOf("LayoutBoost/BoostExp/TextLeftTime"));
+        game.Screenshot("base-boost");
+        var shown = game.TextOf("LayoutBoost/BoostExp/TextLeftTime");
+        game.RunSeconds(1.2);
+        Assert.NotEqual(shown, game.TextOf("LayoutBoost/BoostExp/TextLeftTime"));
+
+        game.Host.DeviceTime += TimeSpan.FromMinutes(10);
+        game.RunFrames(2);
+        Assert.StartsWith("19m ", game.TextOf("LayoutBoost/BoostExp/TextLeftTime"));
+        game.AssertAgreesWithServer();
+
+        game.Host.DeviceTime += TimeSpan.FromMinutes(20);
+        game.RunFrames(2);
+        Assert.False(game.IsShown("LayoutBoost/BoostExp"));
     }
 
     [Fact]
