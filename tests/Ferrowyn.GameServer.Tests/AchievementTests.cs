@@ -108,6 +108,32 @@ public sealed class AchievementTests : IDisposable
         Assert.Equal(plain.Int("goldrewardremain") - 1, boosted.Int("goldrewardremain"));
     }
 
+    [Fact]
+    public async Task A_boost_from_a_box_lengthens_a_running_one_and_starts_an_ended_one_anew()
+    {
+        var player = await server.SignUp();
+        server.Host.EditPlayer(player.Uid, mine =>
+        {
+            foreach (var id in new[] { "Tinkerer", "Mechanic", "Climber" })
+                mine.Status.Achievements[id] = new(Unlock: 1, Time: 0, Rewarded: 0);
+        });
+        var start = server.Clock.UnixNow;
+
+        (string Claim, int Later, int Start, int Duration)[] cases =
+        [
+            ("Tinkerer", 0, start, 3600),
+            ("Mechanic", 100, start, 7200),
+            ("Climber", 8000, start + 8100, 3600),
+        ];
+        foreach (var (id, later, expectedStart, duration) in cases)
+        {
+            server.Clock.Now += TimeSpan.FromSeconds(later);
+            await Claim(player, id);
+            var boost = (await server.Document(player)).At("status.progress.Boost Exp");
+            Assert.Equal((expectedStart, duration), (boost.Int("starttime"), boost.Int("duration")));
+        }
+    }
+
     public void Dispose() => server.Dispose();
 
     private Task<JsonNode> Claim(Account player, string id) =>
