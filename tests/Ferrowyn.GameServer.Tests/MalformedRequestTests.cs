@@ -55,6 +55,8 @@ public sealed class MalformedRequestTests : IDisposable
         ["/command/get-win-bonusbox"] = """{ "sid": "$sid", "channel": 0 }""",
         ["/command/get-bonusbox"] = """{ "sid": "$sid", "channel": 0 }""",
         ["/command/purchase"] = """{ "sid": "$sid", "id": "Handful", "orderid": "order" }""",
+        ["/command/get-achievement-reward"] = """{ "sid": "$sid", "id": "Centurion" }""",
+        ["/command/dev-unlock-achievement"] = """{ "sid": "$sid", "id": "Centurion" }""",
     };
 
     /// <summary>These read nothing from the body.</summary>
@@ -63,6 +65,7 @@ public sealed class MalformedRequestTests : IDisposable
     {
         ["/command/get-win-bonusbox"] = ("/command/endbattle", new { result = 1, type = "Match" }),
         ["/command/get-bonusbox"] = ("/command/complete-box-slot-unlock", new { slotid = "boxslot_0" }),
+        ["/command/get-achievement-reward"] = ("/command/dev-unlock-achievement", new { id = "Centurion" }),
     };
 
     private static readonly string[] WithoutBody = ["/data", "/ping", "/user/login-with-zarva"];

@@ -13,5 +13,10 @@ public sealed class Achievements : JsonDictionary<Achievements.Item>
         public string? GooglePlayName;
 
         public string? Box;
+
+        /// <summary>What the server counts to award it, and how many it takes; the client has no use for them.</summary>
+        public string? Goal;
+
+        public int Count;
     }
 }

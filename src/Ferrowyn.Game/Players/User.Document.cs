@@ -85,6 +85,9 @@ public sealed partial class User
 
             /// <summary>Whether this login is the first of the day.</summary>
             public bool dau;
+
+            /// <summary>The server's counts towards achievements, by goal. Only the server reads them.</summary>
+            public Dictionary<string, int> tallies = [];
         }
     }
 }

@@ -94,6 +94,15 @@ public sealed partial class User
     public void UpdateUIAchievements() =>
         Display?.UpdateAchievementCount(Status.achievements.Values.Count(item => item is { unlock: 1, rewarded: 0 }));
 
+    /// <summary>Books the achievements that the server has just unlocked, and recounts the badge.</summary>
+    public void AddAchievements(Achievements unlocked)
+    {
+        foreach (var (id, item) in unlocked)
+            Status.achievements[id] = item;
+
+        UpdateUIAchievements();
+    }
+
     public string GetUID() => document.uid;
 
     public string GetUserName() => document.username;

@@ -81,7 +81,22 @@ public sealed partial class Api : Component
     protected override void OnDestroy() => Registered<Api>.Value = null;
 
     private void Send(string path, object? body, Action<Reply>? handle = null, bool uiblock = true) =>
-        Add(new Rest.Request(path, body, (reply, _) => handle?.Invoke(new Reply(reply)), uiblock: uiblock));
+        Add(new Rest.Request(path, body, (reply, _) =>
+        {
+            var read = new Reply(reply);
+            handle?.Invoke(read);
+            BookAchievements(read);
+        }, uiblock: uiblock));
+
+    /// <summary>
+    /// The server tells of an achievement in the reply of the request that earned it. It is booked after the handler,
+    /// which may have loaded the whole document.
+    /// </summary>
+    private static void BookAchievements(Reply reply)
+    {
+        if (reply.Record<User.Achievements>("achievements") is { Count: > 0 } unlocked)
+            Mine.AddAchievements(unlocked);
+    }
 
     private void SendForData(string path, object body, Action<string?, JObject?> cb) =>
         Send(path, body, reply => cb(reply.Error, reply.Data));

@@ -21,4 +21,9 @@ public sealed partial class UI
     public DialogUpgradeDetail dialogUpgradeDetail { get; private set; } = null!;
 
     public DialogUpgradeCompleted dialogUpgradeCompleted { get; private set; } = null!;
+
+    public DialogAchievements dialogAchievements { get; private set; } = null!;
+
+    /// <summary>The theater's offer of an advert; its opener gives what watching does.</summary>
+    public DialogWatchingMovie dialogWatchingMovie { get; private set; } = null!;
 }

@@ -41,6 +41,7 @@ public sealed partial class UI
         WireMenuButton("ButtonNews", Language.IsKorean() ? "Community" : "Notice", SayNotSupported);
 
         WireMenuButton("ButtonShop", "Shop", () => dialogCashShop.Show());
+        WireMenuButton("ButtonAchievements", "Achievements", () => dialogAchievements.Show());
         WireMenuButton("ButtonLog", "Battle Log", () =>
         {
             dialogLog.Show(true);
@@ -50,7 +51,6 @@ public sealed partial class UI
         // TODO: each of these opens its dialog. The clan button opens the player's clan, or else a list of clans.
         WireMenuButton("ButtonMail", "Mailbox", null);
         WireMenuButton("ButtonRank", "Global Rank", null);
-        WireMenuButton("ButtonAchievements", "Achievements", null);
         WireMenuButton("ButtonFriends", "Follow", null);
         WireMenuButton("ButtonClan", "Clan", null);
         WireMenuButton("ButtonSettings", "Setting", null);

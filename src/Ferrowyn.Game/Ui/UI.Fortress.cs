@@ -20,9 +20,18 @@ public sealed partial class UI
         WireHangarButtons();
         WireBattleButtons();
 
-        // TODO: a step, for the shortcut arrows (twice a second), the boost timers and the rolling banner.
         layout.SetCallback(
-            Layout.Fortress, onEnter: (previous, _) => EnterFortress(previous), onLeave: _ => LeaveFortress());
+            Layout.Fortress,
+            onEnter: (previous, _) => EnterFortress(previous),
+            onUpdate: StepFortress,
+            onLeave: _ => LeaveFortress());
+    }
+
+    // TODO: the shortcut arrows, twice a second.
+    private void StepFortress()
+    {
+        UpdateBoost();
+        UpdateRollingBanner();
     }
 
     private void EnterFortress(Layout previous)
@@ -42,16 +51,16 @@ public sealed partial class UI
         BlockManager.Instance.Clear();
         Manipulation.Instance.pickBlockEnabled = false;
         Match.Instance.Init();
-        // TODO: initialise the rolling banner.
+        InitializeRollingBanner();
         dialogWaiting.Begin(L.Get("Move to Base"), () => LoadFortress(previous));
     }
 
     // TODO: hide the shortcut arrows.
     private void LeaveFortress() => ShowFortressPanels(false);
 
-    // TODO: the boost timers.
     private void ShowFortressPanels(bool visible) =>
-        layoutFortress.Active = layoutResources.Active = layoutUserInfo.Active = layoutBoxSlot.Active = visible;
+        layoutFortress.Active = layoutResources.Active = layoutUserInfo.Active = layoutBoxSlot.Active =
+            layoutBoost.Active = visible;
 
     private void LoadFortress(Layout previous)
     {

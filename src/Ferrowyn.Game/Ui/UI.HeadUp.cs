@@ -36,7 +36,8 @@ public sealed partial class UI
         }
 
         // TODO: "ButtonUser" opens the own profile while the base is shown, and "Rating" the league ladder.
-        // TODO: "ButtonBuyGem" and "ButtonBuyGold" open the shop on its pages "Gem" and "Gold".
+        Util.UI.SetButtonListener(layoutResources.Part("ButtonBuyGem"), () => dialogCashShop.Show("Gem"));
+        Util.UI.SetButtonListener(layoutResources.Part("ButtonBuyGold"), () => dialogCashShop.Show("Gold"));
         FindMatchPanelParts();
         WireControls();
         buttonRecord = Make("ButtonRecord");

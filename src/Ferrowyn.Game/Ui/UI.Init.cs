@@ -84,7 +84,7 @@ public sealed partial class UI
         layoutResult = Make("LayoutResult");
         layoutReplay = Make("LayoutReplay");
 
-        // TODO: "LayoutBoost".
+        layoutBoost = Make("LayoutBoost");
         layoutBoxSlot = Make("LayoutBoxSlot");
     }
 
@@ -98,12 +98,14 @@ public sealed partial class UI
         dialogInventory = Make<DialogInventory>("DialogInventory");
         dialogBlockDetail = Make<DialogBlockDetail>("DialogBlockDetail");
         dialogChannel = Make<DialogChannel>("DialogChannel");
+        dialogAchievements = Make<DialogAchievements>("DialogAchievements");
         dialogLog = Make<DialogLog>("DialogLog");
         dialogCashShop = Make<DialogCashShop>("DialogCashShop");
         dialogBox = Make<DialogBox>("DialogBox");
         dialogBonusBox = Make<DialogBonusBox>("DialogBonusBox");
         dialogCost = Make<DialogCost>("DialogCost");
         dialogMessage = Make<DialogMessage>("DialogMessage");
+        dialogWatchingMovie = Make<DialogWatchingMovie>("DialogWatchingMovie");
         dialogInformation = Make<DialogInformation>("DialogInformation");
         dialogQuestion = Make<DialogQuestion>("DialogQuestion");
         dialogInput = Make<DialogInput>("DialogInput");
@@ -148,7 +150,7 @@ public sealed partial class UI
         SetLayoutDesign();
         SetLayoutReplay();
         SetLayoutBoxSlot();
-        // TODO: the boosts.
+        SeteLayoutBoost();
     }
 
     /// <summary>Makes, hidden, a template that the game cannot do without.</summary>

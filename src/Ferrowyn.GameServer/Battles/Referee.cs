@@ -18,6 +18,7 @@ internal sealed class Referee(GameData data, Players players, Opponents opponent
 
     private const int LongestLog = 30;
     private const string ExperienceBoost = "Boost Exp";
+    private const string GoldBoost = "Boost Gold";
 
     /// <param name="result">1 for a win, -1 for a loss, 0 for a draw.</param>
     public Outcome Settle(Player player, OpenBattle battle, int result)
@@ -31,7 +32,11 @@ internal sealed class Referee(GameData data, Players players, Opponents opponent
         status.Rating = int.Max(status.Rating + swing, 1);
         status.RatingHighest = int.Max(status.RatingHighest, status.Rating);
         if (result > 0 && BattleTypes.IsRated(battle.Type))
+        {
             status.Win++;
+            if (enemy is not null && enemy.Status.Rating > ratingBefore)
+                Achievements.Tally(player, Achievements.StrongerBeaten);
+        }
 
         status.Xp += ExperienceFor(player, battle.Type, result);
         var outcome = new Outcome(status.Rating, status.Rating - ratingBefore, status.Xp)
@@ -87,9 +92,11 @@ internal sealed class Referee(GameData data, Players players, Opponents opponent
         };
 
         // The client halves what it shows while the boost runs, so the gain must already be doubled.
-        var boost = player.Status.Progress.GetValueOrDefault(ExperienceBoost);
-        return boost is not null && boost.StartTime + boost.Duration > call.Now ? gain * 2 : gain;
+        return IsBoosted(player.Status, ExperienceBoost) ? gain * 2 : gain;
     }
+
+    private bool IsBoosted(Status status, string boost) =>
+        status.Progress.GetValueOrDefault(boost) is { } running && running.StartTime + running.Duration > call.Now;
 
     /// <returns>The mission's new progress; an unknown mission has none.</returns>
     private int? AdvanceMission(Status status, string mission, int result)
@@ -113,6 +120,9 @@ internal sealed class Referee(GameData data, Players players, Opponents opponent
 
         var costs = data.Variables.MatchCostGold;
         var gold = 2 * costs[int.Min(Levels.Of(status.Rating, data.Variables.RatingLevels.AsSpan()), costs.Length) - 1];
+        if (IsBoosted(status, GoldBoost))
+            gold *= 2;
+
         status.Gold += gold;
         status.DailyCounters[DailyCounter.WinGold] = counter with { Count = counter.Count - 1 };
         return outcome with { Goldreward = gold, Goldrewardremain = counter.Count - 1 };

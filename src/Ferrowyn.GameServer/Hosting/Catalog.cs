@@ -21,6 +21,7 @@ internal static class Catalog
         InventoryEndpoints.Map,
         BoxSlotEndpoints.Map,
         BonusBoxEndpoints.Map,
+        AchievementEndpoints.Map,
         MineEndpoints.Map,
         ShopEndpoints.Map,
         PictureEndpoints.Map,
@@ -32,6 +33,7 @@ internal static class Catalog
         .AddSingleton<GuessLimiter>()
         .AddSingleton<ParsedPlayers>()
         .AddScoped<Call>()
+        .AddScoped<Achievements>()
         .AddScoped<BattleRegister>()
         .AddScoped<BoxOpener>()
         .AddScoped<BoxSlots>()

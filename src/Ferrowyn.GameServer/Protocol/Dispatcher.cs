@@ -1,3 +1,4 @@
+using Ferrowyn.GameServer.Economy;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 
@@ -49,6 +50,7 @@ internal sealed class Dispatcher(Action<string> logError)
         var reply = endpoint.Invoke(arguments);
         if (reply.IsSuccess)
         {
+            reply = JudgeAchievements(arguments, services, reply);
             services.GetRequiredService<Players>().SaveChanges();
             transaction.Commit();
         }
@@ -79,7 +81,21 @@ internal sealed class Dispatcher(Action<string> logError)
         var player = services.GetRequiredService<Sessions>().Resume(claim.Sid)
             ?? throw new RefusalException(ResultCodes.SESSION_FAILED, "The session is unknown or has ended.");
         services.GetRequiredService<Calendar>().CatchUp(player);
+
+        // Judged before as well, so that a reading of the document already holds what the player has earned.
+        services.GetRequiredService<Achievements>().Judge(player);
         return player;
+    }
+
+    /// <summary>The client books an achievement from the reply of the request that earned it.</summary>
+    private static Reply JudgeAchievements(object?[] arguments, IServiceProvider services, Reply reply)
+    {
+        if (Array.Find(arguments, argument => argument is Player) is not Player player)
+            return reply;
+
+        var achievements = services.GetRequiredService<Achievements>();
+        achievements.Judge(player);
+        return achievements.Unlocked.Count == 0 ? reply : reply.Adding(new { achievements = achievements.Unlocked });
     }
 
     private sealed record SessionClaim(string Sid = "");

@@ -22,6 +22,11 @@ internal sealed record Reply(bool IsSuccess, byte[] Body, string ContentType, in
 
     public static Reply Content(byte[] body, string contentType) => new(true, body, contentType);
 
+    /// <summary>The same reply with more members after its own. Only a JSON reply takes them.</summary>
+    public Reply Adding(object members) => ContentType == JsonType
+        ? this with { Body = Join(Body, JsonSerializer.SerializeToUtf8Bytes(members, Wire.Json)) }
+        : this;
+
     public async Task WriteAsync(HttpResponse response)
     {
         response.StatusCode = Status;
@@ -32,10 +37,10 @@ internal sealed record Reply(bool IsSuccess, byte[] Body, string ContentType, in
         await response.BodyWriter.WriteAsync(Body);
     }
 
-    private static byte[] Join(object head, object? members)
-    {
-        var first = JsonSerializer.SerializeToUtf8Bytes(head, Wire.Json);
-        var second = JsonSerializer.SerializeToUtf8Bytes(members ?? new { }, Wire.Json);
-        return second is [(byte)'{', (byte)'}'] ? first : [.. first.AsSpan(..^1), (byte)',', .. second.AsSpan(1)];
-    }
+    private static byte[] Join(object head, object? members) => Join(
+        JsonSerializer.SerializeToUtf8Bytes(head, Wire.Json),
+        JsonSerializer.SerializeToUtf8Bytes(members ?? new { }, Wire.Json));
+
+    private static byte[] Join(byte[] first, byte[] second) =>
+        second is [(byte)'{', (byte)'}'] ? first : [.. first.AsSpan(..^1), (byte)',', .. second.AsSpan(1)];
 }

@@ -109,6 +109,14 @@ internal static class Schema
             PRIMARY KEY (uid, orderid)
         ) STRICT;
         """,
+        """
+        CREATE TABLE achievement_rewards (
+            uid TEXT NOT NULL REFERENCES players ON DELETE CASCADE,
+            id TEXT NOT NULL,
+            reply TEXT NOT NULL,
+            PRIMARY KEY (uid, id)
+        ) STRICT;
+        """,
     ];
 
     /// <summary>Takes the missing steps: all of them or, if one fails, none.</summary>

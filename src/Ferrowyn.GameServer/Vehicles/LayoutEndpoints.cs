@@ -1,3 +1,5 @@
+using Ferrowyn.GameServer.Economy;
+
 namespace Ferrowyn.GameServer.Vehicles;
 
 /// <summary>Reading and saving designs, and choosing among the hangar slots.</summary>
@@ -22,6 +24,7 @@ internal static class LayoutEndpoints
         app.MapCommand("/command/rebuild", (Player player, RebuildBody body, Hangars hangars) =>
         {
             hangars.Store(player, body.Name, body.Written);
+            Achievements.Tally(player, Achievements.Designs);
             return Reply.Ok();
         });
 

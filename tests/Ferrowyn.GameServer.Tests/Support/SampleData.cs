@@ -30,7 +30,10 @@ internal static class SampleData
             }
             """,
         ["shop.json"] = """{ "Handful": { "Type": "Gem", "CostType": "Free", "Gem": 1 } }""",
-        ["achievements.json"] = "{}",
+        // Out of reach of any test that does not unlock it itself.
+        ["achievements.json"] = """
+            { "Centurion": { "GooglePlayName": "achievement_combat_master_i", "Box": "", "Goal": "Wins", "Count": 100 } }
+            """,
         ["packages.json"] = """{ "Cart": { "CostGold": 5 } }""",
         ["missions.json"] =
             """{ "Siege": { "Count": 2, "DamageModifier": [], "ReloadModifier": [], "LevelModifier": [] } }""",

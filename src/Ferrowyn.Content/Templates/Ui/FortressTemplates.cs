@@ -4,7 +4,7 @@ namespace Ferrowyn.Content.Templates.Ui;
 /// The base screen. Its large buttons lie on the earth below the ground line and its menu in the sky at the left, so
 /// the buildings and the vehicle stay clear.
 /// </summary>
-// TODO: the boost timers and then the banner, below the wallet. The shortcut arrows, at both edges below the menu (about y 240 from the bottom).
+// TODO: the shortcut arrows, at both edges below the menu (about y 240 from the bottom).
 [Templates]
 public static class FortressTemplates
 {
@@ -25,7 +25,8 @@ public static class FortressTemplates
             Hangar().At(Alignment.LowerRight, 400, Margin),
             Campaign().At(Alignment.LowerRight, 248, Margin),
             Match().At(Alignment.LowerRight, Margin, Margin),
-            Defense().At(Alignment.LowerRight, 400, 112).Hidden());
+            Defense().At(Alignment.LowerRight, 400, 112).Hidden(),
+            BoostTemplates.Banner().At(Alignment.UpperRight, Margin, BoostTemplates.BannerTop));
 
     /// <summary>The slots of won boxes, between the shop and the hangar. Code shows the parts of each slot's state.</summary>
     public static SceneObject LayoutBoxSlot() =>

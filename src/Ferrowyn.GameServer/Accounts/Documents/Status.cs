@@ -49,4 +49,7 @@ public sealed class Status
 
     /// <summary>The latest login was the first of its day, or the tutorial has not ended since that one.</summary>
     public bool Dau { get; set; }
+
+    /// <summary>Counts of deeds that the rest of the document does not keep, by the achievement goal that counts them.</summary>
+    public Dictionary<string, int> Tallies { get; init; } = [];
 }

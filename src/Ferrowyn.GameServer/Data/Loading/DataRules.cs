@@ -62,6 +62,17 @@ internal sealed class DataRules(GameData data)
                 $"The skin {skin.ID} needs colours of the form #rrggbbaa; the client reads any other as white.");
         }
 
+        // An achievement that can never be earned, or whose box is missing, would stay a promise.
+        foreach (var achievement in data.Achievements.Values)
+        {
+            Require(
+                achievement.Count > 0 && Economy.Achievements.IsGoal(achievement.Goal),
+                $"The achievement {achievement.ID} needs a known Goal and a Count above 0.");
+            Require(
+                achievement.Box == "" || data.Boxes.ContainsKey(achievement.Box),
+                $"The achievement {achievement.ID} gives {achievement.Box}, which is not in the box table.");
+        }
+
         foreach (var soldier in data.Soldiers.Values.SelectMany(wave => wave.Spawns))
             Require(data.FindBlock(soldier) is not null, $"The soldier {soldier} is not in the block table.");
 
