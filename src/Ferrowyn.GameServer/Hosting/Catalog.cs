@@ -22,6 +22,7 @@ internal static class Catalog
         BoxSlotEndpoints.Map,
         BonusBoxEndpoints.Map,
         MineEndpoints.Map,
+        PointProductionEndpoints.Map,
         ShopEndpoints.Map,
         PictureEndpoints.Map,
         BattleEndpoints.Map);
@@ -47,6 +48,7 @@ internal static class Catalog
         .AddScoped<Opponents>()
         .AddScoped<OpponentSeeder>()
         .AddScoped<PictureStore>()
+        .AddScoped<PointProductions>()
         .AddScoped<Players>()
         .AddScoped<Recruiter>()
         .AddScoped<Referee>()
