@@ -144,6 +144,34 @@ public sealed class PointProductionTests : IDisposable
         Assert.True(game.Find("ButtonPointProduction").Require<Button>().Interactable);
     }
 
+    [Theory]
+    [InlineData(14400, 3, true, "Skip", "15m<size=25>(3/5)</size>")]
+    [InlineData(1200, 3, true, "Complete Now", "<size=25>(3/5)</size>")]
+    [InlineData(14400, 0, false, "Skip", "15m<size=25>(0/5)</size>")]
+    public void A_running_production_shows_its_gauge_and_what_an_advert_would_take(
+        int duration, int skips, bool isSkipShown, string action, string cost)
+    {
+        var start = Util.ServerTime.GetUnixTime() - duration / 2;
+        game.RelaunchWith(status =>
+        {
+            status.Progress["UpgradePointProduction"] = new("UpgradePointProduction", start, duration, new("Frame2x4", 7));
+            status.DailyCounters["ResearchDocumentSkip"] = new(start, skips);
+        });
+        OpenDetail("Frame2x4");
+        game.RunSeconds(1.2);
+
+        // The amount is the one that the production was started with.
+        Assert.Equal(L.Format("Upgrade Point Production +{0}", 7), game.TextOf("GroupProgress/TextProgressCount"));
+        Assert.Equal(0.5f, game.Find("GroupProgress/Progress/Progress").Require<Picture>().Fill, 2);
+        Assert.Equal(isSkipShown, game.IsShown("GroupProgress/ButtonSkip"));
+        Assert.Equal((L.Get(action), cost), (SkipLabel("Text"), SkipLabel("TextCost")));
+        if (duration > 10000 && isSkipShown)
+            game.Screenshot("production-long");
+
+        // The button may be hidden, so its labels are read as they are.
+        string SkipLabel(string name) => game.Find(Detail + "/GroupProgress").Part("ButtonSkip").Part<Label>(name).Text;
+    }
+
     private void OpenDetail(string classID)
     {
         UI.Instance.dialogUpgrade.Show();
