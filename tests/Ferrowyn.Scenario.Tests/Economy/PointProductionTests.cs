@@ -144,6 +144,32 @@ public sealed class PointProductionTests : IDisposable
         Assert.True(game.Find("ButtonPointProduction").Require<Button>().Interactable);
     }
 
+    [Fact]
+    public void A_refused_finish_gives_back_the_gems_and_is_not_asked_for_again_by_itself()
+    {
+        game.RelaunchWith(status =>
+            status.Inventory["Frame2x4"] = status.Inventory["Frame2x4"] with { UpgradePoint = 0 });
+        OpenDetail("Frame2x4");
+        game.Click("ButtonPointProduction");
+        game.WaitForReplies();
+
+        // The production is gone, as when another device finished it.
+        game.Server.Host.EditPlayer(Mine.GetUID(), player => player.Status.Progress.Remove("UpgradePointProduction"));
+        var gems = Mine.Get(Resource.Type.Gem);
+        game.Click("GroupProgress/ButtonComplete");
+        game.Click("DialogCost/ButtonOK");
+        game.WaitForReplies();
+        game.ExpectError("No production is running.");
+        Assert.Equal(gems, Mine.Get(Resource.Type.Gem));
+        Assert.Equal("Internal error", game.TextOf("DialogMessage/TextMessage"));
+        game.Click("DialogMessage/ButtonOK");
+
+        game.RunSeconds(125);
+        game.WaitForReplies();
+        Assert.Single(game.Server.Requested, path => path == "/command/complete-upgrade-point-production");
+        Assert.False(game.IsShown("DialogMessage"));
+    }
+
     [Theory]
     [InlineData(14400, 3, true, "Skip", "15m<size=25>(3/5)</size>")]
     [InlineData(1200, 3, true, "Complete Now", "<size=25>(3/5)</size>")]

@@ -15,6 +15,9 @@ public sealed partial class DialogUpgradeDetail
     /// <summary>The record whose completion waits for the server, so that it is asked for once.</summary>
     private User.Progress.Item? completing;
 
+    /// <summary>A record whose completion the server refused, which is then not asked for again by itself.</summary>
+    private User.Progress.Item? refused;
+
     /// <summary>Starts a production of points for the class, for gold. Gems make up for missing gold.</summary>
     public void StartProgress(string classID)
     {
@@ -72,6 +75,7 @@ public sealed partial class DialogUpgradeDetail
                 completing = null;
                 if (error is not null)
                 {
+                    refused = record;
                     Mine.AddResource(Resource.Type.Gem, gems);
                     ShowError(error);
                     Refresh(_classID);
@@ -147,7 +151,7 @@ public sealed partial class DialogUpgradeDetail
             textAdCost.Text = string.Format(culture, "<size=25>({0}/{1})</size>", skips, adSkipCountMax);
         }
 
-        if (left <= 0)
+        if (left <= 0 && progress != refused)
             CompleteCurrentProgress(_classID);
     }
 
