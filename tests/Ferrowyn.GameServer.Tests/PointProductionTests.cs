@@ -9,7 +9,7 @@ public sealed class PointProductionTests : IDisposable
     private const string Ready = "/command/skip-upgrade-point-production-ad-ready";
     private const string Skip = "/command/skip-upgrade-point-production-ad";
 
-    // The sample plank has rarity 1: at experience level 1 a run makes 2 points for 20 gold in 120 s.
+    // The sample plank has rarity 1: at experience level 1 a run makes 2 points for 20 gold in 300 s.
     private readonly TestServer server = new();
 
     [Theory]
@@ -28,7 +28,7 @@ public sealed class PointProductionTests : IDisposable
         var status = (await server.Document(player)).At("status");
         Assert.Equal((goldLeft, gemLeft), (status.Int("gold"), status.Int("gem")));
         Assert.Equal(
-            (server.Clock.UnixNow, 120, "Plank", 2),
+            (server.Clock.UnixNow, 300, "Plank", 2),
             (status.Int("progress.UpgradePointProduction.starttime"), status.Int("progress.UpgradePointProduction.duration"),
                 status.Text("progress.UpgradePointProduction.data.bcid"),
                 status.Int("progress.UpgradePointProduction.data.count")));
@@ -40,7 +40,7 @@ public sealed class PointProductionTests : IDisposable
         var player = await PlayerWith(500, 5);
         await server.Ok(Start, player, new { bcid = "Plank", count = 2 });
 
-        // 120 s left are worth one gem.
+        // 300 s left are worth one gem.
         var finished = await server.Ok(Complete, player, new { bcid = "Plank", useGem = true });
         var resent = await server.Ok(Complete, player, new { bcid = "Plank", useGem = true });
         Assert.True(JsonNode.DeepEquals(finished, resent), resent.ToJsonString());
@@ -49,7 +49,7 @@ public sealed class PointProductionTests : IDisposable
         Assert.Null(status["progress"]!["UpgradePointProduction"]);
 
         await server.Ok(Start, player, new { bcid = "Plank", count = 2 });
-        server.Clock.Now += TimeSpan.FromSeconds(120);
+        server.Clock.Now += TimeSpan.FromSeconds(300);
         await server.Ok(Complete, player, new { bcid = "Plank", useGem = true });
         status = (await server.Document(player)).At("status");
         Assert.Equal((460, 4, 4), (status.Int("gold"), status.Int("gem"), status.Int("inventory.Plank.upgradepoint")));

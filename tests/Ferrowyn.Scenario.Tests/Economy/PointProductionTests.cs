@@ -19,7 +19,7 @@ public sealed class PointProductionTests : IDisposable
         OpenDetail("Frame2x4");
         Assert.False(game.Find(Detail + "/ButtonUpgrade").Require<Button>().Interactable);
         Assert.Equal(
-            (L.Format("Upgrade Point Production +{0}", 2), "20", Util.Time.ConvertString(120)),
+            (L.Format("Upgrade Point Production +{0}", 2), "20", Util.Time.ConvertString(300)),
             (game.TextOf("ButtonPointProduction/Text"), game.TextOf("ButtonPointProduction/TextCost"),
                 game.TextOf("ButtonPointProduction/TextTime")));
         game.Screenshot("production-offer");
@@ -112,7 +112,7 @@ public sealed class PointProductionTests : IDisposable
         // A production whose time runs out while the detail is open is collected by itself.
         game.Click("ButtonPointProduction");
         game.WaitForReplies();
-        game.RunSeconds(121);
+        game.RunSeconds(301);
         game.WaitForReplies();
         game.RunSeconds(0.6);
         Assert.True(game.IsShown("rewardBox"));
@@ -164,7 +164,7 @@ public sealed class PointProductionTests : IDisposable
         Assert.Equal("Internal error", game.TextOf("DialogMessage/TextMessage"));
         game.Click("DialogMessage/ButtonOK");
 
-        game.RunSeconds(125);
+        game.RunSeconds(305);
         game.WaitForReplies();
         Assert.Single(game.Server.Requested, path => path == "/command/complete-upgrade-point-production");
         Assert.False(game.IsShown("DialogMessage"));
