@@ -9,8 +9,40 @@ public sealed class PointProductionTests : IDisposable
     private const string Ready = "/command/skip-upgrade-point-production-ad-ready";
     private const string Skip = "/command/skip-upgrade-point-production-ad";
 
-    // The sample plank has rarity 1: at experience level 1 a run makes 2 points for 20 gold in 300 s.
-    private readonly TestServer server = new();
+    // The plank has rarity 1: at experience level 1 a run makes 2 points for 20 gold in 300 s.
+    private const string Blocks = """
+        {
+          "Plank": { "Levels": 2, "Type": "Frame", "HP": 10, "Mass": 1, "Rarity": 1 },
+          "Gear": { "Like": "Plank", "Rarity": 3 },
+          "Relic": { "Like": "Plank", "Rarity": 4 }
+        }
+        """;
+
+    private readonly TestServer server = new(SampleData.With(("Blocks/1.json", Blocks)));
+
+    /// <summary>The points are the rarity's share per level, rounded up and at least 1; gold and time go by the point.</summary>
+    [Theory]
+    [InlineData("Plank", 0, 2, 20, 300)]
+    [InlineData("Plank", 480, 8, 80, 1200)]
+    [InlineData("Gear", 800, 2, 400, 5400)]
+    [InlineData("Relic", 0, 1, 800, 10800)]
+    public async Task A_run_makes_and_costs_what_the_rarity_gives_at_the_players_level(
+        string bcid, int xp, int points, int gold, int duration)
+    {
+        var player = await PlayerWith(5000, 0);
+        server.Host.EditPlayer(player.Uid, mine =>
+        {
+            mine.Status.Xp = xp;
+            mine.Status.Inventory[bcid] = new InventoryItem(Unlocked: 1);
+        });
+
+        Assert.Equal(INVALID_PARAMETER, await server.ResultOf(Start, player, new { bcid, count = points + 1 }));
+        var started = await server.Ok(Start, player, new { bcid, count = points });
+        var status = (await server.Document(player)).At("status");
+        Assert.Equal(
+            (5000 - gold, duration),
+            (started.Int("gold"), status.Int("progress.UpgradePointProduction.duration")));
+    }
 
     [Theory]
     [InlineData(500, 5, false, 480, 5)]
