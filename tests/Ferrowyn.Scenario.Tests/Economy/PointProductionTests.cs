@@ -177,14 +177,7 @@ public sealed class PointProductionTests : IDisposable
     public void A_running_production_shows_its_gauge_and_what_an_advert_would_take(
         int duration, int skips, bool isSkipShown, string action, string cost)
     {
-        var start = Util.ServerTime.GetUnixTime() - duration / 2;
-        game.RelaunchWith(status =>
-        {
-            status.Progress["UpgradePointProduction"] = new("UpgradePointProduction", start, duration, new("Frame2x4", 7));
-            status.DailyCounters["ResearchDocumentSkip"] = new(start, skips);
-        });
-        OpenDetail("Frame2x4");
-        game.RunSeconds(1.2);
+        HalfwayThrough(duration, skips);
 
         // The amount is the one that the production was started with.
         Assert.Equal(L.Format("Upgrade Point Production +{0}", 7), game.TextOf("GroupProgress/TextProgressCount"));
@@ -196,6 +189,34 @@ public sealed class PointProductionTests : IDisposable
 
         // The button may be hidden, so its labels are read as they are.
         string SkipLabel(string name) => game.Find(Detail + "/GroupProgress").Part("ButtonSkip").Part<Label>(name).Text;
+    }
+
+    [Fact]
+    public void An_advert_takes_its_time_off_a_long_production_and_says_so()
+    {
+        HalfwayThrough(14400, 3);
+        var left = Mine.GetProgress().Get(User.Progress.keyUpgradePointProduction)!.GetRemained();
+        game.Click("GroupProgress/ButtonSkip");
+        WatchAdvert();
+
+        Assert.Equal(L.Format("You've watched a video and skipped {0}.", Util.Time.ConvertString(900)), game.TextOf("Toast"));
+        Assert.InRange(left - Mine.GetProgress().Get(User.Progress.keyUpgradePointProduction)!.GetRemained(), 900, 905);
+        Assert.Equal("15m<size=25>(2/5)</size>", game.Find("GroupProgress/ButtonSkip/TextCost").Require<Label>().Text);
+        game.Screenshot("production-skipped");
+        game.AssertAgreesWithServer();
+    }
+
+    /// <summary>Opens the chassis's detail halfway through a production of 7 points, as the server has it.</summary>
+    private void HalfwayThrough(int duration, int skips)
+    {
+        var start = Util.ServerTime.GetUnixTime() - duration / 2;
+        game.RelaunchWith(status =>
+        {
+            status.Progress["UpgradePointProduction"] = new("UpgradePointProduction", start, duration, new("Frame2x4", 7));
+            status.DailyCounters["ResearchDocumentSkip"] = new(start, skips);
+        });
+        OpenDetail("Frame2x4");
+        game.RunSeconds(1.2);
     }
 
     private void OpenDetail(string classID)
