@@ -16,6 +16,7 @@ internal sealed class PointProductions(GameData data, Database database, Wallets
         var progress = player.Status.Progress;
         if (progress.GetValueOrDefault(Key) is { } running)
         {
+            // Sent again after its reply was lost, a start finds its own production running.
             if (running.Data == new ProgressItem.Production(bcid, count))
                 return;
 
@@ -29,10 +30,10 @@ internal sealed class PointProductions(GameData data, Database database, Wallets
         wallets.Charge(player, gold, useGem);
         progress[Key] = new ProgressItem(Key, call.Now, duration, new ProgressItem.Production(bcid, points));
 
-        // A completion sent again from now on asks about the new production.
+        // A completion sent again from now on asks about the new production, and an advert is announced afresh.
         database.Execute($"""
             INSERT INTO point_productions (uid, advert_ready) VALUES ({player.Uid}, 0)
-            ON CONFLICT (uid) DO UPDATE SET bcid = NULL, reply = NULL
+            ON CONFLICT (uid) DO UPDATE SET advert_ready = 0, bcid = NULL, reply = NULL
             """);
     }
 
