@@ -57,7 +57,14 @@ public sealed class MalformedRequestTests : IDisposable
         ["/command/purchase"] = """{ "sid": "$sid", "id": "Handful", "orderid": "order" }""",
         ["/command/get-achievement-reward"] = """{ "sid": "$sid", "id": "Centurion" }""",
         ["/command/dev-unlock-achievement"] = """{ "sid": "$sid", "id": "Centurion" }""",
+        ["/command/start-upgrade-point-production"] = """{ "sid": "$sid", "bcid": "Plank", "count": 2 }""",
+        ["/command/complete-upgrade-point-production"] = """{ "sid": "$sid", "bcid": "Plank" }""",
+        ["/command/skip-upgrade-point-production-ad-ready"] = """{ "sid": "$sid" }""",
+        ["/command/skip-upgrade-point-production-ad"] = """{ "sid": "$sid", "bcid": "Plank" }""",
     };
+
+    private static readonly (string, object) Producing =
+        ("/command/start-upgrade-point-production", new { bcid = "Plank", count = 2 });
 
     /// <summary>These read nothing from the body.</summary>
     /// <summary>What must come first for a good body to succeed, beyond what every request has.</summary>
@@ -66,6 +73,8 @@ public sealed class MalformedRequestTests : IDisposable
         ["/command/get-win-bonusbox"] = ("/command/endbattle", new { result = 1, type = "Match" }),
         ["/command/get-bonusbox"] = ("/command/complete-box-slot-unlock", new { slotid = "boxslot_0" }),
         ["/command/get-achievement-reward"] = ("/command/dev-unlock-achievement", new { id = "Centurion" }),
+        ["/command/skip-upgrade-point-production-ad-ready"] = Producing,
+        ["/command/skip-upgrade-point-production-ad"] = Producing,
     };
 
     private static readonly string[] WithoutBody = ["/data", "/ping", "/user/login-with-zarva"];
@@ -187,6 +196,10 @@ public sealed class MalformedRequestTests : IDisposable
             player.Status.BoxSlot["boxslot_0"] = new BoxSlotItem(0, "Box.1.1", 1, 1, Start: 0);
             player.Status.Progress["boxslot_0"] = new ProgressItem("boxslot_0", 0, Duration: 300);
             player.Status.DailyCounters[DailyCounter.BoxSlotUnlockSkip] = new DailyCounter(0, 5);
+
+            // A finished production, which a start would have to wait for.
+            if (path == "/command/complete-upgrade-point-production")
+                player.Status.Progress["UpgradePointProduction"] = new("UpgradePointProduction", 0, 120, new("Plank", 2));
         });
         if (Preludes.TryGetValue(path, out var prelude))
             await server.Ok(prelude.Path, account, prelude.Body);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Ferrowyn.Rules;
 
 namespace Ferrowyn.Game.Players;
 
@@ -24,7 +25,7 @@ public sealed partial class User
 
     /// <summary>The upgrade points that one run of the laboratory makes for a class.</summary>
     public int GetUpgradePointProductionConcurrent(string id) => RarityOf(id) is { } rarity
-        ? int.Max((int)MathF.Ceiling(rarity.UpgradePointProductionConcurrent * GetXPLevel()), 1)
+        ? PointProduction.Points(rarity.UpgradePointProductionConcurrent, GetXPLevel())
         : 0;
 
     /// <param name="time">Of one run, in seconds.</param>

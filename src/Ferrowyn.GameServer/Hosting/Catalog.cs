@@ -23,6 +23,7 @@ internal static class Catalog
         BonusBoxEndpoints.Map,
         AchievementEndpoints.Map,
         MineEndpoints.Map,
+        PointProductionEndpoints.Map,
         ShopEndpoints.Map,
         PictureEndpoints.Map,
         BattleEndpoints.Map);
@@ -49,6 +50,7 @@ internal static class Catalog
         .AddScoped<Opponents>()
         .AddScoped<OpponentSeeder>()
         .AddScoped<PictureStore>()
+        .AddScoped<PointProductions>()
         .AddScoped<Players>()
         .AddScoped<Recruiter>()
         .AddScoped<Referee>()

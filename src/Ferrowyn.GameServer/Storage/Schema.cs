@@ -117,6 +117,14 @@ internal static class Schema
             PRIMARY KEY (uid, id)
         ) STRICT;
         """,
+        """
+        CREATE TABLE point_productions (
+            uid TEXT PRIMARY KEY REFERENCES players ON DELETE CASCADE,
+            advert_ready INTEGER NOT NULL,
+            bcid TEXT,
+            reply TEXT
+        ) STRICT;
+        """,
     ];
 
     /// <summary>Takes the missing steps: all of them or, if one fails, none.</summary>

@@ -76,6 +76,7 @@ public sealed class UpgradeListTests : IDisposable
 
         game.RelaunchWith(_ => { });
         Assert.Equal((2, 1), (Mine.GetBlockLevel("Frame2x4"), Mine.GetInventory()["Frame2x4"].upgradepoint));
+        Assert.Equal((0, gems - asked), (Mine.Get(Resource.Type.Gold), Mine.Get(Resource.Type.Gem)));
         Assert.Contains(FrameRecords(), id => id == "Frame2x4.2");
     }
 

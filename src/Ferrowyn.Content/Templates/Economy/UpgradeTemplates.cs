@@ -57,15 +57,17 @@ public static class UpgradeTemplates
                     .Wide(380),
                 Column(gap: 4,
                         Theme.Text("TextProgressCount", 18).High(24),
-                        Theme.Gauge("Progress", Palette.Confirm, bar: "Progress").With(Theme.Caption("Text", 16).Stretched()),
+                        Theme.Gauge("Progress", Palette.Confirm, bar: "Progress").With(Theme.Text("Text", 16).Stretched()),
                         Row(gap: 8,
                             Theme.Button("ButtonComplete", Tone.Gold,
-                                Theme.Text("Text", 18), Theme.Icon("ImageCost", "ui_resource_gem", 26),
-                                Theme.Text("TextCost", 20)),
+                                    Theme.Text("Text", 18), Theme.Icon("ImageCost", "ui_resource_gem", 26),
+                                    Theme.Text("TextCost", 20))
+                                .Flexible(),
                             Theme.Button("ButtonSkip", Tone.Neutral,
-                                Theme.Icon("ImageAd", "ui_icon_ad", 26), Theme.Text("Text", 18),
-                                Theme.Text("TextCost", 18))))
-                    .Named("GroupProgress").Wide(380),
+                                    Theme.Icon("ImageAd", "ui_icon_ad", 26), Theme.Text("Text", 20),
+                                    Theme.Text("TextCost", 26).Rich())
+                                .Flexible()))
+                    .Named("GroupProgress").Wide(480),
                 Theme.Button("ButtonUpgrade", Tone.Confirm,
                         Theme.Text("Text", 22), Theme.Icon("ImageCost", "ui_resource_gold", 26),
                         Theme.Text("TextCost", 20))

@@ -18,12 +18,20 @@ public sealed partial class DialogUpgradeDetail : Dialog
     private Button buttonPointProduction = null!;
     private Button buttonCompleteProgress = null!;
     private SceneObject groupProgress = null!;
+    private Picture imageProgress = null!;
+    private Label textProgress = null!;
+    private Label textCostTimeToGem = null!;
     private Button buttonSkipProgress = null!;
+    private Label textAd = null!;
     private Label textAdCost = null!;
     private UpgradeDetailPackage[] panels = [];
     private SceneObject? parent;
     private string _classID = "";
     private int adSkipTime = DefaultAdSkipTime;
+
+    /// <summary>The advert skips of a day.</summary>
+    private int adSkipCountMax;
+
     private Action? cbCollectingExp;
 
     /// <summary>The running production, whatever its class.</summary>
@@ -43,9 +51,9 @@ public sealed partial class DialogUpgradeDetail : Dialog
         Refresh(classID);
 
         Util.UI.SetButtonListener(buttonUpgrade, () => Upgrade(classID));
-        Util.UI.SetButtonListener(buttonPointProduction, () => StartProgress(classID));
-        Util.UI.SetButtonListener(buttonCompleteProgress, () => CompleteCurrentProgress(classID));
-        Util.UI.SetButtonListener(buttonSkipProgress, () => SkipCurrentProgressAD(0, classID));
+        Util.UI.SetButtonListener(buttonPointProduction, () => Produce(classID));
+        Util.UI.SetButtonListener(buttonCompleteProgress, () => FinishNow(classID));
+        Util.UI.SetButtonListener(buttonSkipProgress, () => SkipByAd(classID));
         Show();
     }
 
@@ -70,7 +78,7 @@ public sealed partial class DialogUpgradeDetail : Dialog
             ? Util.String.ResourceFormat(price.Get(Resource.Type.Gold))
             : "");
 
-        RefreshProduction(classID);
+        RefreshProduction(classID, hasNext && isUnlocked && !hasPoints && !cheat);
 
         Util.UI.SetText(buttonUpgrade.Object, "Text", L.Get("Upgrade"));
         if (info is not null)
@@ -105,7 +113,12 @@ public sealed partial class DialogUpgradeDetail : Dialog
         buttonPointProduction = Object.Part<Button>("ButtonPointProduction");
         buttonCompleteProgress = Object.Part<Button>("ButtonComplete");
         groupProgress = Object.Part("GroupProgress");
+        var gauge = groupProgress.Part("Progress");
+        imageProgress = gauge.Part<Picture>("Progress");
+        textProgress = gauge.Part<Label>("Text");
+        textCostTimeToGem = buttonCompleteProgress.Object.Part<Label>("TextCost");
         buttonSkipProgress = groupProgress.Part<Button>("ButtonSkip");
+        textAd = buttonSkipProgress.Object.Part<Label>("Text");
         textAdCost = buttonSkipProgress.Object.Part<Label>("TextCost");
         panels = UpgradeDetailPackage.MakeRows(Object);
     }
@@ -114,6 +127,7 @@ public sealed partial class DialogUpgradeDetail : Dialog
     {
         Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
         adSkipTime = Variables.Instance.To<int>("ResearchDocumentADSkipTime");
+        adSkipCountMax = Variables.Instance.To<int>("DailyLimit_ResearchDocumentSkip");
     }
 
     protected override void OnPhysicsStep()
@@ -135,15 +149,14 @@ public sealed partial class DialogUpgradeDetail : Dialog
     private static Block.Info? Record(string id) => BlockInfoManager.Instance.Get(id, verbose: false);
 
     /// <summary>Shows the running production of this class, or else what a new one would cost.</summary>
-    private void RefreshProduction(string classID)
+    /// <param name="canProduce">The class has a next level, is unlocked and lacks the points for it.</param>
+    private void RefreshProduction(string classID, bool canProduce)
     {
         progress = Mine.GetProgress().Get(User.Progress.keyUpgradePointProduction, verbose: false);
         var isProducingThis = progress?.data?.bcid == classID;
         groupProgress.Active = isProducingThis;
         buttonPointProduction.Object.Active = !isProducingThis;
-        // TODO: let the button start a production for an unlocked class with a next level, while it lacks the points
-        // and no cheat is on. Until productions can run, it waits.
-        buttonPointProduction.Interactable = false;
+        buttonPointProduction.Interactable = canProduce;
         if (isProducingThis)
         {
             // What the running production was started for: a level gained since would change a new one's amount.

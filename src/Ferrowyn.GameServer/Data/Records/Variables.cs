@@ -23,6 +23,9 @@ public sealed record Variables
     public required int BoxADSkipTime { get; init; }
     public required int DailyLimit_BoxSlotUnlockSkip { get; init; }
     public required int DailyLimit_ResearchDocumentSkip { get; init; }
+
+    /// <summary>What an advert takes off a production of upgrade points, in seconds.</summary>
+    public required int ResearchDocumentADSkipTime { get; init; }
     public required int DailyLimit_WinGold { get; init; }
 
     /// <summary>The login calendar: a box number for each day of the cycle, which starts again after its last.</summary>

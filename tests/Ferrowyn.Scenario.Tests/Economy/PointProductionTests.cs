@@ -1,0 +1,261 @@
+namespace Ferrowyn.Scenario.Tests.Economy;
+
+// The laboratory's bubbles are not there yet, so the scenarios reach the detail from the upgrade list.
+public sealed class PointProductionTests : IDisposable
+{
+    private const string Detail = "DialogUpgradeDetail";
+
+    private readonly GameDriver game = GameDriver.AtBase();
+
+    private static User Mine => App.Instance.mine;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_production_finished_for_gems_gives_the_points_for_an_upgrade()
+    {
+        game.RelaunchWith(status =>
+            status.Inventory["Frame2x4"] = status.Inventory["Frame2x4"] with { UpgradePoint = 0 });
+        OpenDetail("Frame2x4");
+        Assert.False(game.Find(Detail + "/ButtonUpgrade").Require<Button>().Interactable);
+        Assert.Equal(
+            (L.Format("Upgrade Point Production +{0}", 2), "20", Util.Time.ConvertString(300)),
+            (game.TextOf("ButtonPointProduction/Text"), game.TextOf("ButtonPointProduction/TextCost"),
+                game.TextOf("ButtonPointProduction/TextTime")));
+        game.Screenshot("production-offer");
+
+        var gold = Mine.Get(Resource.Type.Gold);
+        game.Click("ButtonPointProduction");
+        game.WaitForReplies();
+        game.RunSeconds(1.2);
+        Assert.Equal(gold - 20, Mine.Get(Resource.Type.Gold));
+        Assert.True(game.IsShown("GroupProgress"));
+        Assert.False(game.IsShown("ButtonPointProduction"));
+        Assert.Equal(L.Format("Upgrade Point Production +{0}", 2), game.TextOf("GroupProgress/TextProgressCount"));
+        game.AssertAgreesWithServer();
+        game.Screenshot("production-running");
+
+        // The time left is worth a gem, which the question names.
+        game.Click("GroupProgress/ButtonComplete");
+        Assert.Equal(
+            (L.Format("{0} Progress exists. Complete using gem?", Block.GetClassName("Frame2x4")), "1"),
+            (game.TextOf("DialogCost/TextDescription"), game.TextOf("DialogCost/TextCost")));
+        game.RunSeconds(0.5);
+        game.Screenshot("production-finish-question");
+        var gems = Mine.Get(Resource.Type.Gem);
+        game.Click("DialogCost/ButtonOK");
+        game.WaitForReplies();
+        game.RunSeconds(0.6);
+        Assert.Equal(gems - 1, Mine.Get(Resource.Type.Gem));
+        Assert.StartsWith(L.Get("Box Grade.0"), game.TextOf("rewardBox/TextBoxName"));
+        Assert.Equal("+2", game.TextOf("rewardBox/rewardItem/itemCount"));
+        game.Screenshot("production-box");
+        TakeBox();
+        game.AssertAgreesWithServer();
+
+        // The points are there, so the upgrade is offered and the production is not.
+        Assert.False(game.IsShown("GroupProgress"));
+        Assert.False(game.Find("ButtonPointProduction").Require<Button>().Interactable);
+        var hp = game.TextOf(Detail + "/Panel1/UpgradeDetailPackage/Number");
+        game.Click(Detail + "/ButtonUpgrade");
+        game.WaitForReplies();
+        game.RunSeconds(0.3);
+        Assert.Equal($"{Block.GetClassName("Frame2x4")} {L.Get("Level")} 2", game.TextOf("Toast"));
+        Assert.Equal("2", game.TextOf(Detail + "/TextLevel"));
+        Assert.NotEqual(hp, game.TextOf(Detail + "/Panel1/UpgradeDetailPackage/Number"));
+        game.Screenshot("production-upgraded");
+        game.AssertAgreesWithServer();
+    }
+
+    [Fact]
+    public void Another_class_waits_for_the_running_production_which_also_ends_by_itself()
+    {
+        game.RelaunchWith(status =>
+        {
+            status.Inventory["Frame2x4"] = status.Inventory["Frame2x4"] with { UpgradePoint = 0 };
+            status.Inventory["Wheel2"] = new(Unlocked: 1, Level: 4);
+        });
+        OpenDetail("Frame2x4");
+        game.Click("ButtonPointProduction");
+        game.WaitForReplies();
+        game.Click(Detail + "/ButtonClose");
+
+        // Opening the wheel's detail asks first to finish the frame's production, then starts the wheel's.
+        OpenDetail("Wheel2");
+        Assert.True(game.Find("ButtonPointProduction").Require<Button>().Interactable);
+        game.Click("ButtonPointProduction");
+        Assert.Contains(Block.GetClassName("Frame2x4"), game.TextOf("DialogCost/TextDescription"));
+        game.Click("DialogCost/ButtonOK");
+        game.WaitForReplies();
+        game.RunSeconds(0.6);
+        Assert.Equal(L.Fix(Block.GetClassName("Frame2x4")), game.TextOf("rewardBox/rewardItem/itemName"));
+        TakeBox();
+        Assert.True(game.IsShown("GroupProgress"));
+        Assert.Equal("Wheel2", Mine.GetProgress().Get(User.Progress.keyUpgradePointProduction)!.data!.bcid);
+        game.AssertAgreesWithServer();
+
+        // An advert takes more than the time left, so the points come at once and at no cost.
+        var gems = Mine.Get(Resource.Type.Gem);
+        game.RunSeconds(1.2);
+        Assert.Equal(
+            (L.Get("Complete Now"), "(5/5)"),
+            (game.TextOf("ButtonSkip/Text"), game.TextOf("ButtonSkip/TextCost")));
+        game.Screenshot("production-advert-offer");
+        game.Click("ButtonSkip");
+        WatchAdvert();
+        game.RunSeconds(1.2);
+        Assert.True(game.IsShown("rewardBox"));
+        Assert.Equal((gems, 4), (Mine.Get(Resource.Type.Gem), Mine.GetRemainedAds("ResearchDocumentSkip")));
+        TakeBox();
+        game.AssertAgreesWithServer();
+
+        // A production whose time runs out while the detail is open is collected by itself.
+        game.Click("ButtonPointProduction");
+        game.WaitForReplies();
+        game.RunSeconds(301);
+        game.WaitForReplies();
+        game.RunSeconds(0.6);
+        Assert.True(game.IsShown("rewardBox"));
+        game.Screenshot("production-collected");
+        TakeBox();
+        Assert.Equal(4, Mine.GetInventory()["Wheel2"].upgradepoint);
+        game.AssertAgreesWithServer();
+    }
+
+    [Fact]
+    public void A_refused_start_gives_back_the_gold_and_gems_it_took()
+    {
+        game.RelaunchWith(status =>
+        {
+            (status.Gold, status.Gem) = (5, 50);
+            status.Inventory["Frame2x4"] = status.Inventory["Frame2x4"] with { UpgradePoint = 0 };
+        });
+        OpenDetail("Frame2x4");
+        game.Server.ForgeReply("/command/start-upgrade-point-production", _ => """{"result":1,"message":"closed"}""");
+        game.Click("ButtonPointProduction");
+        Assert.True(game.IsShown("DialogCost"));
+        game.Click("DialogCost/ButtonOK");
+        game.WaitForReplies();
+        game.ExpectError("closed");
+
+        Assert.Equal((5, 50), (Mine.Get(Resource.Type.Gold), Mine.Get(Resource.Type.Gem)));
+        Assert.Equal("Internal error", game.TextOf("DialogMessage/TextMessage"));
+        Assert.Null(Mine.GetProgress().Get(User.Progress.keyUpgradePointProduction, verbose: false));
+        Assert.True(game.Find("ButtonPointProduction").Require<Button>().Interactable);
+    }
+
+    [Fact]
+    public void A_refused_finish_gives_back_the_gems_and_is_not_asked_for_again_by_itself()
+    {
+        game.RelaunchWith(status =>
+            status.Inventory["Frame2x4"] = status.Inventory["Frame2x4"] with { UpgradePoint = 0 });
+        OpenDetail("Frame2x4");
+        game.Click("ButtonPointProduction");
+        game.WaitForReplies();
+
+        // The production is gone, as when another device finished it.
+        game.Server.Host.EditPlayer(Mine.GetUID(), player => player.Status.Progress.Remove("UpgradePointProduction"));
+        var gems = Mine.Get(Resource.Type.Gem);
+        game.Click("GroupProgress/ButtonComplete");
+        game.Click("DialogCost/ButtonOK");
+        game.WaitForReplies();
+        game.ExpectError("No production is running.");
+        Assert.Equal(gems, Mine.Get(Resource.Type.Gem));
+        Assert.Equal("Internal error", game.TextOf("DialogMessage/TextMessage"));
+        game.Click("DialogMessage/ButtonOK");
+
+        game.RunSeconds(305);
+        game.WaitForReplies();
+        Assert.Single(game.Server.Requested, path => path == "/command/complete-upgrade-point-production");
+        Assert.False(game.IsShown("DialogMessage"));
+    }
+
+    [Theory]
+    [InlineData(14400, 3, true, "Skip", "15m<size=25>(3/5)</size>")]
+    [InlineData(1200, 3, true, "Complete Now", "<size=25>(3/5)</size>")]
+    [InlineData(14400, 0, false, "Skip", "15m<size=25>(0/5)</size>")]
+    public void A_running_production_shows_its_gauge_and_what_an_advert_would_take(
+        int duration, int skips, bool isSkipShown, string action, string cost)
+    {
+        HalfwayThrough(duration, skips);
+
+        // The amount is the one that the production was started with.
+        Assert.Equal(L.Format("Upgrade Point Production +{0}", 7), game.TextOf("GroupProgress/TextProgressCount"));
+        Assert.Equal(0.5f, game.Find("GroupProgress/Progress/Progress").Require<Picture>().Fill, 2);
+        Assert.Equal(isSkipShown, game.IsShown("GroupProgress/ButtonSkip"));
+        Assert.Equal((L.Get(action), cost), (SkipLabel("Text"), SkipLabel("TextCost")));
+        if (duration > 10000 && isSkipShown)
+            game.Screenshot("production-long");
+
+        // The button may be hidden, so its labels are read as they are.
+        string SkipLabel(string name) => game.Find(Detail + "/GroupProgress").Part("ButtonSkip").Part<Label>(name).Text;
+    }
+
+    [Fact]
+    public void An_advert_takes_its_time_off_a_long_production_and_says_so()
+    {
+        HalfwayThrough(14400, 3);
+        var left = Mine.GetProgress().Get(User.Progress.keyUpgradePointProduction)!.GetRemained();
+        game.Click("GroupProgress/ButtonSkip");
+        WatchAdvert();
+
+        Assert.Equal(L.Format("You've watched a video and skipped {0}.", Util.Time.ConvertString(900)), game.TextOf("Toast"));
+        Assert.InRange(left - Mine.GetProgress().Get(User.Progress.keyUpgradePointProduction)!.GetRemained(), 900, 905);
+        Assert.Equal("15m<size=25>(2/5)</size>", game.Find("GroupProgress/ButtonSkip/TextCost").Require<Label>().Text);
+        game.Screenshot("production-skipped");
+        game.AssertAgreesWithServer();
+    }
+
+    /// <summary>Opens the chassis's detail halfway through a production of 7 points, as the server has it.</summary>
+    private void HalfwayThrough(int duration, int skips)
+    {
+        var start = Util.ServerTime.GetUnixTime() - duration / 2;
+        game.RelaunchWith(status =>
+        {
+            status.Progress["UpgradePointProduction"] = new("UpgradePointProduction", start, duration, new("Frame2x4", 7));
+            status.DailyCounters["ResearchDocumentSkip"] = new(start, skips);
+        });
+        OpenDetail("Frame2x4");
+        game.RunSeconds(1.2);
+    }
+
+    private void OpenDetail(string classID)
+    {
+        UI.Instance.dialogUpgrade.Show();
+        game.RunSeconds(0.5);
+        var name = Block.GetClassName(classID);
+        foreach (var tab in game.Find("DialogUpgrade/ScrollPanelCategory").Children)
+        {
+            game.Click(tab.Part("ButtonSelect"));
+            SceneObject[] rows = [.. game.Find("DialogUpgrade/ScrollPanel").Children];
+            if (rows.FirstOrDefault(row => row.Active && row.Part<Label>("TextName").Text == name) is { } row)
+            {
+                game.Click(row.Part("ButtonSelect"));
+                game.RunSeconds(0.5);
+                return;
+            }
+        }
+
+        throw new InvalidOperationException("There is no row of " + classID);
+    }
+
+    /// <summary>Taps through the box until it closes.</summary>
+    private void TakeBox()
+    {
+        for (var taps = 0; taps < 8 && UI.Instance.dialogBox.Object.Active; taps++)
+        {
+            game.Click("rewardBox/ButtonClose");
+            game.RunSeconds(0.4);
+        }
+
+        Assert.False(UI.Instance.dialogBox.Object.Active);
+    }
+
+    private void WatchAdvert()
+    {
+        game.WaitForReplies();
+        Assert.True(game.IsShown("DialogAdvert"));
+        game.RunSeconds(3.5);
+        game.WaitForReplies();
+    }
+}
