@@ -88,7 +88,7 @@ public sealed class SkinTests : IDisposable
     [Fact]
     public void A_skin_bought_in_the_shop_brings_the_shop_back_on_its_skins_and_cancelling_the_apply_closes_all()
     {
-        game.RelaunchWith(status => status.Gem = 100);
+        game.RelaunchWith(status => status.Gem = 200);
         game.Click("LayoutFortress/ButtonShop");
         game.RunSeconds(0.5);
         game.Click(ShopTab("Skins"));
@@ -111,8 +111,21 @@ public sealed class SkinTests : IDisposable
         Assert.Equal(Block.GetCategoryName("Skin"), SelectedShopTab());
         Assert.True(ShopRow("Jungle").Part("ImageDisabled").IsActiveInScene);
         Assert.False(ShopRow("Arctic").Part("ImageDisabled").IsActiveInScene);
-        Assert.Equal(70, Mine.Get(Resource.Type.Gem));
+        Assert.Equal(170, Mine.Get(Resource.Type.Gem));
         game.AssertAgreesWithServer();
+
+        // The special offer is bought as a bundle, and brings its skin with the skin's own classes.
+        game.Click(ShopRow("Magma Hoard").Part("ButtonSelect"));
+        game.Click("DialogCost/ButtonOK");
+        game.WaitForReplies();
+        CloseBox();
+        Assert.True(Skins.IsOwned("Magma") && Mine.GetInventory().IsUnlocked("MagmaWheel"));
+        Assert.Equal((80, 6500), (Mine.Get(Resource.Type.Gem), Mine.Get(Resource.Type.Gold)));
+        game.AssertAgreesWithServer();
+        game.Click(ShopTab("Skins"));
+        game.RunSeconds(0.3);
+        Assert.Equal(["Magma", "Arctic", "Jungle"], ShopRows());
+        Assert.True(ShopRow("Magma").Part("ImageDisabled").IsActiveInScene);
 
         // Owned now, the skin opens from the shop still to be bought, and from the hangar to be applied.
         game.Click(ShopRow("Arctic").Part("ButtonSelect"));
@@ -133,6 +146,51 @@ public sealed class SkinTests : IDisposable
 
         Assert.Equal("", Manager.currentMySkin);
         Assert.False(game.IsShown("DialogInventorySkin") || game.IsShown("DialogSkinDetail"));
+    }
+
+    [Fact]
+    public void A_refused_skin_is_neither_recorded_nor_unlocked_and_its_page_stays_open()
+    {
+        game.RelaunchWith(status => status.Gem = 100);
+
+        // Spent elsewhere, as on another device.
+        game.Server.Host.EditPlayer(Mine.GetUID(), player => player.Status.Gem = 10);
+        game.Click("ButtonHangar");
+        game.WaitForHangar();
+        game.Click("ButtonSkin");
+        game.RunSeconds(0.3);
+        game.Click(SkinCard("Magma").Part("ButtonSelect"));
+        game.RunSeconds(0.3);
+        game.Click("DialogSkinDetail/ButtonBuy");
+        game.Click("DialogCost/ButtonOK");
+        game.WaitForReplies();
+        game.ExpectError("There are not enough gems.");
+        game.RunSeconds(0.5);
+        game.Screenshot("skin-refused");
+
+        Assert.Equal("Error", game.TextOf("DialogMessage/TextTitle"));
+        game.Click("DialogMessage/ButtonOK");
+        Assert.True(game.IsShown("DialogSkinDetail/ButtonBuy"));
+        Assert.False(Skins.IsOwned("Magma") || Mine.GetInventory().IsUnlocked("MagmaWheel"));
+    }
+
+    [Fact]
+    public void Every_skin_paints_the_vehicle_in_colours_of_its_own()
+    {
+        game.Click("ButtonHangar");
+        game.WaitForHangar();
+        var painted = new HashSet<Color>();
+        foreach (var skin in Skins.Instance.GetKeys())
+        {
+            Manager.LoadSkinAssets(Block.Side.Mine, skin == Skins.DefaultName ? "" : skin);
+            game.RunSeconds(0.2);
+            game.Screenshot("skin-vehicle-" + skin.ToLowerInvariant());
+            var plates = Manager.GetMyBlocks(UI.Instance.currentSlot).Where(block => block.info.Coloring != 0).ToArray();
+            Assert.NotEmpty(plates);
+            painted.Add(plates[0].baseColor);
+        }
+
+        Assert.Equal(Skins.Instance.GetCount(), painted.Count);
     }
 
     private void CloseBox()
