@@ -66,6 +66,12 @@ public sealed class SkinTests : IDisposable
         Assert.All(Manager.GetMyBlocks(UI.Instance.currentSlot).Where(block => block.info.Coloring == 1),
             block => Assert.Equal(magma, block.baseColor));
 
+        // The change of skin is one step of the history.
+        game.Click("ButtonUndo");
+        Assert.Equal("", Manager.currentMySkin);
+        game.Click("ButtonRedo");
+        Assert.Equal("Magma", Manager.currentMySkin);
+
         game.Click("ButtonInventory");
         game.RunSeconds(0.5);
         game.Click(InventoryTab(Block.GetCategoryName("Wheel")));

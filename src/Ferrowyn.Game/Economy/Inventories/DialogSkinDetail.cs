@@ -142,8 +142,13 @@ public sealed class DialogSkinDetail : Dialog
         UI.Instance.dialogQuestion.Show(L.Get("Confirm"), L.Get("Change Skin Warning"), applies =>
         {
             var ui = UI.Instance;
-            if (applies)
+            if (applies && _skinName != Skins.Worn)
+            {
                 BlockManager.Instance.LoadSkinAssets(Block.Side.Mine, _skinName == Skins.DefaultName ? "" : _skinName);
+
+                // The history keeps whole designs with their skins, so the change is a step that undo takes back.
+                Snapshot.Instance.Take();
+            }
 
             ui.dialogInventorySkin.Hide();
             ui.UpdateLimit();
