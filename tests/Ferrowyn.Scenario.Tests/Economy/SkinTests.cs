@@ -181,19 +181,27 @@ public sealed class SkinTests : IDisposable
     }
 
     [Fact]
-    public void Every_skin_paints_the_vehicle_in_colours_of_its_own()
+    public void Every_skin_is_named_pictured_and_sold_once_for_gems_and_paints_the_vehicle_in_colours_of_its_own()
     {
         game.Click("ButtonHangar");
         game.WaitForHangar();
         var painted = new HashSet<Color>();
         foreach (var skin in Skins.Instance.GetKeys())
         {
+            var id = Skins.ShopItemOf(skin);
+            Assert.True(Language.Has("CashItem:" + id) && Language.Has($"CashItem:{id}:Desc"), skin);
+            Assert.NotNull(References.GetSprite(Skins.IconOf(skin)));
+            if (skin != Skins.DefaultName)
+            {
+                var item = CashItems.Instance.Get(id);
+                Assert.True(item is { Type: "Skin", Limited: > 0, CostTypeGem: true } && item.Param == skin, skin);
+            }
+
             Manager.LoadSkinAssets(Block.Side.Mine, skin == Skins.DefaultName ? "" : skin);
             game.RunSeconds(0.2);
             game.Screenshot("skin-vehicle-" + skin.ToLowerInvariant());
-            var plates = Manager.GetMyBlocks(UI.Instance.currentSlot).Where(block => block.info.Coloring != 0).ToArray();
-            Assert.NotEmpty(plates);
-            painted.Add(plates[0].baseColor);
+            var plate = Manager.GetMyBlocks(UI.Instance.currentSlot).First(block => block.info.Coloring != 0);
+            painted.Add(plate.baseColor);
         }
 
         Assert.Equal(Skins.Instance.GetCount(), painted.Count);
