@@ -11,7 +11,7 @@ public static class SkinTemplates
     private const float BlockRowHeight = 112f;
 
     public static SceneObject DialogInventorySkin() =>
-        Theme.Popup<DialogInventorySkin>(width: 920,
+        Theme.Popup<DialogInventorySkin>(width: 872,
             Theme.Title("TextTitle"),
             Theme.Paragraph("TextMessage", 20).High(28),
             Theme.Well("Shelf", Theme.RowList("ScrollRect", "ScrollPanel").High(CardHeight + 8)).Padded(8, 4));
