@@ -46,11 +46,6 @@ public sealed class GameRuleTests : IDisposable
     public void Every_block_has_a_preview_that_stays_within_its_place()
     {
         var sheet = Layouts.Grid(columns: 10, new Vector2(CellSize), gap: 4).EnterScene(UI.Instance.RootPanel);
-
-        // The pictures of a skin's own blocks are in its bundle.
-        foreach (var skin in Skins.Instance.GetKeys())
-            AssetBundleManager.LoadBundle(BlockManager.SkinBundleOf(skin));
-
         foreach (var info in BlockInfoManager.Instance.GetItems().Values.Where(info => info is { Level: 1, Design: 1 }))
         {
             var root = Theme.Image("Preview").Sized(CellSize - 16f);
