@@ -1,3 +1,4 @@
+using Ferrowyn.GameServer.Accounts.Documents;
 using Ferrowyn.Rules;
 
 namespace Ferrowyn.GameServer.Tests;
@@ -7,7 +8,8 @@ public sealed class ShopTests : IDisposable
     private const string Blocks = """
         {
           "Plank": { "Levels": 2, "Type": "Frame", "HP": 10, "Mass": 1, "Rarity": 1 },
-          "GoldMine": { "Levels": 2, "Type": "Building", "HP": 10, "Mass": 1, "ResourceMax": 10000 }
+          "GoldMine": { "Levels": 2, "Type": "Building", "HP": 10, "Mass": 1, "ResourceMax": 10000 },
+          "Ember": { "Levels": 2, "Type": "Frame", "HP": 10, "Mass": 1, "Skin": "Magma" }
         }
         """;
 
@@ -17,7 +19,9 @@ public sealed class ShopTests : IDisposable
           "Daily": { "Type": "Daily", "Category": "Sale", "CostType": "Gem", "Cost": 5, "Gold": 100, "BoxID": 1, "LimitPerDay": 1 },
           "Crate": { "Type": "DailyBox", "Category": "Box", "CostType": "Gold", "Cost": 600, "BoxID": 1 },
           "Pass": { "Type": "Subscription", "CostType": "Gem", "Cost": 10, "Gem": 3 },
-          "Later": { "Type": "Once", "CostType": "Free", "Limited": 1, "AvailableStart": 1900000000, "AvailableEnd": 1900000100 }
+          "Later": { "Type": "Once", "CostType": "Free", "Limited": 1, "AvailableStart": 1900000000, "AvailableEnd": 1900000100 },
+          "SkinMagma": { "Type": "Skin", "CostType": "Gem", "Cost": 30, "Param": "Magma", "Limited": 1 },
+          "Hoard": { "Type": "SpecialSkin", "CostType": "Gem", "Cost": 20, "Gold": 100, "Param": "Magma", "Limited": 1 }
         }
         """;
 
@@ -82,6 +86,28 @@ public sealed class ShopTests : IDisposable
         var document = await server.Document(account);
         Assert.Equal(server.Clock.UnixNow + 30 * 86400 - 1, document.Int("subscriptions.Pass"));
         Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/command/purchase", account, new { id = "Later", orderid = "order-4" }));
+    }
+
+    [Fact]
+    public async Task A_skin_is_paid_once_and_brings_its_classes_and_a_special_offer_records_it_once()
+    {
+        var account = await PlayerWith(gold: 0, gem: 60);
+
+        var first = await Buy(account, "SkinMagma", "order-1");
+        var resent = await Buy(account, "SkinMagma", "order-1");
+        Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/command/purchase", account, new { id = "SkinMagma", orderid = "order-2" }));
+        var status = (await server.Document(account)).At("status");
+        Assert.Equal((30, 30), (first.Int("gem"), resent.Int("gem")));
+        Assert.Equal((1, 1), (status.Int("inventory.Ember.unlocked"), status.Int("inventory.Ember.level")));
+
+        // The special offer keeps the level reached, and the skin is not recorded twice.
+        server.Host.EditPlayer(account.Uid,
+            player => player.Status.Inventory["Ember"] = new InventoryItem(Unlocked: 1, Level: 2));
+        await Buy(account, "Hoard", "order-3");
+        status = (await server.Document(account)).At("status");
+        Assert.Equal(["SkinMagma", "Hoard"], status.At("limitedCashItem").AsArray().Select(id => (string)id!));
+        Assert.Equal((1, 2, 10, 100), (status.Int("inventory.Ember.unlocked"), status.Int("inventory.Ember.level"),
+            status.Int("gem"), status.Int("gold")));
     }
 
     public void Dispose() => server.Dispose();

@@ -27,7 +27,10 @@ public sealed partial class BlockManager
         }
     }
 
-    /// <summary>Lays out a pile of every design record, in rows to the left of the design area.</summary>
+    /// <summary>
+    /// Lays out a pile of every design record, in rows to the left of the design area. Of the skins' own records only
+    /// those of the skin worn are there, since the others cannot be built without their bundles.
+    /// </summary>
     public List<Block> BuyDeveloperPackage(Block.Slot slot)
     {
         const float Margin = 2f;
@@ -37,7 +40,7 @@ public sealed partial class BlockManager
 
         var added = new List<Block>();
         var (distance, y) = (Margin, Margin);
-        foreach (var info in BlockInfoManager.Instance.GetItems().Values.Where(info => info.Design != 0))
+        foreach (var info in BlockInfoManager.Instance.GetItems().Values.Where(IsForDeveloper))
         {
             distance += AddPile(info, slot, distance, y, added) + Gap;
             if (distance > RowLength)
@@ -53,6 +56,9 @@ public sealed partial class BlockManager
         foreach (var group in groups)
             group.Disassemble();
     }
+
+    private bool IsForDeveloper(Block.Info info) =>
+        info.Design != 0 && (string.IsNullOrEmpty(info.Skin) || info.Skin == currentMySkin);
 
     /// <returns>The pile's width.</returns>
     private float AddPile(Block.Info info, Block.Slot slot, float distance, float y, List<Block> added)

@@ -11,6 +11,9 @@ public sealed partial class BlockManager
     public string currentEnemySkin { get; private set; } = "";
 
     /// <summary>Gives a side another skin. Its blocks that belong to the old one are removed.</summary>
+    /// <summary>The bundle that holds the pictures of a skin's own blocks.</summary>
+    public static string SkinBundleOf(string skin) => SkinBundlePrefix + skin;
+
     public void LoadSkinAssets(Block.Side side, string? skin)
     {
         // The name becomes a path, and may come from another player's vehicle or from a replay.
@@ -30,7 +33,7 @@ public sealed partial class BlockManager
         Changed();
         UnloadSkinAssets(side, current);
         if (skin.Length > 0)
-            AssetBundleManager.LoadBundle(SkinBundlePrefix + skin);
+            AssetBundleManager.LoadBundle(SkinBundleOf(skin));
 
         if (side == Block.Side.Mine)
             currentMySkin = skin;
@@ -48,7 +51,7 @@ public sealed partial class BlockManager
 
         Remove(GetBlocks(block => block.side == side && block.info.Skin == skin));
         LinkRefresh();
-        AssetBundleManager.UnloadBundle(SkinBundlePrefix + skin);
+        AssetBundleManager.UnloadBundle(SkinBundleOf(skin));
     }
 
     public void ResetBlockColors(Block.Side side)

@@ -11,6 +11,16 @@ public sealed partial class User
             Status.limitedCashItem.Add(id);
     }
 
+    /// <summary>Gives the player a bought skin's own classes as the server does, each at the level it has.</summary>
+    public void UnlockSkinClasses(string skin)
+    {
+        foreach (var info in BlockInfoManager.Instance.GetItems().Values)
+        {
+            if (info.Skin.Length > 0 && info.Skin == skin)
+                Status.inventory.SetUnlocked(info.ClassID, true);
+        }
+    }
+
     public int GetTotalCountPerMonth(string id) => CashItems.Instance.Get(id)?.LimitPerMonth ?? 0;
 
     public int GetRemainedCountPerMonth(string id) =>

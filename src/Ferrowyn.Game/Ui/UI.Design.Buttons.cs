@@ -18,8 +18,7 @@ public sealed partial class UI
         Util.UI.SetButtonListener(buttonExit, ReturnToFortress);
         Util.UI.SetButtonListener(buttonTestDrive, StartTestDrive);
         Util.UI.SetButtonListener(designMainMenu.Part("ButtonInventory"), dialogInventory.Show);
-        // TODO: "ButtonSkin" opens the skin inventory.
-        Util.UI.SetButtonListener(designMainMenu.Part("ButtonSkin"), SayNotSupported);
+        Util.UI.SetButtonListener(designMainMenu.Part("ButtonSkin"), dialogInventorySkin.Show);
         Util.UI.SetButtonListener(buttonHelp, dialogHelp.Show);
         parameter.Changed += SetSelectedParameter;
     }

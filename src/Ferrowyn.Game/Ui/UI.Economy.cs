@@ -6,6 +6,10 @@ public sealed partial class UI
 
     public DialogBlockDetail dialogBlockDetail { get; set; } = null!;
 
+    public DialogInventorySkin dialogInventorySkin { get; private set; } = null!;
+
+    public DialogSkinDetail dialogSkinDetail { get; private set; } = null!;
+
     public DialogCashShop dialogCashShop { get; set; } = null!;
 
     public DialogBox dialogBox { get; private set; } = null!;

@@ -96,6 +96,7 @@ public sealed partial class UI
         dialogFindMatch = Make<DialogWaiting>("DialogFindMatch");
         dialogBlock = Make<DialogBlock>("DialogBlock");
         dialogInventory = Make<DialogInventory>("DialogInventory");
+        dialogInventorySkin = Make<DialogInventorySkin>("DialogInventorySkin");
         dialogBlockDetail = Make<DialogBlockDetail>("DialogBlockDetail");
         dialogChannel = Make<DialogChannel>("DialogChannel");
         dialogAchievements = Make<DialogAchievements>("DialogAchievements");
@@ -126,6 +127,7 @@ public sealed partial class UI
         effectIris = Make("UIEffect_Iris");
         dialogBoxInfoTooltip = Make<DialogBoxInfoTooltip>("DialogBoxInfoTooltip");
         dialogBoxSlotMenuTooltip = Make<DialogBoxSlotMenuTooltip>("DialogBoxSlotMenuTooltip");
+        dialogSkinDetail = Make<DialogSkinDetail>("DialogSkinDetail");
         dialogDailyReward = Make<DialogDailyReward>("DialogDailyReward");
         dialogEventReward = Make<DialogEventReward>("DialogEventReward");
         maintenanceNotification = Make<MaintenanceNotification>("MaintenanceNotification");

@@ -131,7 +131,9 @@ internal sealed class Shop(Database database, GameData data, Call call, Wallets 
         else if (item.Limited > 0)
         {
             status.LimitedCashItem.Add(item.ID);
-            if (item.Type == "SpecialSkin")
+
+            // A special offer may bring a skin that the player owns already, which is recorded once.
+            if (item.Type == "SpecialSkin" && !status.LimitedCashItem.Contains("Skin" + item.Param))
                 status.LimitedCashItem.Add("Skin" + item.Param);
         }
         else if (item.LimitPerMonth > 0)
@@ -143,7 +145,19 @@ internal sealed class Shop(Database database, GameData data, Call call, Wallets 
             status.LimitPerDay[item.ID] = status.LimitPerDay.GetValueOrDefault(item.ID) + 1;
         }
 
-        // TODO: a skin unlocks its own classes, once skins can be worn.
+        if (item.Type is "Skin" or "SpecialSkin")
+            UnlockSkinClasses(player, item.Param);
+    }
+
+    /// <summary>A skin's own classes come with it, at the level that the player has or else at 1.</summary>
+    private void UnlockSkinClasses(Player player, string skin)
+    {
+        var inventory = player.Status.Inventory;
+        foreach (var block in data.Blocks.Values.Where(block => block.Skin != "" && block.Skin == skin))
+        {
+            var owned = inventory.GetValueOrDefault(block.ClassID) ?? new InventoryItem();
+            inventory[block.ClassID] = owned with { Unlocked = 1 };
+        }
     }
 
     /// <summary>What the player's gold mine holds, at its level; none when the player has no mine.</summary>

@@ -24,7 +24,7 @@ public sealed class CatalogTests
         foreach (var row in Classes)
         {
             string?[] templates =
-                [$"Block{row.Prefab}", row.EffectExplosion, row.EffectFlash, row.EffectTrail, row.Shell];
+                [$"Block{BaseOf(row)}", row.EffectExplosion, row.EffectFlash, row.EffectTrail, row.Shell];
             Assert.All(templates.OfType<string>(), name => Assert.NotNull(References.GetPrefab(name)));
 
             string?[] sounds = [row.SoundActivate, row.SoundHit, row.SoundDestroy];
@@ -38,6 +38,15 @@ public sealed class CatalogTests
             .. Parts.Select(row => $"Block:Desc:{row.ClassID}"),
         ];
         Assert.All(keys, key => Assert.True(Language.Has(key), key));
+
+        // A skin's own block is in its bundle, and is pictured only while the bundle is loaded.
+        foreach (var row in Classes.Where(row => row.Skin != ""))
+        {
+            var bundle = BlockManager.SkinBundleOf(row.Skin);
+            AssetBundleManager.LoadBundle(bundle);
+            Assert.NotNull(AssetBundleManager.GetPrefab($"Block{row.Prefab}"));
+            AssetBundleManager.UnloadBundle(bundle);
+        }
     }
 
     [Fact]
@@ -47,9 +56,9 @@ public sealed class CatalogTests
         var hits = new List<Collider>();
         Assert.All(Parts, row =>
         {
-            var block = TemplateLibrary.Get($"Block{row.Prefab}").Instantiate();
+            var block = TemplateLibrary.Get($"Block{BaseOf(row)}").Instantiate();
             var nodes = LinkNodes(block).ToArray();
-            var points = BlockShapes.All[row.Prefab].Links;
+            var points = BlockShapes.All[BaseOf(row)].Links;
 
             Assert.True(row is { LinkHP: > 0f, LinkTorque: > 0f } && points.Count > 0);
             Assert.Equal(points.Count, nodes.Length);
@@ -135,6 +144,22 @@ public sealed class CatalogTests
 
         room.Game.RunSeconds(2);
         Assert.DoesNotContain(SceneObject.AllInScene<ParticleEmitter>(), IsShowing);
+    }
+
+    /// <summary>
+    /// The template whose shape and links a block has: its own, or for a skin's block the registered one that its
+    /// bundle dresses in the skin's pictures.
+    /// </summary>
+    private static string BaseOf(BlockRecord row)
+    {
+        if (row.Skin == "")
+            return row.Prefab;
+
+        var bundle = BlockManager.SkinBundleOf(row.Skin).ToLowerInvariant();
+        var folder = AssetFiles.FindFolder(AssetBundleManager.bundlePath + bundle)!;
+        var manifest = Util.Json.FromJSON<Dictionary<string, string>>(
+            File.ReadAllText(Path.Combine(folder, "templates.json")));
+        return manifest![$"Block{row.Prefab}"]["Block".Length..];
     }
 
     private static bool IsShowing(ParticleEmitter emitter) => emitter.ParticleCount > 0;

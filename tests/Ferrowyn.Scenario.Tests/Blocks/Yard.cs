@@ -39,6 +39,7 @@ internal static class Yard
             .With(new Camera { HalfHeight = 4.5f, Background = Color.FromRgb(0x9fd0f2) }).EnterScene();
 
         LoadTables();
+        LoadSkinBundles();
         Link.UpdateSpriteNameByAtlas();
         Registry.Init();
         Util.InstantiatePrefab("Platform", "Platform");
@@ -85,6 +86,14 @@ internal static class Yard
             """);
         BlockInfoManager.Instance.Load(blocks);
         Skins.Instance.Load(JObject.FromObject(GameData.BuiltIn.Skins));
+    }
+
+    /// <summary>Every skin's bundle stays loaded, so that the skins' own blocks are built like any other.</summary>
+    private static void LoadSkinBundles()
+    {
+        AssetBundleManager.Initialize();
+        foreach (var skin in Skins.Instance.GetKeys())
+            AssetBundleManager.LoadBundle(BlockManager.SkinBundleOf(skin));
     }
 
     /// <summary>The trail's node comes first, so that what is attached to it shifts all the other parts.</summary>

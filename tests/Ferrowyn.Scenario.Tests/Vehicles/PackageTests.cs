@@ -181,7 +181,9 @@ public sealed class PackageTests : RegistryTest
         Assert.InRange(away.Max(), 0.5f, 3.01f);
         Assert.All(homes, pair => Near.Equal(pair.Value, pair.Key.GetPosition()));
 
-        var records = BlockInfoManager.Instance.GetItems().Values.Where(info => info.Design != 0).ToList();
+        // The vehicle wears the standard skin, so no skin's own blocks are among them.
+        var records = BlockInfoManager.Instance.GetItems().Values.Where(info => info is { Design: not 0, Skin: "" })
+            .ToList();
         var set = Manager.BuyDeveloperPackage(Hangar);
 
         Assert.Equal(records.SelectMany(info => Enumerable.Repeat(info, 5)), set.Select(block => block.info));

@@ -5,7 +5,7 @@ namespace Ferrowyn.Content.Templates.Economy;
 public static class ShopTemplates
 {
     private const float TabHeight = 48f;
-    private const float TabWidth = 176f;
+    private const float TabWidth = 160f;
     private const float RowWidth = 232f;
     private const float RowHeight = 344f;
     private const float PictureSide = 112f;
@@ -73,8 +73,10 @@ public static class ShopTemplates
                     Theme.Icon("Image", "ui_icon_skin", PictureSide + 40).Flexible(),
                     Price("ui_resource_gem"))
                 .Padded(12).Spaced(8).Stretched(4),
-            Theme.Text("TextHaveItem", 18).High(24).Hidden(),
-            Disabled());
+
+            // A skin is bought once, so its cover says so instead of counting down.
+            Theme.Image("ImageDisabled", "ui_round").Tinted(Palette.Ink.WithAlpha(0.65f)).Stretched(4)
+                .With(Theme.Text("TextHaveItem", 22).Wide(200).High(32).At(Alignment.LowerCenter, y: 40)).Hidden());
 
     public static SceneObject CashPackageMonthly() => Limited("CashPackageMonthly");
 

@@ -89,8 +89,12 @@ public sealed partial class DialogCashShop
         else if (item.Limited > 0)
         {
             Mine.BuyLimitedCashItem(item.ID);
+            // The skin counts as bought, and brings its classes as it does when bought alone.
             if (item.Type == "SpecialSkin")
-                Mine.BuyLimitedCashItem("Skin" + item.Param);
+            {
+                Mine.BuyLimitedCashItem(Skins.ShopItemOf(item.Param));
+                Mine.UnlockSkinClasses(item.Param);
+            }
         }
         else if (item.LimitPerMonth > 0)
         {

@@ -343,8 +343,7 @@ public sealed partial class DialogCashShop
         Util.SetActive(row, "ImageDisabled", !canBuy);
         Util.UI.SetButtonInteractable(row, "ButtonSelect", canBuy);
         Util.UI.SetText(row, "TextCost", item.GetLocalizedPrice());
-
-        // TODO: open the skin's page, where it is bought, once skins can be worn.
-        Util.UI.SetButtonListener(row, "ButtonSelect", null);
+        Util.UI.SetButtonListener(row, "ButtonSelect",
+            () => UI.Instance.dialogSkinDetail.Show(item.Param, forShop: true));
     }
 }

@@ -43,7 +43,7 @@ public static partial class Util
         private static bool AddBlockSprites(SceneObject root, Block.Info info, string? skinName)
         {
             var name = "Block" + info.Prefab;
-            var block = string.IsNullOrEmpty(info.Skin) ? LoadPrefab(name) : AssetBundleManager.GetPrefab(name);
+            var block = string.IsNullOrEmpty(info.Skin) ? LoadPrefab(name) : SkinPrefab(info.Skin, name);
             if (block is null)
                 return false;
 
@@ -64,6 +64,19 @@ public static partial class Util
 
             FitAndCenter(root, covered ?? default);
             return covered is not null;
+        }
+
+        /// <summary>
+        /// A skin's own template. Lists and boxes picture the block while nobody wears the skin, so the first such
+        /// picture loads the bundle and keeps it for the run: a bundle holds few pictures, and lists redraw often.
+        /// </summary>
+        private static Template? SkinPrefab(string skin, string name)
+        {
+            if (AssetBundleManager.GetPrefab(name) is { } loaded)
+                return loaded;
+
+            AssetBundleManager.LoadBundle(BlockManager.SkinBundleOf(skin));
+            return AssetBundleManager.GetPrefab(name);
         }
 
         private static SceneObject PictureOf(SpriteView view, string name, Color paint)
