@@ -98,6 +98,7 @@ public sealed partial class UI
         dialogInventory = Make<DialogInventory>("DialogInventory");
         dialogBlockDetail = Make<DialogBlockDetail>("DialogBlockDetail");
         dialogChannel = Make<DialogChannel>("DialogChannel");
+        dialogMission = Make<DialogMission>("DialogMission");
         dialogLog = Make<DialogLog>("DialogLog");
         dialogCashShop = Make<DialogCashShop>("DialogCashShop");
         dialogBox = Make<DialogBox>("DialogBox");
@@ -111,6 +112,7 @@ public sealed partial class UI
         dialogUnlock = Make<DialogUnlock>("DialogUnlock");
         dialogUpgrade = Make<DialogUpgrade>("DialogUpgrade");
         dialogUpgradeDetail = Make<DialogUpgradeDetail>("DialogUpgradeDetail");
+        dialogDailyMission = Make<DialogDailyMission>("DialogDailyMission");
         dialogUpgradeCompleted = Make<DialogUpgradeCompleted>("DialogUpgradeCompleted");
         popupMenu = Make<PopupMenu>("PopupMenu");
     }

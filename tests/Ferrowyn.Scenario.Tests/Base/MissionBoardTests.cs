@@ -1,0 +1,148 @@
+using Ferrowyn.GameServer.Accounts.Documents;
+using Ferrowyn.GameServer.Data;
+
+namespace Ferrowyn.Scenario.Tests.Base;
+
+public sealed class MissionBoardTests
+{
+    private const string Mission = "Scrapyard";
+    private const string MissionName = "Scrapyard Rumble";
+
+    private static UI Screen => UI.Instance;
+
+    private static DialogDailyMission Board => Screen.dialogDailyMission;
+
+    [Fact]
+    public void A_won_first_episode_reads_cleared_opens_the_second_and_raises_the_percentage()
+    {
+        using var game = GameDriver.AtBase();
+        OpenBoard(game);
+        var row = MissionRow(MissionName);
+        Assert.Equal(
+            ("Episodes 1-5", "0 %", "", "Start"),
+            (Text(row, "TextEpisode"), Text(row, "TextProgressPercent"), Text(row, "TextRemainTime"),
+                Text(row, "ButtonText")));
+        Assert.Equal(DailyMission.Instance.GetKeys().Count, Rows("ScrollPanel_Mission").Count);
+        game.Screenshot("missions-board");
+
+        game.Click(row.Part("ButtonStart"));
+        Assert.False(game.IsShown("ScrollRect_Mission"));
+        Assert.Equal(["Start", "Locked", "Locked", "Locked", "Locked"], Cards().Select(card => Text(card, "ButtonText")));
+        Assert.Equal([true, true, true, true, false], Cards().Select(card => card.Part("ImageNext").Active));
+        Assert.Equal(("Episode 1", "Rust Bucket"), (Text(Cards()[0], "TextName"), Text(Cards()[0], "TextTitle")));
+        game.Screenshot("missions-episodes");
+
+        // Back to the list, and in again: the first card is the one to play.
+        game.Click("DialogDailyMission/ButtonBack");
+        Assert.True(game.IsShown("ScrollRect_Mission") && !game.IsShown("ScrollRect_Progress"));
+        game.Click(MissionRow(MissionName).Part("ButtonStart"));
+        game.Click(Cards()[1].Part("ButtonStart"));
+        game.RunFrames(2);
+        Assert.True(Board.Object.Active && Screen.IsLayoutFortress());
+        game.Click(Cards()[0].Part("ButtonStart"));
+
+        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogWaiting.IsHide);
+        Assert.False(Board.Object.Active);
+        Assert.Equal((UI.BattleType_DailyMission, Mission, 1), (Screen.currentBattleType, Screen.tuid, Screen.matchParam));
+        game.RunFrames(2);
+        game.Screenshot("missions-ready");
+
+        // The developer switch reports the retreat as a victory, which the server pays as one.
+        App.Instance.cheat.Value = true;
+        game.Click("LayoutReady/ButtonAttack");
+        game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Battle);
+        game.Click("LayoutBattle/ButtonRetreat");
+        game.Click("DialogQuestion/ButtonOK");
+        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
+        Assert.Equal("+30 (4)", game.TextOf("LayoutResult/GoldReward/Text"));
+        game.RunSeconds(1);
+        game.Screenshot("missions-won");
+        game.Click("LayoutResult/ButtonClose");
+        game.WaitForBase();
+        App.Instance.cheat.Value = false;
+        var status = game.AssertAgreesWithServer();
+        game.RunSeconds(3);
+        Assert.Equal(2, status["dailymission"]![Mission]!.Value<int>("progress"));
+
+        OpenBoard(game);
+        Assert.Equal("20 %", Text(MissionRow(MissionName), "TextProgressPercent"));
+        game.Click(MissionRow(MissionName).Part("ButtonStart"));
+        Assert.Equal(["Cleared", "Start", "Locked", "Locked", "Locked"], Cards().Select(card => Text(card, "ButtonText")));
+        Assert.True(Cards()[1].Part<Button>("ButtonStart").Interactable);
+        Assert.False(Cards()[0].Part<Button>("ButtonStart").Interactable);
+        game.Screenshot("missions-second-episode");
+    }
+
+    [Fact]
+    public void A_cleared_mission_waits_until_midnight_and_the_test_row_starts_a_preset()
+    {
+        using var game = GameDriver.AtBase();
+        game.RelaunchWith(status => status.DailyMissions[Mission] = new MissionState(Progress: 6));
+        OpenBoard(game);
+        var row = MissionRow(MissionName);
+        Assert.Equal("100 %", Text(row, "TextProgressPercent"));
+        Assert.Matches("^0d [0-9]+h [0-9]+m$", Text(row, "TextRemainTime"));
+        Assert.False(row.Part<Button>("ButtonStart").Interactable);
+        game.Screenshot("missions-waiting");
+
+        // The other missions' episodes, each harder than the last.
+        foreach (var (name, shot) in new[] { ("Ridge Patrol", "missions-ridge"), ("Foundry Fire", "missions-foundry") })
+        {
+            game.Click(MissionRow(name).Part("ButtonStart"));
+            Assert.Equal(5, Cards().Count);
+            game.Screenshot(shot);
+            game.Click("DialogDailyMission/ButtonBack");
+        }
+
+        var test = MissionRow("BATTLE TEST");
+        game.Click(test.Part("ButtonStart"));
+        Assert.Equal(TankTest.Info.Select(preset => preset.TankName), Cards().Select(card => Text(card, "TextTitle")));
+        game.Screenshot("missions-tests");
+        game.Click(Cards()[2].Part("ButtonStart"));
+        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogWaiting.IsHide);
+        Assert.Equal(UI.BattleType_Test, Screen.currentBattleType);
+        Assert.False(Board.Object.Active);
+        var preset = GameData.BuiltIn.Vehicles.Missions["Test_" + TankTest.Info[2].TankName];
+        Assert.Equal(preset.Blocks.Count, BlockManager.Instance.GetBlocks(block =>
+            block.side == Block.Side.Enemy && !block.info.IsBuilding()).Count);
+    }
+
+    [Fact]
+    public void The_picker_lists_the_base_screens_three_names_and_answers_with_the_one_chosen()
+    {
+        using var game = GameDriver.AtBase();
+        string? chosen = null;
+        Screen.dialogMission.Show(name => chosen = name);
+        game.RunSeconds(0.5);
+        Assert.False(game.IsShown("DialogMission/ToggleUseMySlot"));
+        Assert.Equal("Battle", game.TextOf("DialogMission/TextTitle"));
+        game.Screenshot("mission-picker");
+
+        List<SceneObject> rows = [.. Screen.dialogMission.Object.Part("ScrollPanel").Children.ToArray().Where(row => row.Active)];
+        Assert.Equal(["1", "2", "3"], rows.Select(row => Text(row, "TextName")));
+        game.Click(rows[1].Part("ButtonSelect"));
+        Assert.Equal("2", chosen);
+        Assert.False(Screen.dialogMission.Object.Active || Screen.dialogMission.useMySlot);
+    }
+
+    /// <summary>Waits for the server's answer, since the rows of an earlier opening stay until it comes.</summary>
+    private static void OpenBoard(GameDriver game)
+    {
+        var asked = Asked(game);
+        game.Click("ButtonMap");
+        game.RunUntil(() => Asked(game) > asked);
+        game.RunSeconds(0.5);
+    }
+
+    private static int Asked(GameDriver game) => game.Server.Requested.Count(path => path == "/command/get-dailymission");
+
+    private static List<SceneObject> Rows(string panel) =>
+        [.. Board.Object.Part(panel).Children.ToArray().Where(item => item.Active)];
+
+    private static List<SceneObject> Cards() => Rows("ScrollPanel_Progress");
+
+    private static SceneObject MissionRow(string name) =>
+        Rows("ScrollPanel_Mission").Single(row => Text(row, "TextName") == name);
+
+    private static string Text(SceneObject item, string child) => item.Part<Label>(child).PlainText;
+}
