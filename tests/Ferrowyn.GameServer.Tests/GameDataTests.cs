@@ -95,6 +95,13 @@ public sealed class GameDataTests
         Assert.Contains(
             expected, Assert.Throws<InvalidDataException>(() => SampleData.With(("soldiers.json", rows))).Message);
 
+    [Theory]
+    [InlineData("""{ "Raid": { "Count": 2, "DamageModifier": [], "ReloadModifier": [], "LevelModifier": [] } }""", "Raid has no enemies")]
+    [InlineData("""{ "Siege": { "Count": 3, "DamageModifier": [], "ReloadModifier": [], "LevelModifier": [] } }""", "each episode")]
+    public void A_mission_without_an_enemy_for_each_episode_is_named(string rows, string expected) =>
+        Assert.Contains(
+            expected, Assert.Throws<InvalidDataException>(() => SampleData.With(("missions.json", rows))).Message);
+
     private static async Task<(JsonNode Document, string Digest)> Download(TestServer server)
     {
         using var response = await server.Http.PostAsync("/data", null);

@@ -8,6 +8,9 @@ public sealed class MissionBoardTests
     private const string Mission = "Scrapyard";
     private const string MissionName = "Scrapyard Rumble";
 
+    /// <summary>A little past the match's time limit.</summary>
+    private const double MatchSeconds = 185;
+
     private static UI Screen => UI.Instance;
 
     private static DialogDailyMission Board => Screen.dialogDailyMission;
@@ -105,6 +108,28 @@ public sealed class MissionBoardTests
         var preset = GameData.BuiltIn.Vehicles.Missions["Test_" + TankTest.Info[2].TankName];
         Assert.Equal(preset.Blocks.Count, BlockManager.Instance.GetBlocks(block =>
             block.side == Block.Side.Enemy && !block.info.IsBuilding()).Count);
+    }
+
+    /// <summary>The first episode of each is for a new player, whose vehicle the computer drives here.</summary>
+    [Theory]
+    [InlineData("Scrapyard Rumble")]
+    [InlineData("Ridge Patrol")]
+    [InlineData("Foundry Fire")]
+    public void A_new_players_first_vehicle_on_auto_wins_the_first_episode(string name)
+    {
+        using var game = GameDriver.AtBase();
+        OpenBoard(game);
+        game.Click(MissionRow(name).Part("ButtonStart"));
+        game.Click(Cards()[0].Part("ButtonStart"));
+        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogWaiting.IsHide);
+        game.RunFrames(2);
+        game.Click("LayoutReady/ButtonAttack");
+        game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Battle);
+        game.Click("ControllerAutoButton");
+
+        game.RunUntil(() => Match.Instance.GetResult() != Match.Result.NA, withinSeconds: MatchSeconds);
+        game.Screenshot("missions-first-episode-" + name.Split(' ')[0].ToLowerInvariant());
+        Assert.Equal(Match.Result.Win, Match.Instance.GetResult());
     }
 
     [Fact]

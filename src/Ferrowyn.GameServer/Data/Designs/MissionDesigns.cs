@@ -145,15 +145,18 @@ internal static class MissionDesigns
         return vehicle.Finish();
     }
 
-    /// <summary>A burner that has to come close, and a plough to get it there.</summary>
+    /// <summary>A burner that has to come close, with a small gun for what keeps away.</summary>
     private static VehicleDocument Spark(VehicleBuilder vehicle)
     {
         var hull = vehicle.Begin("Frame2x4");
+        var tail = hull.Left(0).Add("Frame2x2");
         hull.Right(0).Add("ArmorSlope2x2");
-        hull.Top(0).Add("Engine");
         hull.Top(2).Add("FlameThrower");
+        hull.Top(0).Add("Engine");
+        tail.Top(0).Add("MotorMount").Top(0).Add("MachineGun");
         hull.Bottom(0).Add("Wheel1");
         hull.Bottom(3).Add("Wheel1");
+        tail.Bottom(0).Add("Wheel1");
         return vehicle.Finish();
     }
 
