@@ -110,6 +110,35 @@ public sealed class MissionBoardTests
             block.side == Block.Side.Enemy && !block.info.IsBuilding()).Count);
     }
 
+    [Fact]
+    public void The_board_shows_a_finished_mission_as_cleared_and_any_remaining_time_as_waiting()
+    {
+        using var game = GameDriver.AtBase();
+        game.Server.ForgeReply("/command/get-dailymission", _ => """
+            {"result":0,"remainTime":{"Scrapyard":-1,"Ridge":0,"Foundry":90061,"Test":-1},
+             "missionState":{"Scrapyard":6,"Ridge":3,"Foundry":1}}
+            """);
+        OpenBoard(game);
+        Assert.Equal(6, App.Instance.mine.GetDailyMission(Mission));
+
+        (string Name, string Percent, string Completed, string Remain)[] rows =
+        [
+            ("Scrapyard Rumble", "100 %", "Cleared", ""),
+            ("Ridge Patrol", "40 %", "", "0d 0h 0m"),
+            ("Foundry Fire", "0 %", "", "1d 1h 1m"),
+        ];
+        foreach (var (name, percent, completed, remain) in rows)
+        {
+            var row = MissionRow(name);
+            Assert.Equal(
+                (percent, completed, remain, false),
+                (Text(row, "TextProgressPercent"), Text(row, "TextCompleted"), Text(row, "TextRemainTime"),
+                    row.Part<Button>("ButtonStart").Interactable));
+        }
+
+        game.Screenshot("missions-closed");
+    }
+
     /// <summary>The first episode of each is for a new player, whose vehicle the computer drives here.</summary>
     [Theory]
     [InlineData("Scrapyard Rumble")]
