@@ -77,6 +77,47 @@ public sealed class MissionBoardTests
     }
 
     [Fact]
+    public void The_last_episode_brings_a_box_and_leaves_the_mission_waiting_for_the_next_day()
+    {
+        using var game = GameDriver.AtBase();
+        game.RelaunchWith(status => status.DailyMissions[Mission] = new MissionState(Progress: 5));
+        OpenBoard(game);
+        game.Click(MissionRow(MissionName).Part("ButtonStart"));
+        Assert.Equal(["Cleared", "Cleared", "Cleared", "Cleared", "Start"], Cards().Select(card => Text(card, "ButtonText")));
+        game.Click(Cards()[4].Part("ButtonStart"));
+        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogWaiting.IsHide);
+        game.RunFrames(2);
+
+        App.Instance.cheat.Value = true;
+        game.Click("LayoutReady/ButtonAttack");
+        game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Battle);
+        game.Click("LayoutBattle/ButtonRetreat");
+        game.Click("DialogQuestion/ButtonOK");
+        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
+        App.Instance.cheat.Value = false;
+        Assert.Equal("+150 (0)", game.TextOf("LayoutResult/GoldReward/Text"));
+        Assert.True(game.IsShown("LayoutResult/ItemBox"));
+
+        game.Click("LayoutResult/ButtonClose");
+        game.RunUntil(() => Screen.dialogBox.Object.Active);
+        game.RunSeconds(0.5);
+        game.Screenshot("missions-cleared-box");
+        for (var taps = 0; taps < 10 && Screen.dialogBox.Object.Active; taps++)
+        {
+            game.Click("rewardBox/ButtonClose");
+            game.RunSeconds(0.4);
+        }
+
+        game.WaitForBase();
+        var status = game.AssertAgreesWithServer();
+        Assert.Equal(6, status["dailymission"]![Mission]!.Value<int>("progress"));
+
+        OpenBoard(game);
+        Assert.NotEqual("", Text(MissionRow(MissionName), "TextRemainTime"));
+        Assert.False(MissionRow(MissionName).Part<Button>("ButtonStart").Interactable);
+    }
+
+    [Fact]
     public void A_cleared_mission_waits_until_midnight_and_the_test_row_starts_a_preset()
     {
         using var game = GameDriver.AtBase();
