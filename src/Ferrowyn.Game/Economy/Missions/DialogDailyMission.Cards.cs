@@ -45,12 +45,14 @@ public sealed partial class DialogDailyMission
         var picture = string.Format(CultureInfo.InvariantCulture, "Daily_{0}{1:D2}", record.ID, episode);
         Util.UI.SetImage(card, "Image", References.GetSprite(picture), ratio: true);
 
-        var key = string.Format(CultureInfo.InvariantCulture, "DailyMission:{0}_{{0}}_{1}", mission, episode);
-        Util.UI.SetText(card, "TextDescription", L.Get(string.Format(CultureInfo.InvariantCulture, key, "Description")));
+        Util.UI.SetText(card, "TextDescription", L.Get(EpisodeKey(mission, "Description", episode)));
         L.FixAlign(card, "TextDescription");
-        Util.UI.SetText(card, "TextTitle", L.Get(string.Format(CultureInfo.InvariantCulture, key, "Title")));
+        Util.UI.SetText(card, "TextTitle", L.Get(EpisodeKey(mission, "Title", episode)));
         Util.UI.SetText(card, "TextName", string.Format(CultureInfo.InvariantCulture, L.Get("DailyMission {0}"), episode));
     }
+
+    private static string EpisodeKey(string mission, string part, int episode) =>
+        string.Format(CultureInfo.InvariantCulture, "DailyMission:{0}_{1}_{2}", mission, part, episode);
 
     private void StartEpisode(string mission) => UI.StartBattleReady(() =>
     {

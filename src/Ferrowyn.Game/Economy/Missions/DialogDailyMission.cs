@@ -63,14 +63,13 @@ public sealed partial class DialogDailyMission : Dialog
         seconds / SecondsPerMinute % MinutesPerHour,
         L.Get("Minute"));
 
-    protected override void OnCreate() => FindPanels();
-
     protected override void OnStart()
     {
         Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
         Util.UI.SetButtonListener(buttonBack, ShowMissionList);
     }
 
+    /// <summary>On the first opening.</summary>
     private void FindPanels()
     {
         if (found)
