@@ -200,6 +200,12 @@ public sealed class MissionBoardTests
         game.RunUntil(() => Match.Instance.GetResult() != Match.Result.NA, withinSeconds: MatchSeconds);
         game.Screenshot("missions-first-episode-" + name.Split(' ')[0].ToLowerInvariant());
         Assert.Equal(Match.Result.Win, Match.Instance.GetResult());
+
+        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
+        Assert.Equal("+30 (4)", game.TextOf("LayoutResult/GoldReward/Text"));
+        game.Click("LayoutResult/ButtonClose");
+        game.WaitForBase();
+        game.AssertAgreesWithServer();
     }
 
     [Fact]
