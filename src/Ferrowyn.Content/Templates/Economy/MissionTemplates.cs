@@ -60,7 +60,7 @@ public static class MissionTemplates
     public static SceneObject DialogMission() =>
         Theme.Popup<DialogMission>(width: 720,
             Theme.Title("TextTitle"),
-            Theme.Well("Choices", Theme.RowList("ScrollRect", "ScrollPanel").High(ItemHeight)).Padded(8),
+            Theme.Well("Choices", Centred(Theme.RowList("ScrollRect", "ScrollPanel")).High(ItemHeight)).Padded(8),
             Theme.Checkbox("ToggleUseMySlot").With(
                 Theme.Text("Text", 20).Saying("Use My Slot").Sized(240, 32).At(Alignment.MiddleLeft, x: 56)));
 
@@ -76,6 +76,13 @@ public static class MissionTemplates
             Theme.Image("Background", "ui_campaign_panel_able").Stretched(4),
             Theme.Image("Image").Sized(width - 2 * Inset, PictureHeight).At(Alignment.UpperCenter, y: Inset))
             .Stretched();
+
+    /// <summary>A few choices stand in the middle of their row rather than at its start.</summary>
+    private static SceneObject Centred(SceneObject list)
+    {
+        list.Require<ScrollView>().Alignment = Alignment.MiddleCenter;
+        return list;
+    }
 
     private static SceneObject Start() =>
         Theme.Button("ButtonStart", Tone.Gold, label: "ButtonText").High(ButtonHeight)
