@@ -96,11 +96,16 @@ public sealed class GameDataTests
             expected, Assert.Throws<InvalidDataException>(() => SampleData.With(("soldiers.json", rows))).Message);
 
     [Theory]
-    [InlineData("""{ "Raid": { "Count": 2, "DamageModifier": [], "ReloadModifier": [], "LevelModifier": [] } }""", "Raid has no enemies")]
-    [InlineData("""{ "Siege": { "Count": 3, "DamageModifier": [], "ReloadModifier": [], "LevelModifier": [] } }""", "each episode")]
-    public void A_mission_without_an_enemy_for_each_episode_is_named(string rows, string expected) =>
+    [InlineData("Raid", 2, "Raid has no enemies")]
+    [InlineData("Siege", 3, "each episode")]
+    public void A_mission_without_an_enemy_for_each_episode_is_named(string mission, int count, string expected)
+    {
+        var rows = $$"""
+            { "{{mission}}": { "Count": {{count}}, "DamageModifier": [], "ReloadModifier": [], "LevelModifier": [] } }
+            """;
         Assert.Contains(
             expected, Assert.Throws<InvalidDataException>(() => SampleData.With(("missions.json", rows))).Message);
+    }
 
     private static async Task<(JsonNode Document, string Digest)> Download(TestServer server)
     {

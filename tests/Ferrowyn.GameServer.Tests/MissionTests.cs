@@ -22,14 +22,15 @@ public sealed class MissionTests : IDisposable
         await AssertBoard(player, remain: -1, progress: 1);
 
         var first = await Win(player);
-        Assert.Equal((2, 3 * MatchCost, 1), (first.Int("dailymission"), first.Int("goldreward"), first.Int("goldrewardremain")));
+        Assert.Equal((2, 3 * MatchCost, 1), Pay(first));
         Assert.Null(first["box"]);
         await AssertBoard(player, remain: -1, progress: 2);
 
         // The last episode pays twice as much, and brings a box with gems.
         var last = await Win(player);
-        Assert.Equal((3, 6 * MatchCost, 0), (last.Int("dailymission"), last.Int("goldreward"), last.Int("goldrewardremain")));
-        Assert.Equal((4, ClearedBoxGold, ClearedBoxGems), (last.Int("box.grade"), last.Int("box.gold"), last.Int("box.gem")));
+        Assert.Equal((3, 6 * MatchCost, 0), Pay(last));
+        Assert.Equal(
+            (4, ClearedBoxGold, ClearedBoxGems), (last.Int("box.grade"), last.Int("box.gold"), last.Int("box.gem")));
         var status = (await server.Document(player)).At("status");
         Assert.Equal(
             (StartingGold + 9 * MatchCost + ClearedBoxGold, 5 + ClearedBoxGems, 3),
@@ -37,7 +38,8 @@ public sealed class MissionTests : IDisposable
 
         // Cleared at noon, it waits until midnight; neither its enemy nor a further victory is to be had until then.
         await AssertBoard(player, remain: 12 * 3600, progress: 3);
-        Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/command/dailymission", player, new { mission = Mission }));
+        Assert.Equal(
+            INVALID_PARAMETER, await server.ResultOf("/command/dailymission", player, new { mission = Mission }));
         var again = await Win(player);
         Assert.Equal(3, again.Int("dailymission"));
         Assert.Null(again["goldreward"]);
@@ -67,6 +69,10 @@ public sealed class MissionTests : IDisposable
     }
 
     public void Dispose() => server.Dispose();
+
+    /// <returns>The new progress, the gold paid and the episodes left.</returns>
+    private static (int, int, int) Pay(JsonNode reply) =>
+        (reply.Int("dailymission"), reply.Int("goldreward"), reply.Int("goldrewardremain"));
 
     private async Task AssertBoard(Account player, int remain, int progress)
     {

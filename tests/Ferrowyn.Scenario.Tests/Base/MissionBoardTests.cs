@@ -30,7 +30,7 @@ public sealed class MissionBoardTests
 
         game.Click(row.Part("ButtonStart"));
         Assert.False(game.IsShown("ScrollRect_Mission"));
-        Assert.Equal(["Start", "Locked", "Locked", "Locked", "Locked"], Cards().Select(card => Text(card, "ButtonText")));
+        Assert.Equal(["Start", "Locked", "Locked", "Locked", "Locked"], ButtonTexts());
         Assert.Equal([true, true, true, true, false], Cards().Select(card => card.Part("ImageNext").Active));
         Assert.Equal(("Episode 1", "Rust Bucket"), (Text(Cards()[0], "TextName"), Text(Cards()[0], "TextTitle")));
         game.Screenshot("missions-episodes");
@@ -46,7 +46,8 @@ public sealed class MissionBoardTests
 
         game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogWaiting.IsHide);
         Assert.False(Board.Object.Active);
-        Assert.Equal((UI.BattleType_DailyMission, Mission, 1), (Screen.currentBattleType, Screen.tuid, Screen.matchParam));
+        Assert.Equal(
+            (UI.BattleType_DailyMission, Mission, 1), (Screen.currentBattleType, Screen.tuid, Screen.matchParam));
         game.RunFrames(2);
         game.Screenshot("missions-ready");
 
@@ -70,7 +71,7 @@ public sealed class MissionBoardTests
         OpenBoard(game);
         Assert.Equal("20 %", Text(MissionRow(MissionName), "TextProgressPercent"));
         game.Click(MissionRow(MissionName).Part("ButtonStart"));
-        Assert.Equal(["Cleared", "Start", "Locked", "Locked", "Locked"], Cards().Select(card => Text(card, "ButtonText")));
+        Assert.Equal(["Cleared", "Start", "Locked", "Locked", "Locked"], ButtonTexts());
         Assert.True(Cards()[1].Part<Button>("ButtonStart").Interactable);
         Assert.False(Cards()[0].Part<Button>("ButtonStart").Interactable);
         game.Screenshot("missions-second-episode");
@@ -83,7 +84,7 @@ public sealed class MissionBoardTests
         game.RelaunchWith(status => status.DailyMissions[Mission] = new MissionState(Progress: 5));
         OpenBoard(game);
         game.Click(MissionRow(MissionName).Part("ButtonStart"));
-        Assert.Equal(["Cleared", "Cleared", "Cleared", "Cleared", "Start"], Cards().Select(card => Text(card, "ButtonText")));
+        Assert.Equal(["Cleared", "Cleared", "Cleared", "Cleared", "Start"], ButtonTexts());
         game.Click(Cards()[4].Part("ButtonStart"));
         game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogWaiting.IsHide);
         game.RunFrames(2);
@@ -219,7 +220,8 @@ public sealed class MissionBoardTests
         Assert.Equal("Battle", game.TextOf("DialogMission/TextTitle"));
         game.Screenshot("mission-picker");
 
-        List<SceneObject> rows = [.. Screen.dialogMission.Object.Part("ScrollPanel").Children.ToArray().Where(row => row.Active)];
+        var panel = Screen.dialogMission.Object.Part("ScrollPanel");
+        List<SceneObject> rows = [.. panel.Children.ToArray().Where(row => row.Active)];
         Assert.Equal(["1", "2", "3"], rows.Select(row => Text(row, "TextName")));
         game.Click(rows[1].Part("ButtonSelect"));
         Assert.Equal("2", chosen);
@@ -235,12 +237,15 @@ public sealed class MissionBoardTests
         game.RunSeconds(0.5);
     }
 
-    private static int Asked(GameDriver game) => game.Server.Requested.Count(path => path == "/command/get-dailymission");
+    private static int Asked(GameDriver game) =>
+        game.Server.Requested.Count(path => path == "/command/get-dailymission");
 
     private static List<SceneObject> Rows(string panel) =>
         [.. Board.Object.Part(panel).Children.ToArray().Where(item => item.Active)];
 
     private static List<SceneObject> Cards() => Rows("ScrollPanel_Progress");
+
+    private static List<string> ButtonTexts() => [.. Cards().Select(card => Text(card, "ButtonText"))];
 
     private static SceneObject MissionRow(string name) =>
         Rows("ScrollPanel_Mission").Single(row => Text(row, "TextName") == name);

@@ -13,6 +13,7 @@ public static class MissionTemplates
     private const float PictureHeight = 184f;
     private const float ButtonHeight = 64f;
     private const float Inset = 16f;
+    private const float StampHeight = 48f;
     private const float ItemWidth = 200f;
     private const float ItemHeight = 112f;
 
@@ -40,8 +41,10 @@ public static class MissionTemplates
                             .High(28),
                         Theme.Text("TextRemainTime", 20).Tinted(Palette.Select).High(28))
                     .Docked(Edge.Top, margin: PictureHeight + Inset + 8, ends: Inset + 4),
+                // A stamp across the middle of the picture.
                 Theme.Text("TextCompleted", 30).Tinted(Palette.Confirm)
-                    .Sized(MissionWidth - 80, 48).At(Alignment.UpperCenter, y: 16 + PictureHeight / 2f - 24f),
+                    .Sized(MissionWidth - 80, StampHeight)
+                    .At(Alignment.UpperCenter, y: Inset + (PictureHeight - StampHeight) / 2f),
                 Start()));
 
     /// <summary>An episode: its number and picture, what waits in it, and an arrow on to the next.</summary>
@@ -70,7 +73,7 @@ public static class MissionTemplates
             Theme.Clickable(Theme.Card("ButtonSelect")).Stretched(4).With(
                 Theme.Heading("TextName", 30).Stretched(8)));
 
-    /// <summary>The panel's ground and its picture, which code sets; the ground is sliced, the picture kept whole.</summary>
+    /// <summary>The ground, which is sliced, and the picture, which is kept whole; code sets both.</summary>
     private static SceneObject Panel(float width) =>
         Box("Panel", width, PanelHeight,
             Theme.Image("Background", "ui_campaign_panel_able").Stretched(4),

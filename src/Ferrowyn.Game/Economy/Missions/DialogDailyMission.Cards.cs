@@ -48,7 +48,8 @@ public sealed partial class DialogDailyMission
         Util.UI.SetText(card, "TextDescription", L.Get(EpisodeKey(mission, "Description", episode)));
         L.FixAlign(card, "TextDescription");
         Util.UI.SetText(card, "TextTitle", L.Get(EpisodeKey(mission, "Title", episode)));
-        Util.UI.SetText(card, "TextName", string.Format(CultureInfo.InvariantCulture, L.Get("DailyMission {0}"), episode));
+        var number = string.Format(CultureInfo.InvariantCulture, L.Get("DailyMission {0}"), episode);
+        Util.UI.SetText(card, "TextName", number);
     }
 
     private static string EpisodeKey(string mission, string part, int episode) =>

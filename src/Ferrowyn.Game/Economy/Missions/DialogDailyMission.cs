@@ -127,8 +127,8 @@ public sealed partial class DialogDailyMission : Dialog
         Util.UI.SetText(row, "TextRemainTime", remain >= 0 ? FormatRemainTime(remain) : "");
         Util.UI.SetText(row, "TextCompleted", remain < 0 && !open ? L.Get("DailyMission_Cleared") : "");
         Util.UI.SetImage(row, "Background", References.GetSprite(open ? AblePanel : DisabledPanel));
-        Util.UI.SetImage(
-            row, "Image", References.GetSprite(IllustrationPrefix + mission + (open ? "" : DisabledSuffix)), ratio: true);
+        var illustration = IllustrationPrefix + mission + (open ? "" : DisabledSuffix);
+        Util.UI.SetImage(row, "Image", References.GetSprite(illustration), ratio: true);
         Util.UI.SetButtonInteractable(row, "ButtonStart", open);
         Util.UI.SetButtonListener(row, "ButtonStart", open ? () => OpenEpisodes(mission) : null);
     }

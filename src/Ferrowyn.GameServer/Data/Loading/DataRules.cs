@@ -112,7 +112,11 @@ internal sealed class DataRules(GameData data)
 
         // The board offers every mission with episodes, and each would fail to load without its enemies.
         foreach (var (mission, record) in data.DailyMissions)
-            Require(record.Count == 0 || vehicles.DailyMissions.ContainsKey(mission), $"The mission {mission} has no enemies.");
+        {
+            Require(
+                record.Count == 0 || vehicles.DailyMissions.ContainsKey(mission),
+                $"The mission {mission} has no enemies.");
+        }
 
         foreach (var (mission, episodes) in vehicles.DailyMissions)
         {
