@@ -112,19 +112,20 @@ public sealed class BattleTests : IDisposable
         var unstarted = await End(player, "Tutorial", result: 1);
         Assert.Equal((1, 0, 0), (unstarted.Int("rating"), unstarted.Int("ratinginc"), unstarted.Int("xp")));
 
-        (string Type, string? Tuid, int Result, int Xp, int? Mission)[] cases =
+        // A won episode pays three match prices for each episode number.
+        (string Type, string? Tuid, int Result, int Xp, int? Mission, int? Gold)[] cases =
         [
-            ("Test", null, 1, 0, null),
-            ("Tutorial", null, 1, 20, null),
-            ("DailyMission", "Siege", 1, 50, 2),
-            ("DailyMission", "Siege", -1, 60, 2),
+            ("Test", null, 1, 0, null, null),
+            ("Tutorial", null, 1, 20, null, null),
+            ("DailyMission", "Siege", 1, 50, 2, 3 * MatchCost),
+            ("DailyMission", "Siege", -1, 60, 2, null),
         ];
-        foreach (var (type, tuid, result, xp, mission) in cases)
+        foreach (var (type, tuid, result, xp, mission, gold) in cases)
         {
             await Start(player, type, tuid);
             var reply = await End(player, type, result);
             Assert.Equal((1, xp, mission), (reply.Int("rating"), reply.Int("xp"), (int?)reply["dailymission"]));
-            Assert.Null(reply["goldreward"]);
+            Assert.Equal(gold, (int?)reply["goldreward"]);
         }
 
         var document = await server.Document(player);

@@ -11,11 +11,18 @@ public sealed class DesignTests
     private static readonly GameData Game = GameData.BuiltIn;
     private static readonly VehicleDocument Starter = Game.Vehicles.Starter!;
 
+    private static readonly VehicleDocument[] Pairs =
+    [
+        Game.Vehicles.Missions["Test_Lv5Blv3_2Tank"],
+        .. new (string Mission, int Episode)[] { ("Scrapyard", 4), ("Ridge", 4), ("Ridge", 5), ("Foundry", 4) }
+            .Select(pair => Game.Vehicles.DailyMissions[pair.Mission][pair.Episode - 1]),
+    ];
+
     [Fact]
     public void Every_prepared_vehicle_is_whole_and_inside_the_design_area() => Assert.All(Game.Vehicles.All, vehicle =>
     {
-        // One test enemy is a pair of tanks.
-        AssertWhole(vehicle, pieces: vehicle == Game.Vehicles.Missions["Test_Lv5Blv3_2Tank"] ? 2 : 1);
+        // Some enemies come as a pair of tanks.
+        AssertWhole(vehicle, pieces: Pairs.Contains(vehicle) ? 2 : 1);
         Assert.True(vehicle is { MinX: >= 0f, MinY: >= 0f, MaxX: <= 14f, MaxY: <= 12f });
     });
 

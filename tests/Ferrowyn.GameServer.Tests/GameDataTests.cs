@@ -95,6 +95,18 @@ public sealed class GameDataTests
         Assert.Contains(
             expected, Assert.Throws<InvalidDataException>(() => SampleData.With(("soldiers.json", rows))).Message);
 
+    [Theory]
+    [InlineData("Raid", 2, "Raid has no enemies")]
+    [InlineData("Siege", 3, "each episode")]
+    public void A_mission_without_an_enemy_for_each_episode_is_named(string mission, int count, string expected)
+    {
+        var rows = $$"""
+            { "{{mission}}": { "Count": {{count}}, "DamageModifier": [], "ReloadModifier": [], "LevelModifier": [] } }
+            """;
+        Assert.Contains(
+            expected, Assert.Throws<InvalidDataException>(() => SampleData.With(("missions.json", rows))).Message);
+    }
+
     private static async Task<(JsonNode Document, string Digest)> Download(TestServer server)
     {
         using var response = await server.Http.PostAsync("/data", null);

@@ -34,6 +34,7 @@ public sealed class MalformedRequestTests : IDisposable
         ["/state/other"] = """{ "sid": "$sid", "ouid": "$uid", "name": "hangar1" }""",
         ["/state/mission"] = """{ "sid": "$sid", "name": "target" }""",
         ["/command/dailymission"] = """{ "sid": "$sid", "mission": "Siege" }""",
+        ["/command/get-dailymission"] = """{ "sid": "$sid" }""",
         ["/command/defaultslot"] = """{ "sid": "$sid", "name": "hangar1" }""",
         ["/command/defenseslot"] = """{ "sid": "$sid", "name": "hangar1" }""",
         ["/command/rebuild"] = """{ "sid": "$sid", "name": "hangar1", "data": { "blocks": [] } }""",

@@ -81,7 +81,7 @@ public sealed partial class UI
         MakeReplaceableListeners();
         buttonMatch = layoutFortress.Part("ButtonMatch");
         Util.UI.SetButtonListener(buttonMatch, () => listenerFindMatch.Invoke());
-        // TODO: "ButtonMap" shows the board of daily missions.
+        Util.UI.SetButtonListener(layoutFortress.Part("ButtonMap"), () => dialogDailyMission.Show());
     }
 
     private void SetDefenseSlot(string name) => api.SetDefenseSlot(name, error =>

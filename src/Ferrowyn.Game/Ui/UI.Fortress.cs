@@ -15,9 +15,10 @@ public sealed partial class UI
 
     public void SetLayoutFortress()
     {
-        // TODO: the seven entries of the buildings' shortcuts, and the names "1", "2" and "3" of the mission picker.
+        // TODO: the seven entries of the buildings' shortcuts.
         WireMenuButtons();
         WireHangarButtons();
+        dialogMission.SetItmes(MissionPickerItems);
         WireBattleButtons();
 
         layout.SetCallback(

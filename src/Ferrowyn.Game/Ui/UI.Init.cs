@@ -100,6 +100,7 @@ public sealed partial class UI
         dialogBlockDetail = Make<DialogBlockDetail>("DialogBlockDetail");
         dialogChannel = Make<DialogChannel>("DialogChannel");
         dialogAchievements = Make<DialogAchievements>("DialogAchievements");
+        dialogMission = Make<DialogMission>("DialogMission");
         dialogLog = Make<DialogLog>("DialogLog");
         dialogCashShop = Make<DialogCashShop>("DialogCashShop");
         dialogBox = Make<DialogBox>("DialogBox");
@@ -114,6 +115,7 @@ public sealed partial class UI
         dialogUnlock = Make<DialogUnlock>("DialogUnlock");
         dialogUpgrade = Make<DialogUpgrade>("DialogUpgrade");
         dialogUpgradeDetail = Make<DialogUpgradeDetail>("DialogUpgradeDetail");
+        dialogDailyMission = Make<DialogDailyMission>("DialogDailyMission");
         dialogUpgradeCompleted = Make<DialogUpgradeCompleted>("DialogUpgradeCompleted");
         popupMenu = Make<PopupMenu>("PopupMenu");
     }

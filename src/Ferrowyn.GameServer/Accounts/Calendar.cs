@@ -1,3 +1,4 @@
+using Ferrowyn.GameServer.Battles;
 using Ferrowyn.GameServer.Economy;
 
 namespace Ferrowyn.GameServer.Accounts;
@@ -95,8 +96,19 @@ internal sealed class Calendar(GameData data, BoxOpener boxes, Call call)
 
         status.DailyBoxes.Clear();
         status.DailyBoxes.AddRange(Economy.Shop.PickDailyBoxes(data));
+        ReopenMissions(status);
 
         void Refill(string counter, int count) => status.DailyCounters[counter] = new DailyCounter(call.Now, count);
+    }
+
+    /// <summary>A mission whose last episode was won starts again from its first.</summary>
+    private void ReopenMissions(Status status)
+    {
+        foreach (var (mission, state) in status.DailyMissions.ToList())
+        {
+            if (data.DailyMissions.GetValueOrDefault(mission) is { } record && MissionBoard.IsCleared(state, record))
+                status.DailyMissions[mission] = state with { Progress = 1 };
+        }
     }
 
     private static (int Year, int Month) MonthOf(int day)

@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Ferrowyn.GameServer.Economy;
 
 namespace Ferrowyn.GameServer.Battles;
 
@@ -13,6 +14,9 @@ internal sealed record Outcome(int Rating, int Ratinginc, int Xp)
     public int? Goldreward { get; init; }
 
     public int? Goldrewardremain { get; init; }
+
+    /// <summary>A box opened and credited already, as the last episode of a daily mission brings.</summary>
+    public OpenedBox? Box { get; init; }
 
     /// <summary>The won box, waiting in the slot that it took.</summary>
     public BoxSlotItem? BoxSlot { get; init; }

@@ -5,7 +5,8 @@ namespace Ferrowyn.GameServer.Battles;
 /// <summary>
 /// Settles a battle: rating, experience, mission progress, gold, the box of a won match and both players' battle logs.
 /// </summary>
-internal sealed class Referee(GameData data, Players players, Opponents opponents, BoxSlots boxSlots, Call call)
+internal sealed class Referee(
+    GameData data, Players players, Opponents opponents, BoxSlots boxSlots, BoxOpener boxes, Call call)
 {
     /// <summary>How often each grade is won, from grade 1: the rarer the grade, the richer its box.</summary>
     private static readonly int[] GradeWeights = [40, 28, 16, 9, 4, 2, 1];
@@ -15,6 +16,12 @@ internal sealed class Referee(GameData data, Players players, Opponents opponent
 
     /// <summary>A rating difference of this much makes the stronger side ten times as likely to win.</summary>
     private const float RatingScale = 400f;
+
+    /// <summary>A won episode pays this many match prices of the player's league for each episode number.</summary>
+    private const int MissionGoldPerEpisode = 3;
+
+    /// <summary>The grade of the box that the last episode of a mission brings.</summary>
+    private const int MissionClearedGrade = 4;
 
     private const int LongestLog = 30;
     private const string ExperienceBoost = "Boost Exp";
@@ -39,10 +46,10 @@ internal sealed class Referee(GameData data, Players players, Opponents opponent
         }
 
         status.Xp += ExperienceFor(player, battle.Type, result);
-        var outcome = new Outcome(status.Rating, status.Rating - ratingBefore, status.Xp)
-        {
-            DailyMission = battle.Type == BattleTypes.DailyMission ? AdvanceMission(status, battle.Tuid, result) : null,
-        };
+        var outcome = new Outcome(status.Rating, status.Rating - ratingBefore, status.Xp);
+        if (battle.Type == BattleTypes.DailyMission)
+            outcome = AdvanceMission(player, battle.Tuid, result, outcome);
+
         if (battle.Type == BattleTypes.Match && result > 0)
         {
             outcome = PayGold(status, outcome);
@@ -98,17 +105,40 @@ internal sealed class Referee(GameData data, Players players, Opponents opponent
     private bool IsBoosted(Status status, string boost) =>
         status.Progress.GetValueOrDefault(boost) is { } running && running.StartTime + running.Duration > call.Now;
 
-    /// <returns>The mission's new progress; an unknown mission has none.</returns>
-    private int? AdvanceMission(Status status, string mission, int result)
+    /// <summary>
+    /// A won episode opens the next and pays gold, more for each later episode; the last one brings a box as well,
+    /// with a few gems. An unknown mission has no progress.
+    /// </summary>
+    private Outcome AdvanceMission(Player player, string mission, int result, Outcome outcome)
     {
         if (!data.DailyMissions.TryGetValue(mission, out var record))
-            return null;
+            return outcome;
 
+        var status = player.Status;
         var state = status.DailyMissions.GetValueOrDefault(mission) ?? new MissionState();
-        if (result > 0 && state.Progress <= record.Count)
-            status.DailyMissions[mission] = state = state with { Progress = state.Progress + 1 };
+        if (result <= 0 || MissionBoard.IsCleared(state, record))
+            return outcome with { DailyMission = state.Progress };
 
-        return state.Progress;
+        var episode = state.Progress;
+        status.DailyMissions[mission] = state with { Progress = episode + 1 };
+        var gold = MissionGoldPerEpisode * episode * MatchCost(status);
+        status.Gold += gold;
+        outcome = outcome with
+        {
+            DailyMission = episode + 1,
+            Goldreward = gold,
+            Goldrewardremain = record.Count - episode,
+        };
+        var box = boxes.IdFor(MissionClearedGrade, status.Rating);
+        return episode == record.Count && data.Boxes.ContainsKey(box)
+            ? outcome with { Box = boxes.Open(player, box) }
+            : outcome;
+    }
+
+    private int MatchCost(Status status)
+    {
+        var costs = data.Variables.MatchCostGold;
+        return costs[int.Min(Levels.Of(status.Rating, data.Variables.RatingLevels.AsSpan()), costs.Length) - 1];
     }
 
     private Outcome PayGold(Status status, Outcome outcome)
@@ -118,8 +148,7 @@ internal sealed class Referee(GameData data, Players players, Opponents opponent
         if (counter.Count <= 0)
             return outcome;
 
-        var costs = data.Variables.MatchCostGold;
-        var gold = 2 * costs[int.Min(Levels.Of(status.Rating, data.Variables.RatingLevels.AsSpan()), costs.Length) - 1];
+        var gold = 2 * MatchCost(status);
         if (IsBoosted(status, GoldBoost))
             gold *= 2;
 

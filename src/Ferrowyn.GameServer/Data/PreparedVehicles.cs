@@ -33,8 +33,9 @@ public sealed record PreparedVehicles
     {
         Starter = FirstDesigns.Starter(new(data)),
         Missions = new(TestDesigns.All(data)) { ["tutorial01_tank"] = FirstDesigns.TutorialTank(new(data)) },
+        DailyMissions = MissionDesigns.All(data),
         Opponents = OpponentDesigns.All(data),
 
-        // TODO: the daily missions; the packages.
+        // TODO: the packages.
     };
 }

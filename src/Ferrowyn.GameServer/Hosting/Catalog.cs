@@ -26,7 +26,8 @@ internal static class Catalog
         PointProductionEndpoints.Map,
         ShopEndpoints.Map,
         PictureEndpoints.Map,
-        BattleEndpoints.Map);
+        BattleEndpoints.Map,
+        MissionEndpoints.Map);
 
     /// <summary>A scoped service lives for one request.</summary>
     public static IServiceCollection AddGameServices(this IServiceCollection services) => services
@@ -45,6 +46,7 @@ internal static class Catalog
         .AddScoped<Hangars>()
         .AddScoped<Maintenance>()
         .AddScoped<Matchmaker>()
+        .AddScoped<MissionBoard>()
         .AddScoped<NewPassword>()
         .AddScoped<Opinions>()
         .AddScoped<Opponents>()

@@ -1,3 +1,4 @@
+using Ferrowyn.GameServer.Battles;
 using Ferrowyn.GameServer.Economy;
 
 namespace Ferrowyn.GameServer.Vehicles;
@@ -51,10 +52,12 @@ internal static class LayoutEndpoints
         app.MapCommand("/state/mission", (Player _, NameBody body, GameData data) =>
             Serve(data.Vehicles.Missions.GetValueOrDefault(body.Name), "There is no such mission."));
 
-        app.MapCommand("/command/dailymission", (Player player, MissionBody body, GameData data) =>
+        app.MapCommand("/command/dailymission", (Player player, MissionBody body, GameData data, MissionBoard board) =>
         {
-            // TODO: refuse a mission that the player must still wait for.
-            var episode = (player.Status.DailyMissions.GetValueOrDefault(body.Mission) ?? new MissionState()).Progress;
+            if (board.RemainingSeconds(player, body.Mission) != MissionBoard.Playable)
+                return Reply.Invalid("The mission opens again tomorrow.");
+
+            var episode = board.StateOf(player, body.Mission).Progress;
             var enemy = data.Vehicles.DailyMissions.GetValueOrDefault(body.Mission)?.ElementAtOrDefault(episode - 1);
             return Serve(enemy, "There is no such mission, or it has no episode left.");
         });

@@ -35,6 +35,16 @@ public sealed class EconomyTests : IDisposable
         Assert.Equal((goldLeft, gemsLeft), (wallet.Get(Resource.Type.Gold), wallet.Get(Resource.Type.Gem)));
     }
 
+    [Theory]
+    [InlineData(1, 5, 0)]
+    [InlineData(3, 4, 50)]
+    [InlineData(4, 3, 100)]
+    [InlineData(6, 5, 100)]
+    [InlineData(0, 5, -20)]
+    [InlineData(2, 0, 0)]
+    public void A_missions_percentage_counts_the_episodes_before_the_next(int progress, int count, int percent) =>
+        Assert.Equal(percent, DialogDailyMission.GetPercent(progress, count));
+
     [Fact]
     public void The_tables_derive_their_values_and_fall_back_past_their_rows()
     {

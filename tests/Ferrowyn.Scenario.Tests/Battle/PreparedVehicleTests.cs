@@ -65,6 +65,12 @@ public sealed class PreparedVehicleTests
         foreach (var (name, vehicle) in vehicles.Opponents)
             all["Opponent_" + name] = vehicle;
 
+        foreach (var (mission, episodes) in vehicles.DailyMissions)
+        {
+            for (var episode = 1; episode <= episodes.Length; episode++)
+                all[$"Daily_{mission}{episode:D2}"] = episodes[episode - 1];
+        }
+
         return all;
     }
 

@@ -15,7 +15,7 @@ public sealed class TestPresetTests
         game.RelaunchWith(status => status.Inventory["Cannon"] = new InventoryItem(Unlocked: 1, Level: 4));
         var gold = App.Instance.mine.Get(Resource.Type.Gold);
 
-        // Nothing on the base leads to the test list yet, so the presets are started as the list will start them.
+        // The presets are started as the mission board's test list starts them.
         // The first is built at the player's own levels, the others at their own.
         (int Number, string ClassId, int Level)[] presets =
         [

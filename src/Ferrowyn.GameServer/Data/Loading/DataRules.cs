@@ -121,6 +121,14 @@ internal sealed class DataRules(GameData data)
         foreach (var package in data.Packages.Keys)
             Require(vehicles.Packages.ContainsKey(package), $"The package {package} has no vehicle.");
 
+        // The board offers every mission with episodes, and each would fail to load without its enemies.
+        foreach (var (mission, record) in data.DailyMissions)
+        {
+            Require(
+                record.Count == 0 || vehicles.DailyMissions.ContainsKey(mission),
+                $"The mission {mission} has no enemies.");
+        }
+
         foreach (var (mission, episodes) in vehicles.DailyMissions)
         {
             Require(

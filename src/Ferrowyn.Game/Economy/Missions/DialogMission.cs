@@ -1,0 +1,40 @@
+namespace Ferrowyn.Game.Economy.Missions;
+
+/// <summary>A small picker of a named item, which calls back with the name chosen.</summary>
+public sealed class DialogMission : Dialog
+{
+    private Callback? callback;
+
+    public delegate void Callback(string name);
+
+    /// <summary>Read by the Ready screen. Its toggle is hidden, so it stays false.</summary>
+    public bool useMySlot { get; private set; }
+
+    public void Show(Callback cb)
+    {
+        Show(true);
+        Util.UI.SetText(Object, "TextTitle", L.Get("Battle"));
+        callback = cb;
+    }
+
+    /// <summary>A row for each name, side by side.</summary>
+    public void SetItmes(IReadOnlyList<string> items) =>
+        Util.UI.UpdateList(Object.Part("ScrollPanel"), "ItemMission", items, (row, name) =>
+        {
+            Util.UI.SetText(row, "TextName", name);
+            Util.UI.SetButtonListener(row, "ButtonSelect", () =>
+            {
+                callback?.Invoke(name);
+                Hide();
+            });
+        });
+
+    protected override void OnStart()
+    {
+        Util.UI.SetButtonListener(Object, "ButtonClose", () => Object.Active = false);
+        useMySlot = false;
+        var toggle = Object.Part("ToggleUseMySlot");
+        Util.UI.SetToggleListener(toggle, useMySlot, on => useMySlot = on);
+        toggle.Active = false;
+    }
+}
