@@ -54,6 +54,7 @@ public sealed class MalformedRequestTests : IDisposable
         ["/command/get-win-bonusbox"] = """{ "sid": "$sid", "channel": 0 }""",
         ["/command/get-bonusbox"] = """{ "sid": "$sid", "channel": 0 }""",
         ["/command/purchase"] = """{ "sid": "$sid", "id": "Handful", "orderid": "order" }""",
+        ["/command/refresh-Ad-Cooltime"] = """{ "sid": "$sid", "channel": 0, "key": "GoldFreeAd" }""",
     };
 
     /// <summary>These read nothing from the body.</summary>

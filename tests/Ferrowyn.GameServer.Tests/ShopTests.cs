@@ -17,6 +17,7 @@ public sealed class ShopTests : IDisposable
           "Daily": { "Type": "Daily", "Category": "Sale", "CostType": "Gem", "Cost": 5, "Gold": 100, "BoxID": 1, "LimitPerDay": 1 },
           "Crate": { "Type": "DailyBox", "Category": "Box", "CostType": "Gold", "Cost": 600, "BoxID": 1 },
           "Pass": { "Type": "Subscription", "CostType": "Gem", "Cost": 10, "Gem": 3 },
+          "Free": { "Type": "AD", "Category": "Gold", "CostType": "Free", "Gold": 200 },
           "Later": { "Type": "Once", "CostType": "Free", "Limited": 1, "AvailableStart": 1900000000, "AvailableEnd": 1900000100 }
         }
         """;
@@ -82,6 +83,23 @@ public sealed class ShopTests : IDisposable
         var document = await server.Document(account);
         Assert.Equal(server.Clock.UnixNow + 30 * 86400 - 1, document.Int("subscriptions.Pass"));
         Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/command/purchase", account, new { id = "Later", orderid = "order-4" }));
+    }
+
+    [Fact]
+    public async Task Free_gold_waits_out_its_cool_down_whether_or_not_the_client_asks_for_it()
+    {
+        var account = await PlayerWith(gold: 0, gem: 0);
+
+        Assert.Equal(200, (await Buy(account, "Free", "order-1")).Int("gold"));
+        Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/command/purchase", account, new { id = "Free", orderid = "order-2" }));
+        var cooldown = (await server.Ok("/command/refresh-Ad-Cooltime", account, new { channel = 0, key = "GoldFreeAd" })).At("progress");
+        var booked = (await server.Document(account)).At("status.progress.GoldFreeAd");
+        Assert.Equal(booked.ToJsonString(), cooldown.ToJsonString());
+        Assert.Equal(("GoldFreeAd", server.Clock.UnixNow), (cooldown.Text("key"), cooldown.Int("starttime")));
+
+        server.Clock.Now += TimeSpan.FromSeconds(cooldown.Int("duration"));
+        Assert.Equal(400, (await Buy(account, "Free", "order-3")).Int("gold"));
+        Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/command/refresh-Ad-Cooltime", account, new { channel = 0, key = "TheaterAd" }));
     }
 
     public void Dispose() => server.Dispose();

@@ -12,6 +12,9 @@ internal sealed class Shop(Database database, GameData data, Call call, Wallets 
     private const int SecondsPerDay = 24 * 3600;
     private const string AdvertCooldown = "GoldFreeAd";
 
+    /// <summary>How long the free gold waits after each advert, in seconds.</summary>
+    private const int AdvertCooldownSeconds = 20 * 60;
+
     /// <summary>The client's order ids are GUIDs; this leaves room for another form without storing just anything.</summary>
     private const int LongestOrderId = 64;
 
@@ -49,6 +52,19 @@ internal sealed class Shop(Database database, GameData data, Call call, Wallets 
         var reply = RawJson.Of(new { gold = status.Gold, gem = status.Gem, box });
         database.Execute($"INSERT INTO purchases (uid, orderid, reply) VALUES ({player.Uid}, {orderid}, {reply.Text})");
         return reply;
+    }
+
+    /// <summary>
+    /// The free gold's cool-down, which the client asks for after each purchase. The purchase has started it already,
+    /// so a client that never asks still waits; one that asks with no cool-down running starts one.
+    /// </summary>
+    public ProgressItem AdvertCooldownOf(Player player)
+    {
+        var progress = player.Status.Progress;
+        if (progress.GetValueOrDefault(AdvertCooldown) is { } running && running.StartTime + running.Duration > call.Now)
+            return running;
+
+        return progress[AdvertCooldown] = new ProgressItem(AdvertCooldown, call.Now, AdvertCooldownSeconds);
     }
 
     /// <summary>The day's boxes: one of the shop's daily boxes, not bought yet.</summary>
@@ -142,6 +158,9 @@ internal sealed class Shop(Database database, GameData data, Call call, Wallets 
         {
             status.LimitPerDay[item.ID] = status.LimitPerDay.GetValueOrDefault(item.ID) + 1;
         }
+
+        if (item.Type == "AD")
+            status.Progress[AdvertCooldown] = new ProgressItem(AdvertCooldown, call.Now, AdvertCooldownSeconds);
 
         // TODO: a skin unlocks its own classes, once skins can be worn.
     }
