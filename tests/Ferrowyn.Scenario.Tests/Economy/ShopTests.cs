@@ -74,6 +74,76 @@ public sealed class ShopTests : IDisposable
         Assert.True(row.Part("ButtonSelect").Require<Button>().Interactable);
     }
 
+    [Fact]
+    public void Free_gold_for_an_advert_then_cools_down_on_its_row()
+    {
+        game.RelaunchWith(status => status.Gold = 100);
+        OpenShop();
+        game.Click(Tab("Gold"));
+
+        // The row waits for the once-a-second look at the adverts.
+        game.RunSeconds(1.1);
+        game.Click(Row("Free Gold").Part("ButtonSelect"));
+        Assert.True(game.IsShown("DialogAdvert"));
+        game.RunSeconds(3.5);
+        game.WaitForReplies();
+        CloseBox();
+        game.RunSeconds(1.5);
+        game.Screenshot("shop-advert-cooling");
+
+        var row = Row("Free Gold");
+        Assert.Equal(300, Mine.Get(Resource.Type.Gold));
+        Assert.True(row.Part("roundBox").IsActiveInScene);
+        Assert.StartsWith("19m ", row.Part("roundBox").Part<Label>("TextCount").Text);
+        Assert.False(row.Part("ButtonSelect").Require<Button>().Interactable);
+        game.AssertAgreesWithServer();
+    }
+
+    [Fact]
+    public void A_subscription_runs_its_term_and_is_sold_again_once_it_has_run_out()
+    {
+        game.RelaunchWith(status => status.Gem = 300);
+        OpenShop();
+        game.Click(Tab("Subscription"));
+        Buy("Supply Pass");
+        game.Screenshot("shop-subscribed");
+
+        var row = Row("Supply Pass");
+        Assert.Equal(240, Mine.Get(Resource.Type.Gem));
+        Assert.True(row.Part("ImageDisabled").IsActiveInScene);
+        Assert.StartsWith(L.Get("Remaining Time") + " ", row.Part<Label>("TextLeftTime").Text);
+        Assert.Equal(SubscriptionOnServer(), Mine.GetSubscription("Supply", out var end) ? end : 0);
+        game.AssertAgreesWithServer();
+
+        // The term is cut short on the server, and a minute passes after it.
+        end = Util.ServerTime.GetUnixTime() + 60;
+        game.Server.Host.EditPlayer(Mine.GetUID(), player => player.Subscriptions["Supply"] = end);
+        game.RelaunchWith(_ => { });
+        game.Host.DeviceTime += TimeSpan.FromSeconds(61);
+        OpenShop();
+        game.Click(Tab("Subscription"));
+        Assert.Equal("", Row("Supply Pass").Part<Label>("TextLeftTime").Text);
+        Buy("Supply Pass");
+        Assert.Equal(SubscriptionOnServer(), Mine.GetSubscription("Supply", out var renewed) ? renewed : 0);
+        Assert.True(renewed > end);
+    }
+
+    private void Buy(string name)
+    {
+        game.Click(Row(name).Part("ButtonSelect"));
+        game.Click("DialogCost/ButtonOK");
+        game.WaitForReplies();
+        CloseBox();
+        game.RunSeconds(1.5);
+    }
+
+    private int SubscriptionOnServer()
+    {
+        var end = 0;
+        game.Server.Host.EditPlayer(Mine.GetUID(), player => end = player.Subscriptions.GetValueOrDefault("Supply"));
+        return end;
+    }
+
     private void OpenShop()
     {
         game.Click("LayoutFortress/ButtonShop");
