@@ -39,6 +39,40 @@ public sealed class UpgradeListTests : IDisposable
     }
 
     [Fact]
+    public void A_refused_unlock_gives_back_the_gold_and_the_gems_it_took()
+    {
+        game.RelaunchWith(status => (status.Xp, status.Gold, status.Gem) = (GameDriver.XPOfLevel(3), 100, 50));
+
+        // Spent elsewhere, as on another device.
+        game.Server.Host.EditPlayer(Mine.GetUID(), player => player.Status.Gem = 0);
+        OpenList();
+        var row = Row("FrameCorner3x3");
+        game.Click(row.Part("ButtonUnlock"));
+        game.Click("DialogCost/ButtonOK");
+        game.WaitForReplies();
+        game.RunSeconds(0.5);
+        game.Screenshot("upgrade-unlock-refused");
+
+        Assert.Equal((100, 50), (Mine.Get(Resource.Type.Gold), Mine.Get(Resource.Type.Gem)));
+        Assert.True(row.Part("ButtonUnlock").Active);
+        Assert.False(Mine.GetInventory().IsUnlocked("FrameCorner3x3"));
+    }
+
+    [Fact]
+    public void Each_tab_counts_its_upgradable_classes_with_one_badge_however_often_the_list_opens()
+    {
+        game.RelaunchWith(status => status.Inventory["Frame2x4"] = status.Inventory["Frame2x4"] with { UpgradePoint = 3 });
+        OpenList();
+        game.Click("DialogUpgrade/ButtonClose");
+        OpenList();
+
+        SceneObject[] tabs = [.. game.Find("DialogUpgrade/ScrollPanelCategory").Children];
+        Assert.All(tabs, tab => Assert.Single(tab.GetAll<DialogUpgrade.UpgradableCount>()));
+        var frames = tabs.First(tab => tab.Part<Label>("TextName").Text == Block.GetCategoryName("Frame"));
+        Assert.Equal("1", frames.Part("ImageCount").Part<Label>("TextCount").Text);
+    }
+
+    [Fact]
     public void An_upgrade_short_of_gold_raises_the_level_wallet_and_vehicle_for_good()
     {
         game.RelaunchWith(status =>
