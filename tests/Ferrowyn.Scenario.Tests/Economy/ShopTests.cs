@@ -36,6 +36,25 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void Every_tab_shows_its_goods_by_name()
+    {
+        OpenShop();
+        SceneObject[] tabs = [.. game.Find("DialogCashShop/ScrollPanelCategory").Children];
+        foreach (var tab in tabs)
+        {
+            game.Click(tab.Part("ButtonSelect"));
+            game.RunSeconds(1.1);
+            var name = tab.Part<Label>("TextName").Text;
+            game.Screenshot("shop-tab-" + name.ToLowerInvariant());
+
+            SceneObject[] pooled = [.. game.Find("DialogCashShop/ScrollPanel").Children];
+            var rows = Array.FindAll(pooled, row => row.Active);
+            Assert.NotEmpty(rows);
+            Assert.All(rows, row => Assert.DoesNotContain(":", row.Part<Label>("TextName").Text));
+        }
+    }
+
+    [Fact]
     public void Gold_beyond_the_mine_is_refused_with_a_red_toast()
     {
         game.RelaunchWith(status => (status.Gold, status.Gem) = (9600, 100));
