@@ -147,6 +147,39 @@ public sealed class ShopTests : IDisposable
         Assert.True(renewed > end);
     }
 
+    [Fact]
+    public void A_promotion_is_offered_first_until_it_is_bought()
+    {
+        var now = (int)game.Host.DeviceTime.ToUnixTimeSeconds();
+        game.RelaunchWith(status =>
+        {
+            (status.Gem, status.RatingRewardItemOnSale) = (100, "RatingReward");
+
+            // A day, an hour, a minute and half a minute more.
+            status.RatingRewardExpireTime = now + 90061 + 30;
+        });
+        OpenShop();
+        game.Screenshot("shop-promotion");
+
+        var row = Row("Promotion Bundle");
+        Assert.StartsWith("1d 1h 1m", row.Part<Label>("TextLeftTime").Text);
+        Buy("Promotion Bundle");
+
+        Assert.Equal(L.Get("Category:Sale"), SelectedTab());
+        Assert.DoesNotContain(game.Find("DialogCashShop/ScrollPanel").Children.ToArray(),
+            shown => shown.Active && shown.Part<Label>("TextName").Text == "Promotion Bundle");
+        Assert.Equal("", Mine.GetRatingRewardOnSale());
+        Assert.False(Mine.LimitedCashItemAvailable("RatingReward"));
+        game.AssertAgreesWithServer();
+    }
+
+    private string SelectedTab()
+    {
+        SceneObject[] tabs = [.. game.Find("DialogCashShop/ScrollPanelCategory").Children];
+        var selected = Array.Find(tabs, tab => tab.Part<Picture>("ButtonSelect").Sprite == tab.Part<ImageRefs>("ButtonSelect").images[0]);
+        return selected?.Part<Label>("TextName").Text ?? "";
+    }
+
     private void Buy(string name)
     {
         game.Click(Row(name).Part("ButtonSelect"));

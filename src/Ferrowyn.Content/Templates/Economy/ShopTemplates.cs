@@ -104,11 +104,11 @@ public static class ShopTemplates
 
     /// <summary>A bundle, among them the one offered for a new rating, with the time left on its offer.</summary>
     public static SceneObject CashPackageSpecial() =>
-        Good("CashPackageSpecial", "ui_resource_gem",
+        Good("CashPackageSpecial", "ui_resource_gem", 48,
             Theme.Caption("TextLeftTime", 16).Tinted(Palette.Gold).Wide(200).High(22),
 
-            // Code stacks the values that the bundle holds downward from the top of this box.
-            Box("Values", 200, 96,
+            // Code stacks the values that the bundle holds downward: their feet 60, then 15, above the foot of this box.
+            Box("Values", 200, 90,
                 Theme.Text("TextValueGem", 22).Tinted(Palette.Confirm).Wide(200).At(Alignment.LowerCenter).Hidden(),
                 Theme.Text("TextValueGold", 22).Tinted(Palette.Gold).Wide(200).At(Alignment.LowerCenter).Hidden(),
                 Theme.Text("TextValueOil", 22).Wide(200).At(Alignment.LowerCenter).Hidden()),
