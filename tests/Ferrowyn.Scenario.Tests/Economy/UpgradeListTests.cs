@@ -131,6 +131,33 @@ public sealed class UpgradeListTests : IDisposable
     }
 
     [Fact]
+    public void Locked_for_the_tutorial_only_the_chassis_can_be_chosen_and_the_list_stays_open()
+    {
+        OpenList();
+        var dialog = UI.Instance.dialogUpgrade;
+        dialog.SetEnableForTutorial(false);
+
+        var chassis = Row("Frame2x4");
+        Assert.Same(chassis.Part("ButtonSelect"), dialog.selectedItemForTutorial);
+        SceneObject[] rows = [.. game.Find("DialogUpgrade/ScrollPanel").Children];
+        Assert.All(Array.FindAll(rows, row => row.Active && row != chassis),
+            row => Assert.False(row.Part("ButtonSelect").Require<Button>().Interactable));
+        Assert.False(game.Find("DialogUpgrade/ScrollRect").Require<ScrollView>().Enabled);
+        game.Press(Key.Escape);
+        game.ClickAt(new Vector2(4, 4));
+        game.RunSeconds(0.5);
+        Assert.True(game.IsShown("DialogUpgrade"));
+
+        game.Click(chassis.Part("ButtonSelect"));
+        Assert.True(game.IsShown("DialogUpgradeDetail"));
+        game.Click("DialogUpgradeDetail/ButtonClose");
+
+        dialog.SetEnableForTutorial(true);
+        game.Click("DialogUpgrade/ButtonClose");
+        Assert.False(game.IsShown("DialogUpgrade"));
+    }
+
+    [Fact]
     public void A_finished_upgrade_is_shown_with_its_block()
     {
         var info = Mine.GetBlockInfo("Frame2x4");
