@@ -6,6 +6,8 @@ public sealed class UpgradeListTests : IDisposable
 {
     private readonly GameDriver game = GameDriver.AtBase();
 
+    private const string LongTruss = "Frame1x6";
+
     private static User Mine => App.Instance.mine;
 
     public void Dispose() => game.Dispose();
@@ -128,6 +130,20 @@ public sealed class UpgradeListTests : IDisposable
         Assert.Equal(count, row.Part<Label>("TextCount").Text);
         Assert.Equal(isMarked, row.Part("UpgradeIcon").Active);
         Assert.Equal(gauge, row.Part<Picture>("Gauge").Fill, 3);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_class_above_the_players_level_waits_for_it_unless_the_cheat_is_on(bool cheat)
+    {
+        App.Instance.cheat.Value = cheat;
+        OpenList();
+        var row = Row(LongTruss);
+
+        Assert.Equal(L.Format("Unlocks at Lv.{0}", Mine.GetBlockInfo(LongTruss)!.UnlockXPLevel), row.Part<Label>("TextAvailable").Text);
+        Assert.Equal((true, false), (row.Part("ImageDisabled").Active, row.Part("ButtonUnlock").Active));
+        Assert.Equal(cheat, row.Part("ButtonSelect").Require<Button>().Interactable);
     }
 
     [Fact]
