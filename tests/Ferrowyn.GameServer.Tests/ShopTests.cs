@@ -18,6 +18,7 @@ public sealed class ShopTests : IDisposable
           "Crate": { "Type": "DailyBox", "Category": "Box", "CostType": "Gold", "Cost": 600, "BoxID": 1 },
           "Pass": { "Type": "Subscription", "CostType": "Gem", "Cost": 10, "Gem": 3 },
           "Free": { "Type": "AD", "Category": "Gold", "CostType": "Free", "Gold": 200 },
+          "Promo": { "Type": "RatingReward", "CostType": "Gem", "Cost": 5, "Gold": 50, "Limited": 1 },
           "Later": { "Type": "Once", "CostType": "Free", "Limited": 1, "AvailableStart": 1900000000, "AvailableEnd": 1900000100 }
         }
         """;
@@ -102,7 +103,34 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/command/refresh-Ad-Cooltime", account, new { channel = 0, key = "TheaterAd" }));
     }
 
+    [Fact]
+    public async Task A_new_league_puts_the_promotion_on_sale_for_a_day_until_it_is_bought()
+    {
+        var (account, rival) = (await PlayerWith(gold: 0, gem: 20), await server.SignUp());
+        var status = await WinFrom(account, rival, rating: 390);
+        Assert.Equal(("Promo", server.Clock.UnixNow + 86400),
+            (status.Text("ratingRewardItemOnSale"), status.Int("ratingRewardExpireTime")));
+
+        var bought = await Buy(account, "Promo", "order-1");
+        Assert.Equal((status.Int("gold") + 50, status.Int("gem") - 5), (bought.Int("gold"), bought.Int("gem")));
+        Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/command/purchase", account, new { id = "Promo", orderid = "order-2" }));
+
+        // Bought once, it is not offered again in the next league.
+        Assert.Equal("", (await WinFrom(account, rival, rating: 690)).Text("ratingRewardItemOnSale"));
+    }
+
     public void Dispose() => server.Dispose();
+
+    /// <summary>Wins a match between two players of one rating, which takes the winner over a league's threshold.</summary>
+    /// <returns>The winner's status afterwards.</returns>
+    private async Task<JsonNode> WinFrom(Account account, Account rival, int rating)
+    {
+        server.Host.EditPlayer(account.Uid, player => (player.Status.Rating, player.Status.RatingHighest) = (rating, rating));
+        server.Host.EditPlayer(rival.Uid, player => player.Status.Rating = rating);
+        await server.Ok("/command/startbattle", account, new { tuid = rival.Uid, type = "Match" });
+        await server.Ok("/command/endbattle", account, new { result = 1, type = "Match" });
+        return (await server.Document(account)).At("status");
+    }
 
     private Task<JsonNode> Buy(Account account, string id, string orderid) =>
         server.Ok("/command/purchase", account, new { id, orderid });

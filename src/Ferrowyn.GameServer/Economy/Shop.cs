@@ -15,6 +15,9 @@ internal sealed class Shop(Database database, GameData data, Call call, Wallets 
     /// <summary>How long the free gold waits after each advert, in seconds.</summary>
     private const int AdvertCooldownSeconds = 20 * 60;
 
+    /// <summary>How long a promotion is offered, in seconds.</summary>
+    private const int PromotionSeconds = 24 * 3600;
+
     /// <summary>The client's order ids are GUIDs; this leaves room for another form without storing just anything.</summary>
     private const int LongestOrderId = 64;
 
@@ -65,6 +68,23 @@ internal sealed class Shop(Database database, GameData data, Call call, Wallets 
             return running;
 
         return progress[AdvertCooldown] = new ProgressItem(AdvertCooldown, call.Now, AdvertCooldownSeconds);
+    }
+
+    /// <summary>
+    /// Puts the first rating reward that the player has not bought on sale for a while, once their best rating has
+    /// reached a league that it had never reached before.
+    /// </summary>
+    /// <param name="highestBefore">The best rating before the battle that may have raised it.</param>
+    public void OfferPromotion(Player player, int highestBefore)
+    {
+        var status = player.Status;
+        var leagues = data.Variables.RatingLevels.AsSpan();
+        if (Levels.Of(status.RatingHighest, leagues) <= Levels.Of(highestBefore, leagues))
+            return;
+
+        if (data.CashItems.Values.FirstOrDefault(item =>
+                item is { Type: "RatingReward", Enable: not 0 } && !status.LimitedCashItem.Contains(item.ID)) is { } offer)
+            (status.RatingRewardItemOnSale, status.RatingRewardExpireTime) = (offer.ID, call.Now + PromotionSeconds);
     }
 
     /// <summary>The day's boxes: one of the shop's daily boxes, not bought yet.</summary>
