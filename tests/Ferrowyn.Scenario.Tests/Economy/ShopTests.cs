@@ -55,6 +55,19 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void In_Korean_the_shop_adds_the_notices_on_withdrawal_and_odds()
+    {
+        Language.Set("Korean");
+        OpenShop();
+        game.Screenshot("shop-korean");
+
+        Assert.True(game.IsShown("DialogCashShop/WithdrawMessage") && game.IsShown("DialogCashShop/LootChanceMessage"));
+        Assert.EndsWith("<color=#FF8020FF>[자세히 보기]</color>", game.Find("DialogCashShop/TextWithdraw").Require<Label>().Text);
+        game.Click("DialogCashShop/ButtonWithdraw");
+        Assert.Equal(L.Get("Legal:KR:WithdrawTitle"), game.TextOf("DialogMessage/TextTitle"));
+    }
+
+    [Fact]
     public void Gold_beyond_the_mine_is_refused_with_a_red_toast()
     {
         game.RelaunchWith(status => (status.Gold, status.Gem) = (9600, 100));

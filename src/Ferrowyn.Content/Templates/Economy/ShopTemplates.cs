@@ -20,8 +20,9 @@ public static class ShopTemplates
                     Theme.RowList("ScrollRectCategory", "ScrollPanelCategory").High(TabHeight),
                     Theme.Well("Shelf", Theme.RowList("ScrollRect", "ScrollPanel").High(RowHeight + 8)).Padded(8, 4),
                     Row(gap: 16,
-                        Notice("WithdrawMessage", "TextWithdraw", "ButtonWithdraw"),
-                        Notice("LootChanceMessage", "TextLootChance", "ButtonLootChance")).High(56)).Named("Dialog")));
+                        Notice("WithdrawMessage", "TextWithdraw", "ButtonWithdraw", "Legal:KR:Withdraw"),
+                        Notice("LootChanceMessage", "TextLootChance", "ButtonLootChance", "Legal:KR:Odds")).High(56))
+                .Named("Dialog")));
 
     public static SceneObject CashCategory() =>
         Box("CashCategory", TabWidth, TabHeight,
@@ -159,8 +160,10 @@ public static class ShopTemplates
                 .Named("gold"),
             Box("oil", 1, 1)).Named(name);
 
-    private static SceneObject Notice(string name, string text, string button) =>
-        Row(gap: 8, Theme.Caption(text, 14).Rich().Wide(400).Wrapping(), Theme.Button(button, Tone.Neutral).Wide(120))
+    private static SceneObject Notice(string name, string text, string button, string label) =>
+        Row(gap: 8,
+                Theme.Caption(text, 14).Rich().Wide(400).Wrapping(),
+                Theme.Button(button, Tone.Neutral).Saying(label).Wide(120))
             .Named(name).Hidden();
 
     /// <summary>The box, and under it the panel of the thing being revealed. A tap anywhere takes it.</summary>
