@@ -97,7 +97,8 @@ internal sealed class Shop(Database database, GameData data, Call call, Wallets 
     private bool IsOffered(Player player, CashItemRecord item)
     {
         var status = player.Status;
-        var category = item.Category.Length > 0 ? item.Category : item.Type;
+        // As the client files it: a rating reward is always on the sale's tab, never an event's.
+        var category = item.Type == "RatingReward" ? "Sale" : item.Category.Length > 0 ? item.Category : item.Type;
         return !(item.Type == "DailyBox" && !status.DailyBoxes.Exists(box => box.Id == item.ID))
             && !(item.AvailableStart > 0 && (call.Now < item.AvailableStart || call.Now > item.AvailableEnd))
             && !(item.Type is "Once" or "SpecialSkin" && status.LimitedCashItem.Contains(item.ID))
