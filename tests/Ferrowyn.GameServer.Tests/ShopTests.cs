@@ -19,6 +19,8 @@ public sealed class ShopTests : IDisposable
           "Daily": { "Type": "Daily", "Category": "Sale", "CostType": "Gem", "Cost": 5, "Gold": 100, "BoxID": 1, "LimitPerDay": 1 },
           "Crate": { "Type": "DailyBox", "Category": "Box", "CostType": "Gold", "Cost": 600, "BoxID": 1 },
           "Pass": { "Type": "Subscription", "CostType": "Gem", "Cost": 10, "Gem": 3 },
+          "Free": { "Type": "AD", "Category": "Gold", "CostType": "Free", "Gold": 200 },
+          "Promo": { "Type": "RatingReward", "CostType": "Gem", "Cost": 5, "Gold": 50, "Limited": 1 },
           "Later": { "Type": "Once", "CostType": "Free", "Limited": 1, "AvailableStart": 1900000000, "AvailableEnd": 1900000100 },
           "SkinMagma": { "Type": "Skin", "CostType": "Gem", "Cost": 30, "Param": "Magma", "Limited": 1 },
           "Hoard": { "Type": "SpecialSkin", "CostType": "Gem", "Cost": 20, "Gold": 100, "Param": "Magma", "Limited": 1 }
@@ -110,7 +112,51 @@ public sealed class ShopTests : IDisposable
             status.Int("gem"), status.Int("gold")));
     }
 
+    [Fact]
+    public async Task Free_gold_waits_out_its_cool_down_whether_or_not_the_client_asks_for_it()
+    {
+        var account = await PlayerWith(gold: 0, gem: 0);
+
+        Assert.Equal(200, (await Buy(account, "Free", "order-1")).Int("gold"));
+        Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/command/purchase", account, new { id = "Free", orderid = "order-2" }));
+        var cooldown = (await server.Ok("/command/refresh-Ad-Cooltime", account, new { channel = 0, key = "GoldFreeAd" })).At("progress");
+        var booked = (await server.Document(account)).At("status.progress.GoldFreeAd");
+        Assert.Equal(booked.ToJsonString(), cooldown.ToJsonString());
+        Assert.Equal(("GoldFreeAd", server.Clock.UnixNow), (cooldown.Text("key"), cooldown.Int("starttime")));
+
+        server.Clock.Now += TimeSpan.FromSeconds(cooldown.Int("duration"));
+        Assert.Equal(400, (await Buy(account, "Free", "order-3")).Int("gold"));
+        Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/command/refresh-Ad-Cooltime", account, new { channel = 0, key = "TheaterAd" }));
+    }
+
+    [Fact]
+    public async Task A_new_league_puts_the_promotion_on_sale_for_a_day_until_it_is_bought()
+    {
+        var (account, rival) = (await PlayerWith(gold: 0, gem: 20), await server.SignUp());
+        var status = await WinFrom(account, rival, rating: 390);
+        Assert.Equal(("Promo", server.Clock.UnixNow + 86400),
+            (status.Text("ratingRewardItemOnSale"), status.Int("ratingRewardExpireTime")));
+
+        var bought = await Buy(account, "Promo", "order-1");
+        Assert.Equal((status.Int("gold") + 50, status.Int("gem") - 5), (bought.Int("gold"), bought.Int("gem")));
+        Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/command/purchase", account, new { id = "Promo", orderid = "order-2" }));
+
+        // Bought once, it is not offered again in the next league.
+        Assert.Equal("", (await WinFrom(account, rival, rating: 690)).Text("ratingRewardItemOnSale"));
+    }
+
     public void Dispose() => server.Dispose();
+
+    /// <summary>Wins a match between two players of one rating, which takes the winner over a league's threshold.</summary>
+    /// <returns>The winner's status afterwards.</returns>
+    private async Task<JsonNode> WinFrom(Account account, Account rival, int rating)
+    {
+        server.Host.EditPlayer(account.Uid, player => (player.Status.Rating, player.Status.RatingHighest) = (rating, rating));
+        server.Host.EditPlayer(rival.Uid, player => player.Status.Rating = rating);
+        await server.Ok("/command/startbattle", account, new { tuid = rival.Uid, type = "Match" });
+        await server.Ok("/command/endbattle", account, new { result = 1, type = "Match" });
+        return (await server.Document(account)).At("status");
+    }
 
     private Task<JsonNode> Buy(Account account, string id, string orderid) =>
         server.Ok("/command/purchase", account, new { id, orderid });

@@ -57,11 +57,14 @@ public sealed partial class User
     public bool GetSubscription(string key, out int expireTime) =>
         document.subscriptions.TryGetValue(key, out expireTime);
 
-    /// <summary>Starts a subscription now. One that is still running keeps its end; one that has run out starts again.</summary>
+    /// <summary>
+    /// Starts a subscription now. One that is still running keeps its end; one that has run out starts again, also in
+    /// its last second, when the shop already sells it again.
+    /// </summary>
     public void SetSubscription(string key)
     {
         var now = Util.ServerTime.GetUnixTime();
-        if (!GetSubscription(key, out var expiry) || expiry < now)
+        if (!GetSubscription(key, out var expiry) || expiry <= now)
             document.subscriptions[key] = now + Variables.Instance.To<int>("SubscriptionDuration") * Util.Time.day - 1;
     }
 

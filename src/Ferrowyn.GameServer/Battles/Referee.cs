@@ -3,10 +3,11 @@ using Ferrowyn.GameServer.Economy;
 namespace Ferrowyn.GameServer.Battles;
 
 /// <summary>
-/// Settles a battle: rating, experience, mission progress, gold, the box of a won match and both players' battle logs.
+/// Settles a battle: rating and the promotion of a new league, experience, mission progress, gold, the box of a won
+/// match and both players' battle logs.
 /// </summary>
 internal sealed class Referee(
-    GameData data, Players players, Opponents opponents, BoxSlots boxSlots, BoxOpener boxes, Call call)
+    GameData data, Players players, Opponents opponents, BoxSlots boxSlots, BoxOpener boxes, Shop shop, Call call)
 {
     /// <summary>How often each grade is won, from grade 1: the rarer the grade, the richer its box.</summary>
     private static readonly int[] GradeWeights = [40, 28, 16, 9, 4, 2, 1];
@@ -32,12 +33,13 @@ internal sealed class Referee(
     {
         var status = player.Status;
         var enemy = BattleTypes.IsAgainstPlayer(battle.Type) ? players.Find(battle.Tuid) : null;
-        var ratingBefore = status.Rating;
+        var (ratingBefore, highestBefore) = (status.Rating, status.RatingHighest);
         var swing = BattleTypes.IsRated(battle.Type) && enemy is not null
             ? RatingChange(status.Rating, enemy.Status.Rating, result)
             : 0;
         status.Rating = int.Max(status.Rating + swing, 1);
         status.RatingHighest = int.Max(status.RatingHighest, status.Rating);
+        shop.OfferPromotion(player, highestBefore);
         if (result > 0 && BattleTypes.IsRated(battle.Type))
         {
             status.Win++;

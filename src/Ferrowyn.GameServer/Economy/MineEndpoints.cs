@@ -1,12 +1,9 @@
 namespace Ferrowyn.GameServer.Economy;
 
-/// <summary>Taking the gold that the mine has dug since its last collection, and the wait between free golds.</summary>
+/// <summary>Taking the gold that the mine has dug since its last collection.</summary>
 internal static class MineEndpoints
 {
     private const int SecondsPerHour = 3600;
-
-    /// <summary>The wait after an advert's free gold, at the mine or in the shop, which share it.</summary>
-    private const int FreeGoldCooldownSeconds = 30 * 60;
 
     public static void Map(EndpointMap app)
     {
@@ -27,13 +24,6 @@ internal static class MineEndpoints
             return Reply.Ok(new { elapsed, type = "Gold", produced, total = status.Gold });
         });
 
-        // The free gold is bought first and its wait asked for afterwards; asking again only starts it again.
-        app.MapCommand("/command/refresh-Ad-Cooltime", (Player player, CooldownBody body, Call call) =>
-        {
-            var timer = new ProgressItem(body.Key, call.Now, FreeGoldCooldownSeconds);
-            player.Status.Progress[body.Key] = timer;
-            return Reply.Ok(new { progress = timer });
-        });
     }
 
     /// <summary>
@@ -67,9 +57,4 @@ internal static class MineEndpoints
         public string? FindFault() => Key.Length is > 0 and <= 64 ? null : "There is no such production.";
     }
 
-    /// <param name="Channel">The advert network that paid for it; every one waits the same.</param>
-    private sealed record CooldownBody(int Channel, string Key) : ICheckedBody
-    {
-        public string? FindFault() => Key == ProgressItem.GoldFreeAd ? null : "No advert waits under that key.";
-    }
 }

@@ -10,7 +10,13 @@ namespace Ferrowyn.GameServer.Economy;
 internal sealed class Shop(Database database, GameData data, Call call, Wallets wallets, BoxOpener opener)
 {
     private const int SecondsPerDay = 24 * 3600;
-    private const string AdvertCooldown = "GoldFreeAd";
+    private const string AdvertCooldown = ProgressItem.GoldFreeAd;
+
+    /// <summary>How long the free gold waits after each advert, in seconds.</summary>
+    private const int AdvertCooldownSeconds = 20 * 60;
+
+    /// <summary>How long a promotion is offered, in seconds.</summary>
+    private const int PromotionSeconds = 24 * 3600;
 
     /// <summary>The client's order ids are GUIDs; this leaves room for another form without storing just anything.</summary>
     private const int LongestOrderId = 64;
@@ -51,6 +57,36 @@ internal sealed class Shop(Database database, GameData data, Call call, Wallets 
         return reply;
     }
 
+    /// <summary>
+    /// The free gold's cool-down, which the client asks for after each purchase. The purchase has started it already,
+    /// so a client that never asks still waits; one that asks with no cool-down running starts one.
+    /// </summary>
+    public ProgressItem AdvertCooldownOf(Player player)
+    {
+        var progress = player.Status.Progress;
+        if (progress.GetValueOrDefault(AdvertCooldown) is { } running && running.StartTime + running.Duration > call.Now)
+            return running;
+
+        return progress[AdvertCooldown] = new ProgressItem(AdvertCooldown, call.Now, AdvertCooldownSeconds);
+    }
+
+    /// <summary>
+    /// Puts the first rating reward that the player has not bought on sale for a while, once their best rating has
+    /// reached a league that it had never reached before.
+    /// </summary>
+    /// <param name="highestBefore">The best rating before the battle that may have raised it.</param>
+    public void OfferPromotion(Player player, int highestBefore)
+    {
+        var status = player.Status;
+        var leagues = data.Variables.RatingLevels.AsSpan();
+        if (Levels.Of(status.RatingHighest, leagues) <= Levels.Of(highestBefore, leagues))
+            return;
+
+        if (data.CashItems.Values.FirstOrDefault(item =>
+                item is { Type: "RatingReward", Enable: not 0 } && !status.LimitedCashItem.Contains(item.ID)) is { } offer)
+            (status.RatingRewardItemOnSale, status.RatingRewardExpireTime) = (offer.ID, call.Now + PromotionSeconds);
+    }
+
     /// <summary>The day's boxes: one of the shop's daily boxes, not bought yet.</summary>
     public static List<DailyBox> PickDailyBoxes(GameData data)
     {
@@ -61,7 +97,8 @@ internal sealed class Shop(Database database, GameData data, Call call, Wallets 
     private bool IsOffered(Player player, CashItemRecord item)
     {
         var status = player.Status;
-        var category = item.Category.Length > 0 ? item.Category : item.Type;
+        // As the client files it: a rating reward is always on the sale's tab, never an event's.
+        var category = item.Type == "RatingReward" ? "Sale" : item.Category.Length > 0 ? item.Category : item.Type;
         return !(item.Type == "DailyBox" && !status.DailyBoxes.Exists(box => box.Id == item.ID))
             && !(item.AvailableStart > 0 && (call.Now < item.AvailableStart || call.Now > item.AvailableEnd))
             && !(item.Type is "Once" or "SpecialSkin" && status.LimitedCashItem.Contains(item.ID))
@@ -144,6 +181,9 @@ internal sealed class Shop(Database database, GameData data, Call call, Wallets 
         {
             status.LimitPerDay[item.ID] = status.LimitPerDay.GetValueOrDefault(item.ID) + 1;
         }
+
+        if (item.Type == "AD")
+            status.Progress[AdvertCooldown] = new ProgressItem(AdvertCooldown, call.Now, AdvertCooldownSeconds);
 
         if (item.Type is "Skin" or "SpecialSkin")
             UnlockSkinClasses(player, item.Param);

@@ -126,5 +126,10 @@ public sealed class UserTests : ClientBench
         Game.Host.DeviceTime += TimeSpan.FromDays(1);
         Mine.SetSubscription("Supply");
         Assert.Equal(90000 + 86399, Mine.GetSubscription("Supply", out end) ? end : 0);
+
+        // At its end the shop sells it again, so it must start again too, as the server's does.
+        Game.Host.DeviceTime += TimeSpan.FromSeconds(86399);
+        Mine.SetSubscription("Supply");
+        Assert.Equal(176399 + 86399, Mine.GetSubscription("Supply", out end) ? end : 0);
     }
 }

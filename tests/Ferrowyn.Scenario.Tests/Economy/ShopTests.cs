@@ -36,6 +36,38 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void Every_tab_shows_its_goods_by_name()
+    {
+        OpenShop();
+        SceneObject[] tabs = [.. game.Find("DialogCashShop/ScrollPanelCategory").Children];
+        foreach (var tab in tabs)
+        {
+            game.Click(tab.Part("ButtonSelect"));
+            game.RunSeconds(1.1);
+            var name = tab.Part<Label>("TextName").Text;
+            game.Screenshot("shop-tab-" + name.ToLowerInvariant());
+
+            SceneObject[] pooled = [.. game.Find("DialogCashShop/ScrollPanel").Children];
+            var rows = Array.FindAll(pooled, row => row.Active);
+            Assert.NotEmpty(rows);
+            Assert.All(rows, row => Assert.DoesNotContain(":", row.Part<Label>("TextName").Text));
+        }
+    }
+
+    [Fact]
+    public void In_Korean_the_shop_adds_the_notices_on_withdrawal_and_odds()
+    {
+        Language.Set("Korean");
+        OpenShop();
+        game.Screenshot("shop-korean");
+
+        Assert.True(game.IsShown("DialogCashShop/WithdrawMessage") && game.IsShown("DialogCashShop/LootChanceMessage"));
+        Assert.EndsWith("<color=#FF8020FF>[자세히 보기]</color>", game.Find("DialogCashShop/TextWithdraw").Require<Label>().Text);
+        game.Click("DialogCashShop/ButtonWithdraw");
+        Assert.Equal(L.Get("Legal:KR:WithdrawTitle"), game.TextOf("DialogMessage/TextTitle"));
+    }
+
+    [Fact]
     public void Gold_beyond_the_mine_is_refused_with_a_red_toast()
     {
         game.RelaunchWith(status => (status.Gold, status.Gem) = (9600, 100));
@@ -72,6 +104,109 @@ public sealed class ShopTests : IDisposable
 
         Assert.Equal((1000, 0), (Mine.Get(Resource.Type.Gold), Mine.Get(Resource.Type.Gem)));
         Assert.True(row.Part("ButtonSelect").Require<Button>().Interactable);
+    }
+
+    [Fact]
+    public void Free_gold_for_an_advert_then_cools_down_on_its_row()
+    {
+        game.RelaunchWith(status => status.Gold = 100);
+        OpenShop();
+        game.Click(Tab("Gold"));
+
+        // The row waits for the once-a-second look at the adverts.
+        game.RunSeconds(1.1);
+        game.Click(Row("Free Gold").Part("ButtonSelect"));
+        Assert.True(game.IsShown("DialogAdvert"));
+        game.RunSeconds(3.5);
+        game.WaitForReplies();
+        CloseBox();
+        game.RunSeconds(1.5);
+        game.Screenshot("shop-advert-cooling");
+
+        var row = Row("Free Gold");
+        Assert.Equal(300, Mine.Get(Resource.Type.Gold));
+        Assert.True(row.Part("roundBox").IsActiveInScene);
+        Assert.StartsWith("19m ", row.Part("roundBox").Part<Label>("TextCount").Text);
+        Assert.False(row.Part("ButtonSelect").Require<Button>().Interactable);
+        game.AssertAgreesWithServer();
+    }
+
+    [Fact]
+    public void A_subscription_runs_its_term_and_is_sold_again_once_it_has_run_out()
+    {
+        game.RelaunchWith(status => status.Gem = 300);
+        OpenShop();
+        game.Click(Tab("Subscription"));
+        Buy("Supply Pass");
+        game.Screenshot("shop-subscribed");
+
+        var row = Row("Supply Pass");
+        Assert.Equal(240, Mine.Get(Resource.Type.Gem));
+        Assert.True(row.Part("ImageDisabled").IsActiveInScene);
+        Assert.StartsWith(L.Get("Remaining Time") + " ", row.Part<Label>("TextLeftTime").Text);
+        Assert.Equal(SubscriptionOnServer(), Mine.GetSubscription("Supply", out var end) ? end : 0);
+        game.AssertAgreesWithServer();
+
+        // The term is cut short on the server, and a minute passes after it.
+        end = Util.ServerTime.GetUnixTime() + 60;
+        game.Server.Host.EditPlayer(Mine.GetUID(), player => player.Subscriptions["Supply"] = end);
+        game.RelaunchWith(_ => { });
+        game.Host.DeviceTime += TimeSpan.FromSeconds(61);
+        OpenShop();
+        game.Click(Tab("Subscription"));
+        Assert.Equal("", Row("Supply Pass").Part<Label>("TextLeftTime").Text);
+        Buy("Supply Pass");
+        Assert.Equal(SubscriptionOnServer(), Mine.GetSubscription("Supply", out var renewed) ? renewed : 0);
+        Assert.True(renewed > end);
+    }
+
+    [Fact]
+    public void A_promotion_is_offered_first_until_it_is_bought()
+    {
+        var now = (int)game.Host.DeviceTime.ToUnixTimeSeconds();
+        game.RelaunchWith(status =>
+        {
+            (status.Gem, status.RatingRewardItemOnSale) = (100, "RatingReward");
+
+            // A day, an hour, a minute and half a minute more.
+            status.RatingRewardExpireTime = now + 90061 + 30;
+        });
+        OpenShop();
+        game.Screenshot("shop-promotion");
+
+        var row = Row("Promotion Bundle");
+        Assert.StartsWith("1d 1h 1m", row.Part<Label>("TextLeftTime").Text);
+        Buy("Promotion Bundle");
+
+        Assert.Equal(L.Get("Category:Sale"), SelectedTab());
+        Assert.DoesNotContain(game.Find("DialogCashShop/ScrollPanel").Children.ToArray(),
+            shown => shown.Active && shown.Part<Label>("TextName").Text == "Promotion Bundle");
+        Assert.Equal("", Mine.GetRatingRewardOnSale());
+        Assert.False(Mine.LimitedCashItemAvailable("RatingReward"));
+        game.AssertAgreesWithServer();
+    }
+
+    private string SelectedTab()
+    {
+        SceneObject[] tabs = [.. game.Find("DialogCashShop/ScrollPanelCategory").Children];
+        var selected = Array.Find(tabs, tab => tab.Part<Picture>("ButtonSelect").Sprite == tab.Part<ImageRefs>("ButtonSelect").images[0]);
+        return selected?.Part<Label>("TextName").Text ?? "";
+    }
+
+    private void Buy(string name)
+    {
+        game.Click(Row(name).Part("ButtonSelect"));
+        game.Click("DialogCost/ButtonOK");
+        game.WaitForReplies();
+        CloseBox();
+        game.RunSeconds(1.5);
+    }
+
+    private int SubscriptionOnServer()
+    {
+        var end = 0;
+        game.Server.Host.EditPlayer(Mine.GetUID(), player => end = player.Subscriptions.GetValueOrDefault("Supply"));
+        return end;
     }
 
     private void OpenShop()

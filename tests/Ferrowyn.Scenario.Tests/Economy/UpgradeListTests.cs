@@ -6,6 +6,8 @@ public sealed class UpgradeListTests : IDisposable
 {
     private readonly GameDriver game = GameDriver.AtBase();
 
+    private const string LongTruss = "Frame1x6";
+
     private static User Mine => App.Instance.mine;
 
     public void Dispose() => game.Dispose();
@@ -36,6 +38,40 @@ public sealed class UpgradeListTests : IDisposable
         game.RelaunchWith(_ => { });
         Assert.Equal((0, gems - asked), (Mine.Get(Resource.Type.Gold), Mine.Get(Resource.Type.Gem)));
         Assert.True(Mine.GetInventory().IsUnlocked("FrameCorner3x3"));
+    }
+
+    [Fact]
+    public void A_refused_unlock_gives_back_the_gold_and_the_gems_it_took()
+    {
+        game.RelaunchWith(status => (status.Xp, status.Gold, status.Gem) = (GameDriver.XPOfLevel(3), 100, 50));
+
+        // Spent elsewhere, as on another device.
+        game.Server.Host.EditPlayer(Mine.GetUID(), player => player.Status.Gem = 0);
+        OpenList();
+        var row = Row("FrameCorner3x3");
+        game.Click(row.Part("ButtonUnlock"));
+        game.Click("DialogCost/ButtonOK");
+        game.WaitForReplies();
+        game.RunSeconds(0.5);
+        game.Screenshot("upgrade-unlock-refused");
+
+        Assert.Equal((100, 50), (Mine.Get(Resource.Type.Gold), Mine.Get(Resource.Type.Gem)));
+        Assert.True(row.Part("ButtonUnlock").Active);
+        Assert.False(Mine.GetInventory().IsUnlocked("FrameCorner3x3"));
+    }
+
+    [Fact]
+    public void Each_tab_counts_its_upgradable_classes_with_one_badge_however_often_the_list_opens()
+    {
+        game.RelaunchWith(status => status.Inventory["Frame2x4"] = status.Inventory["Frame2x4"] with { UpgradePoint = 3 });
+        OpenList();
+        game.Click("DialogUpgrade/ButtonClose");
+        OpenList();
+
+        SceneObject[] tabs = [.. game.Find("DialogUpgrade/ScrollPanelCategory").Children];
+        Assert.All(tabs, tab => Assert.Single(tab.GetAll<DialogUpgrade.UpgradableCount>()));
+        var frames = tabs.First(tab => tab.Part<Label>("TextName").Text == Block.GetCategoryName("Frame"));
+        Assert.Equal("1", frames.Part("ImageCount").Part<Label>("TextCount").Text);
     }
 
     [Fact]
@@ -95,6 +131,47 @@ public sealed class UpgradeListTests : IDisposable
         Assert.Equal(count, row.Part<Label>("TextCount").Text);
         Assert.Equal(isMarked, row.Part("UpgradeIcon").Active);
         Assert.Equal(gauge, row.Part<Picture>("Gauge").Fill, 3);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_class_above_the_players_level_waits_for_it_unless_the_cheat_is_on(bool cheat)
+    {
+        App.Instance.cheat.Value = cheat;
+        OpenList();
+        var row = Row(LongTruss);
+
+        Assert.Equal(L.Format("Unlocks at Lv.{0}", Mine.GetBlockInfo(LongTruss)!.UnlockXPLevel), row.Part<Label>("TextAvailable").Text);
+        Assert.Equal((true, false), (row.Part("ImageDisabled").Active, row.Part("ButtonUnlock").Active));
+        Assert.Equal(cheat, row.Part("ButtonSelect").Require<Button>().Interactable);
+    }
+
+    [Fact]
+    public void Locked_for_the_tutorial_only_the_chassis_can_be_chosen_and_the_list_stays_open()
+    {
+        OpenList();
+        var dialog = UI.Instance.dialogUpgrade;
+        dialog.SetEnableForTutorial(false);
+
+        var chassis = Row("Frame2x4");
+        Assert.Same(chassis.Part("ButtonSelect"), dialog.selectedItemForTutorial);
+        SceneObject[] rows = [.. game.Find("DialogUpgrade/ScrollPanel").Children];
+        Assert.All(Array.FindAll(rows, row => row.Active && row != chassis),
+            row => Assert.False(row.Part("ButtonSelect").Require<Button>().Interactable));
+        Assert.False(game.Find("DialogUpgrade/ScrollRect").Require<ScrollView>().Enabled);
+        game.Press(Key.Escape);
+        game.ClickAt(new Vector2(4, 4));
+        game.RunSeconds(0.5);
+        Assert.True(game.IsShown("DialogUpgrade"));
+
+        game.Click(chassis.Part("ButtonSelect"));
+        Assert.True(game.IsShown("DialogUpgradeDetail"));
+        game.Click("DialogUpgradeDetail/ButtonClose");
+
+        dialog.SetEnableForTutorial(true);
+        game.Click("DialogUpgrade/ButtonClose");
+        Assert.False(game.IsShown("DialogUpgrade"));
     }
 
     [Fact]

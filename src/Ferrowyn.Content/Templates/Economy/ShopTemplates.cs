@@ -20,8 +20,9 @@ public static class ShopTemplates
                     Theme.RowList("ScrollRectCategory", "ScrollPanelCategory").High(TabHeight),
                     Theme.Well("Shelf", Theme.RowList("ScrollRect", "ScrollPanel").High(RowHeight + 8)).Padded(8, 4),
                     Row(gap: 16,
-                        Notice("WithdrawMessage", "TextWithdraw", "ButtonWithdraw"),
-                        Notice("LootChanceMessage", "TextLootChance", "ButtonLootChance")).High(56)).Named("Dialog")));
+                        Notice("WithdrawMessage", "TextWithdraw", "ButtonWithdraw", "Legal:KR:Withdraw"),
+                        Notice("LootChanceMessage", "TextLootChance", "ButtonLootChance", "Legal:KR:Odds")).High(56))
+                .Named("Dialog")));
 
     public static SceneObject CashCategory() =>
         Box("CashCategory", TabWidth, TabHeight,
@@ -36,21 +37,23 @@ public static class ShopTemplates
         Good("CashPackage", "ui_resource_gem", Theme.Heading("TextValue", 28).High(36));
 
     /// <summary>Free gold for watching an advert, with its cool-down over the picture.</summary>
+    /// <remarks>The two notices hang from the top of the details, up over the picture above them.</remarks>
     public static SceneObject CashPackageAD() =>
         Good("CashPackageAD", null,
             Theme.Heading("TextValue", 28).High(36),
             Theme.Text("TextFree", 20).Tinted(Palette.Confirm).High(28),
             Theme.Pill("roundBox", Palette.Ink, Theme.Icon("Icon", "ui_icon_ad", 24), Theme.Text("TextCount", 18).Wide(96))
-                .At(Alignment.UpperCenter, y: 64).Hidden(),
+                .At(Alignment.UpperCenter, y: -88).Hidden(),
             Theme.Plate("ready", Palette.Ink.WithAlpha(0.7f), Theme.Text("Text", 18).Wide(180))
-                .At(Alignment.UpperCenter, y: 96).Hidden());
+                .At(Alignment.UpperCenter, y: -36).Hidden());
 
     /// <summary>A subscription: its gems at once, and a box every day.</summary>
+    /// <remarks>Its gems stand in for the picture, which would leave no room for the terms.</remarks>
     public static SceneObject CashPackageDaily() =>
-        Good("CashPackageDaily", "ui_resource_gem",
-            Row(gap: 4, Theme.Icon("Icon", "ui_resource_gem", 24), Theme.Text("TextValueGem", 18).Wide(96))
+        Good("CashPackageDaily", "ui_resource_gem", 0,
+            Row(gap: 6, Theme.Icon("Icon", "ui_resource_gem", 36), Theme.Heading("TextValueGem", 28).Wide(96))
                 .Named("OneTime"),
-            Theme.Caption("TextSubstance", 16).Wide(200).High(22),
+            Theme.Caption("TextSubstance", 14).Wide(200).Wrapping().High(40),
             Theme.Caption("TextSubstance2", 16).Wide(200).High(22),
             Resources("whiteBox"),
             Theme.Caption("TextLeftTime", 16).Tinted(Palette.Gold).Wide(200).High(22),
@@ -85,8 +88,9 @@ public static class ShopTemplates
     public static SceneObject CashPackageSpecialSkin() => Limited("CashPackageSpecialSkin");
 
     /// <summary>The bundle of the day: a box, a boost and gold, once a day, counting down to midnight once bought.</summary>
-    public static SceneObject CashPackageDailyLimit() =>
-        Good("CashPackageDailyLimit", "ui_resource_gem", 64,
+    public static SceneObject CashPackageDailyLimit()
+    {
+        var good = Good("CashPackageDailyLimit", "ui_resource_gem", 64,
             Theme.Caption("TextTimeLimit", 16).Tinted(Palette.Gold).Wide(200).High(22),
             Row(gap: 4, Theme.Icon("IconBox", "ui_shop_box_u1", 28), Theme.Text("TextValueBox", 16).Wide(160)),
             Row(gap: 4, Theme.Icon("IconBoost", "icon_Boost_Gold", 28), Theme.Caption("TextValueBoost", 14).Wide(160)),
@@ -94,13 +98,20 @@ public static class ShopTemplates
             Theme.Caption("TextCostOrigin").Hidden(),
             Theme.Text("TextPurchased", 18).High(24).Hidden()).With(Discount());
 
+        // Only the daily good's cover counts down; on another it would stand full and still.
+        good.Part("ImageDisabled").With(
+            Theme.Gauge("Guage", Palette.Select, bar: "LimitCountGuage").Wide(180).At(Alignment.LowerCenter, y: 64),
+            Theme.Text("Text", 20).Wide(200).High(28).At(Alignment.LowerCenter, y: 96));
+        return good;
+    }
+
     /// <summary>A bundle, among them the one offered for a new rating, with the time left on its offer.</summary>
     public static SceneObject CashPackageSpecial() =>
-        Good("CashPackageSpecial", "ui_resource_gem",
+        Good("CashPackageSpecial", "ui_resource_gem", 48,
             Theme.Caption("TextLeftTime", 16).Tinted(Palette.Gold).Wide(200).High(22),
 
-            // Code stacks the values that the bundle holds downward from the top of this box.
-            Box("Values", 200, 96,
+            // Code stacks the values that the bundle holds downward: their feet 60, then 15, above the foot of this box.
+            Box("Values", 200, 90,
                 Theme.Text("TextValueGem", 22).Tinted(Palette.Confirm).Wide(200).At(Alignment.LowerCenter).Hidden(),
                 Theme.Text("TextValueGold", 22).Tinted(Palette.Gold).Wide(200).At(Alignment.LowerCenter).Hidden(),
                 Theme.Text("TextValueOil", 22).Wide(200).At(Alignment.LowerCenter).Hidden()),
@@ -140,11 +151,9 @@ public static class ShopTemplates
         Theme.Button("ButtonSelect", currency == "ui_resource_gold" ? Tone.Gold : Tone.Confirm,
             Theme.Text("TextCost", 22).With(Theme.Icon("Icon", currency, 28).At(Alignment.MiddleLeft, x: -34)));
 
-    /// <summary>Lies over a good that cannot be bought now; for a daily one, with the time until it can.</summary>
+    /// <summary>Lies over a good that cannot be bought now.</summary>
     private static SceneObject Disabled() =>
-        Theme.Image("ImageDisabled", "ui_round").Tinted(Palette.Ink.WithAlpha(0.65f)).Stretched(4).With(
-            Theme.Gauge("Guage", Palette.Select, bar: "LimitCountGuage").Wide(180).At(Alignment.LowerCenter, y: 64),
-            Theme.Text("Text", 20).Wide(200).High(28).At(Alignment.LowerCenter, y: 96)).Hidden();
+        Theme.Image("ImageDisabled", "ui_round").Tinted(Palette.Ink.WithAlpha(0.65f)).Stretched(4).Hidden();
 
     private static SceneObject Resources(string name) =>
         Row(gap: 12,
@@ -153,8 +162,10 @@ public static class ShopTemplates
                 .Named("gold"),
             Box("oil", 1, 1)).Named(name);
 
-    private static SceneObject Notice(string name, string text, string button) =>
-        Row(gap: 8, Theme.Caption(text, 14).Rich().Wide(400).Wrapping(), Theme.Button(button, Tone.Neutral).Wide(120))
+    private static SceneObject Notice(string name, string text, string button, string label) =>
+        Row(gap: 8,
+                Theme.Caption(text, 14).Rich().Wide(400).Wrapping(),
+                Theme.Button(button, Tone.Neutral).Saying(label).Wide(120))
             .Named(name).Hidden();
 
     /// <summary>The box, and under it the panel of the thing being revealed. A tap anywhere takes it.</summary>

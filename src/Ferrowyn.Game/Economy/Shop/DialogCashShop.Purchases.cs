@@ -51,6 +51,7 @@ public sealed partial class DialogCashShop
         Mine.Purchase(item.ID, (_, error) =>
         {
             var canBuy = true;
+            var awaitsCooldown = false;
             if (error is not null)
             {
                 refund?.Invoke();
@@ -61,14 +62,14 @@ public sealed partial class DialogCashShop
                 if (item.Type is not ("Box" or "Event"))
                     Toast.Instance.Add(L.Get("Toast:Purchase Succeeded"));
 
-                Book(row, item);
+                awaitsCooldown = Book(row, item);
                 canBuy = UpdateLimit(row, item);
                 Util.SetActive(row, "ImageDisabled", !canBuy);
                 if (!canBuy && item.Type == "Daily")
                     dicDayLimitItems[item] = row;
             }
 
-            Util.UI.SetButtonInteractable(row, "ButtonSelect", canBuy);
+            Util.UI.SetButtonInteractable(row, "ButtonSelect", canBuy && !awaitsCooldown);
             UI.Instance.RefreshShopLimit();
             if (item.Limited > 0)
                 Refresh(null);
@@ -76,7 +77,11 @@ public sealed partial class DialogCashShop
                 Refresh("Box");
         });
 
-    private static void Book(SceneObject row, CashItems.Item item)
+    /// <returns>
+    /// Whether the row's button waits for the advert's new cool-down. Enabled at once, it would offer an advert whose
+    /// gold the server then refuses.
+    /// </returns>
+    private static bool Book(SceneObject row, CashItems.Item item)
     {
         if (item.Type == "Subscription")
         {
@@ -115,6 +120,9 @@ public sealed partial class DialogCashShop
                 Mine.GetProgress().SetProgress(progress);
                 Util.UI.SetButtonInteractable(row, "ButtonSelect", true);
             });
+            return true;
         }
+
+        return false;
     }
 }

@@ -21,6 +21,8 @@ public sealed partial class DialogCashShop
                 return false;
             }
 
+            // A pooled row may still show the time of a term that has run out since.
+            Util.UI.SetText(row, "TextLeftTime", "", verbose: false);
             return true;
         }
 
