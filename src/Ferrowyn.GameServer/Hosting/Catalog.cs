@@ -22,6 +22,7 @@ internal static class Catalog
         BoxSlotEndpoints.Map,
         BonusBoxEndpoints.Map,
         MineEndpoints.Map,
+        SupplyEndpoints.Map,
         ShopEndpoints.Map,
         PictureEndpoints.Map,
         BattleEndpoints.Map);
@@ -53,6 +54,7 @@ internal static class Catalog
         .AddScoped<ReplayStore>()
         .AddScoped<Sessions>()
         .AddScoped<Shop>()
+        .AddScoped<Supplies>()
         .AddScoped<SocialLinks>()
         .AddScoped<Transfers>()
         .AddScoped<Wallets>();

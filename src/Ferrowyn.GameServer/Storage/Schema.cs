@@ -109,6 +109,15 @@ internal static class Schema
             PRIMARY KEY (uid, orderid)
         ) STRICT;
         """,
+        """
+        CREATE TABLE supplies (
+            uid TEXT NOT NULL REFERENCES players ON DELETE CASCADE,
+            key TEXT NOT NULL,
+            starttime INTEGER NOT NULL,
+            reply TEXT NOT NULL,
+            PRIMARY KEY (uid, key)
+        ) STRICT;
+        """,
     ];
 
     /// <summary>Takes the missing steps: all of them or, if one fails, none.</summary>
