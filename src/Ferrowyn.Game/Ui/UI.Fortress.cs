@@ -15,12 +15,13 @@ public sealed partial class UI
 
     public void SetLayoutFortress()
     {
-        // TODO: the seven entries of the buildings' shortcuts, and the names "1", "2" and "3" of the mission picker.
+        // TODO: the names "1", "2" and "3" of the mission picker.
+        SetFortressShortcuts();
         WireMenuButtons();
         WireHangarButtons();
         WireBattleButtons();
 
-        // TODO: a step, for the shortcut arrows (twice a second), the boost timers and the rolling banner.
+        // TODO: a step, for the boost timers and the rolling banner.
         layout.SetCallback(
             Layout.Fortress, onEnter: (previous, _) => EnterFortress(previous), onLeave: _ => LeaveFortress());
     }
@@ -30,7 +31,6 @@ public sealed partial class UI
         Util.UI.SetText(buttonDefense, "Text", L.Get("Set as defense hangar"));
         Util.UI.SetText(buttonMatch, "Text", L.Get("Match"));
         Util.UI.SetText(layoutFortress.Part("ButtonMap"), "Text", L.Get("Campaign"));
-        // TODO: hide the shortcut arrows.
         if (previous == Layout.Fortress)
         {
             ShowFortressPanels(true);
@@ -46,7 +46,6 @@ public sealed partial class UI
         dialogWaiting.Begin(L.Get("Move to Base"), () => LoadFortress(previous));
     }
 
-    // TODO: hide the shortcut arrows.
     private void LeaveFortress() => ShowFortressPanels(false);
 
     // TODO: the boost timers.

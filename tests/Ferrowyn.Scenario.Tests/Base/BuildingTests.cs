@@ -131,6 +131,39 @@ public sealed class BuildingTests : IDisposable
             (bubble.imageResource.Sprite?.Name, bubble.textCount.Object.Active));
     }
 
+    [Fact]
+    public void Panning_across_the_base_shows_an_arrow_at_the_edge_beyond_which_a_building_lies()
+    {
+        game.RunSeconds(3.5);
+        Assert.Equal((true, false), (game.IsShown("arrow_left"), game.IsShown("arrow_right")));
+        Assert.All(
+            ["TheaterInformation", "GoldMineInformation", "LaboratoryInformation"],
+            name => Assert.True(game.IsShown(name), name));
+
+        // From the depot the stall is still in view, but the theater is not.
+        PanTo(-20f);
+        game.RunSeconds(1);
+        Assert.Equal((false, true), (game.IsShown("arrow_left"), game.IsShown("arrow_right")));
+        Assert.True(game.IsShown("MarketBubble") && game.IsShown("ShareBubble"));
+        game.Screenshot("base-shortcuts");
+
+        // Only the buildings report, and only to their own entries.
+        var reported = UI.Instance.shortcuts.ToArray();
+        UI.Instance.SetShortcutPos(-1, 9999f, Vector3.Zero);
+        UI.Instance.SetShortcutPos(reported.Length, 9999f, Vector3.Zero);
+        Assert.Equal(reported, UI.Instance.shortcuts);
+        Assert.Equal((7, 0f, 0f), (reported.Length, reported[0].xPosition, reported[2].xPosition));
+
+        // The market waits for its dialog, so its doors open nothing yet.
+        game.Click("MarketBubble");
+        game.Click("ShareBubble");
+        Assert.Equal(0, Dialog.GetVisibleCount());
+
+        game.Click("ButtonHangar");
+        game.RunSeconds(1);
+        Assert.False(game.IsShown("arrow_right") || game.IsShown("MarketBubble") || game.IsShown("SupplyTimer"));
+    }
+
     /// <summary>Drags the sky until the camera looks at a world x.</summary>
     private void PanTo(float x)
     {
