@@ -117,7 +117,7 @@ public sealed class BuildingTests : IDisposable
     }
 
     [Fact]
-    public void Without_points_to_spend_the_laboratory_shows_its_dim_flask_alone()
+    public void Without_points_to_spend_the_laboratory_shows_its_dim_flask_alone_and_the_tutorial_hides_it()
     {
         game.RelaunchWith(status =>
         {
@@ -129,6 +129,18 @@ public sealed class BuildingTests : IDisposable
         Assert.Equal(
             ("ui_icon_laboratory_disable", false),
             (bubble.imageResource.Sprite?.Name, bubble.textCount.Object.Active));
+
+        // Only the tutorial's lesson on upgrades shows the laboratory's bubble.
+        foreach (var (phase, shown) in new[]
+        {
+            (TutorialManager.Progress.BaseAssemble, false), (TutorialManager.Progress.BlockUpgrade, true),
+            (TutorialManager.Progress.AlmostDone, false), (TutorialManager.Progress.Done, true),
+        })
+        {
+            TutorialManager.Instance.SetPhase(phase);
+            game.RunFrames(2);
+            Assert.True(game.IsShown("LaboratoryBubble") == shown, phase.ToString());
+        }
     }
 
     [Fact]
