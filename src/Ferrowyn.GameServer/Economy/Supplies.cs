@@ -9,7 +9,7 @@ internal sealed class Supplies(GameData data, Database database, BoxOpener opene
 {
     public const string TheaterCooldown = "TheaterAd";
 
-    /// <summary>Both give an iron box of the player's league.</summary>
+    /// <summary>Both give the jade box of the player's league.</summary>
     private const int SupplyGrade = 2;
 
     /// <summary>Half an hour between the theater's adverts.</summary>
