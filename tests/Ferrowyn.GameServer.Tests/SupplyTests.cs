@@ -48,7 +48,8 @@ public sealed class SupplyTests : IDisposable
             await server.ResultOf("/command/receive-supply-ad-cooltime", player, new { channel = 0, key = "GoldFreeAd" }));
         Assert.True(JsonNode.DeepEquals(before, await server.Document(player)));
 
-        server.Clock.Now += TimeSpan.FromSeconds(60);
+        // A player who never had the depot's timer has the box at once.
+        server.Host.EditPlayer(player.Uid, mine => mine.Status.Progress.Remove("SupplyDepot"));
         await server.Ok("/command/receive-supply", player);
         var theater = await server.Ok("/command/receive-supply-ad-cooltime", player, new { channel = 0, key = "TheaterAd" });
 
