@@ -171,9 +171,18 @@ public sealed class BuildingTests : IDisposable
         game.Click("ShareBubble");
         Assert.Equal(0, Dialog.GetVisibleCount());
 
+        var bubbles = UI.Instance.ResourceBubbles.Children.ToArray().Length;
         game.Click("ButtonHangar");
-        game.RunSeconds(1);
+        game.WaitForHangar();
         Assert.False(game.IsShown("arrow_right") || game.IsShown("MarketBubble") || game.IsShown("SupplyTimer"));
+        Assert.False(game.IsShown("TheaterInformation"));
+
+        // Back at the base the buildings come out of the pool with the bubbles that they made before.
+        game.Click("ButtonExit");
+        game.WaitForBase();
+        game.RunSeconds(1.5);
+        Assert.True(game.IsShown("TheaterBubble") && game.IsShown("SupplyTimer") && game.IsShown("TheaterInformation"));
+        Assert.Equal(bubbles, UI.Instance.ResourceBubbles.Children.ToArray().Length);
     }
 
     /// <summary>Drags the sky until the camera looks at a world x.</summary>
