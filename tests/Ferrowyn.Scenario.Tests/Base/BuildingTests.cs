@@ -96,6 +96,7 @@ public sealed class BuildingTests : IDisposable
         var alone = game.Find("LaboratoryBubble").Position.X;
         game.Click("LaboratoryBubble");
         Assert.True(UI.Instance.dialogUpgrade.Object.Active);
+        game.RunSeconds(0.5);
         game.Screenshot("base-laboratory-list");
         Dialog.HideAll();
 
@@ -113,6 +114,7 @@ public sealed class BuildingTests : IDisposable
         game.Click("LaboratoryProgressBubble");
         Assert.True(UI.Instance.dialogUpgradeDetail.Object.Active);
         Assert.Equal(Block.GetClassName("Frame2x4"), game.TextOf("DialogUpgradeDetail/TextTitle"));
+        game.RunSeconds(0.5);
         game.Screenshot("base-laboratory-detail");
     }
 
