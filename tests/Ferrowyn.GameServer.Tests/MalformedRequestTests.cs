@@ -62,6 +62,8 @@ public sealed class MalformedRequestTests : IDisposable
         ["/command/complete-upgrade-point-production"] = """{ "sid": "$sid", "bcid": "Plank" }""",
         ["/command/skip-upgrade-point-production-ad-ready"] = """{ "sid": "$sid" }""",
         ["/command/skip-upgrade-point-production-ad"] = """{ "sid": "$sid", "bcid": "Plank" }""",
+        ["/command/receive-supply"] = """{ "sid": "$sid" }""",
+        ["/command/receive-supply-ad-cooltime"] = """{ "sid": "$sid", "channel": 0, "key": "TheaterAd" }""",
     };
 
     private static readonly (string, object) Producing =
@@ -191,9 +193,10 @@ public sealed class MalformedRequestTests : IDisposable
         if (path == "/command/rematch")
             await server.Ok("/command/endbattle", account, new { result = -1, type = "Match" });
 
-        // A box whose timer has run out, in the first slot, with advert skips left.
+        // A box whose timer has run out, in the first slot, with advert skips left, and a supply box waiting.
         server.Host.EditPlayer(account.Uid, player =>
         {
+            player.Status.Progress["SupplyDepot"] = new ProgressItem("SupplyDepot", 0, Duration: 60);
             player.Status.BoxSlot["boxslot_0"] = new BoxSlotItem(0, "Box.1.1", 1, 1, Start: 0);
             player.Status.Progress["boxslot_0"] = new ProgressItem("boxslot_0", 0, Duration: 300);
             player.Status.DailyCounters[DailyCounter.BoxSlotUnlockSkip] = new DailyCounter(0, 5);

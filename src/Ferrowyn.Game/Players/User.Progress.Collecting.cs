@@ -29,7 +29,12 @@ public sealed partial class User
             if (!ShowsFailure(error))
                 UI.Instance.dialogBox.Show(true, box: box);
 
-            Mine.GetProgress().Get(KeySupplyDepot)?.Restart(Variables.Instance.To<int>("SupplyDepotDuration"));
+            // A new player has no timer yet, and the server starts one with the first box.
+            var duration = Variables.Instance.To<int>("SupplyDepotDuration");
+            if (Get(KeySupplyDepot, verbose: false) is { } timer)
+                timer.Restart(duration);
+            else
+                New(KeySupplyDepot, duration);
         });
 
         /// <summary>Opens the box that an advert has earned.</summary>

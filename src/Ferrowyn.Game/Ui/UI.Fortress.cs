@@ -15,7 +15,7 @@ public sealed partial class UI
 
     public void SetLayoutFortress()
     {
-        // TODO: the seven entries of the buildings' shortcuts.
+        SetFortressShortcuts();
         WireMenuButtons();
         WireHangarButtons();
         dialogMission.SetItmes(MissionPickerItems);
@@ -28,7 +28,6 @@ public sealed partial class UI
             onLeave: _ => LeaveFortress());
     }
 
-    // TODO: the shortcut arrows, twice a second.
     private void StepFortress()
     {
         UpdateBoost();
@@ -40,7 +39,6 @@ public sealed partial class UI
         Util.UI.SetText(buttonDefense, "Text", L.Get("Set as defense hangar"));
         Util.UI.SetText(buttonMatch, "Text", L.Get("Match"));
         Util.UI.SetText(layoutFortress.Part("ButtonMap"), "Text", L.Get("Campaign"));
-        // TODO: hide the shortcut arrows.
         if (previous == Layout.Fortress)
         {
             ShowFortressPanels(true);
@@ -56,7 +54,6 @@ public sealed partial class UI
         dialogWaiting.Begin(L.Get("Move to Base"), () => LoadFortress(previous));
     }
 
-    // TODO: hide the shortcut arrows.
     private void LeaveFortress() => ShowFortressPanels(false);
 
     private void ShowFortressPanels(bool visible) =>

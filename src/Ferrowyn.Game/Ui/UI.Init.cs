@@ -68,7 +68,8 @@ public sealed partial class UI
 
     private void BuildScreens()
     {
-        // TODO: "Shortcuts".
+        Shortcuts = Make("Shortcuts");
+        Shortcuts.Active = true;
         controllers = Make("Controllers");
         dialogHelp = Make<DialogHelp>("DialogHelp");
         layoutLogin = Make("LayoutLogin");

@@ -24,6 +24,7 @@ internal static class Catalog
         AchievementEndpoints.Map,
         MineEndpoints.Map,
         PointProductionEndpoints.Map,
+        SupplyEndpoints.Map,
         ShopEndpoints.Map,
         PictureEndpoints.Map,
         BattleEndpoints.Map,
@@ -59,6 +60,7 @@ internal static class Catalog
         .AddScoped<ReplayStore>()
         .AddScoped<Sessions>()
         .AddScoped<Shop>()
+        .AddScoped<Supplies>()
         .AddScoped<SocialLinks>()
         .AddScoped<Transfers>()
         .AddScoped<Wallets>();

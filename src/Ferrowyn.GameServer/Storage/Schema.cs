@@ -125,6 +125,15 @@ internal static class Schema
             reply TEXT
         ) STRICT;
         """,
+        """
+        CREATE TABLE supplies (
+            uid TEXT NOT NULL REFERENCES players ON DELETE CASCADE,
+            key TEXT NOT NULL,
+            starttime INTEGER NOT NULL,
+            reply TEXT NOT NULL,
+            PRIMARY KEY (uid, key)
+        ) STRICT;
+        """,
     ];
 
     /// <summary>Takes the missing steps: all of them or, if one fails, none.</summary>

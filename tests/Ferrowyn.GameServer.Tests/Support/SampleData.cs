@@ -26,6 +26,7 @@ internal static class SampleData
         ["boxes.json"] = """
             {
               "1": { "BoxRarity": 1, "GoldMin": 30, "GoldMax": 30, "Rarity1UpgradePoint": 4, "Rarity1ClassCount": 1 },
+              "2": { "BoxRarity": 2, "GoldMin": 60, "GoldMax": 60, "GemMin": 1, "GemMax": 1 },
               "101": { "GoldMin": 5, "GoldMax": 5 }
             }
             """,

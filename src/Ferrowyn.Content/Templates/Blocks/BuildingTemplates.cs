@@ -29,7 +29,6 @@ public static class BuildingTemplates
         Part("dish", "building_dish", 0.28f, 4.16f),
         Part("flag", "building_headquarter_flag", -1.68f, 4.56f, Behind)).With(new SoldierSpawner());
 
-    // TODO: Theater.
     public static SceneObject BlockTheater() => Building(
         "building_theater",
         PlacedHeight,
@@ -42,7 +41,7 @@ public static class BuildingTemplates
         Part("reelLeft", "building_theater_reel", -0.52f, 5.28f, Behind),
         Part("reelRight", "building_theater_reel", 0.36f, 5.28f, Behind),
         Part("bulbsOdd", "building_theater_bulbs", -0.2f, 2.14f),
-        Part("bulbsEven", "building_theater_bulbs", 0.2f, 2.14f));
+        Part("bulbsEven", "building_theater_bulbs", 0.2f, 2.14f)).With(new Theater());
 
     /// <summary>It has no <see cref="Plant"/>: a block gets that from its record.</summary>
     public static SceneObject BlockGoldMine() => Building(
@@ -59,7 +58,6 @@ public static class BuildingTemplates
         Part("glintHigh", "building_glint", -1.4f, 2.36f),
         Part("glintLow", "building_glint", 2f, 1.62f));
 
-    // TODO: Laboratory, with its two icons.
     public static SceneObject BlockLaboratory() => Building(
         "building_laboratory",
         PlacedHeight,
@@ -75,9 +73,13 @@ public static class BuildingTemplates
             Speed = (0.5f, 0.8f),
             Size = (0.16f, 0.36f),
             AlphaOverLife = [(0.8f, 1f), (1f, 0f)],
-        }));
+        })).With(new Laboratory
+        {
+            icon = Art.Sprite("ui_icon_laboratory"),
+            icon_dis = Art.Sprite("ui_icon_laboratory_disable"),
+        });
 
-    // TODO: SupplyDepot with its icon, and ExchangeMarket on the child "Market".
+    /// <summary>The market's stall stands beside the depot, and carries its own bubbles.</summary>
     public static SceneObject BlockSupplyDepot() => Building(
         "building_depot",
         PlacedHeight,
@@ -88,8 +90,9 @@ public static class BuildingTemplates
             .ScaleY((0f, 1f), (0.8f, 1.06f), (1.6f, 1f), (2.4f, 1.06f), (3.2f, 1f)),
         Part("load", "building_depot_load", 1.92f, 4.76f),
         Part("Market", "building_market", MarketX, 0f, Behind)
-            .With(new PolygonCollider { Points = [.. Box(halfWidth: 2.1f, height: 4f)] })
-            .With(Part("trader", "building_market_trader", 0f, 1.36f)));
+            .With(new PolygonCollider { Points = [.. Box(halfWidth: 2.1f, height: 4f)] }, new ExchangeMarket())
+            .With(Part("trader", "building_market_trader", 0f, 1.36f)))
+        .With(new SupplyDepot { icon = Art.Sprite("ui_icon_supply") });
 
     private static SceneObject Building(
         string sprite, float originHeight, Vector2[] outline, MotionClip idle, params SceneObject[] parts)

@@ -9,8 +9,14 @@ public static class BaseBubbleTemplates
 {
     private const float BubbleWidth = 200f;
     private const float BubbleHeight = 120f;
-    private const float IconSize = 72f;
+    /// <summary>
+    /// The laboratory's two bubbles stand 3.4 world units apart, and so only just clear each other with a time in one.
+    /// </summary>
+    private const float IconSize = 60f;
+
+    private const float CountWidth = 120f;
     private const float AdIconSize = 90f;
+    private const float InfoSize = 56f;
 
     public static SceneObject ResourceBubbleBig() =>
         Tapped("ResourceBubbleBig", new ResourceBubbleBig(),
@@ -21,9 +27,9 @@ public static class BaseBubbleTemplates
                 .At(Alignment.MiddleCenter)
                 .With(
                     Theme.Icon("ImageResource", sprite: null, IconSize),
-                    Theme.Caption("TextCount", 34).Tinted(Palette.Gold).Sized(110, 48)));
+                    Theme.Caption("TextCount", 30).Tinted(Palette.Gold).High(48).AtMost(width: CountWidth)));
 
-    /// <summary>Offers free gold for an advert; "TimerBubble" under it counts down until the next one.</summary>
+    /// <summary>Offers something for an advert; "TimerBubble" under it counts down until the next one.</summary>
     public static SceneObject ResourceBubbleAd() =>
         Tapped("ResourceBubbleAd", new ResourceBubble(),
             Theme.Image("ImageBubble", "ui_bubble").Sized(BubbleWidth, BubbleHeight).At(Alignment.MiddleCenter).With(
@@ -42,8 +48,12 @@ public static class BaseBubbleTemplates
     }
 
     /// <summary>A small dark label with the time left.</summary>
-    private static SceneObject TimerBubble() =>
+    public static SceneObject TimerBubble() =>
         Theme.Plate("TimerBubble", Palette.Shade, Theme.Text("Text", 18).Sized(150, 28));
+
+    /// <summary>The round button beside a building that tells what the building is for.</summary>
+    public static SceneObject BuildingInformation() =>
+        Theme.Clickable(Theme.Icon("BuildingInformation", "ui_icon_info", InfoSize));
 
     private static SceneObject Tapped(string name, ResourceBubble bubble, params ReadOnlySpan<SceneObject> children) =>
         Element(name, new Picture { Color = Color.Clear }, bubble).Sized(BubbleWidth, BubbleHeight).Touchable()

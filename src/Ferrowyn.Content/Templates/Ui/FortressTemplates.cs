@@ -4,7 +4,6 @@ namespace Ferrowyn.Content.Templates.Ui;
 /// The base screen. Its large buttons lie on the earth below the ground line and its menu in the sky at the left, so
 /// the buildings and the vehicle stay clear.
 /// </summary>
-// TODO: the shortcut arrows, at both edges below the menu (about y 240 from the bottom).
 [Templates]
 public static class FortressTemplates
 {
@@ -16,6 +15,8 @@ public static class FortressTemplates
     private const float BoxSlotGap = 8f;
     private const float BoxSlotRim = 6f;
     private const float BoxIconSize = 60f;
+    private const float ShortcutArrowSize = 72f;
+    private const float ShortcutArrowHeight = 200f;
 
     public static SceneObject LayoutFortress() =>
         Layer("LayoutFortress",
@@ -27,6 +28,12 @@ public static class FortressTemplates
             Match().At(Alignment.LowerRight, Margin, Margin),
             Defense().At(Alignment.LowerRight, 400, 112).Hidden(),
             BoostTemplates.Banner().At(Alignment.UpperRight, Margin, BoostTemplates.BannerTop));
+
+    /// <summary>The arrows at both edges, below the menu, that point at buildings off screen. Code shows them.</summary>
+    public static SceneObject Shortcuts() =>
+        Layer("Shortcuts",
+            ShortcutArrow("arrow_left", Alignment.LowerLeft),
+            ShortcutArrow("arrow_right", Alignment.LowerRight));
 
     /// <summary>The slots of won boxes, between the shop and the hangar. Code shows the parts of each slot's state.</summary>
     public static SceneObject LayoutBoxSlot() =>
@@ -44,6 +51,10 @@ public static class FortressTemplates
             label,
             Theme.Icon("ImageDefense", "ui_icon_defense", 28).At(Alignment.UpperRight, -6, -12).Hidden());
     }
+
+    private static SceneObject ShortcutArrow(string name, Alignment edge) =>
+        Theme.Icon(name, "ui_shortcut_" + name, ShortcutArrowSize).Touchable().With(new BuildingShortcut())
+            .At(edge, Margin, ShortcutArrowHeight).Hidden();
 
     // The two that the server may switch off come last, so that they leave no hole.
     private static SceneObject Menu() =>

@@ -31,9 +31,17 @@ public class Building : Component, IPoolListener
 
     public Vector3 GetShortcutPosition() => GetUIPosition(0f, ShortcutHeight);
 
-    // TODO: the info button from "BuildingInformation", whose tap has the speech bubble tell
-    // "Tutorial:Building:" + buildingName, once the tutorial's speech bubble can be opened from the base.
-    protected void MakeEntities(string buildingName, int pos) => buildingPos = pos;
+    /// <summary>Makes the info button, and takes the building's place among the shortcuts.</summary>
+    protected void MakeEntities(string buildingName, int pos)
+    {
+        var ui = UI.Instance;
+        infoButton = ui.Instantiate("BuildingInformation", visible: true, ui.ResourceBubbles);
+        infoButton?.Name = buildingName + "Information";
+
+        // TODO: a tap has the tutorial's speech bubble tell "Tutorial:Building:" + buildingName, and hides it after
+        // the last page, once that speech bubble exists.
+        buildingPos = pos;
+    }
 
     /// <summary>Run every frame by the subclasses.</summary>
     protected void UpdatePositions()
@@ -41,7 +49,7 @@ public class Building : Component, IPoolListener
         if (infoButton is not null && infoButton.LocalPosition != GetInfoPosition())
             infoButton.LocalPosition = GetInfoPosition();
 
-        // TODO: report GetShortcutPosition().X and the building's position to the base's shortcut arrows, at
-        // buildingPos, once the base screen keeps them.
+        if (buildingPos != -1)
+            UI.Instance.SetShortcutPos(buildingPos, GetShortcutPosition().X, Object.Position);
     }
 }

@@ -39,6 +39,9 @@ public sealed record Variables
     public required int EventRewardDuration { get; init; }
     public required ImmutableArray<int> EventRewards { get; init; }
 
+    /// <summary>The seconds between the supply depot's free boxes.</summary>
+    public required int SupplyDepotDuration { get; init; }
+
     /// <summary>The days that a bought subscription runs.</summary>
     public required int SubscriptionDuration { get; init; }
 

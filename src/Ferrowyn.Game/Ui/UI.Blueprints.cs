@@ -1,0 +1,10 @@
+using Ferrowyn.Game.Blueprints;
+
+namespace Ferrowyn.Game.Ui;
+
+// The blueprints that players draw, share and trade.
+public sealed partial class UI
+{
+    /// <summary>Null until the market is made, after the skins' inventory.</summary>
+    public DialogMarket? dialogMarket { get; private set; }
+}
