@@ -84,6 +84,21 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/command/purchase", account, new { id = "Later", orderid = "order-4" }));
     }
 
+    [Fact]
+    public async Task A_daily_box_gives_the_cards_of_its_class()
+    {
+        using var cards = new TestServer(SampleData.With(
+            ("shop.json", """{ "Crate": { "Type": "DailyBox", "Category": "Box", "CostType": "Free", "BoxID": 7 } }"""),
+            ("boxes.json", """{ "1": { "GoldMax": 1 }, "101": { "GoldMax": 1 }, "7": { "Param": "Plank", "Count": 20 } }""")));
+        var account = await cards.SignUp();
+
+        var reply = await cards.Ok("/command/purchase", account, new { id = "Crate", orderid = "order-1" });
+
+        var points = reply.At("box.upgradepoints")[0]!;
+        Assert.Equal(("Plank", 20), (points.Text("bcid"), points.Int("count")));
+        Assert.Equal(20, (await cards.Document(account)).Int("status.inventory.Plank.upgradepoint"));
+    }
+
     public void Dispose() => server.Dispose();
 
     private Task<JsonNode> Buy(Account account, string id, string orderid) =>

@@ -51,7 +51,7 @@ public sealed partial class User
     public void SetSubscription(string key)
     {
         var now = Util.ServerTime.GetUnixTime();
-        if (!GetSubscription(key, out var expiry) || expiry < now)
+        if (!GetSubscription(key, out var expiry) || expiry - now < 1)
             document.subscriptions[key] = now + Variables.Instance.To<int>("SubscriptionDuration") * Util.Time.day - 1;
     }
 

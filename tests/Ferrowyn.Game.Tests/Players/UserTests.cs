@@ -122,9 +122,10 @@ public sealed class UserTests : ClientBench
         Mine.SetSubscription("Supply");
         Assert.Equal((true, 86399), (Mine.GetSubscription("Supply", out var end), end));
 
-        // One that has run out is bought again, and runs a whole term from now.
-        Game.Host.DeviceTime += TimeSpan.FromDays(1);
+        // One that has run out, in its very last second as the shop sees it, is bought again and runs a whole term
+        // from now.
+        Game.Host.DeviceTime += TimeSpan.FromSeconds(86399 - 3600);
         Mine.SetSubscription("Supply");
-        Assert.Equal(90000 + 86399, Mine.GetSubscription("Supply", out end) ? end : 0);
+        Assert.Equal(86399 + 86399, Mine.GetSubscription("Supply", out end) ? end : 0);
     }
 }
