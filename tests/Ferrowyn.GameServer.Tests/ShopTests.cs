@@ -16,7 +16,7 @@ public sealed class ShopTests : IDisposable
           "Sack": { "Type": "Gold", "CostType": "Gem", "Cost": 10, "Gold": 500 },
           "Daily": { "Type": "Daily", "Category": "Sale", "CostType": "Gem", "Cost": 5, "Gold": 100, "BoxID": 1, "LimitPerDay": 1 },
           "Crate": { "Type": "DailyBox", "Category": "Box", "CostType": "Gold", "Cost": 600, "BoxID": 1 },
-          "Pass": { "Type": "Subscription", "CostType": "Gem", "Cost": 10, "Gem": 3 },
+          "Pass": { "Type": "Subscription", "CostType": "Gem", "Cost": 10, "Gem": 3, "BoxDaily": 1 },
           "Later": { "Type": "Once", "CostType": "Free", "Limited": 1, "AvailableStart": 1900000000, "AvailableEnd": 1900000100 }
         }
         """;
@@ -82,6 +82,25 @@ public sealed class ShopTests : IDisposable
         var document = await server.Document(account);
         Assert.Equal(server.Clock.UnixNow + 30 * 86400 - 1, document.Int("subscriptions.Pass"));
         Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/command/purchase", account, new { id = "Later", orderid = "order-4" }));
+    }
+
+    [Fact]
+    public async Task A_running_subscription_brings_its_box_at_the_first_login_of_each_day()
+    {
+        var account = await PlayerWith(gold: 0, gem: 40);
+        await Buy(account, "Pass", "order-1");
+
+        // The sample box holds 30 gold. Bought at noon, the subscription's first box comes after midnight.
+        (TimeSpan Wait, int Gold)[] logins =
+        [
+            (TimeSpan.FromHours(1), 0), (TimeSpan.FromHours(11), 30), (TimeSpan.FromHours(1), 30),
+            (TimeSpan.FromDays(1), 60), (TimeSpan.FromDays(30), 60),
+        ];
+        foreach (var (wait, gold) in logins)
+        {
+            server.Clock.Now += wait;
+            Assert.Equal(gold, (await server.LogIn(account)).Int("data.status.gold"));
+        }
     }
 
     [Fact]
