@@ -79,6 +79,11 @@ public sealed class EconomyTableTests
         ["at most seven share rewards, and a calendar's point days within it"] = () =>
             Array("ShareRewardCount").Count is > 0 and <= Grades
             && Array("EventRewardPoints").All(day => (int)day! < Tables.Variables.EventRewardDuration),
+        // There is no real money: the first week's logins alone buy the cheapest of the goods sold for gems.
+        ["a week's logins worth a good sold for gems"] = () =>
+            Tables.Variables.DailyRewards.Sum(box => Box(box)!.GemMin) >= Tables.CashItems.Values
+                .Where(item => item is { CostType: "Gem", Cost: > 0, AvailableStart: 0 })
+                .Min(item => item.Cost),
         ["the texts of the event"] = () =>
             Text("EventRewardTitle").Length > 0 && Text("EventRewardDescription").Length > 0,
     };
