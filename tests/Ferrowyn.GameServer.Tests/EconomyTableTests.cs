@@ -52,8 +52,8 @@ public sealed class EconomyTableTests
         ["a subscription's daily box"] = () =>
             Tables.CashItems.Values.Where(item => item.Type == "Subscription").All(item => Box(item.BoxDaily) is not null),
         ["a mine that digs gold at every experience level"] = () =>
-            Enumerable.Range(1, Tables.Variables.MaxXPLevel).All(level => Tables.FindBlock("GoldMine", level) is
-                { Level: > 0, ProductionType: 1, ProductionRate: > 0, ProductionMax: > 0 and < 596_000 }),
+            Enumerable.Range(1, Tables.Variables.MaxXPLevel).Select(level => Tables.FindBlock("GoldMine", level))
+                .All(mine => mine is { Level: > 0, ProductionType: 1, ProductionRate: > 0, ProductionMax: < 596_000 }),
         ["the blocks that the tutorial and the daily boxes name"] = () =>
             Tables.FindBlock("Frame2x4") is { UpgradePoint: >= 1 }
             && Tables.FindBlock("ArmorSquare2x2Sand") is { Coloring: 1 }

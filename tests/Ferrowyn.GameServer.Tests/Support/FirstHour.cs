@@ -159,10 +159,13 @@ internal sealed class FirstHour(TestServer server)
 
     private IEnumerable<(string Path, object Body, int Gold)> Unlocks(JsonObject inventory, int level) =>
         data.Blocks.Values
-            .Where(block => block.Level <= 1 && block is
-                { Design: not 0, Type: not ("Building" or "Developer"), Limited: 0, Skin: "", UnlockCostGold: > 0 })
+            .Where(block => block.Level <= 1 && IsForSale(block))
             .Where(block => block.UnlockXPLevel <= level && inventory[block.ClassID]?.Int("unlocked") is not > 0)
             .Select(block => ("/command/unlock", (object)new { bcid = block.ClassID }, block.UnlockCostGold));
+
+    /// <summary>As the server sells them: a class that is limited, a skin's or a building is never sold.</summary>
+    private static bool IsForSale(BlockRecord block) =>
+        block is { Design: not 0, Type: not ("Building" or "Developer"), Limited: 0, Skin: "", UnlockCostGold: > 0 };
 
     private int MatchCost(JsonNode status)
     {
