@@ -58,6 +58,12 @@ public sealed class EconomyTableTests
             Tables.FindBlock("Frame2x4") is { UpgradePoint: >= 1 }
             && Tables.FindBlock("ArmorSquare2x2Sand") is { Coloring: 1 }
             && Tables.FindBlock("ArmorSquare2x2Gray") is { Coloring: 2 },
+        ["a price for every class on sale that a new player lacks"] = () =>
+            Tables.Blocks.Values
+                .Where(block => block is { Level: <= 1, Design: not 0, Limited: 0, Skin: "" }
+                    && block.Type is not ("Building" or "Developer")
+                    && !Tables.StarterKit.Unlocked.Contains(block.ClassID))
+                .All(block => block.UnlockCostGold > 0),
         ["rates above 0, chances between 0 and 1"] = () =>
             Float("GoldExponentRate") > 0 && Float("TimeLinearRate") > 0
             && Float("BonusBoxChanceMin") is >= 0 and <= 1 && Float("BonusBoxChanceMax") is >= 0 and <= 1
