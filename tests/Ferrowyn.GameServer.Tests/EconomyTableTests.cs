@@ -18,28 +18,30 @@ public sealed class EconomyTableTests
         ["a box of every grade for every league"] = () =>
             Enumerable.Range(1, Grades).Append(SecretGrade).All(grade =>
                 Enumerable.Range(1, Tables.Variables.RatingLevels.Length + 1).All(league => HasBox(grade, league))),
-        // The shop may sell a grade's box, which is then the first league's.
-        ["every box that the shop names"] = () =>
+        // The shop may sell a grade's box, which is then the first league's; any other opens as the grade it names.
+        ["every box that the shop names, opened as a grade"] = () =>
             Tables.CashItems.Values.SelectMany(item => new[] { item.BoxID, item.BoxDaily })
-                .All(box => box == 0 || HasBox(box, 1)),
+                .All(box => box == 0 || box <= Grades && HasBox(box, 1)
+                    || Box(box) is { SpecifyGrade: >= 1 and <= Grades }),
         ["every box of the calendars, none of them a grade's"] = () =>
             Tables.Variables.DailyRewards.Concat(Tables.Variables.EventRewards)
                 .All(box => HasBox(box, 1) && box is > Grades and not SecretGrade),
         ["prices only free, in gems or in gold"] = () =>
             Tables.CashItems.Values.All(item => item.CostType is "Free" or "Gem" or "Gold"),
-        ["goods of every kind that the shop lists"] = () =>
-            new[] { "Gem", "Gold", "Box", "Boost", "Subscription", "DailyBox", "Monthly", "AD", "Once", "Daily" }
-                .Append("RatingReward")
-                .All(type => Tables.CashItems.Values.Any(item => item.Type == type))
-            && Tables.CashItems.Values.Any(item => item.Type is "Package"),
+        ["goods of every kind that the shop lists, and a plain bundle"] = () =>
+            new[]
+            {
+                "Gem", "Gold", "Box", "Boost", "Subscription", "DailyBox", "Monthly", "AD", "Once", "Daily",
+                "RatingReward", "Package",
+            }.All(type => Tables.CashItems.Values.Any(item => item.Type == type)),
         ["the tabs Gem, Gold and Box never empty"] = () =>
             new[] { "Gem", "Gold", "Box" }.All(tab => Tables.CashItems.Values.Any(item => TabOf(item) == tab
                 && item.Type is not ("DailyBox" or "RatingReward") && item.AvailableStart == 0)),
         ["the mine's free gold, a free advert"] = () =>
             Tables.CashItems.GetValueOrDefault("FreeGold") is { Type: "AD", CostType: "Free", Gold: > 0 },
         ["daily boxes on the tab Box, holding a class's cards"] = () =>
-            Tables.CashItems.Values.Where(item => item.Type == "DailyBox").All(item =>
-                item.Category == "Box" && Box(item.BoxID) is { Count: > 0 } box && Tables.FindBlock(box.Param) is not null),
+            Tables.CashItems.Values.Where(item => item.Type == "DailyBox").All(item => item.Category == "Box"
+                && Box(item.BoxID) is { Count: > 0 } box && Tables.FindBlock(box.Param) is not null),
         ["one-time offers limited"] = () =>
             Tables.CashItems.Values.Where(item => item.Type is "Once" or "SpecialSkin" or "Skin" or "RatingReward")
                 .All(item => item.Limited > 0),

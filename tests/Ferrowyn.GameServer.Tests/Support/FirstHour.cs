@@ -7,8 +7,9 @@ namespace Ferrowyn.GameServer.Tests.Support;
 
 /// <summary>
 /// A new player's first hour on the game's own tables, through the server's own rules: the tutorial, then matches
-/// won and lost by turns, the mine emptied between them, the slots' boxes opened as they unlock (the quick ones first),
-/// and every coin spent at once on the cheapest upgrade or unlock. Adverts, gems and the other buildings are left alone.
+/// won and lost by turns, the mine emptied between them, the slots' boxes opened as they unlock (the quick ones
+/// first), and every coin spent at once on the cheapest upgrade or unlock. Adverts, gems and the other buildings are
+/// left alone.
 /// </summary>
 internal sealed class FirstHour(TestServer server)
 {

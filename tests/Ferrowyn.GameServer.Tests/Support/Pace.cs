@@ -11,5 +11,7 @@ internal sealed record Pace(int Battles, int Progress, int LongestGap, int Longe
     public double BattlesPerProgress => Progress == 0 ? double.PositiveInfinity : (double)Battles / Progress;
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"{Battles} battles, {Progress} upgrades and unlocks ({BattlesPerProgress:0.0} battles each, at most {LongestGap} in a row without), the longest wait for a match's gold {LongestShort} s, level {Level}, {GemsWon} gems won");
+        $"{Battles} battles, {Progress} upgrades and unlocks ({BattlesPerProgress:0.0} battles each, at most "
+        + $"{LongestGap} in a row without), the longest wait for a match's gold {LongestShort} s, level {Level}, "
+        + $"{GemsWon} gems won");
 }
