@@ -6,6 +6,7 @@ public sealed class DayTurnTests : IDisposable
 {
     private const int TutorialDone = 999;
     private const string Bundle = "DailyBundle";
+    private const string Supply = "Supply";
 
     private readonly GameDriver game = GameDriver.AtBase();
 
@@ -21,7 +22,7 @@ public sealed class DayTurnTests : IDisposable
         // A long box waits in a slot, so that an advert may take time off it.
         game.RelaunchWith(status =>
         {
-            (status.TutorialPhase, status.Gem) = (TutorialDone, 50);
+            (status.TutorialPhase, status.Gem) = (TutorialDone, 200);
             status.BoxSlot["boxslot_0"] = new(0, "Box.3.1", 1, 3);
         });
         var skips = Variables.Instance.To<int>("DailyLimit_BoxSlotUnlockSkip");
@@ -30,6 +31,10 @@ public sealed class DayTurnTests : IDisposable
         Assert.Equal(0, Mine.GetRemainedCountPerDay(Bundle));
         var bought = game.AssertAgreesWithServer();
         Assert.Equal(1, bought["limitPerDay"]!.Value<int>(Bundle));
+
+        BuyTheSupply();
+        Assert.True(Mine.GetSubscription(Supply, out _));
+        game.AssertAgreesWithServer();
 
         SkipByAdvert();
         var skipped = game.AssertAgreesWithServer();
@@ -50,6 +55,18 @@ public sealed class DayTurnTests : IDisposable
         game.Click("DialogEventReward/ButtonClose");
         game.RunSeconds(0.5);
         var renewed = AssertRenewed();
+
+        // The day's first entry brought the day's box of each calendar and of the subscription, and nothing more.
+        int[] boxes =
+        [
+            Variables.Instance.Numbers("DailyRewards")[loginDay + 1],
+            Variables.Instance.Numbers("EventRewards")[eventDays],
+            CashItems.Instance.Get(Supply)!.BoxDaily,
+        ];
+        var given = boxes.Select(box => Boxes.Instance.Get($"Box.{box}.1")!).ToArray();
+        Assert.Equal(
+            (skipped.Value<int>("gold") + given.Sum(box => box.GoldMin), skipped.Value<int>("gem") + given.Sum(box => box.GemMin)),
+            (renewed.Value<int>("gold"), renewed.Value<int>("gem")));
 
         // Later the same day, twice: nothing is shown, renewed or given again.
         for (var relaunch = 0; relaunch < 2; relaunch++)
@@ -92,6 +109,31 @@ public sealed class DayTurnTests : IDisposable
         game.Click(Row("Bundle of the Day").Part("ButtonSelect"));
         game.Click("DialogCost/ButtonOK");
         game.WaitForReplies();
+        CloseBox();
+        game.Screenshot("day-turn-bought");
+        game.Click("DialogCashShop/ButtonClose");
+        game.RunSeconds(0.5);
+    }
+
+    private void BuyTheSupply()
+    {
+        game.Click("LayoutFortress/ButtonShop");
+        game.RunSeconds(0.5);
+        SceneObject[] tabs = [.. game.Find("DialogCashShop/ScrollPanelCategory").Children];
+        var name = L.Get("Category:Subscription");
+        game.Click(tabs.First(tab => tab.Part<Label>("TextName").Text == name).Part("ButtonSelect"));
+        game.Screenshot("day-turn-supply-offer");
+        game.Click(Row(L.Get("CashItem:" + Supply)).Part("ButtonSelect"));
+        game.Click("DialogCost/ButtonOK");
+        game.WaitForReplies();
+        CloseBox();
+        game.Screenshot("day-turn-supply");
+        game.Click("DialogCashShop/ButtonClose");
+        game.RunSeconds(0.5);
+    }
+
+    private void CloseBox()
+    {
         for (var taps = 0; taps < 10 && game.IsShown("DialogBox"); taps++)
         {
             game.Click("DialogBox/ButtonBackground");
@@ -99,9 +141,6 @@ public sealed class DayTurnTests : IDisposable
         }
 
         game.RunSeconds(1.5);
-        game.Screenshot("day-turn-bought");
-        game.Click("DialogCashShop/ButtonClose");
-        game.RunSeconds(0.5);
     }
 
     /// <summary>Starts the slot's box, then watches an advert from its menu.</summary>

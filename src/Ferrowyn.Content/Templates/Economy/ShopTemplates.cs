@@ -46,8 +46,10 @@ public static class ShopTemplates
                 .At(Alignment.UpperCenter, y: 96).Hidden());
 
     /// <summary>A subscription: its gems at once, and a box every day.</summary>
-    public static SceneObject CashPackageDaily() =>
-        Good("CashPackageDaily", "ui_resource_gem",
+    public static SceneObject CashPackageDaily()
+    {
+        // A small picture leaves room for the term, the daily crate and the time left.
+        var row = Good("CashPackageDaily", "ui_resource_gem", 48,
             Row(gap: 4, Theme.Icon("Icon", "ui_resource_gem", 24), Theme.Text("TextValueGem", 18).Wide(96))
                 .Named("OneTime"),
             Theme.Caption("TextSubstance", 16).Wide(200).High(22),
@@ -55,6 +57,11 @@ public static class ShopTemplates
             Resources("whiteBox"),
             Theme.Caption("TextLeftTime", 16).Tinted(Palette.Gold).Wide(200).High(22),
             Theme.Text("TextPurchased", 18).High(24).Hidden());
+
+        // A running subscription tells its time left in its own text; only a day's good counts down on the gauge.
+        row.Part("ImageDisabled/Guage").Active = false;
+        return row;
+    }
 
     /// <summary>Today's box of cards of one class, bought with gold.</summary>
     public static SceneObject CashPackageDailyBox() =>
