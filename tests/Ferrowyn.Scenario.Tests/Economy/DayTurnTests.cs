@@ -17,7 +17,7 @@ public sealed class DayTurnTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Midnight_renews_the_days_limits_and_counters_and_moves_each_calendar_on_once()
+    public void Midnight_renews_the_days_limits_and_counters_and_brings_each_calendars_and_subscriptions_day_once()
     {
         // A long box waits in a slot, so that an advert may take time off it.
         game.RelaunchWith(status =>
@@ -56,7 +56,8 @@ public sealed class DayTurnTests : IDisposable
         game.RunSeconds(0.5);
         var renewed = AssertRenewed();
 
-        // The day's first entry brought the day's box of each calendar and of the subscription, and nothing more.
+        // The day's first entry brought the day's box of each calendar and of the subscription, and nothing more;
+        // those boxes hold fixed amounts.
         int[] boxes =
         [
             Variables.Instance.Numbers("DailyRewards")[loginDay + 1],
@@ -64,8 +65,9 @@ public sealed class DayTurnTests : IDisposable
             CashItems.Instance.Get(Supply)!.BoxDaily,
         ];
         var given = boxes.Select(box => Boxes.Instance.Get($"Box.{box}.1")!).ToArray();
+        var (gold, gem) = (given.Sum(box => box.GoldMin), given.Sum(box => box.GemMin));
         Assert.Equal(
-            (skipped.Value<int>("gold") + given.Sum(box => box.GoldMin), skipped.Value<int>("gem") + given.Sum(box => box.GemMin)),
+            (skipped.Value<int>("gold") + gold, skipped.Value<int>("gem") + gem),
             (renewed.Value<int>("gold"), renewed.Value<int>("gem")));
 
         // Later the same day, twice: nothing is shown, renewed or given again.
