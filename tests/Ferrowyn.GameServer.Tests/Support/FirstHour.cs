@@ -112,6 +112,7 @@ internal sealed class FirstHour(TestServer server)
             .Select(slot => (slot.Key, Seconds: UnlockSeconds(slot.Value!.Text("box"))))
             .OrderBy(slot => slot.Seconds)
             .ToArray();
+
         // A long box started at once would hold up every quick one won after it, until the slots are full.
         if (waiting.Length > 0 && (waiting[0].Seconds <= LongestEarlyUnlock || slots.Count == SlotCount))
             await server.Ok("/command/start-box-slot-unlock", player, new { slotid = waiting[0].Key });
