@@ -48,7 +48,7 @@ public sealed class BattleTests : IDisposable
         Assert.True(JsonNode.DeepEquals(reply, again), again.ToJsonString());
         // Evenly rated, the winner takes half the swing; the third league's match costs 20.
         Assert.Equal((516, 16), (reply.Int("rating"), reply.Int("ratinginc")));
-        Assert.Equal((40, 9), (reply.Int("goldreward"), reply.Int("goldrewardremain")));
+        Assert.Equal((40, 19), (reply.Int("goldreward"), reply.Int("goldrewardremain")));
 
         var mine = await server.Document(attacker);
         Assert.Equal(

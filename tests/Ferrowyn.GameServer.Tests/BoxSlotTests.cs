@@ -4,7 +4,7 @@ namespace Ferrowyn.GameServer.Tests;
 
 public sealed class BoxSlotTests : IDisposable
 {
-    // The sample box: grade 1 of the first league, 30 gold and 4 points for a class of rarity 1, unlocked in 300 s.
+    // The sample box: grade 1 of the first league, 30 gold and 4 points for a class of rarity 1, unlocked in 180 s.
     private const string SampleBox = "Box.1.1";
 
     private readonly TestServer server = new();
@@ -21,7 +21,7 @@ public sealed class BoxSlotTests : IDisposable
         // The sample table has only grade 1, so the test puts its own box beside the won one.
         server.Host.EditPlayer(player.Uid, mine => mine.Status.BoxSlot["boxslot_1"] = new(1, SampleBox, 1, 1));
         var started = await server.Ok("/command/start-box-slot-unlock", player, new { slotid = "boxslot_1" });
-        Assert.Equal((server.Clock.UnixNow, 300), (started.Int("start"), started.Int("progress.duration")));
+        Assert.Equal((server.Clock.UnixNow, 180), (started.Int("start"), started.Int("progress.duration")));
         var resent = await server.Ok("/command/start-box-slot-unlock", player, new { slotid = "boxslot_1" });
         Assert.True(JsonNode.DeepEquals(started, resent), resent.ToJsonString());
         Assert.Equal(

@@ -18,7 +18,7 @@ public sealed class ShopTests : IDisposable
           "Sack": { "Type": "Gold", "CostType": "Gem", "Cost": 10, "Gold": 500 },
           "Daily": { "Type": "Daily", "Category": "Sale", "CostType": "Gem", "Cost": 5, "Gold": 100, "BoxID": 1, "LimitPerDay": 1 },
           "Crate": { "Type": "DailyBox", "Category": "Box", "CostType": "Gold", "Cost": 600, "BoxID": 1 },
-          "Pass": { "Type": "Subscription", "CostType": "Gem", "Cost": 10, "Gem": 3 },
+          "Pass": { "Type": "Subscription", "CostType": "Gem", "Cost": 10, "Gem": 3, "BoxDaily": 1 },
           "Free": { "Type": "AD", "Category": "Gold", "CostType": "Free", "Gold": 200 },
           "Promo": { "Type": "RatingReward", "CostType": "Gem", "Cost": 5, "Gold": 50, "Limited": 1 },
           "Later": { "Type": "Once", "CostType": "Free", "Limited": 1, "AvailableStart": 1900000000, "AvailableEnd": 1900000100 },
@@ -143,6 +143,40 @@ public sealed class ShopTests : IDisposable
 
         // Bought once, it is not offered again in the next league.
         Assert.Equal("", (await WinFrom(account, rival, rating: 690)).Text("ratingRewardItemOnSale"));
+    }
+
+    [Fact]
+    public async Task A_running_subscription_brings_its_box_at_the_first_login_of_each_day()
+    {
+        var account = await PlayerWith(gold: 0, gem: 40);
+        await Buy(account, "Pass", "order-1");
+
+        // The sample box holds 30 gold. Bought at noon, the subscription's first box comes after midnight.
+        (TimeSpan Wait, int Gold)[] logins =
+        [
+            (TimeSpan.FromHours(1), 0), (TimeSpan.FromHours(11), 30), (TimeSpan.FromHours(1), 30),
+            (TimeSpan.FromDays(1), 60), (TimeSpan.FromDays(30), 60),
+        ];
+        foreach (var (wait, gold) in logins)
+        {
+            server.Clock.Now += wait;
+            Assert.Equal(gold, (await server.LogIn(account)).Int("data.status.gold"));
+        }
+    }
+
+    [Fact]
+    public async Task A_daily_box_gives_the_cards_of_its_class()
+    {
+        using var cards = new TestServer(SampleData.With(
+            ("shop.json", """{ "Crate": { "Type": "DailyBox", "Category": "Box", "CostType": "Free", "BoxID": 7 } }"""),
+            ("boxes.json", """{ "1": { "GoldMax": 1 }, "101": { "GoldMax": 1 }, "7": { "Param": "Plank", "Count": 20 } }""")));
+        var account = await cards.SignUp();
+
+        var reply = await cards.Ok("/command/purchase", account, new { id = "Crate", orderid = "order-1" });
+
+        var points = reply.At("box.upgradepoints")[0]!;
+        Assert.Equal(("Plank", 20), (points.Text("bcid"), points.Int("count")));
+        Assert.Equal(20, (await cards.Document(account)).Int("status.inventory.Plank.upgradepoint"));
     }
 
     public void Dispose() => server.Dispose();

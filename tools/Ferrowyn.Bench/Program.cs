@@ -8,6 +8,7 @@ var benchmarks = new Dictionary<string, Func<IEnumerable<Figure>>[]>
     ["server"] = [ServerBench.Measure],
     ["battle"] = [BattleBench.Measure],
     ["balance"] = [BalanceBench.Measure],
+    ["gauges"] = [GaugeBench.Measure],
     ["start"] = [StartBench.Measure],
 };
 

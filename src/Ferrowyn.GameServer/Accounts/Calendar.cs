@@ -31,13 +31,13 @@ internal sealed class Calendar(GameData data, BoxOpener boxes, Call call)
         foreach (var mission in data.DailyMissions.Keys)
             player.Status.DailyMissions.TryAdd(mission, new MissionState());
 
-        // TODO: the day's first login grants the boxes of subscriptions.
         var isFirstToday = player.TimeLastLogin / SecondsPerDay < Today;
         // A new account starts with no day collected; its calendars begin at the next day's first login.
         if (isFirstToday && player.TimeLastLogin > 0)
         {
             GrantLoginDay(player);
             GrantEventDay(player);
+            GrantSupplies(player);
         }
 
         // The client shows the calendars only after the tutorial, which may take a player several logins.
@@ -76,6 +76,16 @@ internal sealed class Calendar(GameData data, BoxOpener boxes, Call call)
 
         Grant(player, variables.EventRewards[count]);
         status.EventReward = status.EventReward with { Count = count + 1 };
+    }
+
+    /// <summary>The daily box of every subscription that still runs; the day of its purchase paid its gems.</summary>
+    private void GrantSupplies(Player player)
+    {
+        foreach (var (id, expiry) in player.Subscriptions)
+        {
+            if (expiry - call.Now >= 1 && data.CashItems.GetValueOrDefault(id) is { BoxDaily: > 0 } item)
+                Grant(player, item.BoxDaily);
+        }
     }
 
     // The client shows a day without a box as the bare panel, so the day still counts.

@@ -43,6 +43,14 @@ internal sealed class BoxOpener(GameData data, Call call)
             }
         }
 
+        // A daily box holds the cards of one class, which are that class's upgrade points.
+        if (box.Param.Length > 0 && box.Count > 0)
+        {
+            var owned = status.Inventory.GetValueOrDefault(box.Param) ?? new InventoryItem();
+            status.Inventory[box.Param] = owned with { UpgradePoint = owned.UpgradePoint + box.Count };
+            points.Add(new(box.Param, box.Count));
+        }
+
         OpenedBox.BoostPart? boost = null;
         if (box.BoostType.Length > 0 && box.BoostDuration > 0)
         {

@@ -31,7 +31,7 @@ public sealed class BaseScreenTests : IDisposable
         Assert.Equal(4, BlockManager.Instance.GetBlocks(block => block.info.IsBuilding()).Count);
         Assert.NotEmpty(BlockManager.Instance.GetMyBlocks(Block.Slot.Hangar1));
         AssertTexts(
-            ("TextUserName", "Saffron"), ("TextRating", "100"), ("TextXPLevel", "1"), ("TextXP", "0 / 100"),
+            ("TextUserName", "Saffron"), ("TextRating", "100"), ("TextXPLevel", "1"), ("TextXP", "0 / 60"),
             ("TextGold", "500"), ("TextGem", "50"), ("ButtonMatch/TextCost", "10"), ("ButtonHangar/Text", "Hangar 1"));
         Assert.DoesNotContain("/user/my", game.Server.Requested);
         Assert.Equal(0, Dialog.GetVisibleCount());

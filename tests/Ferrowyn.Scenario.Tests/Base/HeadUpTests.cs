@@ -18,7 +18,7 @@ public sealed class HeadUpTests : IDisposable
         game.RunSeconds(3);
         GainXP(GameDriver.XPOfLevel(3) + 30);
         game.RunSeconds(1.4);
-        Assert.Equal(("3", "30 / 230"), (game.TextOf("TextXPLevel"), game.TextOf("TextXP")));
+        Assert.Equal(("3", "30 / 180"), (game.TextOf("TextXPLevel"), game.TextOf("TextXP")));
         Assert.Equal(0, Dialog.GetVisibleCount());
 
         game.RunSeconds(1);

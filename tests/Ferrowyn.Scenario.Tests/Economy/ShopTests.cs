@@ -107,6 +107,29 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void A_daily_box_gives_the_cards_of_its_class_on_both_sides()
+    {
+        game.RelaunchWith(status => status.Gold = 2000);
+        var offer = CashItems.Instance.Get(Mine.document.status.dailyBoxes[0].ID)!;
+        var box = Boxes.Instance.Get($"Box.{offer.BoxID}.1")!;
+        Mine.GetInventory().GetUpgradePoint(out var before, out _, box.Param);
+
+        OpenShop();
+        game.Click(Tab("Box"));
+        SceneObject[] rows = [.. game.Find("DialogCashShop/ScrollPanel").Children];
+        game.Click(rows.First(row => row.Name == "CashPackageDailyBox").Part("ButtonSelect"));
+        game.WaitForReplies();
+        game.RunSeconds(1);
+        game.Screenshot("shop-daily-box-cards");
+        CloseBox();
+
+        Mine.GetInventory().GetUpgradePoint(out var after, out _, box.Param);
+        Assert.Equal(before + box.Count, after);
+        Assert.Equal(2000 - (int)offer.Cost, Mine.Get(Resource.Type.Gold));
+        game.AssertAgreesWithServer();
+    }
+
+    [Fact]
     public void Free_gold_for_an_advert_then_cools_down_on_its_row()
     {
         game.RelaunchWith(status => status.Gold = 100);

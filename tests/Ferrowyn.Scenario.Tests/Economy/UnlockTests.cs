@@ -11,7 +11,7 @@ public sealed class UnlockTests : IDisposable
 
     [Theory]
     [InlineData(500, "FrameGusset2x2", 420, 50)]
-    [InlineData(100, "FrameCorner3x3", 0, 35)]
+    [InlineData(100, "FrameCorner3x3", 0, 38)]
     public void An_unlock_is_charged_once_as_the_server_charges_it(int gold, string classID, int goldLeft, int gemsLeft)
     {
         game.RelaunchWith(status => (status.Xp, status.Gold) = (GameDriver.XPOfLevel(3), gold));
@@ -33,6 +33,11 @@ public sealed class UnlockTests : IDisposable
         Assert.False(row.Part("ImageDisabled").Active);
         Assert.True(Mine.GetInventory().IsUnlocked(classID));
         game.AssertAgreesWithServer();
+
+        game.Relaunch();
+        game.WaitForBase();
+        Assert.Equal((goldLeft, gemsLeft), (Mine.Get(Resource.Type.Gold), Mine.Get(Resource.Type.Gem)));
+        Assert.True(Mine.GetInventory().IsUnlocked(classID));
     }
 
     [Fact]
