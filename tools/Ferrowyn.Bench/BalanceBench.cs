@@ -1,8 +1,5 @@
 using Ferrowyn.GameServer;
-using Ferrowyn.GameServer.Accounts;
-using Ferrowyn.GameServer.Accounts.Documents;
 using Ferrowyn.GameServer.Data;
-using Ferrowyn.GameServer.Storage;
 using Ferrowyn.Rules;
 using Ferrowyn.Testing;
 using Microsoft.Extensions.DependencyInjection;
@@ -60,18 +57,11 @@ internal static class BalanceBench
     /// <summary>As a search at that rating finds them: computer-made players of the same league, with a vehicle.</summary>
     private static List<(string Uid, string Name)> FirstLeague(ServerHost host, int rating)
     {
-        var services = host.Services;
-        var leagues = services.GetRequiredService<GameData>().Variables.RatingLevels;
+        var leagues = host.Services.GetRequiredService<GameData>().Variables.RatingLevels;
         var league = Levels.Of(rating, leagues.AsSpan());
-        using var scope = services.CreateScope();
-
-        // Held while the players are read, as every request holds one: the database serves one at a time.
-        using var transaction = services.GetRequiredService<Database>().BeginAsync().GetAwaiter().GetResult();
-        var players = scope.ServiceProvider.GetRequiredService<Players>();
-        var uids = services.GetRequiredService<Database>().All($"SELECT uid FROM opponents", row => row.GetString(0));
         return
         [
-            .. uids.Select(players.Find).OfType<Player>()
+            .. ComputerPlayers.All(host)
                 .Where(player => Levels.Of(player.Status.Rating, leagues.AsSpan()) == league)
                 .OrderBy(player => player.Status.Rating)
                 .Select(player => (player.Uid, player.Username)),

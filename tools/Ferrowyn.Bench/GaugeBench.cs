@@ -1,8 +1,5 @@
 using Ferrowyn.GameServer;
-using Ferrowyn.GameServer.Accounts;
-using Ferrowyn.GameServer.Accounts.Documents;
 using Ferrowyn.GameServer.Data;
-using Ferrowyn.GameServer.Storage;
 using Ferrowyn.Testing;
 using Microsoft.Extensions.DependencyInjection;
 
@@ -40,18 +37,7 @@ internal static class GaugeBench
 
     private static List<(string Uid, int Level)> Opponents(ServerHost host)
     {
-        var services = host.Services;
-        var variables = services.GetRequiredService<GameData>().Variables;
-        using var scope = services.CreateScope();
-
-        // Held while the players are read, as every request holds one: the database serves one at a time.
-        using var transaction = services.GetRequiredService<Database>().BeginAsync().GetAwaiter().GetResult();
-        var players = scope.ServiceProvider.GetRequiredService<Players>();
-        var uids = services.GetRequiredService<Database>().All($"SELECT uid FROM opponents", row => row.GetString(0));
-        return
-        [
-            .. uids.Select(players.Find).OfType<Player>()
-                .Select(player => (player.Uid, variables.XPLevelAt(player.Status.Xp))),
-        ];
+        var variables = host.Services.GetRequiredService<GameData>().Variables;
+        return [.. ComputerPlayers.All(host).Select(player => (player.Uid, variables.XPLevelAt(player.Status.Xp)))];
     }
 }

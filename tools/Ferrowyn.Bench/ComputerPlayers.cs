@@ -1,0 +1,24 @@
+using Ferrowyn.GameServer;
+using Ferrowyn.GameServer.Accounts;
+using Ferrowyn.GameServer.Accounts.Documents;
+using Ferrowyn.GameServer.Storage;
+using Microsoft.Extensions.DependencyInjection;
+
+namespace Ferrowyn.Bench;
+
+/// <summary>The computer-made players that a server has seeded as opponents, read as a request reads them.</summary>
+internal static class ComputerPlayers
+{
+    public static List<Player> All(ServerHost host)
+    {
+        var services = host.Services;
+        using var scope = services.CreateScope();
+
+        // Held while the players are read, as every request holds one: the database serves one at a time.
+        var database = services.GetRequiredService<Database>();
+        using var transaction = database.BeginAsync().GetAwaiter().GetResult();
+        var players = scope.ServiceProvider.GetRequiredService<Players>();
+        var uids = database.All($"SELECT uid FROM opponents", row => row.GetString(0));
+        return [.. uids.Select(players.Find).OfType<Player>()];
+    }
+}
