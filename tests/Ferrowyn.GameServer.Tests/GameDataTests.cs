@@ -107,6 +107,31 @@ public sealed class GameDataTests
             expected, Assert.Throws<InvalidDataException>(() => SampleData.With(("missions.json", rows))).Message);
     }
 
+    /// <summary>
+    /// Each episode's enemy is at least as strong as the last one's in every way and stronger in one: higher blocks,
+    /// harder hits or quicker guns. The first is fought by a new player's first vehicle, at its blocks' first level.
+    /// </summary>
+    [Fact]
+    public void Every_episode_of_a_mission_is_harder_than_the_last()
+    {
+        var missions = GameData.BuiltIn.DailyMissions.Values.Where(mission => mission.Count > 0).ToList();
+        Assert.True(missions.Count >= 3);
+        Assert.All(missions, mission =>
+        {
+            var (level, damage, reload) = (mission.LevelModifier, mission.DamageModifier, mission.ReloadModifier);
+            Assert.Equal([mission.Count, mission.Count, mission.Count], [level.Count, damage.Count, reload.Count]);
+            Assert.Equal(1, level[0]);
+            for (var episode = 1; episode < mission.Count; episode++)
+            {
+                var (before, after) = (episode - 1, episode);
+                Assert.True(level[after] >= level[before] && damage[after] >= damage[before]
+                    && reload[after] <= reload[before], $"{mission.ID} {after + 1} is easier than {after}");
+                Assert.True(level[after] > level[before] || damage[after] > damage[before]
+                    || reload[after] < reload[before], $"{mission.ID} {after + 1} is no harder than {after}");
+            }
+        });
+    }
+
     private static async Task<(JsonNode Document, string Digest)> Download(TestServer server)
     {
         using var response = await server.Http.PostAsync("/data", null);

@@ -27,6 +27,13 @@ public sealed class AdvertOfferTests : IDisposable
         Assert.False(game.IsShown("DialogWatchingMovie/reward_gold"));
         game.Screenshot("advert-offer-box");
         game.Press(Key.Escape);
+
+        // A press on the backdrop, beside the window, closes it as well, and drops the action.
+        Offer.Show(DialogWatchingMovie.TYPE.BOX, 0, () => watched++);
+        game.RunSeconds(0.5);
+        game.ClickAt(new Vector2(40f, 360f));
+        game.RunSeconds(0.5);
+        Assert.False(game.IsShown("DialogWatchingMovie"));
         Assert.Equal(0, watched);
 
         Offer.Show(DialogWatchingMovie.TYPE.GOLD, 200, () => watched++);
