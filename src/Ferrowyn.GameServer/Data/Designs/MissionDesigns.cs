@@ -4,7 +4,8 @@ namespace Ferrowyn.GameServer.Data.Designs;
 
 /// <summary>
 /// The enemies of the daily missions, one to an episode, each a little more than the last. They name only their
-/// classes: the mission's table row gives the level of their blocks and how hard they hit.
+/// classes: the mission's table row gives the level of their blocks and how hard they hit. Some of the test battles'
+/// presets serve as early episodes too.
 /// </summary>
 internal static class MissionDesigns
 {
@@ -15,17 +16,17 @@ internal static class MissionDesigns
     {
         ["Scrapyard"] =
         [
-            RustBucket(new(data)), Rattler(new(data)), JunkHauler(new(data)), ScrapPair(new(data)),
-            ScrapKing(new(data)),
+            RustBucket(new(data)), TestDesigns.TwoGuns(new(data)), TestDesigns.CannonAndGun(new(data)),
+            ScrapPair(new(data)), TestDesigns.FourGuns(new(data)),
         ],
         ["Ridge"] =
         [
-            Lookout(new(data)), Gunner(new(data)), TwinBarrels(new(data)), Sentinels(new(data)),
-            RidgeMarshal(new(data)),
+            Lookout(new(data)), TestDesigns.Normal(new(data)), TestDesigns.TwoCannons(new(data)),
+            Sentinels(new(data)), RidgeMarshal(new(data)),
         ],
         ["Foundry"] =
         [
-            Spark(new(data)), Stoker(new(data)), Bellows(new(data)), Furnace(new(data)),
+            Spark(new(data)), TestDesigns.FlameAndGun(new(data)), Bellows(new(data)), Furnace(new(data)),
             Forgemaster(new(data)),
         ],
     };
@@ -42,54 +43,11 @@ internal static class MissionDesigns
         return vehicle.Finish();
     }
 
-    private static VehicleDocument Rattler(VehicleBuilder vehicle)
-    {
-        var hull = vehicle.Begin("Frame2x4");
-        hull.Right(0).Add("ArmorNose2x2");
-        hull.Left(0).Add("Frame2x2").Top(0).Add("MotorMount").Top(0).Add("MachineGun");
-        hull.Top(0).Add("Engine");
-        hull.Top(2).Add("MotorMount").Top(0).Add("MachineGun");
-        hull.Bottom(0).Add("WheelSet");
-        hull.Bottom(2).Add("WheelSet");
-        return vehicle.Finish();
-    }
-
-    private static VehicleDocument JunkHauler(VehicleBuilder vehicle)
-    {
-        var hull = vehicle.Begin("Frame2x4");
-        var tail = hull.Left(0).Add("Frame2x2");
-        hull.Right(0).Add("ArmorSlope2x2");
-        tail.Top(0).Add("MotorMount").Top(0).Add("Cannon");
-        hull.Top(0).Add("Engine");
-        hull.Top(2).Add("MotorMount").Top(0).Add("MachineGun");
-        hull.Bottom(0).Add("Track");
-        tail.Bottom(0).Add("Wheel2");
-        return vehicle.Finish();
-    }
-
     /// <summary>Two carts that come together, one behind the other.</summary>
     private static VehicleDocument ScrapPair(VehicleBuilder vehicle)
     {
         Cart(vehicle.Begin("Frame2x4"), "MachineGun");
         Cart(vehicle.BeginBehind("Frame2x4", PairGap), "MachineGun");
-        return vehicle.Finish();
-    }
-
-    /// <summary>A gun at each step of a stepped deck.</summary>
-    private static VehicleDocument ScrapKing(VehicleBuilder vehicle)
-    {
-        var hull = vehicle.Begin("Frame1x6");
-        var tail = hull.Left(0).Add("Frame2x2");
-        var stern = tail.Left(0).Add("Frame2x2");
-        hull.Right(0).Add("ArmorSlope1x2");
-        hull.Top(0).Add("MotorMount").Top(0).Add("MachineGun");
-        hull.Top(2).Add("Engine");
-        hull.Top(4).Add("MotorMount").Top(0).Add("MachineGun");
-        tail.Top(0).Add("MotorMount").Top(0).Add("MachineGun");
-        stern.Top(0).Add("Frame2x2").Top(0).Add("MotorMount").Top(0).Add("MachineGun");
-        hull.Bottom(0).Add("Wheel2");
-        hull.Bottom(5).Add("Wheel2");
-        stern.Bottom(0).Add("Wheel2");
         return vehicle.Finish();
     }
 
@@ -101,32 +59,6 @@ internal static class MissionDesigns
         hull.Top(2).Add("MotorMount").Top(0).Add("Cannon");
         hull.Bottom(0).Add("Wheel1");
         hull.Bottom(3).Add("Wheel1");
-        return vehicle.Finish();
-    }
-
-    private static VehicleDocument Gunner(VehicleBuilder vehicle)
-    {
-        var hull = vehicle.Begin("Frame2x4");
-        var nose = hull.Right(0).Add("ArmorNose2x2");
-        hull.Left(0).Add("ArmorSquare2x2Gray");
-        hull.Top(0).Add("Engine");
-        hull.Top(2).Add("MotorMount").Top(0).Add("Cannon");
-        hull.Bottom(0).Add("Wheel2");
-        hull.Bottom(3).Add("Wheel2");
-        nose.Bottom(0).Add("Wheel2");
-        return vehicle.Finish();
-    }
-
-    private static VehicleDocument TwinBarrels(VehicleBuilder vehicle)
-    {
-        var hull = vehicle.Begin("Frame1x6");
-        hull.Right(0).Add("ArmorSlope1x2");
-        hull.Top(0).Add("MotorMount").Top(0).Add("Cannon");
-        hull.Top(2).Add("Engine");
-        hull.Top(4).Add("MotorMount").Top(0).Add("Cannon");
-        hull.Bottom(0).Add("Wheel2");
-        hull.Bottom(2).Add("Wheel2");
-        hull.Bottom(5).Add("Wheel2");
         return vehicle.Finish();
     }
 
@@ -157,19 +89,6 @@ internal static class MissionDesigns
         hull.Bottom(0).Add("Wheel1");
         hull.Bottom(3).Add("Wheel1");
         tail.Bottom(0).Add("Wheel1");
-        return vehicle.Finish();
-    }
-
-    private static VehicleDocument Stoker(VehicleBuilder vehicle)
-    {
-        var hull = vehicle.Begin("Frame2x4");
-        var tail = hull.Left(0).Add("Frame2x2");
-        hull.Right(0).Add("ArmorSlope2x2");
-        hull.Top(2).Add("FlameThrower");
-        hull.Top(0).Add("Engine");
-        tail.Top(0).Add("MotorMount").Top(0).Add("MachineGun");
-        hull.Bottom(0).Add("Track");
-        tail.Bottom(0).Add("Wheel2");
         return vehicle.Finish();
     }
 

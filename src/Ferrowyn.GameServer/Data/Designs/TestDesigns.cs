@@ -40,7 +40,7 @@ internal static class TestDesigns
         return vehicle.Finish();
     }
 
-    private static VehicleDocument Normal(VehicleBuilder vehicle)
+    public static VehicleDocument Normal(VehicleBuilder vehicle)
     {
         var hull = vehicle.Begin("Frame2x4");
         var nose = hull.Right(0).Add("ArmorNose2x2");
@@ -53,7 +53,7 @@ internal static class TestDesigns
         return vehicle.Finish();
     }
 
-    private static VehicleDocument CannonAndGun(VehicleBuilder vehicle)
+    public static VehicleDocument CannonAndGun(VehicleBuilder vehicle)
     {
         var hull = vehicle.Begin("Frame2x4");
         var tail = hull.Left(0).Add("Frame2x2");
@@ -66,7 +66,7 @@ internal static class TestDesigns
         return vehicle.Finish();
     }
 
-    private static VehicleDocument TwoGuns(VehicleBuilder vehicle)
+    public static VehicleDocument TwoGuns(VehicleBuilder vehicle)
     {
         var hull = vehicle.Begin("Frame2x4");
         hull.Right(0).Add("ArmorNose2x2");
@@ -95,7 +95,7 @@ internal static class TestDesigns
         }
     }
 
-    private static VehicleDocument TwoCannons(VehicleBuilder vehicle)
+    public static VehicleDocument TwoCannons(VehicleBuilder vehicle)
     {
         var hull = vehicle.Begin("Frame1x6");
         hull.Right(0).Add("ArmorSlope1x2");
@@ -109,7 +109,7 @@ internal static class TestDesigns
     }
 
     /// <summary>A gun at each step of a stepped deck, the rear ones firing over the front ones.</summary>
-    private static VehicleDocument FourGuns(VehicleBuilder vehicle)
+    public static VehicleDocument FourGuns(VehicleBuilder vehicle)
     {
         var hull = vehicle.Begin("Frame1x6");
         var tail = hull.Left(0).Add("Frame2x2");
@@ -127,7 +127,7 @@ internal static class TestDesigns
     }
 
     /// <summary>Burns what it reaches, and shoots at what keeps away.</summary>
-    private static VehicleDocument FlameAndGun(VehicleBuilder vehicle)
+    public static VehicleDocument FlameAndGun(VehicleBuilder vehicle)
     {
         var hull = vehicle.Begin("Frame2x4");
         var tail = hull.Left(0).Add("Frame2x2");
