@@ -80,6 +80,36 @@ public sealed class UpgradeDetailTests : IDisposable
         game.AssertAgreesWithServer();
     }
 
+    [Fact]
+    public void An_upgrade_that_reaches_a_level_announces_it_and_then_what_it_opens()
+    {
+        game.RelaunchWith(status =>
+        {
+            status.Xp = GameDriver.XPOfLevel(2) - 5;
+            status.Inventory["Frame2x4"] = status.Inventory["Frame2x4"] with { UpgradePoint = 2 };
+        });
+        Open("Frame2x4");
+        game.Click(Detail + "/ButtonUpgrade");
+        game.WaitForReplies();
+        game.RunSeconds(2);
+        game.AssertAgreesWithServer();
+
+        Assert.Equal("2", game.TextOf("DialogLevelUp/TextLevel"));
+        game.Screenshot("upgrade-level-up");
+        game.Click("DialogLevelUp/ButtonClose");
+        var titles = new List<string>();
+        for (game.RunSeconds(0.7); game.IsShown("DialogUnlock"); game.RunSeconds(0.7))
+        {
+            titles.Add(game.TextOf("DialogUnlock/TextTitle"));
+            game.Press(Key.Escape);
+        }
+
+        var limit = Mine.GetCurrentLevelLimit();
+        Assert.Equal($"+ {limit.GetSum(2) - limit.GetSum(1)}", titles.Last(title => title.StartsWith('+')));
+        Assert.True(game.IsShown(Detail));
+        Assert.Equal("2", game.TextOf(Detail + "/TextLevel"));
+    }
+
     /// <summary>A figure row as "title number addition", by its stat's name rather than its text.</summary>
     private string Row(int n)
     {
