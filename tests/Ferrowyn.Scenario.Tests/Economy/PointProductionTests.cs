@@ -158,6 +158,10 @@ public sealed class PointProductionTests : IDisposable
         game.RunSeconds(1.2);
         Assert.True(game.IsShown("rewardBox"));
         Assert.Equal((gems, 4), (Mine.Get(Resource.Type.Gem), Mine.GetRemainedAds("ResearchDocumentSkip")));
+
+        // Nothing was left to skip, so nothing is said of it.
+        Assert.NotEqual(
+            L.Format("You've watched a video and skipped {0}.", Util.Time.ConvertString(900)), game.TextOf("Toast"));
         TakeBox();
         game.AssertAgreesWithServer();
 
