@@ -1,15 +1,67 @@
 namespace Ferrowyn.Scenario.Tests.Economy;
 
-// The laboratory's bubbles are not there yet, so the scenarios reach the detail from the upgrade list.
+// Past the first scenario, which goes through the laboratory, the detail is reached from the upgrade list.
 public sealed class PointProductionTests : IDisposable
 {
     private const string Detail = "DialogUpgradeDetail";
+
+    /// <summary>Where the laboratory stands on the base, and the height at which a drag pans the sky.</summary>
+    private const float LaboratoryX = -15f;
+    private const float SkyY = 140f;
 
     private readonly GameDriver game = GameDriver.AtBase();
 
     private static User Mine => App.Instance.mine;
 
     public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void From_the_laboratory_a_production_counts_down_in_its_own_bubble_and_leads_back_to_its_class()
+    {
+        game.RelaunchWith(status =>
+            status.Inventory["Frame2x4"] = status.Inventory["Frame2x4"] with { UpgradePoint = 0 });
+        PanTo(LaboratoryX);
+        game.RunSeconds(1.5);
+        Assert.False(game.IsShown("LaboratoryProgressBubble"));
+        game.Click("LaboratoryBubble");
+        game.RunSeconds(0.5);
+        OpenDetail("Frame2x4");
+        game.Click("ButtonPointProduction");
+        game.WaitForReplies();
+        game.AssertAgreesWithServer();
+        game.Click(Detail + "/ButtonClose");
+        game.Click("DialogUpgrade/ButtonClose");
+
+        game.RunSeconds(2);
+        Assert.True(game.IsShown("LaboratoryProgressBubble"));
+        var before = game.TextOf("LaboratoryProgressBubble");
+        game.RunSeconds(2);
+        Assert.NotEqual(before, game.TextOf("LaboratoryProgressBubble"));
+        game.Screenshot("production-laboratory-bubble");
+
+        // The second bubble opens the producing class, where gems finish the production.
+        game.Click("LaboratoryProgressBubble");
+        game.RunSeconds(0.5);
+        Assert.Equal(Block.GetClassName("Frame2x4"), game.TextOf(Detail + "/TextTitle"));
+        Assert.True(game.IsShown("GroupProgress"));
+        game.Click("GroupProgress/ButtonComplete");
+        game.Click("DialogCost/ButtonOK");
+        game.WaitForReplies();
+        game.RunSeconds(0.6);
+        TakeBox();
+        game.AssertAgreesWithServer();
+
+        game.Click(Detail + "/ButtonUpgrade");
+        game.WaitForReplies();
+        game.RunSeconds(0.3);
+        Assert.Equal($"{Block.GetClassName("Frame2x4")} {L.Get("Level")} 2", game.TextOf("Toast"));
+        Assert.Equal(("2", "264"), (game.TextOf(Detail + "/TextLevel"),
+            game.TextOf(Detail + "/Panel1/UpgradeDetailPackage/Number")));
+        game.AssertAgreesWithServer();
+        game.Click(Detail + "/ButtonClose");
+        game.RunSeconds(1);
+        Assert.False(game.IsShown("LaboratoryProgressBubble"));
+    }
 
     [Fact]
     public void A_production_finished_for_gems_gives_the_points_for_an_upgrade()
@@ -106,6 +158,10 @@ public sealed class PointProductionTests : IDisposable
         game.RunSeconds(1.2);
         Assert.True(game.IsShown("rewardBox"));
         Assert.Equal((gems, 4), (Mine.Get(Resource.Type.Gem), Mine.GetRemainedAds("ResearchDocumentSkip")));
+
+        // Nothing was left to skip, so nothing is said of it.
+        Assert.NotEqual(
+            L.Format("You've watched a video and skipped {0}.", Util.Time.ConvertString(900)), game.TextOf("Toast"));
         TakeBox();
         game.AssertAgreesWithServer();
 
@@ -237,6 +293,19 @@ public sealed class PointProductionTests : IDisposable
         }
 
         throw new InvalidOperationException("There is no row of " + classID);
+    }
+
+    private void PanTo(float x)
+    {
+        for (var drags = 0; drags < 20 && MathF.Abs(Camera.Main.Object.Position.X - x) > 0.5f; drags++)
+        {
+            var units = (Camera.Main.Object.Position.X - x) / (2f * Camera.Main.HalfHeight) * Screen.Bounds.Size.Y;
+            var from = new Vector2(640f - (float.Clamp(units, -400f, 400f) / 2f), SkyY);
+            game.Drag(from, from + new Vector2(float.Clamp(units, -400f, 400f), 0f), frames: 10);
+
+            // A flung view glides on for a moment.
+            game.RunSeconds(0.5);
+        }
     }
 
     /// <summary>Taps through the box until it closes.</summary>
