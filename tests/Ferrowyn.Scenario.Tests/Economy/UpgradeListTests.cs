@@ -1,7 +1,7 @@
 
 namespace Ferrowyn.Scenario.Tests.Economy;
 
-// No building of the base opens the upgrade list yet, so the scenarios open it as the laboratory will.
+// The scenarios open the upgrade list as the laboratory's bubble does; the bubble itself is played with the buildings.
 public sealed class UpgradeListTests : IDisposable
 {
     private readonly GameDriver game = GameDriver.AtBase();
