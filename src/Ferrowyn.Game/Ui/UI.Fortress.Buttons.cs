@@ -13,6 +13,9 @@ public sealed partial class UI
 
     public Dictionary<Block.Slot, SceneObject> buttonSlots { get; } = [];
 
+    /// <summary>The grid of small buttons in the sky at the left, which the buildings' bubbles keep clear of.</summary>
+    public UiRect fortressMenu => field ??= layoutFortress.Part("Menu").Require<UiRect>();
+
     public DialogLog dialogLog { get; private set; } = null!;
 
     /// <summary>What the match button does. The tutorial replaces it for a while.</summary>
