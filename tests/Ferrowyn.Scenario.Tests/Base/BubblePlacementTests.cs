@@ -21,7 +21,8 @@ public sealed class BubblePlacementTests
             .Where(bubble => bubble.Require<UiRect>().WorldBounds.Center.X > menu.Left)
             .ToArray();
         Assert.Contains(game.Find("ResourceBubbleAd"), shown);
-        Assert.All(shown, bubble => Assert.False(bubble.Require<UiRect>().WorldBounds.Overlaps(menu), bubble.Name));
+        Assert.All(shown, bubble => Assert.False(
+            bubble.Require<ResourceBubble>().bubble.Require<UiRect>().WorldBounds.Overlaps(menu), bubble.Name));
 
         // The mine's advert answers a tap on its left, where the menu lay over it before.
         var advert = game.Find("ResourceBubbleAd").Require<UiRect>().WorldBounds;

@@ -1,6 +1,5 @@
 namespace Ferrowyn.Scenario.Tests.Economy;
 
-// The laboratory's bubbles are not there yet, so the scenarios reach the detail from the upgrade list.
 public sealed class PointProductionTests : IDisposable
 {
     private const string Detail = "DialogUpgradeDetail";
@@ -65,6 +64,61 @@ public sealed class PointProductionTests : IDisposable
         Assert.NotEqual(hp, game.TextOf(Detail + "/Panel1/UpgradeDetailPackage/Number"));
         game.Screenshot("production-upgraded");
         game.AssertAgreesWithServer();
+    }
+
+    [Fact]
+    public void From_the_laboratory_a_production_counts_down_in_its_own_bubble_and_leads_back_to_its_class()
+    {
+        game.RelaunchWith(status =>
+            status.Inventory["Frame2x4"] = status.Inventory["Frame2x4"] with { UpgradePoint = 0 });
+        game.PanTo(-15f);
+        game.RunSeconds(1.5);
+        Assert.False(game.IsShown("LaboratoryProgressBubble"));
+        OpenDetail("Frame2x4", fromLaboratory: true);
+        game.Click("ButtonPointProduction");
+        game.WaitForReplies();
+        game.AssertAgreesWithServer();
+        game.Click(Detail + "/ButtonClose");
+        game.Click("DialogUpgrade/ButtonClose");
+        Assert.Equal(0, Dialog.GetVisibleCount());
+
+        // The second bubble stands beside the first and counts the production down.
+        game.RunSeconds(1.5);
+        Assert.StartsWith("4m", game.TextOf("LaboratoryProgressBubble"));
+        var shown = game.TextOf("LaboratoryProgressBubble");
+        game.RunSeconds(2);
+        Assert.NotEqual(shown, game.TextOf("LaboratoryProgressBubble"));
+        Assert.True(game.Find("LaboratoryBubble").Position.X < game.Find("LaboratoryProgressBubble").Position.X);
+        game.Screenshot("laboratory-production-bubble");
+
+        game.Click("LaboratoryProgressBubble");
+        game.RunSeconds(0.5);
+        Assert.Equal(Block.GetClassName("Frame2x4"), game.TextOf(Detail + "/TextTitle"));
+        game.Click("GroupProgress/ButtonComplete");
+        var gems = Mine.Get(Resource.Type.Gem);
+        game.Click("DialogCost/ButtonOK");
+        game.WaitForReplies();
+        game.RunSeconds(0.6);
+        Assert.Equal(gems - 1, Mine.Get(Resource.Type.Gem));
+        TakeBox();
+        game.AssertAgreesWithServer();
+
+        var hp = game.TextOf(Detail + "/Panel1/UpgradeDetailPackage/Number");
+        game.Click(Detail + "/ButtonUpgrade");
+        game.WaitForReplies();
+        game.RunSeconds(0.3);
+        Assert.Equal($"{Block.GetClassName("Frame2x4")} {L.Get("Level")} 2", game.TextOf("Toast"));
+        Assert.Equal("2", game.TextOf(Detail + "/TextLevel"));
+        Assert.NotEqual(hp, game.TextOf(Detail + "/Panel1/UpgradeDetailPackage/Number"));
+        game.Screenshot("laboratory-production-upgraded");
+        game.AssertAgreesWithServer();
+
+        // The bubble opened the detail alone. With the production over, the upgrades' bubble stands alone again.
+        game.Click(Detail + "/ButtonClose");
+        Assert.Equal(0, Dialog.GetVisibleCount());
+        game.RunSeconds(1.5);
+        Assert.False(game.IsShown("LaboratoryProgressBubble"));
+        game.Screenshot("laboratory-after-production");
     }
 
     [Fact]
@@ -219,9 +273,14 @@ public sealed class PointProductionTests : IDisposable
         game.RunSeconds(1.2);
     }
 
-    private void OpenDetail(string classID)
+    /// <param name="fromLaboratory">Through the laboratory's bubble, which must be in view, rather than the list itself.</param>
+    private void OpenDetail(string classID, bool fromLaboratory = false)
     {
-        UI.Instance.dialogUpgrade.Show();
+        if (fromLaboratory)
+            game.Click("LaboratoryBubble");
+        else
+            UI.Instance.dialogUpgrade.Show();
+
         game.RunSeconds(0.5);
         var name = Block.GetClassName(classID);
         foreach (var tab in game.Find("DialogUpgrade/ScrollPanelCategory").Children)

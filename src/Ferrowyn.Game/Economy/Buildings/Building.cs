@@ -74,8 +74,14 @@ public class Building : Component, IPoolListener
         if (at.Y + rect.Rect.Top <= bounds.Bottom || at.Y + rect.Rect.Bottom >= bounds.Top)
             return 0f;
 
+        // A bubble takes taps across its whole square, but only what it draws need clear the menu: an icon alone is
+        // narrower than its square.
+        var left = rect.Rect.Left;
+        if (bubble.Get<ResourceBubble>()?.bubble.Get<UiRect>() is { } drawn)
+            left = drawn.Object.LocalPosition.X + drawn.Rect.Left;
+
         // Less and less as the building nears the screen's edge, so that the bubble goes off with it, behind the menu.
-        var needed = bounds.Right + MenuGap - (at.X + rect.Rect.Left);
+        var needed = bounds.Right + MenuGap - (at.X + left);
         return float.Max(0f, float.Min(needed, at.X - bounds.Left));
     }
 
