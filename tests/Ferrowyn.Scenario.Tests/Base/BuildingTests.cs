@@ -163,6 +163,13 @@ public sealed class BuildingTests : IDisposable
         UI.Instance.SetShortcutPos(-1, 9999f, Vector3.Zero);
         UI.Instance.SetShortcutPos(reported.Length, 9999f, Vector3.Zero);
         Assert.Equal(reported, UI.Instance.shortcuts);
+
+        // Nor does a tap on an entry that is not there move the camera.
+        var camera = Camera.Main.Object.Position;
+        foreach (var idx in (int[])[-1, 2, reported.Length])
+            UI.Instance.TapShortCut(idx);
+        game.RunSeconds(0.6);
+        Assert.Equal(camera, Camera.Main.Object.Position);
         Assert.Equal((7, 0f, 0f), (reported.Length, reported[0].xPosition, reported[2].xPosition));
 
         // The market waits for its dialog, so its doors open nothing yet.
