@@ -7,13 +7,15 @@ public sealed class BubblePlacementTests
     /// buildings beyond the screen's edge stay there.
     /// </summary>
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(960, 720)]
-    public void At_the_base_cameras_start_the_bubbles_stand_clear_of_the_menu(int width, int height)
+    [InlineData(1280, 720, true)]
+    [InlineData(960, 720, true)]
+    [InlineData(1280, 720, false)]
+    public void At_the_base_cameras_start_the_bubbles_stand_clear_of_the_menu(int width, int height, bool adverts)
     {
         using var game = GameDriver.AtBase(new WindowlessHost { DisplaySize = (width, height) });
+        UI.Instance.features["ads-enabled"] = adverts;
         game.RunSeconds(3);
-        game.Screenshot($"base-bubbles-{width}x{height}");
+        game.Screenshot($"base-bubbles-{width}x{height}" + (adverts ? "" : "-waiting"));
 
         var menu = UI.Instance.fortressMenu.WorldBounds;
         var shown = UI.Instance.ResourceBubbles.Children.ToArray()
@@ -26,9 +28,10 @@ public sealed class BubblePlacementTests
 
         // The mine's advert answers a tap on its left, where the menu lay over it before.
         var advert = game.Find("ResourceBubbleAd").Require<UiRect>().WorldBounds;
+        Assert.Equal(!adverts, game.IsShown("ResourceBubbleAd/TimerBubble"));
         game.ClickAt(new Vector2(advert.Left + 12f, advert.Center.Y));
         game.WaitForReplies();
-        Assert.True(game.IsShown("DialogAdvert"));
+        Assert.Equal(adverts, game.IsShown("DialogAdvert"));
     }
 
     [Fact]
