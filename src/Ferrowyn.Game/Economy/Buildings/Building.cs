@@ -66,7 +66,7 @@ public class Building : Component, IPoolListener
     private static float MenuOverlap(SceneObject bubble, SceneObject parent, Vector3 position)
     {
         var menu = UI.Instance.fortressMenu;
-        if (!menu.Object.IsActiveInScene || bubble.Get<UiRect>() is not { } rect)
+        if (menu is not { Object.IsActiveInScene: true } || bubble.Get<UiRect>() is not { } rect)
             return 0f;
 
         var at = parent.PointToWorld(position);
