@@ -21,6 +21,22 @@ public sealed partial class GameDriver
         WaitForBase();
     }
 
+    /// <summary>Drags the sky of the base until the camera looks at a world x.</summary>
+    public void PanTo(float x)
+    {
+        // A strip of sky between the wallet and the bubbles, where a drag pans the base.
+        const float skyY = 140f;
+        for (var drags = 0; drags < 20 && MathF.Abs(Camera.Main.Object.Position.X - x) > 0.5f; drags++)
+        {
+            var units = (Camera.Main.Object.Position.X - x) / (2f * Camera.Main.HalfHeight) * Screen.Bounds.Size.Y;
+            var from = new Vector2(640f - (float.Clamp(units, -400f, 400f) / 2f), skyY);
+            Drag(from, from + new Vector2(float.Clamp(units, -400f, 400f), 0f), frames: 10);
+
+            // A flung view glides on for a moment.
+            RunSeconds(0.5);
+        }
+    }
+
     /// <summary>The experience at which a level from 2 on begins.</summary>
     public static int XPOfLevel(int level) => Variables.Instance.Numbers("XPLevels")[level - 2];
 }

@@ -13,6 +13,12 @@ public sealed partial class UI
 
     public Dictionary<Block.Slot, SceneObject> buttonSlots { get; } = [];
 
+    /// <summary>
+    /// The grid of small buttons in the sky at the left, which the buildings' bubbles keep clear of. Null until the
+    /// screens are built: a building may stand in a scene without them.
+    /// </summary>
+    public UiRect? fortressMenu => field ??= layoutFortress?.Part("Menu").Require<UiRect>();
+
     public DialogLog dialogLog { get; private set; } = null!;
 
     /// <summary>What the match button does. The tutorial replaces it for a while.</summary>

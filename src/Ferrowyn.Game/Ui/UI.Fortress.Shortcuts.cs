@@ -63,7 +63,7 @@ public sealed partial class UI
     /// <summary>Glides the camera to the building of a shortcut that has an icon of its own.</summary>
     public void TapShortCut(int idx)
     {
-        if (shortcuts[idx].shortcut is null)
+        if (idx < 0 || idx >= shortcuts.Count || shortcuts[idx].shortcut is null)
             return;
 
         shortcutGlide?.Stop();

@@ -5,9 +5,6 @@ namespace Ferrowyn.Scenario.Tests.Base;
 
 public sealed class BuildingTests : IDisposable
 {
-    /// <summary>A strip of sky between the wallet and the bubbles, where a drag pans the base.</summary>
-    private const float SkyY = 140f;
-
     private readonly GameDriver game = GameDriver.AtBase();
 
     private static User Mine => App.Instance.mine;
@@ -166,6 +163,13 @@ public sealed class BuildingTests : IDisposable
         UI.Instance.SetShortcutPos(-1, 9999f, Vector3.Zero);
         UI.Instance.SetShortcutPos(reported.Length, 9999f, Vector3.Zero);
         Assert.Equal(reported, UI.Instance.shortcuts);
+
+        // Nor does a tap on an entry that is not there move the camera.
+        var camera = Camera.Main.Object.Position;
+        foreach (var idx in (int[])[-1, 2, reported.Length])
+            UI.Instance.TapShortCut(idx);
+        game.RunSeconds(0.6);
+        Assert.Equal(camera, Camera.Main.Object.Position);
         Assert.Equal((7, 0f, 0f), (reported.Length, reported[0].xPosition, reported[2].xPosition));
 
         // The market waits for its dialog, so its doors open nothing yet.
@@ -187,19 +191,7 @@ public sealed class BuildingTests : IDisposable
         Assert.Equal(bubbles, UI.Instance.ResourceBubbles.Children.ToArray().Length);
     }
 
-    /// <summary>Drags the sky until the camera looks at a world x.</summary>
-    private void PanTo(float x)
-    {
-        for (var drags = 0; drags < 20 && MathF.Abs(Camera.Main.Object.Position.X - x) > 0.5f; drags++)
-        {
-            var units = (Camera.Main.Object.Position.X - x) / (2f * Camera.Main.HalfHeight) * Screen.Bounds.Size.Y;
-            var from = new Vector2(640f - (float.Clamp(units, -400f, 400f) / 2f), SkyY);
-            game.Drag(from, from + new Vector2(float.Clamp(units, -400f, 400f), 0f), frames: 10);
-
-            // A flung view glides on for a moment.
-            game.RunSeconds(0.5);
-        }
-    }
+    private void PanTo(float x) => game.PanTo(x);
 
     /// <summary>Reveals a box's things click by click; the last button closes it.</summary>
     private void OpenBox(string screenshot)

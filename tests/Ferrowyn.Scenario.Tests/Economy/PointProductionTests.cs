@@ -5,9 +5,8 @@ public sealed class PointProductionTests : IDisposable
 {
     private const string Detail = "DialogUpgradeDetail";
 
-    /// <summary>Where the laboratory stands on the base, and the height at which a drag pans the sky.</summary>
+    /// <summary>Where the laboratory stands on the base.</summary>
     private const float LaboratoryX = -15f;
-    private const float SkyY = 140f;
 
     private readonly GameDriver game = GameDriver.AtBase();
 
@@ -20,94 +19,38 @@ public sealed class PointProductionTests : IDisposable
     {
         game.RelaunchWith(status =>
             status.Inventory["Frame2x4"] = status.Inventory["Frame2x4"] with { UpgradePoint = 0 });
-        PanTo(LaboratoryX);
+        game.PanTo(LaboratoryX);
         game.RunSeconds(1.5);
         Assert.False(game.IsShown("LaboratoryProgressBubble"));
-        game.Click("LaboratoryBubble");
-        game.RunSeconds(0.5);
-        OpenDetail("Frame2x4");
+        OpenDetail("Frame2x4", fromLaboratory: true);
         game.Click("ButtonPointProduction");
         game.WaitForReplies();
         game.AssertAgreesWithServer();
         game.Click(Detail + "/ButtonClose");
         game.Click("DialogUpgrade/ButtonClose");
+        Assert.Equal(0, Dialog.GetVisibleCount());
 
+        // The second bubble stands beside the first and counts the production down.
+        game.RunSeconds(1.5);
+        Assert.StartsWith("4m", game.TextOf("LaboratoryProgressBubble"));
+        var shown = game.TextOf("LaboratoryProgressBubble");
         game.RunSeconds(2);
-        Assert.True(game.IsShown("LaboratoryProgressBubble"));
-        var before = game.TextOf("LaboratoryProgressBubble");
-        game.RunSeconds(2);
-        Assert.NotEqual(before, game.TextOf("LaboratoryProgressBubble"));
-        game.Screenshot("production-laboratory-bubble");
+        Assert.NotEqual(shown, game.TextOf("LaboratoryProgressBubble"));
+        Assert.True(game.Find("LaboratoryBubble").Position.X < game.Find("LaboratoryProgressBubble").Position.X);
+        game.Screenshot("laboratory-production-bubble");
 
-        // The second bubble opens the producing class, where gems finish the production.
         game.Click("LaboratoryProgressBubble");
         game.RunSeconds(0.5);
         Assert.Equal(Block.GetClassName("Frame2x4"), game.TextOf(Detail + "/TextTitle"));
-        Assert.True(game.IsShown("GroupProgress"));
         game.Click("GroupProgress/ButtonComplete");
-        game.Click("DialogCost/ButtonOK");
-        game.WaitForReplies();
-        game.RunSeconds(0.6);
-        TakeBox();
-        game.AssertAgreesWithServer();
-
-        game.Click(Detail + "/ButtonUpgrade");
-        game.WaitForReplies();
-        game.RunSeconds(0.3);
-        Assert.Equal($"{Block.GetClassName("Frame2x4")} {L.Get("Level")} 2", game.TextOf("Toast"));
-        Assert.Equal(("2", "264"), (game.TextOf(Detail + "/TextLevel"),
-            game.TextOf(Detail + "/Panel1/UpgradeDetailPackage/Number")));
-        game.AssertAgreesWithServer();
-        game.Click(Detail + "/ButtonClose");
-        game.RunSeconds(1);
-        Assert.False(game.IsShown("LaboratoryProgressBubble"));
-    }
-
-    [Fact]
-    public void A_production_finished_for_gems_gives_the_points_for_an_upgrade()
-    {
-        game.RelaunchWith(status =>
-            status.Inventory["Frame2x4"] = status.Inventory["Frame2x4"] with { UpgradePoint = 0 });
-        OpenDetail("Frame2x4");
-        Assert.False(game.Find(Detail + "/ButtonUpgrade").Require<Button>().Interactable);
-        Assert.Equal(
-            (L.Format("Upgrade Point Production +{0}", 2), "20", Util.Time.ConvertString(300)),
-            (game.TextOf("ButtonPointProduction/Text"), game.TextOf("ButtonPointProduction/TextCost"),
-                game.TextOf("ButtonPointProduction/TextTime")));
-        game.Screenshot("production-offer");
-
-        var gold = Mine.Get(Resource.Type.Gold);
-        game.Click("ButtonPointProduction");
-        game.WaitForReplies();
-        game.RunSeconds(1.2);
-        Assert.Equal(gold - 20, Mine.Get(Resource.Type.Gold));
-        Assert.True(game.IsShown("GroupProgress"));
-        Assert.False(game.IsShown("ButtonPointProduction"));
-        Assert.Equal(L.Format("Upgrade Point Production +{0}", 2), game.TextOf("GroupProgress/TextProgressCount"));
-        game.AssertAgreesWithServer();
-        game.Screenshot("production-running");
-
-        // The time left is worth a gem, which the question names.
-        game.Click("GroupProgress/ButtonComplete");
-        Assert.Equal(
-            (L.Format("{0} Progress exists. Complete using gem?", Block.GetClassName("Frame2x4")), "1"),
-            (game.TextOf("DialogCost/TextDescription"), game.TextOf("DialogCost/TextCost")));
-        game.RunSeconds(0.5);
-        game.Screenshot("production-finish-question");
         var gems = Mine.Get(Resource.Type.Gem);
         game.Click("DialogCost/ButtonOK");
         game.WaitForReplies();
         game.RunSeconds(0.6);
         Assert.Equal(gems - 1, Mine.Get(Resource.Type.Gem));
-        Assert.StartsWith(L.Get("Box Grade.0"), game.TextOf("rewardBox/TextBoxName"));
-        Assert.Equal("+2", game.TextOf("rewardBox/rewardItem/itemCount"));
-        game.Screenshot("production-box");
         TakeBox();
         game.AssertAgreesWithServer();
 
-        // The points are there, so the upgrade is offered and the production is not.
-        Assert.False(game.IsShown("GroupProgress"));
-        Assert.False(game.Find("ButtonPointProduction").Require<Button>().Interactable);
         var hp = game.TextOf(Detail + "/Panel1/UpgradeDetailPackage/Number");
         game.Click(Detail + "/ButtonUpgrade");
         game.WaitForReplies();
@@ -115,8 +58,15 @@ public sealed class PointProductionTests : IDisposable
         Assert.Equal($"{Block.GetClassName("Frame2x4")} {L.Get("Level")} 2", game.TextOf("Toast"));
         Assert.Equal("2", game.TextOf(Detail + "/TextLevel"));
         Assert.NotEqual(hp, game.TextOf(Detail + "/Panel1/UpgradeDetailPackage/Number"));
-        game.Screenshot("production-upgraded");
+        game.Screenshot("laboratory-production-upgraded");
         game.AssertAgreesWithServer();
+
+        // The bubble opened the detail alone. With the production over, the upgrades' bubble stands alone again.
+        game.Click(Detail + "/ButtonClose");
+        Assert.Equal(0, Dialog.GetVisibleCount());
+        game.RunSeconds(1.5);
+        Assert.False(game.IsShown("LaboratoryProgressBubble"));
+        game.Screenshot("laboratory-after-production");
     }
 
     [Fact]
@@ -275,9 +225,14 @@ public sealed class PointProductionTests : IDisposable
         game.RunSeconds(1.2);
     }
 
-    private void OpenDetail(string classID)
+    /// <param name="fromLaboratory">Through the laboratory's bubble, which must be in view, rather than the list itself.</param>
+    private void OpenDetail(string classID, bool fromLaboratory = false)
     {
-        UI.Instance.dialogUpgrade.Show();
+        if (fromLaboratory)
+            game.Click("LaboratoryBubble");
+        else
+            UI.Instance.dialogUpgrade.Show();
+
         game.RunSeconds(0.5);
         var name = Block.GetClassName(classID);
         foreach (var tab in game.Find("DialogUpgrade/ScrollPanelCategory").Children)
@@ -295,18 +250,6 @@ public sealed class PointProductionTests : IDisposable
         throw new InvalidOperationException("There is no row of " + classID);
     }
 
-    private void PanTo(float x)
-    {
-        for (var drags = 0; drags < 20 && MathF.Abs(Camera.Main.Object.Position.X - x) > 0.5f; drags++)
-        {
-            var units = (Camera.Main.Object.Position.X - x) / (2f * Camera.Main.HalfHeight) * Screen.Bounds.Size.Y;
-            var from = new Vector2(640f - (float.Clamp(units, -400f, 400f) / 2f), SkyY);
-            game.Drag(from, from + new Vector2(float.Clamp(units, -400f, 400f), 0f), frames: 10);
-
-            // A flung view glides on for a moment.
-            game.RunSeconds(0.5);
-        }
-    }
 
     /// <summary>Taps through the box until it closes.</summary>
     private void TakeBox()

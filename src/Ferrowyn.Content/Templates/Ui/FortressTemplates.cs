@@ -68,7 +68,7 @@ public static class FortressTemplates
             MenuButton("ButtonNews", "ui_icon_news"),
             MenuButton("ButtonSettings", "ui_icon_settings"),
             MenuButton("UIIconEvent", "ui_icon_event"),
-            MenuButton("ButtonCoupon", "ui_icon_coupon"));
+            MenuButton("ButtonCoupon", "ui_icon_coupon")).Named("Menu");
 
     private static SceneObject MenuButton(string name, string sprite) =>
         Theme.BlankButton(name, Tone.Neutral).Sized(MenuButtonSize)

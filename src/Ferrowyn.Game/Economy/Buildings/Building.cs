@@ -11,6 +11,9 @@ public class Building : Component, IPoolListener
     private const float InfoHeight = 3.9f;
     private const float ShortcutHeight = -0.5f;
 
+    /// <summary>The room left between the base's menu and a bubble pushed out from under it.</summary>
+    private const float MenuGap = 8f;
+
     /// <summary>Null while the building has none.</summary>
     public SceneObject? infoButton { get; protected set; }
 
@@ -41,6 +44,45 @@ public class Building : Component, IPoolListener
         // TODO: a tap has the tutorial's speech bubble tell "Tutorial:Building:" + buildingName, and hides it after
         // the last page, once that speech bubble exists.
         buildingPos = pos;
+    }
+
+    /// <summary>
+    /// Moves a bubble to a place on the canvas, or right of the base's menu when it would lie under it there while its
+    /// building is still in view beside the menu.
+    /// </summary>
+    protected static void PlaceBubble(SceneObject? bubble, Vector3 position)
+    {
+        if (bubble?.Parent is not { } parent)
+            return;
+
+        var shift = MenuOverlap(bubble, parent, position);
+        if (shift > 0f)
+            position = parent.PointToLocal(parent.PointToWorld(position) + new Vector3(shift, 0f, 0f));
+        if (bubble.LocalPosition != position)
+            bubble.LocalPosition = position;
+    }
+
+    /// <summary>How far right, in screen pixels, a bubble placed there has to go to clear the menu.</summary>
+    private static float MenuOverlap(SceneObject bubble, SceneObject parent, Vector3 position)
+    {
+        var menu = UI.Instance.fortressMenu;
+        if (menu is not { Object.IsActiveInScene: true } || bubble.Get<UiRect>() is not { } rect)
+            return 0f;
+
+        var at = parent.PointToWorld(position);
+        var bounds = menu.WorldBounds;
+        if (at.Y + rect.Rect.Top <= bounds.Bottom || at.Y + rect.Rect.Bottom >= bounds.Top)
+            return 0f;
+
+        // A bubble takes taps across its whole square, but only what it draws need clear the menu: an icon alone is
+        // narrower than its square.
+        var left = rect.Rect.Left;
+        if (bubble.Get<ResourceBubble>()?.bubble.Get<UiRect>() is { } drawn)
+            left = drawn.Object.LocalPosition.X + drawn.Rect.Left;
+
+        // Less and less as the building nears the screen's edge, so that the bubble goes off with it, behind the menu.
+        var needed = bounds.Right + MenuGap - (at.X + left);
+        return float.Max(0f, float.Min(needed, at.X - bounds.Left));
     }
 
     /// <summary>Run every frame by the subclasses.</summary>

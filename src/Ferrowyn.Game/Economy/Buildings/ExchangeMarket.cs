@@ -35,14 +35,8 @@ public sealed class ExchangeMarket : Building, IPoolListener
     protected override void OnFrame()
     {
         UpdatePositions();
-        Place(bubbleMarket, GetUIPosition(BubbleOffsetX, ResourceBubble.height));
-        Place(bubbleShare, GetUIPosition(-BubbleOffsetX, ResourceBubble.height));
-    }
-
-    private static void Place(ResourceBubble? bubble, Vector3 position)
-    {
-        if (bubble is not null && bubble.Object.LocalPosition != position)
-            bubble.Object.LocalPosition = position;
+        PlaceBubble(bubbleMarket?.Object, GetUIPosition(BubbleOffsetX, ResourceBubble.height));
+        PlaceBubble(bubbleShare?.Object, GetUIPosition(-BubbleOffsetX, ResourceBubble.height));
     }
 
     private static ResourceBubbleBig? MakeBubble(string name, string sprite, DialogMarket.Type type)

@@ -74,13 +74,9 @@ public sealed class Laboratory : Building, IPoolListener
         }
 
         bubbleUpgrade.Object.Active = true;
-        var upgradeAt = GetUIPosition(bubbleProgress.Object.Active ? -PairOffsetX : 0f, ResourceBubble.height);
-        if (bubbleUpgrade.Object.LocalPosition != upgradeAt)
-            bubbleUpgrade.Object.LocalPosition = upgradeAt;
-
-        var progressAt = GetUIPosition(PairOffsetX, ResourceBubble.height);
-        if (bubbleProgress.Object.LocalPosition != progressAt)
-            bubbleProgress.Object.LocalPosition = progressAt;
+        PlaceBubble(
+            bubbleUpgrade.Object, GetUIPosition(bubbleProgress.Object.Active ? -PairOffsetX : 0f, ResourceBubble.height));
+        PlaceBubble(bubbleProgress.Object, GetUIPosition(PairOffsetX, ResourceBubble.height));
     }
 
     protected override void OnPhysicsStep()

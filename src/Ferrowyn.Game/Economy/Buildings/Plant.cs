@@ -99,11 +99,8 @@ public sealed partial class Plant : Building, IPoolListener
     {
         UpdatePositions();
         var position = GetBubblePosition();
-        foreach (var bubble in (ReadOnlySpan<ResourceBubble?>)[resourceBubble, adBubble])
-        {
-            if (bubble is not null && bubble.Object.LocalPosition != position)
-                bubble.Object.LocalPosition = position;
-        }
+        PlaceBubble(resourceBubble?.Object, position);
+        PlaceBubble(adBubble?.Object, position);
     }
 
     protected override void OnPhysicsStep()

@@ -66,10 +66,8 @@ public sealed class SupplyDepot : Building, IPoolListener
     {
         UpdatePositions();
         var position = GetBubblePosition();
-        if (bubble is not null && bubble.Object.LocalPosition != position)
-            bubble.Object.LocalPosition = position;
-        if (timerBubble is not null && timerBubble.LocalPosition != position)
-            timerBubble.LocalPosition = position;
+        PlaceBubble(bubble?.Object, position);
+        PlaceBubble(timerBubble, position);
     }
 
     protected override void OnPhysicsStep()

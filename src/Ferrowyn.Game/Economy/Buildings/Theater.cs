@@ -96,9 +96,7 @@ public sealed class Theater : Building, IPoolListener
     protected override void OnFrame()
     {
         UpdatePositions();
-        var position = GetBubblePosition();
-        if (bubble is not null && bubble.Object.LocalPosition != position)
-            bubble.Object.LocalPosition = position;
+        PlaceBubble(bubble?.Object, GetBubblePosition());
 
         if (check.Check())
             RefreshAd();
