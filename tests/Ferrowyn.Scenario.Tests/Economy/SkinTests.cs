@@ -58,6 +58,7 @@ public sealed class SkinTests : IDisposable
         game.RunSeconds(0.3);
         game.Click("DialogQuestion/ButtonOK");
         game.RunSeconds(0.3);
+        game.Screenshot("skin-box-after-apply");
         CloseBox();
 
         Assert.Equal("Magma", Manager.currentMySkin);
@@ -110,6 +111,8 @@ public sealed class SkinTests : IDisposable
         game.Click("DialogSkinDetail/ButtonBuy");
         game.Click("DialogCost/ButtonOK");
         game.WaitForReplies();
+        game.RunSeconds(1);
+        game.Screenshot("shop-skin-box");
         CloseBox();
         game.Screenshot("shop-skin-bought");
 

@@ -248,7 +248,7 @@ public static class ShopTemplates
                 Column(gap: 4,
                     Theme.Text("TextTitle").Wide(320),
                     Theme.Caption("TextDescription").Wide(320).Wrapping(),
-                    Theme.Caption("TextNotify").Wide(320)))).Hidden();
+                    Theme.Caption("TextNotify").Wide(320).Wrapping()))).Hidden();
 
     private static SceneObject SecretPanel() =>
         Theme.Window(width: 520,
