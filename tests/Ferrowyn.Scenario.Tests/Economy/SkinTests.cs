@@ -136,10 +136,17 @@ public sealed class SkinTests : IDisposable
         Assert.Equal(["Magma", "Arctic", "Jungle"], ShopRows());
         Assert.True(ShopRow("Magma").Part("ImageDisabled").IsActiveInScene);
 
-        // Owned now, the skin opens from the shop still to be bought, and from the hangar to be applied.
         game.Click(ShopRow("Arctic").Part("ButtonSelect"));
         game.RunSeconds(0.3);
         Assert.True(game.IsShown("DialogSkinDetail/ButtonBuy"));
+
+        // Owned now, the skin's row is shut, though its page opened for the shop still offers it; from the hangar
+        // it is applied.
+        Assert.False(ShopRow("Jungle").Part("ButtonSelect").Require<Button>().Interactable);
+        UI.Instance.dialogSkinDetail.Show("Jungle", forShop: true);
+        game.RunSeconds(0.3);
+        Assert.True(game.IsShown("DialogSkinDetail/ButtonBuy"));
+        Assert.False(game.IsShown("DialogSkinDetail/ButtonSelect"));
         game.Click("DialogSkinDetail/ButtonClose");
         game.Click("DialogCashShop/ButtonClose");
         game.Click("ButtonHangar");
