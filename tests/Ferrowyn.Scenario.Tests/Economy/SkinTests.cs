@@ -147,6 +147,15 @@ public sealed class SkinTests : IDisposable
         game.RunSeconds(0.3);
         Assert.True(game.IsShown("DialogSkinDetail/ButtonBuy"));
         Assert.False(game.IsShown("DialogSkinDetail/ButtonSelect"));
+
+        // The standard scheme is not sold: its page has no price, and never buys the skin shown before it.
+        UI.Instance.dialogSkinDetail.Show(Skins.DefaultName, forShop: true);
+        game.RunSeconds(0.3);
+        Assert.Equal("", game.TextOf("DialogSkinDetail/ButtonBuy/TextCost"));
+        Assert.False(game.Find("DialogSkinDetail/ButtonBuy").Require<Button>().Interactable);
+        game.Click("DialogSkinDetail/ButtonBuy");
+        game.RunSeconds(0.3);
+        Assert.False(game.IsShown("DialogCost"));
         game.Click("DialogSkinDetail/ButtonClose");
         game.Click("DialogCashShop/ButtonClose");
         game.Click("ButtonHangar");
