@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using Ferrowyn.GameServer.Data;
 using Ferrowyn.GameServer.Data.Records;
 
@@ -31,12 +32,24 @@ public sealed class EconomyTableTests
         ["goods of every kind that the shop lists, and a plain bundle"] = () =>
             new[]
             {
-                "Gem", "Gold", "Box", "Boost", "Subscription", "DailyBox", "Monthly", "AD", "Once", "Daily",
-                "RatingReward", "Package",
+                "Gem", "Gold", "Box", "Boost", "Subscription", "DailyBox", "Skin", "Monthly", "AD", "Once",
+                "SpecialSkin", "Daily", "RatingReward", "Event", "Package",
             }.All(type => Tables.CashItems.Values.Any(item => item.Type == type)),
-        ["the tabs Gem, Gold and Box never empty"] = () =>
-            new[] { "Gem", "Gold", "Box" }.All(tab => Tables.CashItems.Values.Any(item => TabOf(item) == tab
-                && item.Type is not ("DailyBox" or "RatingReward") && item.AvailableStart == 0)),
+        ["the tabs Gem, Gold, Box and Skin never empty"] = () =>
+            new[] { "Gem", "Gold", "Box", "Skin" }.All(tab => Tables.CashItems.Values.Any(item => TabOf(item) == tab
+                && item.Type is not ("DailyBox" or "RatingReward" or "SpecialSkin") && item.AvailableStart == 0)),
+        // An event's goods are listed only while the flag that they name is on, and are bought as any others.
+        ["every event's flag on"] = () =>
+            Tables.CashItems.Values.Where(item => TabOf(item) == "Event").All(item =>
+                Tables.Features.TryGetProperty(item.Param, out var flag) && flag.ValueKind == JsonValueKind.True),
+        ["the standard skin, and every other sold once for gems"] = () =>
+            Tables.Skins.ContainsKey("Default") && Tables.Skins.Keys.Where(skin => skin != "Default").All(skin =>
+                Tables.CashItems.GetValueOrDefault("Skin" + skin) is { Type: "Skin", CostType: "Gem", Limited: > 0 }
+                    item && item.Param == skin),
+        ["a skin with blocks of its own, few levels of each"] = () =>
+            Tables.Blocks.Values.Any(block => block.Skin.Length > 0)
+            && Tables.Blocks.Values.Where(block => block.Skin.Length > 0)
+                .All(block => Tables.Skins.ContainsKey(block.Skin) && block.Level <= 3),
         ["the mine's free gold, a free advert"] = () =>
             Tables.CashItems.GetValueOrDefault("FreeGold") is { Type: "AD", CostType: "Free", Gold: > 0 },
         ["daily boxes on the tab Box, holding a class's cards"] = () =>
@@ -92,8 +105,17 @@ public sealed class EconomyTableTests
             Tables.Variables.DailyRewards.Sum(box => Box(box)!.GemMin) >= Tables.CashItems.Values
                 .Where(item => item is { CostType: "Gem", Cost: > 0, AvailableStart: 0 })
                 .Min(item => item.Cost),
-        ["the texts of the event"] = () =>
-            Text("EventRewardTitle").Length > 0 && Text("EventRewardDescription").Length > 0,
+        ["the texts of the event, and the pictures' address"] = () =>
+            Text("EventRewardTitle").Length > 0 && Text("EventRewardDescription").Length > 0
+            && Text("ImageURL") == "http://localhost",
+        ["leagues ascending, at most nine"] = () =>
+            Tables.Variables.RatingLevels is { Length: > 0 and <= 9 } leagues
+            && leagues.Zip(leagues.Skip(1)).All(pair => pair.First < pair.Second),
+        ["a calendar's box for each of its days"] = () =>
+            Tables.Variables.DailyRewards.Length == Int("DailyRewardCycle")
+            && Tables.Variables.EventRewards.Length == Tables.Variables.EventRewardDuration,
+        ["a slot's wait for a box of every rarity"] = () =>
+            Tables.Boxes.Values.All(box => box.BoxRarity < Tables.Variables.BoxRarityUnlockTime.Length),
     };
 
     public static TheoryData<string> RuleNames => [.. Rules.Keys];

@@ -10,10 +10,10 @@ public sealed partial class BlockManager
     /// <inheritdoc cref="currentMySkin"/>
     public string currentEnemySkin { get; private set; } = "";
 
-    /// <summary>Gives a side another skin. Its blocks that belong to the old one are removed.</summary>
     /// <summary>The bundle that holds the pictures of a skin's own blocks.</summary>
     public static string SkinBundleOf(string skin) => SkinBundlePrefix + skin;
 
+    /// <summary>Gives a side another skin. Its blocks that belong to the old one are removed.</summary>
     public void LoadSkinAssets(Block.Side side, string? skin)
     {
         // The name becomes a path, and may come from another player's vehicle or from a replay.

@@ -58,6 +58,7 @@ public sealed class SkinTests : IDisposable
         game.RunSeconds(0.3);
         game.Click("DialogQuestion/ButtonOK");
         game.RunSeconds(0.3);
+        game.Screenshot("skin-box-after-apply");
         CloseBox();
 
         Assert.Equal("Magma", Manager.currentMySkin);
@@ -110,6 +111,8 @@ public sealed class SkinTests : IDisposable
         game.Click("DialogSkinDetail/ButtonBuy");
         game.Click("DialogCost/ButtonOK");
         game.WaitForReplies();
+        game.RunSeconds(1);
+        game.Screenshot("shop-skin-box");
         CloseBox();
         game.Screenshot("shop-skin-bought");
 
@@ -133,10 +136,26 @@ public sealed class SkinTests : IDisposable
         Assert.Equal(["Magma", "Arctic", "Jungle"], ShopRows());
         Assert.True(ShopRow("Magma").Part("ImageDisabled").IsActiveInScene);
 
-        // Owned now, the skin opens from the shop still to be bought, and from the hangar to be applied.
         game.Click(ShopRow("Arctic").Part("ButtonSelect"));
         game.RunSeconds(0.3);
         Assert.True(game.IsShown("DialogSkinDetail/ButtonBuy"));
+
+        // Owned now, the skin's row is shut, though its page opened for the shop still offers it; from the hangar
+        // it is applied.
+        Assert.False(ShopRow("Jungle").Part("ButtonSelect").Require<Button>().Interactable);
+        UI.Instance.dialogSkinDetail.Show("Jungle", forShop: true);
+        game.RunSeconds(0.3);
+        Assert.True(game.IsShown("DialogSkinDetail/ButtonBuy"));
+        Assert.False(game.IsShown("DialogSkinDetail/ButtonSelect"));
+
+        // The standard scheme is not sold: its page has no price, and never buys the skin shown before it.
+        UI.Instance.dialogSkinDetail.Show(Skins.DefaultName, forShop: true);
+        game.RunSeconds(0.3);
+        Assert.Equal("", game.TextOf("DialogSkinDetail/ButtonBuy/TextCost"));
+        Assert.False(game.Find("DialogSkinDetail/ButtonBuy").Require<Button>().Interactable);
+        game.Click("DialogSkinDetail/ButtonBuy");
+        game.RunSeconds(0.3);
+        Assert.False(game.IsShown("DialogCost"));
         game.Click("DialogSkinDetail/ButtonClose");
         game.Click("DialogCashShop/ButtonClose");
         game.Click("ButtonHangar");

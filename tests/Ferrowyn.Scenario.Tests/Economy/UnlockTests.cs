@@ -1,3 +1,4 @@
+using System.Globalization;
 
 namespace Ferrowyn.Scenario.Tests.Economy;
 
@@ -19,16 +20,21 @@ public sealed class UnlockTests : IDisposable
         var row = Row(classID);
         Assert.True(row.Part("ImageDisabled").Active);
 
+        var (gemsBefore, gemsAsked) = (Mine.Get(Resource.Type.Gem), 0);
         game.Click(row.Part("ButtonUnlock"));
         if (game.IsShown("DialogCost"))
         {
+            game.RunSeconds(0.5);
             game.Screenshot("unlock-gems");
+            gemsAsked = int.Parse(game.TextOf("DialogCost/TextCost"), NumberStyles.AllowThousands,
+                CultureInfo.InvariantCulture);
             game.Click("DialogCost/ButtonOK");
         }
 
         game.WaitForReplies();
         game.Screenshot("unlock-done");
         Assert.Equal((goldLeft, gemsLeft), (Mine.Get(Resource.Type.Gold), Mine.Get(Resource.Type.Gem)));
+        Assert.Equal(gemsBefore - gemsLeft, gemsAsked);
         Assert.False(row.Part("ButtonUnlock").Active);
         Assert.False(row.Part("ImageDisabled").Active);
         Assert.True(Mine.GetInventory().IsUnlocked(classID));

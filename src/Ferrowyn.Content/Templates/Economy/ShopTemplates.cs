@@ -5,7 +5,8 @@ namespace Ferrowyn.Content.Templates.Economy;
 public static class ShopTemplates
 {
     private const float TabHeight = 48f;
-    private const float TabWidth = 160f;
+    /// <summary>Narrow enough for eight tabs, an event's among them, across the window.</summary>
+    private const float TabWidth = 140f;
     private const float RowWidth = 232f;
     private const float RowHeight = 344f;
     private const float PictureSide = 112f;
@@ -98,10 +99,13 @@ public static class ShopTemplates
             Theme.Caption("TextCostOrigin").Hidden(),
             Theme.Text("TextPurchased", 18).High(24).Hidden()).With(Discount());
 
-        // Only the daily good's cover counts down; on another it would stand full and still.
+        // Only the daily good's cover counts down; on another it would stand full and still. Its plate hides the
+        // spent price, and leaves the goods above it to be read.
         good.Part("ImageDisabled").With(
-            Theme.Gauge("Guage", Palette.Select, bar: "LimitCountGuage").Wide(180).At(Alignment.LowerCenter, y: 64),
-            Theme.Text("Text", 20).Wide(200).High(28).At(Alignment.LowerCenter, y: 96));
+            Theme.Plate("Countdown", Palette.Ink.WithAlpha(0.9f),
+                    Theme.Text("Text", 20).Wide(200).High(28),
+                    Theme.Gauge("Guage", Palette.Select, bar: "LimitCountGuage").Wide(180))
+                .At(Alignment.LowerCenter, y: 12));
         return good;
     }
 
@@ -248,7 +252,7 @@ public static class ShopTemplates
                 Column(gap: 4,
                     Theme.Text("TextTitle").Wide(320),
                     Theme.Caption("TextDescription").Wide(320).Wrapping(),
-                    Theme.Caption("TextNotify").Wide(320)))).Hidden();
+                    Theme.Caption("TextNotify").Wide(320).Wrapping()))).Hidden();
 
     private static SceneObject SecretPanel() =>
         Theme.Window(width: 520,

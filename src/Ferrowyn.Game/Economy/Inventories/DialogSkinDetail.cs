@@ -56,7 +56,7 @@ public sealed class DialogSkinDetail : Dialog
         buttonSelect.Active = !buying;
         buttonBuy.Active = buying;
         if (buying)
-            OfferForSale(CashItems.Instance.Get(Skins.ShopItemOf(skinName)), forShop);
+            OfferForSale(skinName, CashItems.Instance.Get(Skins.ShopItemOf(skinName)), forShop);
         else
             OfferToApply(skinName);
     }
@@ -91,11 +91,11 @@ public sealed class DialogSkinDetail : Dialog
     }
 
     /// <summary>A skin that the shop does not sell, such as the standard one, has no price and no sale.</summary>
-    private void OfferForSale(CashItems.Item? item, bool forShop)
+    private void OfferForSale(string skinName, CashItems.Item? item, bool forShop)
     {
         Util.UI.SetText(buttonBuy, "TextCost", item?.Cost.ToString(GameLoop.Current.Host.Culture) ?? "");
         Util.UI.SetButtonInteractable(buttonBuy, item is not null);
-        Util.UI.SetButtonListener(buttonBuy, item is null ? null : () => ConfirmPurchase(item, forShop));
+        Util.UI.SetButtonListener(buttonBuy, item is null ? null : () => ConfirmPurchase(skinName, item, forShop));
     }
 
     private void OfferToApply(string skinName)
@@ -105,15 +105,15 @@ public sealed class DialogSkinDetail : Dialog
         Util.UI.SetButtonListener(buttonSelect, AskToApply);
     }
 
-    private void ConfirmPurchase(CashItems.Item item, bool forShop) =>
+    private void ConfirmPurchase(string skinName, CashItems.Item item, bool forShop) =>
         UI.Instance.dialogCost.Show(
             L.Get("Confirm"),
             L.Format("Confirm Buy {0} {1}", L.Get("CashItem:" + item.ID), item.Cost),
             Resource.Type.Gem,
             (int)item.Cost,
-            () => Mine.Purchase(item.ID, (_, error) => OnPurchased(item, forShop, error)));
+            () => Mine.Purchase(item.ID, (_, error) => OnPurchased(skinName, item, forShop, error)));
 
-    private void OnPurchased(CashItems.Item item, bool forShop, string? error)
+    private void OnPurchased(string skinName, CashItems.Item item, bool forShop, string? error)
     {
         var ui = UI.Instance;
         if (error is not null)
@@ -122,7 +122,6 @@ public sealed class DialogSkinDetail : Dialog
             return;
         }
 
-        var skinName = item.Param;
         Mine.BuyLimitedCashItem(item.ID);
         Hide();
         if (forShop)
