@@ -20,6 +20,11 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>Told, on any thread, of the server's own faults. A refused request is not one.</summary>
     public Action<string> LogError { get; init; } = Console.Error.WriteLine;
 
+    /// <summary>
+    /// Changes each new account before its first login is counted, such as to let a test begin past the tutorial.
+    /// </summary>
+    public Action<Player>? PrepareNewPlayer { get; init; }
+
     /// <summary>Stands in for the built-in game data.</summary>
     internal GameData? Data { get; init; }
 }

@@ -1,6 +1,7 @@
 using System.Net;
 using Ferrowyn.Engine.Network;
 using Ferrowyn.GameServer;
+using Ferrowyn.GameServer.Accounts.Documents;
 
 namespace Ferrowyn.Testing;
 
@@ -16,8 +17,17 @@ public sealed class TestServer : IDisposable
     private readonly List<string> requested = [];
     private readonly Dictionary<string, Func<HttpContent, Task<HttpContent>>> forgeries = [];
 
-    public TestServer() => Host = ServerHost.Start(
-        new ServerOptions(folder.FullName) { Port = ServerOptions.AnyPort, Clock = clock, LogError = Log.Error });
+    /// <param name="tutorial">
+    /// Whether a new player meets the tutorial. Without it he has finished the tutorial earlier that day, and so also
+    /// sees no calendar at his first visit to the base.
+    /// </param>
+    public TestServer(bool tutorial = false) => Host = ServerHost.Start(new ServerOptions(folder.FullName)
+    {
+        Port = ServerOptions.AnyPort,
+        Clock = clock,
+        LogError = Log.Error,
+        PrepareNewPlayer = tutorial ? null : HasFinishedTutorial,
+    });
 
     /// <summary>Stops and resumes the server, changes its settings and edits its players.</summary>
     public ServerHost Host { get; }
@@ -44,6 +54,12 @@ public sealed class TestServer : IDisposable
     {
         Host.Dispose();
         folder.Delete(recursive: true);
+    }
+
+    private void HasFinishedTutorial(Player player)
+    {
+        player.Status.TutorialPhase = (int)TutorialManager.Progress.Done;
+        player.TimeLastLogin = (int)clock.GetUtcNow().ToUnixTimeSeconds();
     }
 
     /// <summary>Points a game that is being launched at this server.</summary>

@@ -60,7 +60,7 @@ public sealed partial class User
             return false;
 
         UpdateUI();
-        // TODO: set the tutorial to the document's phase. Until its phases can be played, it stays at Done.
+        Registered<TutorialManager>.Value?.Follow(GetUID(), (TutorialManager.Progress)Status.tutorialPhase);
         Display?.currentSlot = GetCurrentSlot();
         return true;
     }
@@ -112,9 +112,6 @@ public sealed partial class User
     public int GetWin() => Status.win;
 
     public bool isDayFirstLogin() => Status.dau;
-
-    /// <summary>The phase that the server keeps, whether or not the tutorial has taken it over.</summary>
-    public bool HasFinishedTutorial() => Status.tutorialPhase == (int)TutorialManager.Progress.Done;
 
     public Block.Slot GetCurrentSlot() => ConvertToSlot(Status.slot);
 

@@ -15,7 +15,11 @@ public sealed partial class UI
 
         if (Dialog.HideLast())
             soundClose.Play();
-        else if (layout.GetCurrent() != Layout.Login)
+        else if (layout.GetCurrent() == Layout.Login)
+            return;
+        else if (TutorialManager.Instance.Running)
+            TutorialManager.Instance.ShowDialogSkipTutorial();
+        else
             GoBack();
     }
 
@@ -29,7 +33,6 @@ public sealed partial class UI
         });
     }
 
-    // TODO: until the tutorial is done, offer to skip it in place of any of these.
     private void GoBack()
     {
         switch (layout.GetCurrent())

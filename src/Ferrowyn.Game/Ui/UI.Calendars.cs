@@ -9,12 +9,7 @@ public sealed partial class UI
     /// <summary>Each calendar runs once a run, and waits for the one before it to close.</summary>
     private void ShowCalendars()
     {
-        // TODO: once the tutorial leads new players, its end shows the calendars, and this test of the stored phase
-        // goes: until then a player who has not finished it would meet them before anything else.
         var user = app.mine;
-        if (!user.HasFinishedTutorial())
-            return;
-
         var tasks = new List<Async.Task>(2);
         if (!dialogDailyReward.HasShown() && user.isDayFirstLogin())
             tasks.Add(next => dialogDailyReward.Show(() => next(null)));

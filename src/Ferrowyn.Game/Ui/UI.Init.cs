@@ -2,7 +2,7 @@ namespace Ferrowyn.Game.Ui;
 
 public sealed partial class UI
 {
-    private const string FingerName = "ui_finger";
+    public const string FingerName = "ui_finger";
 
     public SceneObject SpeechBubbles { get; set; } = null!;
 
@@ -25,6 +25,12 @@ public sealed partial class UI
     public PopupMenu popupMenu { get; private set; } = null!;
 
     public SceneObject effectIris { get; private set; } = null!;
+
+    /// <summary>The tutorial's layer, with its skip button.</summary>
+    public SceneObject layoutTutorial { get; private set; } = null!;
+
+    /// <summary>The guide's speech bubble, which also gives one-off hints.</summary>
+    public DialogTutorial dialogTutorial { get; private set; } = null!;
 
     public TouchTooltip touchTooltip { get; private set; } = null!;
 
@@ -49,8 +55,10 @@ public sealed partial class UI
         WireScreens();
         layout.SetState(Layout.Login);
 
-        // TODO: make "LayoutTutorial" before the finger, and initialise the tutorial manager after it.
+        // The finger stands above the tutorial's layer, and the manager looks both up.
+        layoutTutorial = Make("LayoutTutorial");
         Make(FingerName).Name = FingerName;
+        Registered<TutorialManager>.Value?.Initialize();
     }
 
     /// <summary>Makes a template the last child of a root, or else of the root panel. Null for a miss.</summary>
@@ -119,6 +127,7 @@ public sealed partial class UI
         dialogDailyMission = Make<DialogDailyMission>("DialogDailyMission");
         dialogUpgradeCompleted = Make<DialogUpgradeCompleted>("DialogUpgradeCompleted");
         popupMenu = Make<PopupMenu>("PopupMenu");
+        dialogTutorial = Make<DialogTutorial>("DialogTutorial");
     }
 
     // TODO: the later dialogs, each in its place.

@@ -3,7 +3,7 @@ using Ferrowyn.GameServer.Vehicles;
 namespace Ferrowyn.GameServer.Accounts;
 
 /// <summary>Makes new accounts, with all that a player starts with.</summary>
-internal sealed class Recruiter(GameData data, Players players, Hangars hangars, Call call)
+internal sealed class Recruiter(GameData data, Players players, Hangars hangars, Call call, ServerOptions options)
 {
     public Player Enlist(string username, string passwordHash)
     {
@@ -32,6 +32,7 @@ internal sealed class Recruiter(GameData data, Players players, Hangars hangars,
             },
         };
 
+        options.PrepareNewPlayer?.Invoke(player);
         players.Add(player, passwordHash);
         if (data.Vehicles.Starter is { } starter)
             hangars.Store(player, Hangars.First, starter);

@@ -17,6 +17,7 @@ internal static class WebServer
             .AddRoutingCore()
             .AddSingleton<IHostLifetime, OwnedLifetime>()
             .AddSingleton(host.Options.Clock)
+            .AddSingleton(host.Options)
             .AddSingleton(host.Options.Data ?? GameData.BuiltIn)
             .AddSingleton(_ => Database.Open(host.Options.DataFolder))
             .AddScoped(_ => host.Settings)

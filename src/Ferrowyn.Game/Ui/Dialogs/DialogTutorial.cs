@@ -1,0 +1,96 @@
+namespace Ferrowyn.Game.Ui.Dialogs;
+
+/// <summary>
+/// The guide's speech bubble. It pages through texts, one page a press of its close button, and calls back after the
+/// last. It never hides itself: the phase that speaks decides what comes next.
+/// </summary>
+public sealed class DialogTutorial : Dialog
+{
+    /// <summary>The seconds in which a new page ignores presses, so that a hurried press cannot skip it unread.</summary>
+    private const float delay = 0.5f;
+
+    private Label textSpeech = null!;
+    private ButtonOnPress buttonClose = null!;
+    private int idx;
+    private string[] textIDs = [];
+    private string[] texts = [];
+    private Callback? callback;
+
+    /// <summary>Whether the last page has been answered since it was shown.</summary>
+    private bool answered;
+
+    /// <summary>Set while a speech has been hidden from outside before its callback ran, as a restart does.</summary>
+    private bool interrupted;
+
+    public delegate void Callback();
+
+    /// <summary>Whether a speech was hidden unanswered, and so waits to be shown again.</summary>
+    public bool IsInterrupted => interrupted;
+
+    /// <summary>Shows the pages of these text keys. The callback runs at each press on the last one.</summary>
+    public void Set(string[] _textID, Callback cb)
+    {
+        Show(true);
+        TutorialManager.Instance.HideFocus();
+        Object.Active = true;
+        textIDs = _textID;
+        texts = [.. _textID.Select(static id => L.Get(id) ?? id)];
+        callback = cb;
+        idx = 0;
+        interrupted = false;
+        buttonClose.clickDelay = delay;
+        ShowPage();
+    }
+
+    /// <summary>Shows a speech again from its first page, after something hid it before it was answered.</summary>
+    public void ShowAgain()
+    {
+        if (interrupted && callback is { } cb)
+            Set(textIDs, cb);
+    }
+
+    /// <summary>Shows a text as it stands, keeping the pages and the callback.</summary>
+    public void SetText(string message) => textSpeech.Text = L.Fix(message);
+
+    public void SetEnable(bool b)
+    {
+        if (buttonClose.Enabled != b)
+            buttonClose.Enabled = b;
+    }
+
+    protected override void OnCreate()
+    {
+        textSpeech = Object.Part<Label>("TextSpeech");
+        buttonClose = Object.Part<ButtonOnPress>("ButtonClose");
+    }
+
+    protected override void OnHide() => interrupted = callback is not null && !answered;
+
+    /// <summary>The back key turns the page at once, even inside the delay or with the button switched off.</summary>
+    protected override bool OnEscape()
+    {
+        buttonClose.onPressed?.Invoke();
+        return true;
+    }
+
+    private void ShowPage()
+    {
+        answered = false;
+        textSpeech.Text = L.Fix(texts[idx]);
+        L.FixAlign(textSpeech);
+        buttonClose.onPressed = idx + 1 == texts.Length ? Answer : NextPage;
+    }
+
+    private void NextPage()
+    {
+        buttonClose.clickDelay = delay;
+        idx++;
+        ShowPage();
+    }
+
+    private void Answer()
+    {
+        answered = true;
+        callback?.Invoke();
+    }
+}
