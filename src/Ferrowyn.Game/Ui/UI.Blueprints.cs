@@ -7,4 +7,7 @@ public sealed partial class UI
 {
     /// <summary>Null until the market is made, after the skins' inventory.</summary>
     public DialogMarket? dialogMarket { get; private set; }
+
+    /// <summary>Null until the design screen's blueprint panel is made.</summary>
+    public DialogBlueprintMarket? dialogBlueprintMarket { get; private set; }
 }
