@@ -83,8 +83,13 @@ public sealed class UpgradeTests : IDisposable
         game.Click("DialogDailyReward/ButtonClose");
         game.Click("DialogEventReward/ButtonClose");
 
-        foreach (var layout in new[] { UI.Instance.layoutFortress, UI.Instance.layoutUserInfo, UI.Instance.layoutResources })
+        var ui = UI.Instance;
+        foreach (var layout in new[] { ui.layoutFortress, ui.layoutUserInfo, ui.layoutResources })
             Assert.All(layout.GetAllInSubtree<Button>(), button => Assert.True(button.Interactable, button.Object.ToString()));
+
+        // The end of the tutorial gives back buttons, but would leave a locked press-driven one locked.
+        foreach (var layout in new[] { ui.layoutFortress, ui.layoutUserInfo, ui.layoutResources, ui.layoutDesign })
+            Assert.Empty(layout.GetAllInSubtree<ButtonOnPress>());
 
         Assert.Equal([1, 1], [StepsSent(3), StepsSent(4)]);
         game.Click("ButtonHangar");
