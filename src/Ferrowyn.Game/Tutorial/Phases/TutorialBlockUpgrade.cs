@@ -41,6 +41,7 @@ public sealed class TutorialBlockUpgrade : TutorialPhase
         buttonMatch = ui.layoutFortress.Part("ButtonMatch");
         buttonMap = ui.layoutFortress.Part("ButtonMap");
         upgradeButton = ui.dialogUpgradeDetail.Object.Part("ButtonUpgrade");
+        bubbleObj = null;
 
         progress = new StateMachine<Progress>();
         progress.SetCallback(Progress.Chat_Greeting, EnterGreeting);
@@ -112,8 +113,10 @@ public sealed class TutorialBlockUpgrade : TutorialPhase
     /// <summary>Brings the laboratory's bubble to the middle of the view, and points at it until the list is open.</summary>
     private void UpdateOpenDialog()
     {
-        // Looked up until found: the laboratory makes its bubble when the base is built.
-        bubbleObj ??= Util.Find(Ui.Canvas, Laboratory.UpgradeBubbleName, verbose: false);
+        // Looked up until found: the laboratory makes its bubble when the base is built, and again after a restart.
+        if (!bubbleObj.Exists())
+            bubbleObj = Util.Find(Ui.Canvas, Laboratory.UpgradeBubbleName, verbose: false);
+
         if (bubbleObj is { IsActiveInScene: true } bubble)
         {
             var camera = Camera.Main.Object;
