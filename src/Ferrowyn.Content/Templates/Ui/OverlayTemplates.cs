@@ -54,7 +54,7 @@ public static class OverlayTemplates
         Layer("LayoutDev", Theme.Text("TextStats", 16).At(Alignment.LowerLeft, 8, 4));
 
     /// <summary>The tutorial's pointing hand. Its position is the tip of the finger.</summary>
-    // TODO: the states that the tutorial plays, and the child "Blocker" around the finger.
+    // TODO: the states that the tutorial plays.
     public static SceneObject ui_finger()
     {
         var hand = Theme.Image("Hand", "ui_finger");
@@ -63,7 +63,26 @@ public static class OverlayTemplates
             .Y((0f, -16f), (0.35f, 0f, Ease.InQuad), (0.5f, 0f), (0.9f, -16f))
             .Scale((0f, 1f), (0.35f, 0.9f, Ease.InQuad), (0.5f, 0.9f), (0.9f, 1f));
 
-        return Element("ui_finger", new Animator(tapping)).With(hand);
+        return Element("ui_finger", new Animator(tapping)).With(FingerBlocker(), hand);
+    }
+
+    /// <summary>Four unseen bars that catch every press but those near the tip. Off until a hint asks for it.</summary>
+    private static SceneObject FingerBlocker()
+    {
+        const float gap = 160f;
+
+        // Long enough to reach every edge of the screen from a tip anywhere on it.
+        const float reach = 2f * Screen.Width;
+        const float offset = (gap + reach) / 2f;
+
+        static SceneObject Bar(string name, float width, float height, float x, float y) =>
+            Element(name, new Picture { Color = Color.Clear }).Sized(width, height).At(Alignment.MiddleCenter, x, y);
+
+        return Element("Blocker").Hidden().With(
+            Bar("Above", 2f * reach, reach, 0f, offset),
+            Bar("Below", 2f * reach, reach, 0f, -offset),
+            Bar("Left", reach, gap, -offset, 0f),
+            Bar("Right", reach, gap, offset, 0f));
     }
 
     // The root stays active while the curtain is hidden, so all that is seen is a child.

@@ -6,6 +6,9 @@ namespace Ferrowyn.Game.Economy.Buildings;
 /// </summary>
 public sealed class Laboratory : Building, IPoolListener
 {
+    /// <summary>The name of the bubble that opens the upgrade list, by which the tutorial finds it.</summary>
+    public const string UpgradeBubbleName = "LaboratoryBubble";
+
     private const string ProgressSprite = "ui_icon_timer_badge";
     private const float CheckSeconds = 1f;
 
@@ -42,7 +45,7 @@ public sealed class Laboratory : Building, IPoolListener
     protected override void OnCreate()
     {
         MakeEntities("Laboratory", 3);
-        bubbleUpgrade = MakeBubble("LaboratoryBubble", visible: true, clickToHide: false, icon);
+        bubbleUpgrade = MakeBubble(UpgradeBubbleName, visible: true, clickToHide: false, icon);
         bubbleUpgrade?.onTouch = static () =>
         {
             UI.Instance.dialogUpgrade.Show();

@@ -1,0 +1,171 @@
+namespace Ferrowyn.Scenario.Tests.Tutorial;
+
+// A new player who has reached the tutorial's lesson on upgrades, the last before its closing speech.
+public sealed class UpgradeTests : IDisposable
+{
+    private const string Chassis = "Frame2x4";
+
+    /// <summary>How far the finger may be from a target that bobs or moves, as the laboratory's bubble does.</summary>
+    private const float NearPixels = 8f;
+
+    private readonly TestServer server = new(tutorial: true);
+    private readonly GameDriver game;
+
+    public UpgradeTests() => game = GameDriver.SignedUp(shared: server);
+
+    private static User Mine => App.Instance.mine;
+
+    public void Dispose()
+    {
+        game.Dispose();
+        server.Dispose();
+    }
+
+    [Fact]
+    public void The_finger_leads_from_the_laboratory_to_the_upgrade_and_the_last_speech_gives_the_base_back()
+    {
+        RelaunchAtPhase(TutorialManager.Progress.BlockUpgrade);
+        AssertSays("Tutorial:Phase3_Greeting1");
+        game.Screenshot("tutorial-upgrade-greeting");
+        Assert.All(
+            ["ButtonHangar", "ButtonMatch", "ButtonMap"],
+            name => Assert.False(UI.Instance.layoutFortress.Part<Button>(name).Interactable, name));
+        TurnPage();
+        AssertSays("Tutorial:Phase3_Greeting2");
+        TurnPage();
+
+        // The view comes to rest on the laboratory, with the finger on its bubble.
+        game.RunSeconds(1.5);
+        var bubble = game.Find(Laboratory.UpgradeBubbleName);
+        Assert.InRange(bubble.Position.X, Screen.Bounds.Center.X - NearPixels, Screen.Bounds.Center.X + NearPixels);
+        AssertFingerOn(bubble);
+        game.Screenshot("tutorial-upgrade-laboratory");
+        game.Click(bubble);
+
+        game.RunFrames(2);
+        var entry = UI.Instance.dialogUpgrade.selectedItemForTutorial!;
+        AssertFingerOn(entry);
+        game.Screenshot("tutorial-upgrade-list");
+        game.Click(entry);
+
+        game.RunFrames(2);
+        var upgrade = game.Find("DialogUpgradeDetail/ButtonUpgrade");
+        AssertFingerOn(upgrade);
+        game.Screenshot("tutorial-upgrade-detail");
+
+        // Neither its close button, nor a press beside it, nor the back key closes the detail now.
+        game.Click("DialogUpgradeDetail/ButtonClose");
+        game.ClickAt(new Vector2(4f, 4f));
+        game.RunSeconds(0.5);
+        Assert.True(game.IsShown("DialogUpgradeDetail"));
+        game.Press(Key.Escape);
+        game.Click("DialogQuestion/ButtonCancel");
+        Assert.True(game.IsShown("DialogUpgradeDetail"));
+
+        game.Click(upgrade);
+        game.WaitForReplies();
+        Assert.False(game.IsShown("DialogUpgradeDetail") || game.IsShown("DialogUpgrade"));
+        Assert.Equal(2, Mine.GetBlockLevel(Chassis));
+        AssertSays("Tutorial:Phase3_Goodjob");
+        game.Screenshot("tutorial-upgrade-praise");
+        TurnPage();
+
+        AssertSays("Tutorial:Done");
+        Assert.Equal(TutorialManager.Progress.AlmostDone, StoredPhase());
+        game.Screenshot("tutorial-done");
+        TurnPage();
+
+        game.WaitForReplies();
+        Assert.Equal(TutorialManager.Progress.Done, StoredPhase());
+        Assert.False(TutorialManager.Instance.Running || game.IsShown("DialogTutorial") || game.IsShown("LayoutTutorial"));
+        Assert.True(game.IsShown("DialogDailyReward"));
+        game.Screenshot("tutorial-done-calendar");
+        game.Click("DialogDailyReward/ButtonClose");
+        game.Click("DialogEventReward/ButtonClose");
+
+        var ui = UI.Instance;
+        foreach (var layout in new[] { ui.layoutFortress, ui.layoutUserInfo, ui.layoutResources })
+            Assert.All(layout.GetAllInSubtree<Button>(), button => Assert.True(button.Interactable, button.Object.ToString()));
+
+        // The end of the tutorial gives back buttons, but would leave a locked press-driven one locked.
+        foreach (var layout in new[] { ui.layoutFortress, ui.layoutUserInfo, ui.layoutResources, ui.layoutDesign })
+            Assert.Empty(layout.GetAllInSubtree<ButtonOnPress>());
+
+        Assert.Equal([1, 1], [StepsSent(3), StepsSent(4)]);
+        game.Click("ButtonHangar");
+        game.RunUntil(() => UI.Instance.IsLayoutDesign());
+    }
+
+    [Fact]
+    public void A_lesson_on_upgrades_resumed_after_its_upgrade_is_skipped_with_the_back_key()
+    {
+        server.Host.EditPlayer(Mine.GetUID(), player =>
+            player.Status.Inventory[Chassis] = player.Status.Inventory[Chassis] with { Level = 2, UpgradePoint = 0 });
+        RelaunchAtPhase(TutorialManager.Progress.BlockUpgrade);
+        TurnPage();
+        TurnPage();
+        game.RunSeconds(1);
+
+        game.Press(Key.Escape);
+        game.Screenshot("tutorial-upgrade-skip");
+        game.Click("DialogQuestion/ButtonOK");
+        game.WaitForReplies();
+
+        AssertSays("Tutorial:Done");
+        Assert.Equal(TutorialManager.Progress.AlmostDone, StoredPhase());
+        Assert.False(Manipulation.Instance.CameraLock || TutorialManager.Instance.IsFocusVisible());
+    }
+
+    [Fact]
+    public void A_stored_phase_without_a_lesson_shows_no_speech_and_cannot_be_skipped()
+    {
+        RelaunchAtPhase(TutorialManager.Progress.BaseAssemble);
+        game.RunSeconds(1);
+        Assert.True(TutorialManager.Instance.Running);
+        Assert.False(game.IsShown("DialogTutorial"));
+
+        game.Press(Key.Escape);
+        game.Click("DialogQuestion/ButtonOK");
+        game.WaitForReplies();
+        Assert.Equal(TutorialManager.Progress.BaseAssemble, TutorialManager.Instance.Current);
+        Assert.Equal(TutorialManager.Progress.BaseAssemble, StoredPhase());
+    }
+
+    private void RelaunchAtPhase(TutorialManager.Progress phase)
+    {
+        server.Host.EditPlayer(Mine.GetUID(), player => player.Status.TutorialPhase = (int)phase);
+        game.Relaunch();
+        game.WaitForBase();
+    }
+
+    private TutorialManager.Progress StoredPhase()
+    {
+        game.WaitForReplies();
+        var phase = 0;
+        server.Host.EditPlayer(Mine.GetUID(), player => phase = player.Status.TutorialPhase);
+        return (TutorialManager.Progress)phase;
+    }
+
+    private int StepsSent(int step) =>
+        game.LogLines.Count(line => line.Text == $"Analytics: tutorial step={step}");
+
+    private void AssertSays(string key)
+    {
+        game.RunUntil(() => game.IsShown("DialogTutorial"));
+        Assert.Equal(L.Get(key), game.TextOf("DialogTutorial/TextSpeech"));
+    }
+
+    /// <summary>A page ignores presses for a moment after it is shown.</summary>
+    private void TurnPage()
+    {
+        game.RunSeconds(0.6);
+        game.Click("DialogTutorial/ButtonClose");
+        game.RunFrames(2);
+    }
+
+    private void AssertFingerOn(SceneObject target)
+    {
+        Assert.True(TutorialManager.Instance.IsFocusVisible());
+        Assert.InRange(Vector2.Distance(game.Find(UI.FingerName).Position.XY, target.Position.XY), 0f, NearPixels);
+    }
+}
