@@ -49,8 +49,7 @@ public sealed class FirstBattleTests : IDisposable
     public void A_new_player_is_greeted_sent_to_a_free_battle_taught_each_control_in_turn_and_praised_for_the_win()
     {
         Assert.Equal(L.Get("Tutorial:Phase1_Greeting1"), Speech);
-        Assert.False(Screen.buttonHangar.Require<Button>().Interactable);
-        Assert.True(Screen.buttonMatch.Require<Button>().Interactable);
+        AssertOnlyMatchWorks();
         game.Screenshot("tutorial-first-greeting");
         TurnPage(L.Get("Tutorial:Phase1_Greeting2"));
         game.Screenshot("tutorial-first-greeting-2");
@@ -79,14 +78,21 @@ public sealed class FirstBattleTests : IDisposable
         Assert.Equal(clock, Match.Instance.GetTimeRemained(), tolerance: 0.01f);
         Answer();
 
-        // Only the lesson's own channel answers the player.
+        // Only the lesson's own channel answers the player, and a press and its release advance the lesson once.
         Assert.False(Tutorial.GetChannel(2));
+        game.HoldPad(2, 1);
+        game.RunSeconds(0.3);
+        game.MouseUp();
+        game.RunSeconds(LessonSeconds);
+        Assert.False(Screen.dialogTutorial.Object.Active);
         game.HoldKey(1, 1, seconds: 0.3);
         game.RunSeconds(LessonSeconds);
         Assert.Equal(L.Get("Tutorial:Phase1_LearnControl2"), Speech);
         Assert.True(Match.Instance.Paused);
         game.Screenshot("tutorial-first-lesson-control");
         Answer();
+        game.RunSeconds(LessonSeconds);
+        Assert.False(Screen.dialogTutorial.Object.Active);
 
         game.HoldPad(2, 1);
         game.RunSeconds(0.3);
@@ -111,6 +117,157 @@ public sealed class FirstBattleTests : IDisposable
         Assert.Equal(TutorialManager.Progress.BlockAssemble, Tutorial.Current);
         Assert.Equal(1, StoredPhase);
         Assert.True(Tutorial.GetChannel(1) && Tutorial.GetChannel(2) && Tutorial.GetChannel(5));
+    }
+
+    [Fact]
+    public void A_retreat_is_explained_the_finger_points_at_Match_again_and_the_second_try_is_won_by_mouse()
+    {
+        PointAtMatch();
+        game.Click("ButtonMatch");
+        ReachFirstLesson();
+        Answer();
+        game.Click("ButtonRetreat");
+        game.Click("DialogQuestion/ButtonOK");
+        LeaveResult();
+        Assert.Equal(L.Get("Tutorial:Phase1_Fail"), Speech);
+        game.Screenshot("tutorial-first-retreat-explained");
+        Answer();
+        AssertFingerOn(Screen.buttonMatch);
+        Assert.True(game.IsShown("LayoutTutorial/ButtonSkip"));
+        AssertOnlyMatchWorks();
+        game.Screenshot("tutorial-first-retreat-finger-on-match");
+
+        var gold = Gold;
+        game.Click("ButtonMatch");
+        ReachFirstLesson();
+        Assert.Equal(gold, Gold);
+        PlayLessons(byMouse: true);
+        FireUntilTheEnd(key: false);
+        LeaveResult();
+        Assert.Equal(L.Get("Tutorial:Phase1_Success"), Speech);
+        Answer();
+        game.RunFrames(2);
+        game.WaitForReplies();
+        Assert.Equal(1, StoredPhase);
+        Assert.DoesNotContain("/user/match", server.Requested);
+    }
+
+    [Fact]
+    public void A_failed_load_leads_back_to_the_finger_on_Match_which_starts_the_free_battle_again()
+    {
+        PointAtMatch();
+        server.ForgeReply("/state/mission", _ => """{"result":1,"message":"not today"}""");
+        var gold = Gold;
+        game.Click("ButtonMatch");
+        game.WaitForBase();
+        AssertFingerOn(Screen.buttonMatch);
+        Assert.True(game.IsShown("LayoutTutorial/ButtonSkip"));
+        game.Screenshot("tutorial-first-failed-load");
+
+        game.Click("ButtonMatch");
+        ReachFirstLesson();
+        Assert.Equal(gold, Gold);
+        Assert.DoesNotContain("/user/match", server.Requested);
+    }
+
+    [Fact]
+    public void A_skip_while_a_lesson_is_changing_drops_the_change_and_leaves_the_next_phase_every_channel()
+    {
+        PointAtMatch();
+        game.Click("ButtonMatch");
+        ReachFirstLesson();
+        Answer();
+        game.HoldKey(1, 1, seconds: 0.2);
+        game.Press(Key.Escape);
+        game.Click("DialogQuestion/ButtonOK");
+        game.WaitForBase();
+        game.RunSeconds(LessonSeconds);
+        game.WaitForReplies();
+
+        Assert.False(Screen.dialogTutorial.Object.Active);
+        Assert.Equal(TutorialManager.Progress.BlockAssemble, Tutorial.Current);
+        Assert.Equal(1, StoredPhase);
+        Assert.All(Enumerable.Range(0, 9), channel => Assert.True(Tutorial.GetChannel(channel)));
+        Assert.Equal(Screen.listenerFindMatch.defaultAction, Screen.listenerFindMatch.currentAction);
+        game.Screenshot("tutorial-first-skipped-in-a-lesson");
+    }
+
+    /// <summary>The test deals the decisive damage, as a lucky shot would, while the lesson is still changing.</summary>
+    [Theory]
+    [InlineData(2, "in the lesson on the second control")]
+    [InlineData(3, "just after the first shot")]
+    public void A_win_that_comes_early_is_praised_and_leaves_every_channel_to_the_player(int lessons, string when)
+    {
+        PointAtMatch();
+        game.Click("ButtonMatch");
+        ReachFirstLesson();
+        Answer();
+        for (var lesson = 2; lesson <= lessons; lesson++)
+        {
+            game.HoldKey(lesson - 1, 1, seconds: 0.2);
+            game.RunSeconds(LessonSeconds);
+            Answer();
+        }
+
+        if (lessons == 3)
+            game.HoldKey(5, 1, seconds: 0.1);
+
+        BeatTheEnemy();
+        game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Result, withinSeconds: 1.4, when);
+        LeaveResult();
+
+        // Long enough for a lesson's change to have come, had it not been dropped.
+        game.RunSeconds(LessonSeconds);
+        Assert.Equal(L.Get("Tutorial:Phase1_Success"), Speech);
+        Assert.All(Enumerable.Range(0, 9), channel => Assert.True(Tutorial.GetChannel(channel)));
+        game.Screenshot($"tutorial-first-early-win-{lessons}");
+    }
+
+    private static void AssertOnlyMatchWorks()
+    {
+        var buttons = Screen.layoutFortress.GetAllInSubtree<Button>(includeInactive: true);
+        Assert.Equal([Screen.buttonMatch], buttons.Where(button => button.Interactable).Select(button => button.Object));
+    }
+
+    /// <summary>Turns the greeting's two pages, after which the finger points at the Match button.</summary>
+    private void PointAtMatch()
+    {
+        TurnPage(L.Get("Tutorial:Phase1_Greeting2"));
+        Answer();
+        AssertFingerOn(Screen.buttonMatch);
+    }
+
+    /// <summary>Answers each lesson's speech and uses its control, by mouse or by keys.</summary>
+    private void PlayLessons(bool byMouse)
+    {
+        Answer();
+        foreach (var (channel, next) in new[] { (1, "LearnControl2"), (2, "LearnControl3") })
+        {
+            if (byMouse)
+            {
+                game.HoldPad(channel, 1);
+                game.RunSeconds(0.2);
+                game.MouseUp();
+            }
+            else
+            {
+                game.HoldKey(channel, 1, seconds: 0.2);
+            }
+
+            game.RunSeconds(LessonSeconds);
+            Assert.Equal(L.Get("Tutorial:Phase1_" + next), Speech);
+            Answer();
+        }
+    }
+
+    /// <summary>Leaves the enemy's every part a tenth of its hit points, below the fifth at which it is beaten.</summary>
+    private static void BeatTheEnemy()
+    {
+        foreach (var block in BlockManager.Instance.blocks.ToArray())
+        {
+            if (block.side == Block.Side.Enemy && block.info.Design != 0 && !block.info.IsBuilding())
+                block.ApplyDamage(block.hp * 0.9f);
+        }
     }
 
     private void TurnPage(string next)
