@@ -117,6 +117,10 @@ public sealed class FirstBattleTests : IDisposable
         Assert.Equal(TutorialManager.Progress.BlockAssemble, Tutorial.Current);
         Assert.Equal(1, StoredPhase);
         Assert.True(Tutorial.GetChannel(1) && Tutorial.GetChannel(2) && Tutorial.GetChannel(5));
+
+        // With the upgrade that the tutorial teaches later, the player is still short of a level-up notice.
+        var upgrade = BlockInfoManager.Instance.Get(Block.Info.MakeID("Frame2x4", 1))!.UpgradeXP;
+        Assert.InRange(App.Instance.mine.GetXP() + upgrade, 1, GameDriver.XPOfLevel(2) - 1);
     }
 
     [Fact]
@@ -190,6 +194,27 @@ public sealed class FirstBattleTests : IDisposable
         Assert.All(Enumerable.Range(0, 9), channel => Assert.True(Tutorial.GetChannel(channel)));
         Assert.Equal(Screen.listenerFindMatch.defaultAction, Screen.listenerFindMatch.currentAction);
         game.Screenshot("tutorial-first-skipped-in-a-lesson");
+    }
+
+    [Fact]
+    public void A_restart_while_a_lesson_is_changing_ends_the_try_as_lost_and_the_next_try_hears_the_controls_again()
+    {
+        PointAtMatch();
+        game.Click("ButtonMatch");
+        ReachFirstLesson();
+        Answer();
+        game.HoldKey(1, 1, seconds: 0.2);
+        App.RestartApp();
+        game.WaitForBase();
+        game.RunFrames(2);
+        Assert.Equal(L.Get("Tutorial:Phase1_Fail"), Speech);
+        Answer();
+        AssertFingerOn(Screen.buttonMatch);
+
+        game.Click("ButtonMatch");
+        ReachFirstLesson();
+        PlayLessons(byMouse: false);
+        game.Screenshot("tutorial-first-after-a-restart");
     }
 
     /// <summary>The test deals the decisive damage, as a lucky shot would, while the lesson is still changing.</summary>
