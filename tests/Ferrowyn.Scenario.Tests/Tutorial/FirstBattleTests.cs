@@ -100,6 +100,7 @@ public sealed class FirstBattleTests : IDisposable
         game.RunSeconds(LessonSeconds);
         Assert.Equal(L.Get("Tutorial:Phase1_LearnControl3"), Speech);
         Assert.True(Match.Instance.Paused);
+        Assert.Equal(["Analytics: tutorial step=1"], game.LogLines.Select(line => line.Text).Where(IsTutorialEvent));
         game.Screenshot("tutorial-first-lesson-shoot");
         Answer();
 
@@ -247,6 +248,8 @@ public sealed class FirstBattleTests : IDisposable
         Assert.All(Enumerable.Range(0, 9), channel => Assert.True(Tutorial.GetChannel(channel)));
         game.Screenshot($"tutorial-first-early-win-{lessons}");
     }
+
+    private static bool IsTutorialEvent(string line) => line.Contains("Analytics: tutorial", StringComparison.Ordinal);
 
     private static void AssertOnlyMatchWorks()
     {

@@ -46,9 +46,6 @@ public sealed partial class TutorialStart : TutorialPhase
         DummyForSkip = 12,
     }
 
-    /// <summary>The step the phase is at, for those who watch it.</summary>
-    public Progress Step => progress.GetCurrent();
-
     public override void OnInitialize()
     {
         base.OnInitialize();
