@@ -125,7 +125,7 @@ public sealed class FirstBattleTests : IDisposable
     }
 
     [Fact]
-    public void A_retreat_is_explained_the_finger_points_at_Match_again_and_the_second_try_is_won_by_mouse()
+    public void A_retreat_is_explained_the_finger_points_at_Match_again_and_the_second_try_is_won_by_clicking_the_controls()
     {
         PointAtMatch();
         game.Click("ButtonMatch");
@@ -305,11 +305,12 @@ public sealed class FirstBattleTests : IDisposable
         Assert.Equal(next, Speech);
     }
 
+    /// <summary>Presses on a speech's last page, which the phase answers by putting the bubble away.</summary>
     private void Answer()
     {
         game.RunSeconds(PageSeconds);
         game.Click("DialogTutorial/ButtonClose");
-        Assert.False(Screen.dialogTutorial.Object.Active && Speech == "");
+        Assert.False(Screen.dialogTutorial.Object.Active);
     }
 
     private void AssertFingerOn(SceneObject target)
