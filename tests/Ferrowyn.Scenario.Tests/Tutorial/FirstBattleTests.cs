@@ -66,6 +66,7 @@ public sealed class FirstBattleTests : IDisposable
         Assert.Equal(gold, Gold);
         Assert.DoesNotContain("/user/match", server.Requested);
         Assert.False(Screen.buttonAttack.Require<Button>().Interactable);
+        Assert.False(game.IsShown("LayoutTutorial/ButtonSkip"));
         game.Screenshot("tutorial-first-ready");
 
         ReachFirstLesson();
@@ -91,6 +92,7 @@ public sealed class FirstBattleTests : IDisposable
         Assert.True(Match.Instance.Paused);
         game.Screenshot("tutorial-first-lesson-control");
         Answer();
+        Assert.False(game.IsShown("LayoutTutorial/ButtonSkip"));
         game.RunSeconds(LessonSeconds);
         Assert.False(Screen.dialogTutorial.Object.Active);
 
@@ -327,6 +329,7 @@ public sealed class FirstBattleTests : IDisposable
         game.RunFrames(3);
         Assert.Equal(L.Get("Tutorial:Phase1_LearnControl1"), Speech);
         Assert.True(Match.Instance.Paused && BlockManager.Instance.Paused);
+        Assert.False(game.IsShown("LayoutTutorial/ButtonSkip"));
     }
 
     /// <summary>Drives at the enemy and fires whenever the gun has reloaded, until the Result screen opens.</summary>
