@@ -71,6 +71,7 @@ public sealed class FirstBattleTests : IDisposable
 
         ReachFirstLesson();
         game.Screenshot("tutorial-first-lesson-move");
+        var enemyAt = EnemyHull().Position.X;
 
         // The clock is held only once the fight has run for 1.5 s.
         game.RunSeconds(2);
@@ -103,6 +104,9 @@ public sealed class FirstBattleTests : IDisposable
         Assert.Equal(L.Get("Tutorial:Phase1_LearnControl3"), Speech);
         Assert.True(Match.Instance.Paused);
         Assert.Equal(["Analytics: tutorial step=1"], game.LogLines.Select(line => line.Text).Where(IsTutorialEvent));
+
+        // Its blocks held, the enemy has stood still through the first two lessons.
+        Assert.InRange(EnemyHull().Position.X, enemyAt - 0.1f, enemyAt + 0.1f);
         game.Screenshot("tutorial-first-lesson-shoot");
         Answer();
 
@@ -289,6 +293,9 @@ public sealed class FirstBattleTests : IDisposable
             Answer();
         }
     }
+
+    private static SceneObject EnemyHull() => BlockManager.Instance.blocks
+        .First(block => block.side == Block.Side.Enemy && block.info.ClassID == "Frame2x4").Object;
 
     /// <summary>Leaves the enemy's every part a tenth of its hit points, below the fifth at which it is beaten.</summary>
     private static void BeatTheEnemy()
