@@ -203,6 +203,34 @@ public sealed class FirstBattleTests : IDisposable
         game.Screenshot("tutorial-first-skipped-in-a-lesson");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_skip_before_the_fight_lets_go_of_the_Match_button_and_the_Ready_screens_buttons(bool onReady)
+    {
+        PointAtMatch();
+        if (onReady)
+        {
+            game.Click("ButtonMatch");
+            game.RunUntil(() => Screen.readyTime > 0 && Screen.dialogWaiting.IsHide);
+            game.Press(Key.Escape);
+        }
+        else
+        {
+            game.Click("LayoutTutorial/ButtonSkip");
+        }
+
+        game.Click("DialogQuestion/ButtonOK");
+        game.WaitForBase();
+        game.RunFrames(2);
+
+        Assert.False(game.IsShown("ui_finger"));
+        Assert.Equal(Screen.listenerFindMatch.defaultAction, Screen.listenerFindMatch.currentAction);
+        Assert.True(Screen.buttonAttack.Require<Button>().Interactable);
+        Assert.True(Screen.layoutReady.Part("ButtonBack").Require<Button>().Interactable);
+        Assert.Equal(TutorialManager.Progress.BlockAssemble, Tutorial.Current);
+    }
+
     [Fact]
     public void A_restart_while_a_lesson_is_changing_ends_the_try_as_lost_and_the_next_try_hears_the_controls_again()
     {
