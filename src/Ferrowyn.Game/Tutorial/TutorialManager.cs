@@ -156,6 +156,8 @@ public sealed partial class TutorialManager : Component
 
         if (phase.State == TutorialPhase.Completed.NO)
         {
+            // A speech that a restart cut off belongs to the phase before, and is not to come back over this one.
+            ui.dialogTutorial.ForgetInterrupted();
             phase.State = TutorialPhase.Completed.RUNNING;
             phase.Start();
             ui.layoutTutorial.Active = Running;
@@ -167,7 +169,10 @@ public sealed partial class TutorialManager : Component
         }
     }
 
-    /// <summary>Leaves every running phase as a skip would, and sets them all to start again.</summary>
+    /// <summary>
+    /// Leaves every running phase as a skip would, and sets them all to start again, with every channel free and
+    /// nothing pointed at.
+    /// </summary>
     private void ForgetPhases()
     {
         foreach (var phase in phases.Values)
@@ -177,6 +182,9 @@ public sealed partial class TutorialManager : Component
 
             phase.State = TutorialPhase.Completed.NO;
         }
+
+        ResetChannel();
+        HideFocus();
     }
 
     private static void UnlockMainLayouts()

@@ -34,7 +34,7 @@ public sealed class DialogTutorial : Dialog
         TutorialManager.Instance.HideFocus();
         Object.Active = true;
         textIDs = _textID;
-        texts = [.. _textID.Select(static id => L.Get(id) ?? id)];
+        texts = [.. _textID.Select(static id => L.Get(id))];
         callback = cb;
         idx = 0;
         interrupted = false;
@@ -48,6 +48,9 @@ public sealed class DialogTutorial : Dialog
         if (interrupted && callback is { } cb)
             Set(textIDs, cb);
     }
+
+    /// <summary>Lets a speech that was hidden unanswered go, when what it asked for is no longer wanted.</summary>
+    public void ForgetInterrupted() => interrupted = false;
 
     /// <summary>Shows a text as it stands, keeping the pages and the callback.</summary>
     public void SetText(string message) => textSpeech.Text = L.Fix(message);
