@@ -226,7 +226,7 @@ public sealed partial class UI
     }
 
     /// <summary>The guide tells of the blueprint tabs at the left edge, and then points at the first of them.</summary>
-    internal void TellOfBlueprintMarket()
+    public void TellOfBlueprintMarket()
     {
         tutorialBlueprintMarket.Value = true;
         dialogTutorial.Set(["Tutorial:BlueprintMarket1"], () =>
