@@ -11,6 +11,9 @@ public sealed class DialogTutorial : Dialog
 
     private Label textSpeech = null!;
     private ButtonOnPress buttonClose = null!;
+
+    /// <summary>The cue that a press goes on, which a switched-off button does not show.</summary>
+    private SceneObject next = null!;
     private int idx;
     private string[] textIDs = [];
     private string[] texts = [];
@@ -57,14 +60,18 @@ public sealed class DialogTutorial : Dialog
 
     public void SetEnable(bool b)
     {
-        if (buttonClose.Enabled != b)
-            buttonClose.Enabled = b;
+        if (buttonClose.Enabled == b)
+            return;
+
+        buttonClose.Enabled = b;
+        next.Active = b;
     }
 
     protected override void OnCreate()
     {
         textSpeech = Object.Part<Label>("TextSpeech");
         buttonClose = Object.Part<ButtonOnPress>("ButtonClose");
+        next = Object.Part("Next");
     }
 
     protected override void OnHide() => interrupted = callback is not null && !answered;
