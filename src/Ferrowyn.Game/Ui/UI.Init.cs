@@ -127,7 +127,6 @@ public sealed partial class UI
         dialogDailyMission = Make<DialogDailyMission>("DialogDailyMission");
         dialogUpgradeCompleted = Make<DialogUpgradeCompleted>("DialogUpgradeCompleted");
         popupMenu = Make<PopupMenu>("PopupMenu");
-        dialogTutorial = Make<DialogTutorial>("DialogTutorial");
     }
 
     // TODO: the later dialogs, each in its place.
@@ -137,6 +136,7 @@ public sealed partial class UI
         connectionWarning.Part<Label>("Text").Text = L.Get("Unstable Internet Connection");
         Toast.Instance.Init();
         effectIris = Make("UIEffect_Iris");
+        dialogTutorial = Make<DialogTutorial>("DialogTutorial");
         dialogBoxInfoTooltip = Make<DialogBoxInfoTooltip>("DialogBoxInfoTooltip");
         dialogBoxSlotMenuTooltip = Make<DialogBoxSlotMenuTooltip>("DialogBoxSlotMenuTooltip");
         dialogSkinDetail = Make<DialogSkinDetail>("DialogSkinDetail");

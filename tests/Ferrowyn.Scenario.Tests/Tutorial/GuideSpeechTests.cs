@@ -51,6 +51,25 @@ public sealed class GuideSpeechTests
     }
 
     [Fact]
+    public void Only_the_full_lock_stops_a_button_that_acts_on_a_press()
+    {
+        using var game = GameDriver.AtBase();
+        var answers = 0;
+        Guide.Set(["Tutorial skip"], () => answers++);
+        game.RunSeconds(PageSeconds);
+
+        TutorialPhase.SetOnlyButtonInteractive(Guide.Object, false);
+        game.Click(Bubble);
+        TutorialPhase.SetButtonInteractive(Guide.Object, false);
+        game.Click(Bubble);
+        Assert.Equal(1, answers);
+
+        TutorialPhase.SetButtonInteractive(Guide.Object, true);
+        game.Click(Bubble);
+        Assert.Equal(2, answers);
+    }
+
+    [Fact]
     public void The_guide_speaks_above_the_dock_and_leaves_its_buttons_and_the_skip_button_free()
     {
         using var server = new TestServer(tutorial: true);
