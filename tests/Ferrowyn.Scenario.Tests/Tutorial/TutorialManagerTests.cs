@@ -28,6 +28,7 @@ public sealed class TutorialManagerTests
         // Answered from a callback on the design screen: the next phase is stored at once, but waits for the base.
         game.Click("ButtonHangar");
         game.WaitForHangar();
+        game.Screenshot("tutorial-hangar");
         probes[0].State = TutorialPhase.Completed.YES;
         game.RunSeconds(1);
         Assert.Equal((Progress.BlockAssemble, 0), (Manager.Current, probes[1].Starts));
@@ -267,6 +268,26 @@ public sealed class TutorialManagerTests
         }
     }
 
+    [Fact]
+    public void A_speech_that_a_skipped_phase_left_unanswered_does_not_come_back_over_the_next()
+    {
+        using var server = new TestServer(tutorial: true);
+        using var game = GameDriver.AtBase(shared: server);
+        var speech = UI.Instance.dialogTutorial;
+        var probes = StandIn();
+        probes[0].OnStart = () => speech.Set(["Tutorial skip"], () => { });
+        probes[0].OnSkipped = speech.Hide;
+        game.RunSeconds(1);
+        Assert.True(speech.Object.Active);
+
+        game.Click("LayoutTutorial/ButtonSkip");
+        game.RunSeconds(0.5);
+        game.Click("DialogQuestion/ButtonOK");
+        game.WaitForBase();
+        game.RunSeconds(1);
+        Assert.Equal((1, false), (probes[1].Starts, speech.Object.Active));
+    }
+
     private static void AssertAsked(GameDriver game)
     {
         game.RunSeconds(0.5);
@@ -299,7 +320,9 @@ public sealed class TutorialManagerTests
 
         public bool EndsAtNextStep { get; set; }
 
-        public Action? OnStart { get; init; }
+        public Action? OnStart { get; set; }
+
+        public Action? OnSkipped { get; set; }
 
         public override void Start()
         {
@@ -313,6 +336,10 @@ public sealed class TutorialManagerTests
                 State = Completed.YES;
         }
 
-        public override void OnSkip() => Skips++;
+        public override void OnSkip()
+        {
+            Skips++;
+            OnSkipped?.Invoke();
+        }
     }
 }
