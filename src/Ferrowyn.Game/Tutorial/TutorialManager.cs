@@ -170,8 +170,8 @@ public sealed partial class TutorialManager : Component
     }
 
     /// <summary>
-    /// Leaves every running phase as a skip would, and sets them all to start again, with every channel free and
-    /// nothing pointed at.
+    /// Leaves every running phase as a skip would, and sets them all to start again, with every channel free, nothing
+    /// pointed at and no speech to come back. The layer shows again when a phase of this account starts.
     /// </summary>
     private void ForgetPhases()
     {
@@ -184,7 +184,12 @@ public sealed partial class TutorialManager : Component
         }
 
         ResetChannel();
+        if (Registered<UI>.Value is not { } ui)
+            return;
+
         HideFocus();
+        ui.layoutTutorial.Active = false;
+        ui.dialogTutorial.ForgetInterrupted();
     }
 
     private static void UnlockMainLayouts()

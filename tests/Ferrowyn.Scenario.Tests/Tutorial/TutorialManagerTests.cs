@@ -235,6 +235,23 @@ public sealed class TutorialManagerTests
     }
 
     [Fact]
+    public void An_account_that_has_finished_met_after_one_in_the_tutorial_is_offered_no_skip()
+    {
+        using var game = GameDriver.AtBase();
+        StandIn();
+        Manager.SetPhase(Progress.Start);
+        game.RunFrames();
+        Assert.True(SkipButton.IsActiveInScene);
+
+        App.ClearAccount();
+        App.RestartApp();
+        game.WaitForPlayButton();
+        game.SignUp();
+        game.WaitForBase();
+        Assert.Equal((Progress.Done, false), (Manager.Current, UI.Instance.layoutTutorial.Active));
+    }
+
+    [Fact]
     public void A_speech_that_a_restart_cut_off_is_spoken_again_on_the_base()
     {
         using var server = new TestServer(tutorial: true);
