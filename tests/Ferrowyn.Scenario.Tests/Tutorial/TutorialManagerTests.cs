@@ -9,7 +9,9 @@ namespace Ferrowyn.Scenario.Tests.Tutorial;
 /// </summary>
 public sealed class TutorialManagerTests
 {
-    private static readonly Progress[] Registered = [Progress.Start, Progress.BlockAssemble, Progress.BlockUpgrade, Progress.AlmostDone];
+    /// <summary>The phases that a new player passes, in order.</summary>
+    private static readonly Progress[] Lessons =
+        [Progress.Start, Progress.BlockAssemble, Progress.BlockUpgrade, Progress.AlmostDone];
 
     private static TutorialManager Manager => TutorialManager.Instance;
 
@@ -321,8 +323,8 @@ public sealed class TutorialManagerTests
 
     private static Probe[] StandIn()
     {
-        var probes = Registered.Select(_ => new Probe()).ToArray();
-        foreach (var (number, probe) in Registered.Zip(probes))
+        var probes = Lessons.Select(_ => new Probe()).ToArray();
+        foreach (var (number, probe) in Lessons.Zip(probes))
             GameDriver.StandInForPhase(number, probe);
 
         return probes;
