@@ -109,7 +109,8 @@ public sealed partial class TutorialManager
 
         ShowIrisEffect(target, isWorld);
         ShowFinger(target, isWorld, scale);
-        Util.Find(finger, BlockerName)?.Active = blocker;
+        if (finger is not null)
+            Util.Find(finger, BlockerName)?.Active = blocker;
     }
 
     public void HideFocus()

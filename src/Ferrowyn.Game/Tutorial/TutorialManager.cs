@@ -156,6 +156,8 @@ public sealed partial class TutorialManager : Component
 
         if (phase.State == TutorialPhase.Completed.NO)
         {
+            // A speech that a restart cut off belongs to the phase before, and is not to come back over this one.
+            ui.dialogTutorial.ForgetInterrupted();
             phase.State = TutorialPhase.Completed.RUNNING;
             phase.Start();
             ui.layoutTutorial.Active = Running;
@@ -167,7 +169,10 @@ public sealed partial class TutorialManager : Component
         }
     }
 
-    /// <summary>Leaves every running phase as a skip would, and sets them all to start again.</summary>
+    /// <summary>
+    /// Leaves every running phase as a skip would, and sets them all to start again, with every channel free, nothing
+    /// pointed at and no speech to come back. The layer shows again when a phase of this account starts.
+    /// </summary>
     private void ForgetPhases()
     {
         foreach (var phase in phases.Values)
@@ -177,6 +182,14 @@ public sealed partial class TutorialManager : Component
 
             phase.State = TutorialPhase.Completed.NO;
         }
+
+        ResetChannel();
+        if (Registered<UI>.Value is not { } ui)
+            return;
+
+        HideFocus();
+        ui.layoutTutorial.Active = false;
+        ui.dialogTutorial.ForgetInterrupted();
     }
 
     private static void UnlockMainLayouts()

@@ -216,13 +216,26 @@ public sealed partial class UI
         statsShownTime = float.NegativeInfinity;
     }
 
+    /// <summary>Once for good, and never in the tutorial. Nobody is told of a blueprint panel that is not there.</summary>
     private void ShowBlueprintMarketHint()
     {
-        if (TutorialManager.Instance.Running || tutorialBlueprintMarket.Value)
+        if (TutorialManager.Instance.Running || tutorialBlueprintMarket.Value || dialogBlueprintMarket is null)
             return;
 
-        // TODO: the tutorial's speech bubble with "Tutorial:BlueprintMarket1", and then its finger on the first tab
-        // of the blueprint market. The switch is turned on with them, so that the hint is still shown once.
+        TellOfBlueprintMarket();
+    }
+
+    /// <summary>The guide tells of the blueprint tabs at the left edge, and then points at the first of them.</summary>
+    public void TellOfBlueprintMarket()
+    {
+        tutorialBlueprintMarket.Value = true;
+        dialogTutorial.Set(["Tutorial:BlueprintMarket1"], () =>
+        {
+            dialogTutorial.Hide();
+
+            // TODO: point at the first tab button of the blueprint panel's tab strip, with the finger turned over and
+            // the presses around it caught: ShowFocus(firstTab, scale: -1f, blocker: true).
+        });
     }
 
     private void UpdateDesign()

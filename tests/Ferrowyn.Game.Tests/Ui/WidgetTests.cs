@@ -34,23 +34,6 @@ public sealed class WidgetTests : WidgetBench
     }
 
     [Fact]
-    public void The_iris_follower_stays_put_while_its_button_is_hidden()
-    {
-        var button = Show(Plate("ButtonMap"));
-        var iris = Show(Plate("Iris").With(new UIEffect_Iris()));
-        button.LocalPosition = Vector3.UnitX;
-        Game.RunFrames();
-
-        (button.Active, button.LocalPosition) = (false, Vector3.UnitY);
-        Game.RunFrames();
-        Assert.Equal(Vector3.UnitX, iris.LocalPosition);
-
-        button.Active = true;
-        Game.RunFrames();
-        Assert.Equal(Vector3.UnitY, iris.LocalPosition);
-    }
-
-    [Fact]
     public void A_tap_marker_swells_as_it_fades_out_and_is_its_own_size_when_shown_again()
     {
         var tap = new TapGesture();

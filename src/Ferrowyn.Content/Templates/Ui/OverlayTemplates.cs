@@ -4,6 +4,14 @@ namespace Ferrowyn.Content.Templates.Ui;
 [Templates]
 public static class OverlayTemplates
 {
+    /// <summary>How far above its tip the finger is raised between taps.</summary>
+    private const float FingerLift = 18f;
+
+    private const float FingerRingSize = 72f;
+
+    /// <summary>The side of the square around the finger's tip in which presses reach what it points at.</summary>
+    private const float FingerHole = 104f;
+
     public static SceneObject DialogWaiting() => Curtain();
 
     public static SceneObject DialogFindMatch() =>
@@ -53,36 +61,40 @@ public static class OverlayTemplates
     public static SceneObject LayoutDev() =>
         Layer("LayoutDev", Theme.Text("TextStats", 16).At(Alignment.LowerLeft, 8, 4));
 
-    /// <summary>The tutorial's pointing hand. Its position is the tip of the finger.</summary>
-    // TODO: the states that the tutorial plays.
+    /// <summary>
+    /// The tutorial's pointing hand, which reaches down from above and taps. Its position is the tip of the finger,
+    /// and a ring spreads there at every tap. The "Blocker" catches the presses all around the tip, but not on it.
+    /// </summary>
     public static SceneObject ui_finger()
     {
         var hand = Theme.Image("Hand", "ui_finger");
         hand.Require<UiRect>().Pivot = Art.Sprite("ui_finger").Pivot;
-        var tapping = new MotionClip("tap").Looping().On("Hand")
-            .Y((0f, -16f), (0.35f, 0f, Ease.InQuad), (0.5f, 0f), (0.9f, -16f))
-            .Scale((0f, 1f), (0.35f, 0.9f, Ease.InQuad), (0.5f, 0.9f), (0.9f, 1f));
+        var tapping = new MotionClip("tap").Looping()
+            .On("Hand")
+            .Y((0f, FingerLift), (0.35f, 0f, Ease.InQuad), (0.5f, 0f), (0.9f, FingerLift, Ease.OutQuad))
+            .Scale((0f, 1f), (0.35f, 0.92f, Ease.InQuad), (0.5f, 0.92f), (0.9f, 1f))
+            .On("Ring")
+            .Scale((0f, 0.4f), (0.35f, 0.4f), (0.8f, 1.3f, Ease.OutQuad), (0.9f, 1.3f))
+            .Alpha((0f, 0f), (0.35f, 0.9f), (0.8f, 0f, Ease.OutQuad), (0.9f, 0f));
 
-        return Element("ui_finger", new Animator(tapping)).With(FingerBlocker(), hand);
+        return Element("ui_finger", new Animator(tapping)).With(
+            FingerBlocker().Hidden(),
+            Theme.Image("Ring", "ui_tap_marker").Sized(FingerRingSize).At(Alignment.MiddleCenter),
+            hand);
     }
 
-    /// <summary>Four unseen bars that catch every press but those near the tip. Off until a hint asks for it.</summary>
+    /// <summary>Four clear panes that reach past the screen's edges from a hole around the tip.</summary>
     private static SceneObject FingerBlocker()
     {
-        const float gap = 160f;
+        const float far = 4000f;
+        const float offset = (FingerHole + far) / 2f;
+        return Element("Blocker").With(
+            Pane("Above").Sized(2f * far, far).At(Alignment.MiddleCenter, y: offset),
+            Pane("Below").Sized(2f * far, far).At(Alignment.MiddleCenter, y: -offset),
+            Pane("Left").Sized(far, FingerHole).At(Alignment.MiddleCenter, x: -offset),
+            Pane("Right").Sized(far, FingerHole).At(Alignment.MiddleCenter, x: offset));
 
-        // Long enough to reach every edge of the screen from a tip anywhere on it.
-        const float reach = 2f * Screen.Width;
-        const float offset = (gap + reach) / 2f;
-
-        static SceneObject Bar(string name, float width, float height, float x, float y) =>
-            Element(name, new Picture { Color = Color.Clear }).Sized(width, height).At(Alignment.MiddleCenter, x, y);
-
-        return Element("Blocker").Hidden().With(
-            Bar("Above", 2f * reach, reach, 0f, offset),
-            Bar("Below", 2f * reach, reach, 0f, -offset),
-            Bar("Left", reach, gap, -offset, 0f),
-            Bar("Right", reach, gap, offset, 0f));
+        static SceneObject Pane(string name) => Element(name, new Picture { Color = Color.Clear });
     }
 
     // The root stays active while the curtain is hidden, so all that is seen is a child.

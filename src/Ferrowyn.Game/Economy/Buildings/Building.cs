@@ -40,10 +40,15 @@ public class Building : Component, IPoolListener
         var ui = UI.Instance;
         infoButton = ui.Instantiate("BuildingInformation", visible: true, ui.ResourceBubbles);
         infoButton?.Name = buildingName + "Information";
-
-        // TODO: a tap has the tutorial's speech bubble tell "Tutorial:Building:" + buildingName, and hides it after
-        // the last page, once that speech bubble exists.
+        Util.UI.SetButtonListener(infoButton, () => TellOf(buildingName));
         buildingPos = pos;
+    }
+
+    /// <summary>The guide says what the building is for, and goes once the player has read it.</summary>
+    private static void TellOf(string buildingName)
+    {
+        var speech = UI.Instance.dialogTutorial;
+        speech.Set(["Tutorial:Building:" + buildingName], speech.Hide);
     }
 
     /// <summary>

@@ -11,6 +11,9 @@ public sealed class DialogTutorial : Dialog
 
     private Label textSpeech = null!;
     private ButtonOnPress buttonClose = null!;
+
+    /// <summary>The cue that a press goes on, which a switched-off button does not show.</summary>
+    private SceneObject next = null!;
     private int idx;
     private string[] textIDs = [];
     private string[] texts = [];
@@ -34,7 +37,7 @@ public sealed class DialogTutorial : Dialog
         TutorialManager.Instance.HideFocus();
         Object.Active = true;
         textIDs = _textID;
-        texts = [.. _textID.Select(static id => L.Get(id) ?? id)];
+        texts = [.. _textID.Select(static id => L.Get(id))];
         callback = cb;
         idx = 0;
         interrupted = false;
@@ -49,19 +52,26 @@ public sealed class DialogTutorial : Dialog
             Set(textIDs, cb);
     }
 
+    /// <summary>Lets a speech that was hidden unanswered go, when what it asked for is no longer wanted.</summary>
+    public void ForgetInterrupted() => interrupted = false;
+
     /// <summary>Shows a text as it stands, keeping the pages and the callback.</summary>
     public void SetText(string message) => textSpeech.Text = L.Fix(message);
 
     public void SetEnable(bool b)
     {
-        if (buttonClose.Enabled != b)
-            buttonClose.Enabled = b;
+        if (buttonClose.Enabled == b)
+            return;
+
+        buttonClose.Enabled = b;
+        next.Active = b;
     }
 
     protected override void OnCreate()
     {
         textSpeech = Object.Part<Label>("TextSpeech");
         buttonClose = Object.Part<ButtonOnPress>("ButtonClose");
+        next = Object.Part("Next");
     }
 
     protected override void OnHide() => interrupted = callback is not null && !answered;
