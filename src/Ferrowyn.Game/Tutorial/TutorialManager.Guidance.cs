@@ -109,7 +109,7 @@ public sealed partial class TutorialManager
 
         ShowIrisEffect(target, isWorld);
         ShowFinger(target, isWorld, scale);
-        Util.Find(finger, BlockerName)?.Active = blocker;
+        Util.Find(finger, BlockerName, verbose: false)?.Active = blocker;
     }
 
     public void HideFocus()
