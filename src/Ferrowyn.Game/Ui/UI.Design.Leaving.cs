@@ -84,7 +84,8 @@ public sealed partial class UI : ICloseListener
         var manager = BlockManager.Instance;
         layoutDesign_Ready = false;
         manager.StopReplayPackageBuilding();
-        // TODO: hide the tutorial's focus when it is shown.
+        if (TutorialManager.Instance.IsFocusVisible())
+            TutorialManager.Instance.HideFocus();
 
         // A restart can take the player away in pin editing, which would then hold every later visit.
         if (Manipulation.Instance.PinControl)
