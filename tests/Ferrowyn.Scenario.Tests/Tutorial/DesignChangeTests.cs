@@ -8,6 +8,9 @@ public sealed class DesignChangeTests : IDisposable
     /// <summary>A little over the second that a wheel must stay off, or on, before it counts.</summary>
     private const double ConfirmWait = 1.3;
 
+    /// <summary>Where a wheel dragged off the chassis is left: ahead of the vehicle, clear of its links and the menus.</summary>
+    private static readonly Vector2 OffTheVehicle = new(14.5f, 3f);
+
     private readonly TestServer server = new(tutorial: true);
     private readonly GameDriver game;
 
@@ -48,53 +51,14 @@ public sealed class DesignChangeTests : IDisposable
 
         // Pulled off and put back within the second, it has not been taken off.
         var wheel = OldWheel;
-        var hub = wheel.links[0];
-        Drag(wheel, new Vector2(2.5f, -0.4f));
-        Assert.Null(hub.Connected);
-        SnapTo(wheel, hub, Frame.links[FrameLink]);
+        DragTo(wheel, OffTheVehicle);
+        Assert.Null(wheel.links[0].Connected);
+        SnapTo(wheel, wheel.links[0], Frame.links[FrameLink]);
         game.RunSeconds(ConfirmWait);
         Assert.False(game.IsShown("DialogTutorial"));
 
-        Drag(wheel, new Vector2(2.5f, -0.4f));
-        game.RunSeconds(0.3);
-        game.Screenshot("design-change-3-wheel-off");
-        Hear("Tutorial:Phase2_RemoveWheel2", "design-change-4-trash-speech");
-        Answer();
-        Assert.Same(wheel, Manipulation.Instance.SelectedBlock);
-        game.RunSeconds(0.3);
-        AssertFingerOn(UI.Instance.buttonTrash);
-        game.Screenshot("design-change-5-trash");
-        game.Click("SubMenu/ButtonTrash");
-        Assert.DoesNotContain(MyBlocks, block => block.info.ClassID == "Wheel1" && block.links[0].Connected is null);
-
-        Hear("Tutorial:Phase2_DeployBlock", "design-change-6-deploy-speech");
-        Answer();
-        game.RunSeconds(0.3);
-        AssertFingerOn(UI.Instance.designMainMenu.Part("ButtonInventory"));
-        game.Click("MainMenu/ButtonInventory");
-        game.RunSeconds(0.5);
-
-        var tabs = game.Find("DialogInventory/ScrollPanelCategory").Children.ToArray();
-        Assert.True(tabs.Length > 4);
-        Assert.Equal(Block.GetCategoryName("Wheel"), tabs[1].Part<Label>("TextName").Text);
-        AssertFingerOn(tabs[1].Children[0]);
-        game.Screenshot("design-change-7-wheel-tab");
-        game.Click(tabs[1].Children[0]);
-        game.RunSeconds(0.3);
-
-        var rows = game.Find("DialogInventory/ScrollPanel").Children.ToArray();
-        Assert.Equal(Block.GetClassName("Wheel2"), rows[1].Part<Label>("TextName").Text);
-        AssertFingerOn(rows[1].Children[0]);
-        game.Screenshot("design-change-8-wheel-row");
-        game.Click(rows[1].Children[0]);
-        game.RunSeconds(0.5);
-        AssertFingerOn(game.Find("DialogBlockDetail/ButtonDeploy"));
-        game.Screenshot("design-change-9-deploy-button");
-        game.Click("DialogBlockDetail/ButtonDeploy");
-
-        Hear("Tutorial:Phase2_AssembleBlock", "design-change-10-assemble-speech");
-        Assert.False(game.IsShown("DialogInventory"));
-        Assert.False(game.IsShown("DialogBlockDetail"));
+        TrashTheWheel(wheel, "design-change");
+        DeployTheNewWheel("design-change");
         Answer();
         FollowTheGlide();
 
@@ -143,6 +107,39 @@ public sealed class DesignChangeTests : IDisposable
     }
 
     [Fact]
+    public void A_wheel_change_that_is_already_saved_takes_a_later_wheel_for_new_and_is_left_by_the_skip()
+    {
+        // As the phase leaves it, with no speech on the way: the new wheel on the link of the old.
+        game.RelaunchWith(status => status.TutorialPhase = (int)TutorialManager.Progress.Done);
+        game.Click("ButtonHangar");
+        game.WaitForHangar();
+        game.ClickAt(Camera.Main.WorldToScreen(OldWheel.BoundsCenter));
+        game.Click("SubMenu/ButtonTrash");
+        Take("Wheel", "Wheel2", Frame.links[FrameLink]);
+        game.Click("MainMenu/ButtonExit");
+        game.WaitForBase();
+        game.RelaunchWith(status => status.TutorialPhase = (int)TutorialManager.Progress.BlockAssemble);
+
+        // The wheel on the vehicle already is not taken for the one that the deploy makes.
+        IntoTheHangar("design-change-saved");
+        TrashTheWheel(OldWheel, "design-change-saved");
+        DeployTheNewWheel("design-change-saved");
+        Assert.Equal(2, MyBlocks.Count(block => block.info.ClassID == "Wheel2"));
+
+        // The link is taken, so only the skip goes on.
+        Answer();
+        game.RunSeconds(ConfirmWait);
+        Assert.False(game.IsShown("DialogTutorial"));
+        game.Press(Key.Escape);
+        game.Click("DialogQuestion/ButtonOK");
+        game.WaitForBase();
+        game.RunFrames(2);
+        Assert.Equal((int)TutorialManager.Progress.BlockUpgrade, StoredPhase());
+        Assert.False(game.IsShown("guide_blockassemble"));
+        game.Screenshot("design-change-saved-skipped");
+    }
+
+    [Fact]
     public void Only_the_old_wheel_can_be_picked_and_a_skip_while_its_removal_is_being_confirmed_drops_the_confirmation()
     {
         IntoTheHangar("design-change-skip");
@@ -152,7 +149,7 @@ public sealed class DesignChangeTests : IDisposable
         game.ClickAt(Camera.Main.WorldToScreen(Frame.BoundsCenter));
         Assert.Null(Manipulation.Instance.SelectedBlock);
 
-        Drag(OldWheel, new Vector2(2.5f, -0.4f));
+        DragTo(OldWheel, OffTheVehicle);
         Assert.Null(OldWheel.links[0].Connected);
         game.Press(Key.Escape);
         game.Screenshot("design-change-skip-question");
@@ -187,6 +184,76 @@ public sealed class DesignChangeTests : IDisposable
         game.RunSeconds(0.3);
         Assert.True(game.IsShown("LayoutTutorial/ButtonSkip"));
         Assert.True(TutorialManager.Instance.IsFocusVisible());
+    }
+
+    /// <summary>The wheel pulled off, confirmed after a second, and thrown away with the trash button.</summary>
+    private void TrashTheWheel(Block wheel, string shots)
+    {
+        DragTo(wheel, OffTheVehicle);
+        game.RunSeconds(0.3);
+        game.Screenshot(shots + "-3-wheel-off");
+        Hear("Tutorial:Phase2_RemoveWheel2", shots + "-4-trash-speech");
+        Answer();
+        Assert.Same(wheel, Manipulation.Instance.SelectedBlock);
+        game.RunSeconds(0.3);
+        AssertFingerOn(UI.Instance.buttonTrash);
+        game.Screenshot(shots + "-5-trash");
+        game.Click("SubMenu/ButtonTrash");
+        Assert.DoesNotContain(wheel, MyBlocks);
+    }
+
+    /// <summary>The wheel tab, the new wheel's row and its deploy button, each where the finger points.</summary>
+    private void DeployTheNewWheel(string shots)
+    {
+        Hear("Tutorial:Phase2_DeployBlock", shots + "-6-deploy-speech");
+        Answer();
+        game.RunSeconds(0.3);
+        AssertFingerOn(UI.Instance.designMainMenu.Part("ButtonInventory"));
+        game.Click("MainMenu/ButtonInventory");
+        game.RunSeconds(0.5);
+
+        var tabs = game.Find("DialogInventory/ScrollPanelCategory").Children.ToArray();
+        Assert.True(tabs.Length > 4);
+        Assert.Equal(Block.GetCategoryName("Wheel"), tabs[1].Part<Label>("TextName").Text);
+        AssertFingerOn(tabs[1].Children[0]);
+        game.Screenshot(shots + "-7-wheel-tab");
+        game.Click(tabs[1].Children[0]);
+        game.RunSeconds(0.3);
+
+        var rows = game.Find("DialogInventory/ScrollPanel").Children.ToArray();
+        Assert.Equal(Block.GetClassName("Wheel2"), rows[1].Part<Label>("TextName").Text);
+        AssertFingerOn(rows[1].Children[0]);
+        game.Screenshot(shots + "-8-wheel-row");
+        game.Click(rows[1].Children[0]);
+        game.RunSeconds(0.5);
+        AssertFingerOn(game.Find("DialogBlockDetail/ButtonDeploy"));
+        game.Screenshot(shots + "-9-deploy-button");
+        game.Click("DialogBlockDetail/ButtonDeploy");
+
+        Hear("Tutorial:Phase2_AssembleBlock", shots + "-10-assemble-speech");
+        Assert.False(game.IsShown("DialogInventory"));
+        Assert.False(game.IsShown("DialogBlockDetail"));
+    }
+
+    /// <summary>Drags a class from the inventory by its row, and snaps its first link onto another.</summary>
+    private void Take(string type, string classID, Link target)
+    {
+        game.Click("ButtonInventory");
+        game.RunSeconds(0.5);
+        SceneObject[] tabs = [.. game.Find("DialogInventory/ScrollPanelCategory").Children];
+        game.Click(tabs.First(tab => tab.Part<Label>("TextName").Text == Block.GetCategoryName(type)).Part("ButtonSelect"));
+        SceneObject[] rows = [.. game.Find("DialogInventory/ScrollPanel").Children];
+        var name = Block.GetClassName(classID);
+        var from = game.PointOn(rows.First(row => row.Part<Label>("TextName").Text == name).Part("ButtonSelect"));
+        game.MouseDown(from);
+        game.GlideMouse(from + new Vector2(0f, 300f));
+        game.GlideMouse(Camera.Main.WorldToScreen(target.Point + new Vector2(1f, 1f)));
+        game.MouseUp();
+        game.RunSeconds(0.5);
+        game.Click("DialogInventory/ButtonClose");
+        game.RunSeconds(0.5);
+        var placed = MyBlocks[^1];
+        SnapTo(placed, placed.links[0], target);
     }
 
     /// <summary>The finger glides from the new wheel's hub to the frame's link, and taps there, over a ringed link.</summary>
@@ -249,11 +316,10 @@ public sealed class DesignChangeTests : IDisposable
         Assert.True(Vector2.Distance(finger.Position.XY, target.Position.XY) < 1f, $"the finger is not on {target}");
     }
 
-    /// <summary>Drags a block by its middle, as far as the world offset says.</summary>
-    private void Drag(Block block, Vector2 offset)
+    /// <summary>Drags a block by its middle to a point of the world.</summary>
+    private void DragTo(Block block, Vector2 point)
     {
-        var start = Camera.Main.WorldToScreen(block.BoundsCenter);
-        game.Drag(start, Camera.Main.WorldToScreen(block.BoundsCenter + offset), frames: 20);
+        game.Drag(Camera.Main.WorldToScreen(block.BoundsCenter), Camera.Main.WorldToScreen(point), frames: 20);
         game.RunFrames(2);
     }
 

@@ -289,6 +289,13 @@ public sealed partial class TutorialBlockAssemble
 
     private void UpdateAssembleBlock()
     {
+        // A restart stops the glide and takes the player to the base, where its marker has nothing to show.
+        if (cursor is not { IsRunning: true } && guideImage is not null && !ui.IsLayoutDesign())
+        {
+            TutorialManager.Instance.HideFinger();
+            DestroyGuide();
+        }
+
         if (isAssembled())
         {
             if (!checkingAssemble || checkAssemble is not { IsRunning: true })
