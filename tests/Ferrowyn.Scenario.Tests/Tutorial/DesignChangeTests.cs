@@ -164,6 +164,28 @@ public sealed class DesignChangeTests : IDisposable
         game.Screenshot("design-change-skip-base");
     }
 
+    [Fact]
+    public void A_hangar_that_fails_to_load_leaves_its_speech_to_the_back_key_and_then_every_speech_to_the_mouse()
+    {
+        Hear("Tutorial:Phase2_Greeting1", null);
+        Answer();
+        Answer();
+        server.ForgeReply("/state", _ => """{"result":1,"message":"not today"}""");
+        game.Click("ButtonHangar");
+        game.WaitForBase();
+        Hear("Tutorial:Phase2_RemoveWheel1", "design-change-failed-load");
+        var closing = UI.Instance.dialogTutorial.Object.Part<ButtonOnPress>("ButtonClose");
+        Assert.False(closing.Enabled);
+
+        game.Press(Key.Escape);
+        Assert.True(closing.Enabled);
+        Assert.True(game.IsShown("LayoutTutorial/ButtonSkip"));
+        game.Click("LayoutTutorial/ButtonSkip");
+        game.Click("DialogQuestion/ButtonOK");
+        game.WaitForBase();
+        Assert.Equal((int)TutorialManager.Progress.BlockUpgrade, StoredPhase());
+    }
+
     /// <summary>From the greeting on the base to the first wheel, which the finger marks.</summary>
     private void IntoTheHangar(string shots)
     {
@@ -176,7 +198,18 @@ public sealed class DesignChangeTests : IDisposable
         game.Click("ButtonHangar");
 
         // The speech may not be answered before the hangar can be seen.
+        var closing = UI.Instance.dialogTutorial.Object.Part<ButtonOnPress>("ButtonClose");
+        var framesLoading = 0;
+        for (; !UI.Instance.layoutDesign_Ready; framesLoading++)
+        {
+            game.RunFrames();
+            if (!UI.Instance.layoutDesign_Ready)
+                Assert.False(closing.Enabled);
+        }
+
+        Assert.True(framesLoading > 1);
         Hear("Tutorial:Phase2_RemoveWheel1", null);
+        Assert.True(closing.Enabled);
         Assert.False(game.IsShown("LayoutTutorial/ButtonSkip"));
         game.WaitForHangar();
         game.Screenshot(shots + "-2-hangar");
