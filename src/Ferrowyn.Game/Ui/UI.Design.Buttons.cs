@@ -26,7 +26,9 @@ public sealed partial class UI
     /// <summary>Enables Undo and Redo by the history's counts. The tutorial sets them itself.</summary>
     public void RefreshMenu()
     {
-        // TODO: leave them as they are while the tutorial's layer is shown.
+        if (layoutTutorial.Active)
+            return;
+
         Util.UI.SetButtonInteractable(buttonUndo, Snapshot.Instance.GetCount() > 0);
         Util.UI.SetButtonInteractable(buttonRedo, Snapshot.Instance.GetRedoCount() > 0);
     }

@@ -57,6 +57,9 @@ public sealed class DesignChangeTests : IDisposable
         game.RunSeconds(ConfirmWait);
         Assert.False(game.IsShown("DialogTutorial"));
 
+        // Nor can the edits be undone, which the tutorial keeps locked.
+        Assert.False(UI.Instance.buttonUndo.Require<Button>().Interactable);
+
         TrashTheWheel(wheel, "design-change");
         DeployTheNewWheel("design-change");
         Answer();
