@@ -189,6 +189,29 @@ public sealed class DesignChangeTests : IDisposable
         Assert.Equal((int)TutorialManager.Progress.BlockUpgrade, StoredPhase());
     }
 
+    [Fact]
+    public void A_restart_during_the_glide_takes_its_marker_away_and_the_wheel_can_still_be_put_on_in_the_hangar()
+    {
+        IntoTheHangar("design-change-restart");
+        TrashTheWheel(OldWheel, "design-change-restart");
+        DeployTheNewWheel("design-change-restart");
+        Answer();
+        game.RunSeconds(0.5);
+        Assert.True(game.IsShown("guide_blockassemble"));
+
+        App.RestartApp();
+        game.WaitForBase();
+        game.RunFrames(2);
+        Assert.False(game.IsShown("guide_blockassemble"));
+        Assert.False(TutorialManager.Instance.IsFocusVisible());
+        game.Screenshot("design-change-restart-base");
+
+        game.Click("ButtonHangar");
+        game.WaitForHangar();
+        SnapTo(NewWheel, NewWheel.links[0], Frame.links[FrameLink]);
+        Hear("Tutorial:Phase2_LetsTest", "design-change-restart-test-speech");
+    }
+
     /// <summary>From the greeting on the base to the first wheel, which the finger marks.</summary>
     private void IntoTheHangar(string shots)
     {

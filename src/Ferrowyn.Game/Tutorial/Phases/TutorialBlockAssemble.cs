@@ -32,6 +32,8 @@ public sealed partial class TutorialBlockAssemble : TutorialPhase
     private SceneObject designTrash = null!;
     private SceneObject dialogBlockDetail = null!;
     private SceneObject buttonDeploy = null!;
+
+    /// <summary>How the last fight ended. No step reads it.</summary>
     private Match.Result result;
 
     /// <summary>A new wheel that was on the vehicle already when the wheel was offered, which is not the one placed.</summary>
