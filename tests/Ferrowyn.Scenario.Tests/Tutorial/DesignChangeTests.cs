@@ -155,6 +155,7 @@ public sealed class DesignChangeTests : IDisposable
         DragTo(OldWheel, OffTheVehicle);
         Assert.Null(OldWheel.links[0].Connected);
         game.Press(Key.Escape);
+        game.RunSeconds(0.3);
         game.Screenshot("design-change-skip-question");
         game.Click("DialogQuestion/ButtonOK");
         game.WaitForBase();
