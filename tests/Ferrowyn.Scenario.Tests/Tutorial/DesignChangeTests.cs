@@ -8,7 +8,7 @@ public sealed class DesignChangeTests : IDisposable
     /// <summary>A little over the second that a wheel must stay off, or on, before it counts.</summary>
     private const double ConfirmWait = 1.3;
 
-    /// <summary>Where a wheel dragged off the chassis is left: ahead of the vehicle, clear of its links and the menus.</summary>
+    /// <summary>Where a wheel dragged off is left: ahead of the vehicle, clear of its links and the menus.</summary>
     private static readonly Vector2 OffTheVehicle = new(14.5f, 3f);
 
     private readonly TestServer server = new(tutorial: true);
@@ -143,7 +143,7 @@ public sealed class DesignChangeTests : IDisposable
     }
 
     [Fact]
-    public void Only_the_old_wheel_can_be_picked_and_a_skip_while_its_removal_is_being_confirmed_drops_the_confirmation()
+    public void Only_the_old_wheel_can_be_picked_and_a_skip_drops_the_pending_check_of_its_removal()
     {
         IntoTheHangar("design-change-skip");
 
@@ -301,7 +301,8 @@ public sealed class DesignChangeTests : IDisposable
         game.Click("ButtonInventory");
         game.RunSeconds(0.5);
         SceneObject[] tabs = [.. game.Find("DialogInventory/ScrollPanelCategory").Children];
-        game.Click(tabs.First(tab => tab.Part<Label>("TextName").Text == Block.GetCategoryName(type)).Part("ButtonSelect"));
+        var category = Block.GetCategoryName(type);
+        game.Click(tabs.First(tab => tab.Part<Label>("TextName").Text == category).Part("ButtonSelect"));
         SceneObject[] rows = [.. game.Find("DialogInventory/ScrollPanel").Children];
         var name = Block.GetClassName(classID);
         var from = game.PointOn(rows.First(row => row.Part<Label>("TextName").Text == name).Part("ButtonSelect"));
@@ -316,7 +317,7 @@ public sealed class DesignChangeTests : IDisposable
         SnapTo(placed, placed.links[0], target);
     }
 
-    /// <summary>The finger glides from the new wheel's hub to the frame's link, and taps there, over a ringed link.</summary>
+    /// <summary>The finger glides from the new wheel's hub to the frame's ringed link, and taps there.</summary>
     private void FollowTheGlide()
     {
         game.RunFrames(2);

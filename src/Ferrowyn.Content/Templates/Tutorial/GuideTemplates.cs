@@ -4,7 +4,7 @@ namespace Ferrowyn.Content.Templates.Tutorial;
 [Templates]
 public static class GuideTemplates
 {
-    /// <summary>The link that the new wheel must hold, ringed by the wheel's outline, and breathing so it is seen.</summary>
+    /// <summary>The link that the new wheel must hold, ringed by the wheel's outline, breathing to be seen.</summary>
     public static SceneObject guide_blockassemble() =>
         new SceneObject("guide_blockassemble")
             .With(new SceneObject("Image").With(new SpriteView { Sprite = Art.Sprite("guide_blockassemble") }))

@@ -94,7 +94,8 @@ public sealed partial class TutorialBlockAssemble
         DestroyGuide();
         guideImage = Util.InstantiatePrefab(GuideTemplate, GuideTemplate);
         var wheels = BlockManager.Instance.GetBlocks(block => IsNewWheel(block));
-        var frames = BlockManager.Instance.GetBlocks(static block => block.info.ClassID == Frame && Block.IsActive(block));
+        var frames = BlockManager.Instance.GetBlocks(
+            static block => block.info.ClassID == Frame && Block.IsActive(block));
         guideImage?.Active = true;
         var counter = 0f;
         while (progress.GetCurrent() == Progress.AssembleBlock

@@ -11,15 +11,19 @@ public sealed partial class TutorialBlockAssemble
     private void AddSteps()
     {
         progress.AddCallback(Progress.Chat_Greeting, onEnter: (_, _) => EnterGreeting());
-        progress.AddCallback(Progress.EnterHangar, (_, _) => EnterHangar(), () => Focus(buttonHangar), _ => LeaveHangar());
+        progress.AddCallback(
+            Progress.EnterHangar, (_, _) => EnterHangar(), () => Focus(buttonHangar), _ => LeaveHangar());
         progress.AddCallback(
             Progress.Chat_SelectBlock, (_, _) => EnterSelectBlockSpeech(), UpdateSelectBlockSpeech,
             _ => LeaveSelectBlockSpeech());
         progress.AddCallback(Progress.WaitForSelect, EnterWaitForSelect, UpdateWaitForSelect, _ => Pick(PickAny));
-        progress.AddCallback(Progress.RemoveLink, (_, _) => PickBlockForRemove(), UpdateRemoveLink, _ => Pick(PickAny));
-        progress.AddCallback(Progress.Chat_RemoveBlock, (_, _) => EnterRemoveBlockSpeech(), onLeave: _ => Pick(PickAny));
         progress.AddCallback(
-            Progress.RemoveSelection, (_, _) => EnterRemoveSelection(), UpdateRemoveSelection, _ => LeaveRemoveSelection());
+            Progress.RemoveLink, (_, _) => PickBlockForRemove(), UpdateRemoveLink, _ => Pick(PickAny));
+        progress.AddCallback(
+            Progress.Chat_RemoveBlock, (_, _) => EnterRemoveBlockSpeech(), onLeave: _ => Pick(PickAny));
+        progress.AddCallback(
+            Progress.RemoveSelection, (_, _) => EnterRemoveSelection(), UpdateRemoveSelection,
+            _ => LeaveRemoveSelection());
         progress.AddCallback(Progress.Chat_DeployBlock, onEnter: (_, _) => Speak("Tutorial:Phase2_DeployBlock"));
         progress.AddCallback(
             Progress.OpenInventory, (_, _) => EnterOpenInventory(), () => Focus(buttonInventory),
@@ -27,15 +31,19 @@ public sealed partial class TutorialBlockAssemble
         progress.AddCallback(
             Progress.SelectWheelTab, (_, _) => EnterSelectWheelTab(), () => Focus(targetCategory),
             _ => LeaveSelectWheelTab());
-        progress.AddCallback(Progress.SelectWheel, (_, _) => EnterSelectWheel(), UpdateSelectWheel, _ => LeaveSelectWheel());
+        progress.AddCallback(
+            Progress.SelectWheel, (_, _) => EnterSelectWheel(), UpdateSelectWheel, _ => LeaveSelectWheel());
         progress.AddCallback(
             Progress.ClickDeployButton, (_, _) => SetDetailLocked(true), UpdateClickDeployButton,
             _ => LeaveClickDeployButton());
         progress.AddCallback(Progress.Chat_AssembleBlock, onEnter: (_, _) => EnterAssembleBlockSpeech());
-        progress.AddCallback(Progress.AssembleBlock, (_, _) => EnterAssembleBlock(), UpdateAssembleBlock, _ => LeaveAssembleBlock());
+        progress.AddCallback(
+            Progress.AssembleBlock, (_, _) => EnterAssembleBlock(), UpdateAssembleBlock, _ => LeaveAssembleBlock());
         progress.AddCallback(Progress.Chat_LetsTest, onEnter: (_, _) => EnterLetsTestSpeech());
-        progress.AddCallback(Progress.WaitForTest, (_, _) => EnterWaitForTest(), () => Focus(buttonTest), _ => LeaveWaitForTest());
-        progress.AddCallback(Progress.Testing, (_, _) => editor.CameraLock = false, UpdateTesting, _ => editor.CameraLock = true);
+        progress.AddCallback(
+            Progress.WaitForTest, (_, _) => EnterWaitForTest(), () => Focus(buttonTest), _ => LeaveWaitForTest());
+        progress.AddCallback(
+            Progress.Testing, (_, _) => editor.CameraLock = false, UpdateTesting, _ => editor.CameraLock = true);
         progress.AddCallback(Progress.GoodJob, onEnter: (_, _) => EnterGoodJob());
         progress.AddCallback(Progress.BackToMain, (_, _) => Pick(PickNone), UpdateBackToMain);
     }

@@ -36,7 +36,7 @@ public sealed partial class TutorialBlockAssemble : TutorialPhase
     /// <summary>How the last fight ended. No step reads it.</summary>
     private Match.Result result;
 
-    /// <summary>A new wheel that was on the vehicle already when the wheel was offered, which is not the one placed.</summary>
+    /// <summary>A new wheel that was on the vehicle before the offer, and so is not the one placed.</summary>
     private int existWheelUID;
 
     private bool checkingAssemble;
