@@ -8,6 +8,9 @@ public sealed class DesignChangeTests : IDisposable
     /// <summary>A little over the second that a wheel must stay off, or on, before it counts.</summary>
     private const double ConfirmWait = 1.3;
 
+    /// <summary>Into the finger's second cycle of 2.5 s, whose first 0.83 s are its glide.</summary>
+    private const double SecondGlide = 2.8;
+
     /// <summary>Where a wheel dragged off is left: ahead of the vehicle, clear of its links and the menus.</summary>
     private static readonly Vector2 OffTheVehicle = new(14.5f, 3f);
 
@@ -129,9 +132,9 @@ public sealed class DesignChangeTests : IDisposable
         DeployTheNewWheel("design-change-saved");
         Assert.Equal(2, MyBlocks.Count(block => block.info.ClassID == "Wheel2"));
 
-        // The link is taken, so only the skip goes on.
+        // The link is taken, so only the skip goes on; it comes in the second glide, while the finger does not tap.
         Answer();
-        game.RunSeconds(ConfirmWait);
+        game.RunSeconds(SecondGlide);
         Assert.False(game.IsShown("DialogTutorial"));
         game.Press(Key.Escape);
         game.Click("DialogQuestion/ButtonOK");
@@ -139,6 +142,7 @@ public sealed class DesignChangeTests : IDisposable
         game.RunFrames(2);
         Assert.Equal((int)TutorialManager.Progress.BlockUpgrade, StoredPhase());
         Assert.False(game.IsShown("guide_blockassemble"));
+        Assert.True(Util.Find(UI.Instance.Canvas, UI.FingerName)!.Require<Animator>().Enabled, "the finger taps no more");
         game.Screenshot("design-change-saved-skipped");
     }
 

@@ -118,6 +118,14 @@ public sealed partial class TutorialBlockAssemble
         DestroyGuide();
     }
 
+    /// <summary>Ends the glide from outside, as a skip or a restart does, and leaves the finger tapping again.</summary>
+    private void EndGlide()
+    {
+        TutorialManager.Instance.HideFinger();
+        TutorialManager.Instance.SetFingerAnimation(true);
+        DestroyGuide();
+    }
+
     private void DestroyGuide()
     {
         guideImage?.Destroy();
@@ -133,10 +141,7 @@ public sealed partial class TutorialBlockAssemble
         StopRoutine(ref pressItem);
         checkingDetach = checkingAssemble = isCategoryPressed = isItemPressed = false;
         if (cursor is { IsRunning: true } || guideImage is not null)
-        {
-            TutorialManager.Instance.HideFinger();
-            DestroyGuide();
-        }
+            EndGlide();
 
         StopRoutine(ref cursor);
     }

@@ -299,10 +299,7 @@ public sealed partial class TutorialBlockAssemble
     {
         // A restart stops the glide and takes the player to the base, where its marker has nothing to show.
         if (cursor is not { IsRunning: true } && guideImage is not null && !ui.IsLayoutDesign())
-        {
-            TutorialManager.Instance.HideFinger();
-            DestroyGuide();
-        }
+            EndGlide();
 
         if (isAssembled())
         {
