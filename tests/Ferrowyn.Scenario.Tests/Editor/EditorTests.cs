@@ -246,6 +246,22 @@ public sealed class EditorTests : EditorScene
         Assert.Equal((UI.Layout.Fortress, 0), (UI.Instance.layout.GetCurrent(), Dialog.GetVisibleCount()));
     }
 
+    [Fact]
+    public void A_press_on_a_speech_that_vanishes_as_it_is_pressed_is_no_press_on_the_scene_beneath()
+    {
+        var frame = First("Frame2x4");
+        Game.ClickAt(OnScreen(frame));
+        var speech = UI.Instance.dialogTutorial;
+        speech.Set(["Tutorial:Phase2_Greeting1"], () => speech.Object.Active = false);
+        Game.RunSeconds(0.6);
+
+        // Over nothing, where a press of the scene would deselect.
+        Game.ClickAt(OnScreen(new Vector2(16f, 9f)));
+        Game.RunFrames(2);
+        Assert.False(speech.Object.Active);
+        Assert.Same(frame, Editor.SelectedBlock);
+    }
+
     /// <summary>Moves the held mouse so that a block that follows it ends at a point.</summary>
     /// <returns>Where the mouse is then.</returns>
     private Vector2 Carry(Block block, Vector2 mouse, Vector2 target, int frames = 10)

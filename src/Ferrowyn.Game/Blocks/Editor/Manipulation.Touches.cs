@@ -87,11 +87,20 @@ public sealed partial class Manipulation
     /// <returns>The number of touches that the editor is to handle.</returns>
     private int CheckInterface(int count)
     {
-        if (count >= 1 && (touchState == 0 || (touchState == 1 && count >= 2)))
-            touchedOnUI = IsPointOverUI(touchPosition0) || (count >= 2 && IsPointOverUI(touchPosition1));
+        // A finger that lifts where the editor never had it ends what it began elsewhere, such as a click that closed
+        // a dialog over the scene.
+        if (count == 1 && touchState == 0 && Touches.All[0].IsOver)
+            touchedOnUI = true;
+        else if (count >= 1 && (touchState == 0 || (touchState == 1 && count >= 2)))
+            touchedOnUI = IsTouchOverUI(touch0FingerID, touchPosition0)
+                || (count >= 2 && IsTouchOverUI(touch1FingerID, touchPosition1));
 
         return touchedOnUI ? 0 : count;
     }
+
+    // A button that hides itself on a press, like the tutorial's speech, leaves the scene beneath the pointer.
+    private static bool IsTouchOverUI(int fingerID, Vector2 position) =>
+        Canvas.HitOf(fingerID) is not null || IsPointOverUI(position);
 
     private void TwoFingers()
     {
