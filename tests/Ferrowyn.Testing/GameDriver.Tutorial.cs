@@ -1,8 +1,52 @@
 namespace Ferrowyn.Testing;
 
+// The guide's speeches and the finger, as a new player meets them.
 public sealed partial class GameDriver
 {
+    /// <summary>A new page takes no press within its first half second.</summary>
+    private const double PageSeconds = 0.6;
+
+    /// <summary>What the guide says now.</summary>
+    public string Speech => TextOf("DialogTutorial/TextSpeech");
+
+    /// <summary>Where the finger's tip points, on the screen.</summary>
+    public Vector2 FingerTip => Find(UI.FingerName).Position.XY;
+
     /// <summary>Puts a phase of the test's own under a number of the tutorial, until the game is launched again.</summary>
     public static void StandInForPhase(TutorialManager.Progress number, TutorialPhase phase) =>
         TutorialManager.Instance.Register(number, phase);
+
+    /// <summary>Runs until the guide says a text, and lets its page settle.</summary>
+    public void Hear(string key)
+    {
+        var text = L.Get(key);
+        RunUntil(() => IsShown("DialogTutorial/TextSpeech") && Speech == text, description: key);
+        RunSeconds(PageSeconds);
+    }
+
+    /// <summary>Turns the page once it takes presses, or answers the last.</summary>
+    public void AnswerSpeech()
+    {
+        RunSeconds(PageSeconds);
+        Click("DialogTutorial/ButtonClose");
+        RunFrames(2);
+    }
+
+    /// <summary>Clicks where the finger's tip points, as a player who does what it shows.</summary>
+    public void ClickFinger()
+    {
+        RunFrames(2);
+        if (!TutorialManager.Instance.IsFocusVisible())
+            throw Failure("The finger shows nothing.");
+
+        ClickAt(FingerTip);
+    }
+
+    /// <summary>The phase that the server keeps for the player.</summary>
+    public TutorialManager.Progress StoredTutorialPhase()
+    {
+        var phase = -1;
+        Server.Host.EditPlayer(App.Instance.mine.GetUID(), player => phase = player.Status.TutorialPhase);
+        return (TutorialManager.Progress)phase;
+    }
 }

@@ -166,7 +166,7 @@ public sealed class DesignChangeTests : IDisposable
         game.RunSeconds(ConfirmWait);
 
         Assert.Equal(TutorialManager.Progress.BlockUpgrade, TutorialManager.Instance.Current);
-        Assert.False(game.IsShown("DialogTutorial"));
+        Assert.Equal(L.Get("Tutorial:Phase3_Greeting1"), game.Speech);
         Assert.Equal(0, Manipulation.Instance.TargetBlockID);
         Assert.False(Manipulation.Instance.CameraLock);
         game.Screenshot("design-change-skip-base");
@@ -225,8 +225,11 @@ public sealed class DesignChangeTests : IDisposable
         Assert.Equal(L.Get("Tutorial:Phase2_Greeting2"), game.TextOf("DialogTutorial/TextSpeech"));
         Answer();
         game.RunSeconds(0.3);
-        AssertFingerOn(UI.Instance.layoutFortress.Part("ButtonHangar"));
-        game.Click("ButtonHangar");
+
+        // Where the finger points is the hangar button, and none of the hangar slots on it, which stay locked.
+        AssertFingerOn(UI.Instance.buttonHangar.Part("Icon"));
+        Assert.All(UI.Instance.buttonSlots.Values, slot => Assert.False(slot.Require<Button>().Interactable));
+        game.ClickFinger();
 
         // The speech may not be answered before the hangar can be seen.
         var closing = UI.Instance.dialogTutorial.Object.Part<ButtonOnPress>("ButtonClose");

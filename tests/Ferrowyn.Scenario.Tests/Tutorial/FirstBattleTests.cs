@@ -195,7 +195,8 @@ public sealed class FirstBattleTests : IDisposable
         game.RunSeconds(LessonSeconds);
         game.WaitForReplies();
 
-        Assert.False(Screen.dialogTutorial.Object.Active);
+        // The next phase has the bubble, which the dropped change would have taken over.
+        Assert.Equal(L.Get("Tutorial:Phase2_Greeting1"), Speech);
         Assert.Equal(TutorialManager.Progress.BlockAssemble, Tutorial.Current);
         Assert.Equal(1, StoredPhase);
         Assert.All(Enumerable.Range(0, 9), channel => Assert.True(Tutorial.GetChannel(channel)));
@@ -342,12 +343,16 @@ public sealed class FirstBattleTests : IDisposable
         Assert.Equal(next, Speech);
     }
 
-    /// <summary>Presses on a speech's last page, which the phase answers by putting the bubble away.</summary>
+    /// <summary>
+    /// Presses on a speech's last page, which the phase answers by putting the bubble away, or the next phase by
+    /// speaking at once.
+    /// </summary>
     private void Answer()
     {
+        var answered = Speech;
         game.RunSeconds(PageSeconds);
         game.Click("DialogTutorial/ButtonClose");
-        Assert.False(Screen.dialogTutorial.Object.Active);
+        Assert.False(Screen.dialogTutorial.Object.Active && Speech == answered);
     }
 
     private void AssertFingerOn(SceneObject target)

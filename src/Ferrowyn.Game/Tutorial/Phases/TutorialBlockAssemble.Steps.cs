@@ -12,7 +12,7 @@ public sealed partial class TutorialBlockAssemble
     {
         progress.AddCallback(Progress.Chat_Greeting, onEnter: (_, _) => EnterGreeting());
         progress.AddCallback(
-            Progress.EnterHangar, (_, _) => EnterHangar(), () => Focus(buttonHangar), _ => LeaveHangar());
+            Progress.EnterHangar, (_, _) => EnterHangar(), () => Focus(hangarPicture), _ => LeaveHangar());
         progress.AddCallback(
             Progress.Chat_SelectBlock, (_, _) => EnterSelectBlockSpeech(), UpdateSelectBlockSpeech,
             _ => LeaveSelectBlockSpeech());

@@ -25,6 +25,9 @@ public sealed partial class TutorialBlockAssemble : TutorialPhase
 
     private DialogTutorial dialogTutorial = null!;
     private SceneObject buttonHangar = null!;
+
+    /// <summary>Where the finger points on the hangar button: its middle is one of the slot buttons that it holds.</summary>
+    private SceneObject hangarPicture = null!;
     private SceneObject buttonTest = null!;
     private SceneObject buttonInventory = null!;
     private SceneObject designMenu = null!;
@@ -122,12 +125,17 @@ public sealed partial class TutorialBlockAssemble : TutorialPhase
     {
         SetButtonInteractive(ui.layoutFortress, false);
         SetButtonInteractive(buttonHangar, true);
+
+        // The hangar slots on the button stay locked: another slot would hold another vehicle than the lesson's.
+        foreach (var slot in ui.buttonSlots.Values)
+            SetButtonInteractive(slot, false);
     }
 
     private void FindParts()
     {
         dialogTutorial = ui.dialogTutorial;
         buttonHangar = ui.layoutFortress.Part("ButtonHangar");
+        hangarPicture = buttonHangar.Part("Icon");
         designMainMenu = ui.designMainMenu;
         designMenu = ui.designMenu;
         designSubMenu = ui.designSubMenu;
