@@ -157,7 +157,7 @@ public sealed class TutorialManagerTests
         // Turned over, as the design screen's hint has it, and with the presses around the finger caught.
         Manager.ShowFocus(log, scale: -1f, blocker: true);
         game.RunSeconds(0.5);
-        Assert.Equal(new Vector3(-1f, -1f, 1f), finger.LocalScale);
+        Assert.Equal((new Vector3(-1f, -1f, 1f), log.Position), (finger.LocalScale, UI.Instance.effectIris.Position));
         Assert.True(Canvas.HitTest(log.Position.XY)!.IsWithin(log));
         Assert.True(Canvas.HitTest(mail.Position.XY)!.IsWithin(finger.Part("Blocker")));
         game.Screenshot("tutorial-focus-turned");
