@@ -1,3 +1,5 @@
+using Ferrowyn.GameServer.Accounts.Documents;
+
 namespace Ferrowyn.Testing;
 
 // The guide's speeches and the finger, as a new player meets them.
@@ -48,5 +50,27 @@ public sealed partial class GameDriver
         var phase = -1;
         Server.Host.EditPlayer(App.Instance.mine.GetUID(), player => phase = player.Status.TutorialPhase);
         return (TutorialManager.Progress)phase;
+    }
+
+    /// <summary>
+    /// A new player at the base, with the test's own phases put in place before the base opens, so that no lesson of
+    /// the game has begun, locked a button or spoken.
+    /// </summary>
+    public static GameDriver AtBaseStandingIn(TestServer shared, Action standIn) =>
+        AtTitle(shared: shared).Prepared(game =>
+        {
+            standIn();
+            game.SignUp();
+            game.WaitForBase();
+        });
+
+    /// <summary>Changes the player on the server and relaunches to the base, with the test's phases in place again.</summary>
+    public void RelaunchStandingIn(Action<Status> change, Action standIn)
+    {
+        Server.Host.EditPlayer(App.Instance.mine.GetUID(), player => change(player.Status));
+        Relaunch();
+        RunUntil(static () => Registered<TutorialManager>.Value is not null);
+        standIn();
+        WaitForBase();
     }
 }

@@ -53,12 +53,14 @@ public sealed partial class UI
             version = $"{Config.version} {commit}";
 
         WireScreens();
-        layout.SetState(Layout.Login);
 
         // The finger stands above the tutorial's layer, and the manager looks both up.
         layoutTutorial = Make("LayoutTutorial");
         Make(FingerName).Name = FingerName;
         Registered<TutorialManager>.Value?.Initialize();
+
+        // Only with everything built, the tutorial too, does the login begin.
+        layout.SetState(Layout.Login);
     }
 
     /// <summary>Makes a template the last child of a root, or else of the root panel. Null for a miss.</summary>

@@ -21,8 +21,8 @@ public sealed class TutorialManagerTests
     public void Each_phase_hands_over_to_the_next_and_begins_only_on_the_base_screen()
     {
         using var server = new TestServer(tutorial: true);
-        using var game = GameDriver.AtBase(shared: server);
-        var probes = StandIn();
+        var probes = Array.Empty<Probe>();
+        using var game = GameDriver.AtBaseStandingIn(server, () => probes = StandIn());
         game.RunFrames();
         Assert.Equal((1, true, true), (probes[0].Starts, Manager.Running, UI.Instance.layoutTutorial.Active));
         game.WaitForReplies();
@@ -69,8 +69,8 @@ public sealed class TutorialManagerTests
     public void The_back_key_asks_to_skip_and_OK_skips_one_phase_back_on_the_base(bool fromTheHangarWithoutSkipButton)
     {
         using var server = new TestServer(tutorial: true);
-        using var game = GameDriver.AtBase(shared: server);
-        var probes = StandIn();
+        var probes = Array.Empty<Probe>();
+        using var game = GameDriver.AtBaseStandingIn(server, () => probes = StandIn());
         game.RunFrames();
         if (fromTheHangarWithoutSkipButton)
         {
@@ -104,7 +104,7 @@ public sealed class TutorialManagerTests
     public void A_stored_phase_without_a_lesson_runs_nothing_and_cannot_be_skipped()
     {
         using var server = new TestServer(tutorial: true);
-        using var game = GameDriver.AtBase(shared: server);
+        using var game = GameDriver.AtBaseStandingIn(server, () => StandIn());
         Manager.SetPhase(Progress.TestBattle);
         UI.Instance.layoutTutorial.Active = false;
         game.RunFrames();
@@ -157,7 +157,7 @@ public sealed class TutorialManagerTests
         // Turned over, as the design screen's hint has it, and with the presses around the finger caught.
         Manager.ShowFocus(log, scale: -1f, blocker: true);
         game.RunSeconds(0.5);
-        Assert.Equal(new Vector3(-1f, -1f, 1f), finger.LocalScale);
+        Assert.Equal((new Vector3(-1f, -1f, 1f), log.Position), (finger.LocalScale, UI.Instance.effectIris.Position));
         Assert.True(Canvas.HitTest(log.Position.XY)!.IsWithin(log));
         Assert.True(Canvas.HitTest(mail.Position.XY)!.IsWithin(finger.Part("Blocker")));
         game.Screenshot("tutorial-focus-turned");
@@ -179,9 +179,9 @@ public sealed class TutorialManagerTests
         bool daysFirstLogin, bool eventDue, string[] calendars)
     {
         using var server = new TestServer(tutorial: true);
-        using var game = GameDriver.AtBase(shared: server);
+        using var game = GameDriver.AtBaseStandingIn(server, () => StandIn());
         if (!daysFirstLogin)
-            game.RelaunchWith(status => status.Dau = false);
+            game.RelaunchStandingIn(status => status.Dau = false, () => StandIn());
 
         // The tutorial holds the calendars back while it runs.
         game.RunSeconds(1);
