@@ -103,6 +103,27 @@ public sealed class UpgradeTests : IDisposable
         game.RunUntil(() => UI.Instance.IsLayoutDesign());
     }
 
+    [Fact]
+    public void After_a_restart_the_finger_finds_the_laboratory_of_the_base_built_anew()
+    {
+        RelaunchAtPhase(TutorialManager.Progress.BlockUpgrade);
+        TurnPage();
+        TurnPage();
+        game.RunSeconds(1.5);
+
+        App.RestartApp();
+        game.WaitForLogin();
+        game.WaitForBase();
+        game.RunSeconds(1.5);
+        var bubble = game.Find(Laboratory.UpgradeBubbleName);
+        Assert.InRange(bubble.Position.X, Screen.Bounds.Center.X - NearPixels, Screen.Bounds.Center.X + NearPixels);
+        AssertFingerOn(bubble);
+        game.Screenshot("tutorial-upgrade-after-restart");
+        game.Click(bubble);
+        game.RunFrames(2);
+        AssertFingerOn(UI.Instance.dialogUpgrade.selectedItemForTutorial!);
+    }
+
     /// <summary>The points are spent, so each step of the resumed lesson is a dead end that only a skip leaves.</summary>
     [Theory]
     [InlineData(TutorialBlockUpgrade.Progress.Open_Dialog)]
