@@ -103,25 +103,38 @@ public sealed class UpgradeTests : IDisposable
         game.RunUntil(() => UI.Instance.IsLayoutDesign());
     }
 
-    [Fact]
-    public void After_a_restart_the_finger_finds_the_laboratory_of_the_base_built_anew()
+    /// <summary>A restart hides the dialogs and builds the base anew; the lesson leads from the laboratory again.</summary>
+    [Theory]
+    [InlineData(TutorialBlockUpgrade.Progress.Open_Dialog)]
+    [InlineData(TutorialBlockUpgrade.Progress.Select_Block)]
+    [InlineData(TutorialBlockUpgrade.Progress.Confirm_Upgrade)]
+    public void After_a_restart_the_finger_finds_the_laboratory_of_the_base_built_anew(
+        TutorialBlockUpgrade.Progress restartedIn)
     {
         RelaunchAtPhase(TutorialManager.Progress.BlockUpgrade);
         TurnPage();
         TurnPage();
         game.RunSeconds(1.5);
+        GoTo(restartedIn);
 
         App.RestartApp();
         game.WaitForLogin();
         game.WaitForBase();
         game.RunSeconds(1.5);
+        Assert.False(game.IsShown("DialogUpgradeDetail") || game.IsShown("DialogUpgrade"));
         var bubble = game.Find(Laboratory.UpgradeBubbleName);
         Assert.InRange(bubble.Position.X, Screen.Bounds.Center.X - NearPixels, Screen.Bounds.Center.X + NearPixels);
         AssertFingerOn(bubble);
-        game.Screenshot("tutorial-upgrade-after-restart");
-        game.Click(bubble);
-        game.RunFrames(2);
-        AssertFingerOn(UI.Instance.dialogUpgrade.selectedItemForTutorial!);
+        game.Screenshot($"tutorial-upgrade-after-restart-{restartedIn}");
+
+        GoTo(TutorialBlockUpgrade.Progress.Confirm_Upgrade);
+        game.Click("DialogUpgradeDetail/ButtonClose");
+        game.RunSeconds(0.5);
+        Assert.True(game.IsShown("DialogUpgradeDetail"));
+        game.Click("DialogUpgradeDetail/ButtonUpgrade");
+        game.WaitForReplies();
+        Assert.Equal(2, Mine.GetBlockLevel(Chassis));
+        AssertSays("Tutorial:Phase3_Goodjob");
     }
 
     /// <summary>The points are spent, so each step of the resumed lesson is a dead end that only a skip leaves.</summary>
@@ -138,20 +151,9 @@ public sealed class UpgradeTests : IDisposable
         TurnPage();
         TurnPage();
         game.RunSeconds(1);
-        if (skippedIn >= TutorialBlockUpgrade.Progress.Select_Block)
-        {
-            game.Click(game.Find(Laboratory.UpgradeBubbleName));
-            game.RunFrames(2);
-        }
-
-        if (skippedIn >= TutorialBlockUpgrade.Progress.Confirm_Upgrade)
-        {
-            game.Click(UI.Instance.dialogUpgrade.selectedItemForTutorial!);
-            game.RunFrames(2);
-            var upgrade = game.Find("DialogUpgradeDetail/ButtonUpgrade");
-            AssertFingerOn(upgrade);
-            Assert.False(upgrade.Get<Button>()!.Interactable);
-        }
+        GoTo(skippedIn);
+        if (skippedIn == TutorialBlockUpgrade.Progress.Confirm_Upgrade)
+            Assert.False(game.Find("DialogUpgradeDetail/ButtonUpgrade").Get<Button>()!.Interactable);
 
         game.Press(Key.Escape);
         game.RunSeconds(0.5);
@@ -204,6 +206,24 @@ public sealed class UpgradeTests : IDisposable
         server.Host.EditPlayer(Mine.GetUID(), player => player.Status.TutorialPhase = (int)phase);
         game.Relaunch();
         game.WaitForBase();
+    }
+
+    /// <summary>Follows the finger from the laboratory's bubble up to a step of the lesson.</summary>
+    private void GoTo(TutorialBlockUpgrade.Progress step)
+    {
+        if (step >= TutorialBlockUpgrade.Progress.Select_Block)
+        {
+            game.Click(game.Find(Laboratory.UpgradeBubbleName));
+            game.RunFrames(2);
+            AssertFingerOn(UI.Instance.dialogUpgrade.selectedItemForTutorial!);
+        }
+
+        if (step >= TutorialBlockUpgrade.Progress.Confirm_Upgrade)
+        {
+            game.Click(UI.Instance.dialogUpgrade.selectedItemForTutorial!);
+            game.RunFrames(2);
+            AssertFingerOn(game.Find("DialogUpgradeDetail/ButtonUpgrade"));
+        }
     }
 
     private TutorialManager.Progress StoredPhase()

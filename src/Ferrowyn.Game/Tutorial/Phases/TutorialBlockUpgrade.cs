@@ -154,6 +154,18 @@ public sealed class TutorialBlockUpgrade : TutorialPhase
         Manager.ShowFocus(Ui.dialogUpgrade.selectedItemForTutorial);
         if (Ui.dialogUpgradeDetail.Object.Active)
             progress.SetState(Progress.Confirm_Upgrade);
+        else
+            BackToLaboratoryWhenHidden(Ui.dialogUpgrade);
+    }
+
+    /// <summary>
+    /// Nothing of the lesson closes its dialogs, but a restart hides them all: the finger then leads from the
+    /// laboratory again instead of pointing at a hidden button.
+    /// </summary>
+    private void BackToLaboratoryWhenHidden(Dialog dialog)
+    {
+        if (!dialog.Object.Active)
+            progress.SetState(Progress.Open_Dialog);
     }
 
     private void LeaveSelectBlock(Progress next)
@@ -170,7 +182,11 @@ public sealed class TutorialBlockUpgrade : TutorialPhase
         AddButtonListener(upgradeButton, ConfirmButtonPressed);
     }
 
-    private void UpdateConfirmUpgrade() => Manager.ShowFocus(upgradeButton);
+    private void UpdateConfirmUpgrade()
+    {
+        Manager.ShowFocus(upgradeButton);
+        BackToLaboratoryWhenHidden(Ui.dialogUpgradeDetail);
+    }
 
     private void LeaveConfirmUpgrade(Progress next)
     {
