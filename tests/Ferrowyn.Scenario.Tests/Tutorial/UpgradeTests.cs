@@ -1,3 +1,5 @@
+using Ferrowyn.Game.Tutorial.Phases;
+
 namespace Ferrowyn.Scenario.Tests.Tutorial;
 
 // A new player who has reached the tutorial's lesson on upgrades, the last before its closing speech.
@@ -27,9 +29,7 @@ public sealed class UpgradeTests : IDisposable
         RelaunchAtPhase(TutorialManager.Progress.BlockUpgrade);
         AssertSays("Tutorial:Phase3_Greeting1");
         game.Screenshot("tutorial-upgrade-greeting");
-        Assert.All(
-            ["ButtonHangar", "ButtonMatch", "ButtonMap"],
-            name => Assert.False(UI.Instance.layoutFortress.Part<Button>(name).Interactable, name));
+        AssertMenusLocked();
         TurnPage();
         AssertSays("Tutorial:Phase3_Greeting2");
         TurnPage();
@@ -68,9 +68,16 @@ public sealed class UpgradeTests : IDisposable
         Assert.Equal(2, Mine.GetBlockLevel(Chassis));
         AssertSays("Tutorial:Phase3_Goodjob");
         game.Screenshot("tutorial-upgrade-praise");
-        TurnPage();
 
-        AssertSays("Tutorial:Done");
+        // The closing speech comes in the very frame in which the closing phase is reached, and the menus wait for it.
+        // The bubble answers the press as it goes down, and a whole click would take a second frame.
+        game.RunSeconds(0.6);
+        game.MouseDown(game.PointOn(game.Find("DialogTutorial/ButtonClose")));
+        game.RunUntil(() => TutorialManager.Instance.Current == TutorialManager.Progress.AlmostDone);
+        Assert.True(game.IsShown("DialogTutorial"));
+        Assert.Equal(L.Get("Tutorial:Done"), game.TextOf("DialogTutorial/TextSpeech"));
+        game.MouseUp();
+        AssertMenusLocked();
         Assert.Equal(TutorialManager.Progress.AlmostDone, StoredPhase());
         game.Screenshot("tutorial-done");
         TurnPage();
@@ -96,8 +103,47 @@ public sealed class UpgradeTests : IDisposable
         game.RunUntil(() => UI.Instance.IsLayoutDesign());
     }
 
-    [Fact]
-    public void A_lesson_on_upgrades_resumed_after_its_upgrade_is_skipped_with_the_back_key()
+    /// <summary>A restart hides the dialogs and builds the base anew; the lesson leads from the laboratory again.</summary>
+    [Theory]
+    [InlineData(TutorialBlockUpgrade.Progress.Open_Dialog)]
+    [InlineData(TutorialBlockUpgrade.Progress.Select_Block)]
+    [InlineData(TutorialBlockUpgrade.Progress.Confirm_Upgrade)]
+    public void After_a_restart_the_finger_finds_the_laboratory_of_the_base_built_anew(
+        TutorialBlockUpgrade.Progress restartedIn)
+    {
+        RelaunchAtPhase(TutorialManager.Progress.BlockUpgrade);
+        TurnPage();
+        TurnPage();
+        game.RunSeconds(1.5);
+        GoTo(restartedIn);
+
+        App.RestartApp();
+        game.WaitForLogin();
+        game.WaitForBase();
+        game.RunSeconds(1.5);
+        Assert.False(game.IsShown("DialogUpgradeDetail") || game.IsShown("DialogUpgrade"));
+        var bubble = game.Find(Laboratory.UpgradeBubbleName);
+        Assert.InRange(bubble.Position.X, Screen.Bounds.Center.X - NearPixels, Screen.Bounds.Center.X + NearPixels);
+        AssertFingerOn(bubble);
+        game.Screenshot($"tutorial-upgrade-after-restart-{restartedIn}");
+
+        GoTo(TutorialBlockUpgrade.Progress.Confirm_Upgrade);
+        game.Click("DialogUpgradeDetail/ButtonClose");
+        game.RunSeconds(0.5);
+        Assert.True(game.IsShown("DialogUpgradeDetail"));
+        game.Click("DialogUpgradeDetail/ButtonUpgrade");
+        game.WaitForReplies();
+        Assert.Equal(2, Mine.GetBlockLevel(Chassis));
+        AssertSays("Tutorial:Phase3_Goodjob");
+    }
+
+    /// <summary>The points are spent, so each step of the resumed lesson is a dead end that only a skip leaves.</summary>
+    [Theory]
+    [InlineData(TutorialBlockUpgrade.Progress.Open_Dialog)]
+    [InlineData(TutorialBlockUpgrade.Progress.Select_Block)]
+    [InlineData(TutorialBlockUpgrade.Progress.Confirm_Upgrade)]
+    public void A_lesson_on_upgrades_resumed_after_its_upgrade_is_skipped_with_the_back_key(
+        TutorialBlockUpgrade.Progress skippedIn)
     {
         server.Host.EditPlayer(Mine.GetUID(), player =>
             player.Status.Inventory[Chassis] = player.Status.Inventory[Chassis] with { Level = 2, UpgradePoint = 0 });
@@ -105,21 +151,45 @@ public sealed class UpgradeTests : IDisposable
         TurnPage();
         TurnPage();
         game.RunSeconds(1);
+        GoTo(skippedIn);
+        if (skippedIn == TutorialBlockUpgrade.Progress.Confirm_Upgrade)
+            Assert.False(game.Find("DialogUpgradeDetail/ButtonUpgrade").Get<Button>()!.Interactable);
 
         game.Press(Key.Escape);
-        game.Screenshot("tutorial-upgrade-skip");
+        game.RunSeconds(0.5);
+        game.Screenshot($"tutorial-upgrade-skip-{skippedIn}");
         game.Click("DialogQuestion/ButtonOK");
         game.WaitForReplies();
 
         AssertSays("Tutorial:Done");
         Assert.Equal(TutorialManager.Progress.AlmostDone, StoredPhase());
         Assert.False(Manipulation.Instance.CameraLock || TutorialManager.Instance.IsFocusVisible());
+        Assert.False(game.IsShown("DialogUpgradeDetail") || game.IsShown("DialogUpgrade"));
+        TurnPage();
+        game.WaitForReplies();
+        game.Click("DialogDailyReward/ButtonClose");
+        game.Click("DialogEventReward/ButtonClose");
+
+        // Nothing of the lesson's locks is left on the two dialogs: each closes by its button again.
+        game.Click(game.Find(Laboratory.UpgradeBubbleName));
+        game.RunFrames(2);
+        game.Click(UI.Instance.dialogUpgrade.selectedItemForTutorial!);
+        game.RunFrames(2);
+        game.Click("DialogUpgradeDetail/ButtonClose");
+        game.RunSeconds(0.5);
+        Assert.False(game.IsShown("DialogUpgradeDetail"));
+        game.Click("DialogUpgrade/ButtonClose");
+        game.RunSeconds(0.5);
+        Assert.False(game.IsShown("DialogUpgrade"));
     }
 
-    [Fact]
-    public void A_stored_phase_without_a_lesson_shows_no_speech_and_cannot_be_skipped()
+    [Theory]
+    [InlineData(TutorialManager.Progress.TestBattle)]
+    [InlineData(TutorialManager.Progress.BaseAssemble)]
+    [InlineData(TutorialManager.Progress.FinalBattle)]
+    public void A_stored_phase_without_a_lesson_shows_no_speech_and_cannot_be_skipped(TutorialManager.Progress phase)
     {
-        RelaunchAtPhase(TutorialManager.Progress.BaseAssemble);
+        RelaunchAtPhase(phase);
         game.RunSeconds(1);
         Assert.True(TutorialManager.Instance.Running);
         Assert.False(game.IsShown("DialogTutorial"));
@@ -127,8 +197,8 @@ public sealed class UpgradeTests : IDisposable
         game.Press(Key.Escape);
         game.Click("DialogQuestion/ButtonOK");
         game.WaitForReplies();
-        Assert.Equal(TutorialManager.Progress.BaseAssemble, TutorialManager.Instance.Current);
-        Assert.Equal(TutorialManager.Progress.BaseAssemble, StoredPhase());
+        Assert.Equal(phase, TutorialManager.Instance.Current);
+        Assert.Equal(phase, StoredPhase());
     }
 
     private void RelaunchAtPhase(TutorialManager.Progress phase)
@@ -136,6 +206,24 @@ public sealed class UpgradeTests : IDisposable
         server.Host.EditPlayer(Mine.GetUID(), player => player.Status.TutorialPhase = (int)phase);
         game.Relaunch();
         game.WaitForBase();
+    }
+
+    /// <summary>Follows the finger from the laboratory's bubble up to a step of the lesson.</summary>
+    private void GoTo(TutorialBlockUpgrade.Progress step)
+    {
+        if (step >= TutorialBlockUpgrade.Progress.Select_Block)
+        {
+            game.Click(game.Find(Laboratory.UpgradeBubbleName));
+            game.RunFrames(2);
+            AssertFingerOn(UI.Instance.dialogUpgrade.selectedItemForTutorial!);
+        }
+
+        if (step >= TutorialBlockUpgrade.Progress.Confirm_Upgrade)
+        {
+            game.Click(UI.Instance.dialogUpgrade.selectedItemForTutorial!);
+            game.RunFrames(2);
+            AssertFingerOn(game.Find("DialogUpgradeDetail/ButtonUpgrade"));
+        }
     }
 
     private TutorialManager.Progress StoredPhase()
@@ -162,6 +250,12 @@ public sealed class UpgradeTests : IDisposable
         game.Click("DialogTutorial/ButtonClose");
         game.RunFrames(2);
     }
+
+    /// <summary>From the lesson's greeting to the end of the tutorial, the player stays on the base.</summary>
+    private static void AssertMenusLocked() =>
+        Assert.All(
+            ["ButtonHangar", "ButtonMatch", "ButtonMap"],
+            name => Assert.False(UI.Instance.layoutFortress.Part<Button>(name).Interactable, name));
 
     private void AssertFingerOn(SceneObject target)
     {

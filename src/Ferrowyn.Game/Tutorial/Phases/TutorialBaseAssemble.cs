@@ -120,7 +120,7 @@ public sealed class TutorialBaseAssemble : TutorialPhase
     private void AskForTestDrive()
     {
         dialogTutorial.Object.Active = true;
-        dialogTutorial.SetText(L.Get("Tutorial:Phase4_DeployCannon") ?? "Tutorial:Phase4_DeployCannon");
+        dialogTutorial.SetText(L.Get("Tutorial:Phase4_DeployCannon"));
         AddButtonListener(buttonTest, TestButtonPressed);
     }
 
@@ -136,7 +136,7 @@ public sealed class TutorialBaseAssemble : TutorialPhase
     private void Say(string key, Progress step)
     {
         dialogTutorial.Object.Active = true;
-        dialogTutorial.SetText(L.Get(key) ?? key);
+        dialogTutorial.SetText(L.Get(key));
         bubbleClose?.onPressed = () => OnDialogClose(step);
     }
 }

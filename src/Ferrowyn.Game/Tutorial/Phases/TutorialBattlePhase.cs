@@ -154,7 +154,7 @@ public abstract class TutorialBattlePhase : TutorialPhase
     private void Say(string key, Progress step)
     {
         dialogTutorial.Object.Active = true;
-        dialogTutorial.SetText(L.Get(key) ?? key);
+        dialogTutorial.SetText(L.Get(key));
         bubbleClose?.onPressed = () => OnDialogClose(step);
     }
 }

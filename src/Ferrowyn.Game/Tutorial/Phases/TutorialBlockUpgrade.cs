@@ -5,13 +5,16 @@ public sealed class TutorialBlockUpgrade : TutorialPhase
 {
     private const int AnalyticsStep = 3;
 
+    /// <summary>Every bubble of the laboratory's name, shown or not, as last looked up.</summary>
+    private readonly List<SceneObject> bubbles = [];
+
     private DialogTutorial dialogTutorial = null!;
     private SceneObject buttonHangar = null!;
     private SceneObject buttonMatch = null!;
     private SceneObject buttonMap = null!;
     private StateMachine<Progress> progress = new();
 
-    /// <summary>The laboratory's bubble, once it has been found.</summary>
+    /// <summary>The laboratory's bubble, as last found shown.</summary>
     private SceneObject? bubbleObj;
 
     private SceneObject upgradeButton = null!;
@@ -113,11 +116,12 @@ public sealed class TutorialBlockUpgrade : TutorialPhase
     /// <summary>Brings the laboratory's bubble to the middle of the view, and points at it until the list is open.</summary>
     private void UpdateOpenDialog()
     {
-        // Looked up until found: the laboratory makes its bubble when the base is built, and again after a restart.
-        if (!bubbleObj.Exists())
-            bubbleObj = Util.Find(Ui.Canvas, Laboratory.UpgradeBubbleName, verbose: false);
+        // Looked up while none is shown: the laboratory makes its bubble when the base is built, and a base built anew
+        // after a restart brings a bubble of its own, leaving the last one hidden where it stood.
+        if (bubbleObj is not { IsActiveInScene: true })
+            bubbleObj = FindShownBubble();
 
-        if (bubbleObj is { IsActiveInScene: true } bubble)
+        if (bubbleObj is { } bubble)
         {
             var camera = Camera.Main.Object;
             camera.Position = Util.ToWorldPoint(bubble.Position.XY, camera.Position.Z);
@@ -126,6 +130,13 @@ public sealed class TutorialBlockUpgrade : TutorialPhase
 
         if (Ui.dialogUpgrade.Object.Active)
             progress.SetState(Progress.Select_Block);
+    }
+
+    private SceneObject? FindShownBubble()
+    {
+        bubbles.Clear();
+        Util.FindAll(Ui.Canvas, Laboratory.UpgradeBubbleName, bubbles, verbose: false);
+        return bubbles.Find(static bubble => bubble.IsActiveInScene);
     }
 
     private void LeaveOpenDialog(Progress next)
@@ -143,6 +154,18 @@ public sealed class TutorialBlockUpgrade : TutorialPhase
         Manager.ShowFocus(Ui.dialogUpgrade.selectedItemForTutorial);
         if (Ui.dialogUpgradeDetail.Object.Active)
             progress.SetState(Progress.Confirm_Upgrade);
+        else
+            BackToLaboratoryWhenHidden(Ui.dialogUpgrade);
+    }
+
+    /// <summary>
+    /// Nothing of the lesson closes its dialogs, but a restart hides them all: the finger then leads from the
+    /// laboratory again instead of pointing at a hidden button.
+    /// </summary>
+    private void BackToLaboratoryWhenHidden(Dialog dialog)
+    {
+        if (!dialog.Object.Active)
+            progress.SetState(Progress.Open_Dialog);
     }
 
     private void LeaveSelectBlock(Progress next)
@@ -159,7 +182,11 @@ public sealed class TutorialBlockUpgrade : TutorialPhase
         AddButtonListener(upgradeButton, ConfirmButtonPressed);
     }
 
-    private void UpdateConfirmUpgrade() => Manager.ShowFocus(upgradeButton);
+    private void UpdateConfirmUpgrade()
+    {
+        Manager.ShowFocus(upgradeButton);
+        BackToLaboratoryWhenHidden(Ui.dialogUpgradeDetail);
+    }
 
     private void LeaveConfirmUpgrade(Progress next)
     {
