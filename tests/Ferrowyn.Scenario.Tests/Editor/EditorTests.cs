@@ -255,8 +255,8 @@ public sealed class EditorTests : EditorScene
         speech.Set(["Tutorial:Phase2_Greeting1"], () => speech.Object.Active = false);
         Game.RunSeconds(0.6);
 
-        // Over nothing, where a press of the scene would deselect.
-        Game.ClickAt(OnScreen(new Vector2(16f, 9f)));
+        // Over nothing, where a press of the scene would deselect, and clear of the tutorial's skip button.
+        Game.ClickAt(OnScreen(new Vector2(15f, 8f)));
         Game.RunFrames(2);
         Assert.False(speech.Object.Active);
         Assert.Same(frame, Editor.SelectedBlock);

@@ -263,6 +263,7 @@ public sealed class TutorialManagerTests
         Probe? first = null;
         first = new Probe { OnStart = () => speech.Set(["Tutorial skip", "Tutorial skip question"], Answer) };
         GameDriver.StandInForPhase(Progress.Start, first);
+        GameDriver.StandInForPhase(Progress.BlockAssemble, new Probe());
         game.RunSeconds(1);
         game.Click("DialogTutorial/Bubble");
 

@@ -4,14 +4,8 @@ namespace Ferrowyn.Game.Tutorial.Phases;
 /// A lesson on building in the hangar: to the design screen, a turret body, a mount, tracks and a cannon, then a test
 /// drive. Its speeches are one page each, set straight on the bubble.
 /// </summary>
-public sealed class TutorialBaseAssemble : TutorialPhase
+public sealed class TutorialBaseAssemble : TutorialOnePageLesson
 {
-    private DialogTutorial dialogTutorial = null!;
-    private ButtonOnPress? bubbleClose;
-    private SceneObject? hangar;
-    private SceneObject? buttonMatch;
-    private SceneObject? buttonFortress;
-    private SceneObject? buttonMap;
     private SceneObject? buttonTest;
     private StateMachine<Progress> progress = new();
 
@@ -32,17 +26,8 @@ public sealed class TutorialBaseAssemble : TutorialPhase
 
     public override void OnInitialize()
     {
-        State = Completed.NO;
-        var ui = UI.Instance;
-        dialogTutorial = ui.dialogTutorial;
-        bubbleClose = Util.Find<ButtonOnPress>(dialogTutorial.Object, "ButtonClose");
-
-        // Not every layout has each of these; a missing one is left alone.
-        hangar = Util.Find(ui.Canvas, "Hangar", verbose: false);
-        buttonMatch = Util.Find(ui.Canvas, "ButtonMatch", verbose: false);
-        buttonFortress = Util.Find(ui.Canvas, "ButtonFortress", verbose: false);
-        buttonMap = Util.Find(ui.Canvas, "ButtonMap", verbose: false);
-        buttonTest = Util.Find(ui.layoutDesign, "ButtonClose", verbose: false);
+        base.OnInitialize();
+        buttonTest = Util.Find(UI.Instance.layoutDesign, "ButtonClose", verbose: false);
 
         progress = new StateMachine<Progress>();
         progress.SetCallback(Progress.P1, (_, _) => Greet());
@@ -132,11 +117,5 @@ public sealed class TutorialBaseAssemble : TutorialPhase
             progress.SetState(Progress.P8);
     }
 
-    /// <summary>One page, without the bubble's paging, delay or dialog stack.</summary>
-    private void Say(string key, Progress step)
-    {
-        dialogTutorial.Object.Active = true;
-        dialogTutorial.SetText(L.Get(key));
-        bubbleClose?.onPressed = () => OnDialogClose(step);
-    }
+    private void Say(string key, Progress step) => Say(key, () => OnDialogClose(step));
 }

@@ -4,12 +4,10 @@ namespace Ferrowyn.Game.Tutorial.Phases;
 /// A lesson of one tutorial battle: a greeting, the finger's iris on Match, a speech over the paused fight, and praise
 /// after a win or the battle again after a loss. Its speeches are one page each, set straight on the bubble.
 /// </summary>
-public abstract class TutorialBattlePhase : TutorialPhase
+public abstract class TutorialBattlePhase : TutorialOnePageLesson
 {
     private const int TutorialBattleNumber = 1;
 
-    private DialogTutorial dialogTutorial = null!;
-    private ButtonOnPress? bubbleClose;
     private StateMachine<Progress> progress = new();
     private Match.Result result;
 
@@ -24,14 +22,6 @@ public abstract class TutorialBattlePhase : TutorialPhase
         P7 = 6,
     }
 
-    protected SceneObject? hangar { get; private set; }
-
-    protected SceneObject? buttonMatch { get; private set; }
-
-    protected SceneObject? buttonFortress { get; private set; }
-
-    protected SceneObject? buttonMap { get; private set; }
-
     protected SceneObject? buttonAttack { get; private set; }
 
     protected SceneObject? buttonBack { get; private set; }
@@ -41,18 +31,9 @@ public abstract class TutorialBattlePhase : TutorialPhase
 
     public override void OnInitialize()
     {
-        State = Completed.NO;
-        var ui = UI.Instance;
-        dialogTutorial = ui.dialogTutorial;
-        bubbleClose = Util.Find<ButtonOnPress>(dialogTutorial.Object, "ButtonClose");
-
-        // Not every layout has each of these; a missing one is left alone.
-        hangar = Util.Find(ui.Canvas, "Hangar", verbose: false);
-        buttonMatch = Util.Find(ui.Canvas, "ButtonMatch", verbose: false);
-        buttonFortress = Util.Find(ui.Canvas, "ButtonFortress", verbose: false);
-        buttonMap = Util.Find(ui.Canvas, "ButtonMap", verbose: false);
-        buttonAttack = Util.Find(ui.Canvas, "ButtonAttack", verbose: false);
-        buttonBack = Util.Find(ui.Canvas, "ButtonBack", verbose: false);
+        base.OnInitialize();
+        buttonAttack = FindOnCanvas("ButtonAttack");
+        buttonBack = FindOnCanvas("ButtonBack");
 
         progress = new StateMachine<Progress>();
         progress.SetCallback(Progress.P1, (_, _) => Greet());
@@ -150,11 +131,5 @@ public abstract class TutorialBattlePhase : TutorialPhase
         Say(Keys.Fail, Progress.P7);
     }
 
-    /// <summary>One page, without the bubble's paging, delay or dialog stack.</summary>
-    private void Say(string key, Progress step)
-    {
-        dialogTutorial.Object.Active = true;
-        dialogTutorial.SetText(L.Get(key));
-        bubbleClose?.onPressed = () => OnDialogClose(step);
-    }
+    private void Say(string key, Progress step) => Say(key, () => OnDialogClose(step));
 }
