@@ -229,6 +229,8 @@ public sealed class FirstBattleTests : IDisposable
         Assert.True(Screen.buttonAttack.Require<Button>().Interactable);
         Assert.True(Screen.layoutReady.Part("ButtonBack").Require<Button>().Interactable);
         Assert.Equal(TutorialManager.Progress.BlockAssemble, Tutorial.Current);
+        Assert.True(game.IsShown("LayoutTutorial/ButtonSkip"));
+        game.Screenshot($"tutorial-first-skipped-{(onReady ? "on-ready" : "on-base")}");
     }
 
     [Fact]
@@ -252,11 +254,16 @@ public sealed class FirstBattleTests : IDisposable
         game.Screenshot("tutorial-first-after-a-restart");
     }
 
-    /// <summary>The test deals the decisive damage, as a lucky shot would, while the lesson is still changing.</summary>
+    /// <summary>
+    /// The test deals the decisive damage, as a lucky shot would, in a lesson and perhaps while it is still changing.
+    /// No later lesson may speak over the result, and the praise must come all the same.
+    /// </summary>
     [Theory]
-    [InlineData(2, "in the lesson on the second control")]
-    [InlineData(3, "just after the first shot")]
-    public void A_win_that_comes_early_is_praised_and_leaves_every_channel_to_the_player(int lessons, string when)
+    [InlineData(2, 0, "in the lesson on the second control")]
+    [InlineData(2, 2, "while the lesson on the second control is changing")]
+    [InlineData(3, 5, "just after the first shot")]
+    public void A_win_that_comes_early_is_praised_and_leaves_every_channel_to_the_player(
+        int lessons, int used, string when)
     {
         PointAtMatch();
         game.Click("ButtonMatch");
@@ -269,18 +276,21 @@ public sealed class FirstBattleTests : IDisposable
             Answer();
         }
 
-        if (lessons == 3)
-            game.HoldKey(5, 1, seconds: 0.1);
+        if (used != 0)
+            game.HoldKey(used, 1, seconds: 0.1);
 
         BeatTheEnemy();
         game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Result, withinSeconds: 1.4, when);
+        game.RunSeconds(LessonSeconds);
+        game.Screenshot($"tutorial-first-early-win-result-{lessons}-{used}");
+        Assert.False(Screen.dialogTutorial.Object.Active);
         LeaveResult();
 
         // Long enough for a lesson's change to have come, had it not been dropped.
         game.RunSeconds(LessonSeconds);
         Assert.Equal(L.Get("Tutorial:Phase1_Success"), Speech);
         Assert.All(Enumerable.Range(0, 9), channel => Assert.True(Tutorial.GetChannel(channel)));
-        game.Screenshot($"tutorial-first-early-win-{lessons}");
+        game.Screenshot($"tutorial-first-early-win-{lessons}-{used}");
     }
 
     private static bool IsTutorialEvent(string line) => line.Contains("Analytics: tutorial", StringComparison.Ordinal);
