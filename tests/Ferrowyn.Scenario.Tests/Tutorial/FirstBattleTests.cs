@@ -67,6 +67,8 @@ public sealed class FirstBattleTests : IDisposable
         Assert.DoesNotContain("/user/match", server.Requested);
         Assert.False(Screen.buttonAttack.Require<Button>().Interactable);
         Assert.False(game.IsShown("LayoutTutorial/ButtonSkip"));
+        game.RunSeconds(1);
+        Assert.False(Screen.buttonAttack.Require<Button>().Interactable);
         game.Screenshot("tutorial-first-ready");
 
         ReachFirstLesson();
@@ -220,6 +222,8 @@ public sealed class FirstBattleTests : IDisposable
             game.Click("LayoutTutorial/ButtonSkip");
         }
 
+        game.RunSeconds(0.5);
+        game.Screenshot($"tutorial-first-skip-question-{(onReady ? "on-ready" : "on-base")}");
         game.Click("DialogQuestion/ButtonOK");
         game.WaitForBase();
         game.RunFrames(2);
