@@ -237,25 +237,35 @@ public sealed class FirstBattleTests : IDisposable
         game.Screenshot($"tutorial-first-skipped-{(onReady ? "on-ready" : "on-base")}");
     }
 
-    [Fact]
-    public void A_restart_while_a_lesson_is_changing_ends_the_try_as_lost_and_the_next_try_hears_the_controls_again()
+    /// <summary>The speech that the restart cuts off must not come back over the failure's, nor after it.</summary>
+    [Theory]
+    [InlineData(false, "while a lesson is changing")]
+    [InlineData(true, "while the guide speaks of the first control")]
+    public void A_restart_in_a_lesson_ends_the_try_as_lost_and_the_next_try_hears_the_controls_again(
+        bool speaking, string when)
     {
         PointAtMatch();
         game.Click("ButtonMatch");
         ReachFirstLesson();
-        Answer();
-        game.HoldKey(1, 1, seconds: 0.2);
+        if (!speaking)
+        {
+            Answer();
+            game.HoldKey(1, 1, seconds: 0.2);
+        }
+
         App.RestartApp();
         game.WaitForBase();
         game.RunFrames(2);
-        Assert.Equal(L.Get("Tutorial:Phase1_Fail"), Speech);
+        Assert.True(L.Get("Tutorial:Phase1_Fail") == Speech, when);
         Answer();
+        game.RunFrames(2);
+        Assert.False(Screen.dialogTutorial.Object.Active);
         AssertFingerOn(Screen.buttonMatch);
 
         game.Click("ButtonMatch");
         ReachFirstLesson();
         PlayLessons(byMouse: false);
-        game.Screenshot("tutorial-first-after-a-restart");
+        game.Screenshot($"tutorial-first-after-a-restart-{(speaking ? "in-a-speech" : "in-a-change")}");
     }
 
     /// <summary>
