@@ -273,11 +273,12 @@ public sealed class FirstBattleTests : IDisposable
     /// No later lesson may speak over the result, and the praise must come all the same.
     /// </summary>
     [Theory]
-    [InlineData(2, 0, "in the lesson on the second control")]
-    [InlineData(2, 2, "while the lesson on the second control is changing")]
-    [InlineData(3, 5, "just after the first shot")]
+    [InlineData(2, 0, 0, "in the lesson on the second control")]
+    [InlineData(2, 2, 0, "while the lesson on the second control is changing")]
+    [InlineData(2, 2, 1.3, "as the change of that lesson is due, before the result screen opens")]
+    [InlineData(3, 5, 0, "just after the first shot")]
     public void A_win_that_comes_early_is_praised_and_leaves_every_channel_to_the_player(
-        int lessons, int used, string when)
+        int lessons, int used, double beatAfter, string when)
     {
         PointAtMatch();
         game.Click("ButtonMatch");
@@ -293,10 +294,11 @@ public sealed class FirstBattleTests : IDisposable
         if (used != 0)
             game.HoldKey(used, 1, seconds: 0.1);
 
+        game.RunSeconds(beatAfter);
         BeatTheEnemy();
         game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Result, withinSeconds: 1.4, when);
         game.RunSeconds(LessonSeconds);
-        game.Screenshot($"tutorial-first-early-win-result-{lessons}-{used}");
+        game.Screenshot($"tutorial-first-early-win-result-{lessons}-{used}-{beatAfter}");
         Assert.False(Screen.dialogTutorial.Object.Active);
         LeaveResult();
 
@@ -304,7 +306,7 @@ public sealed class FirstBattleTests : IDisposable
         game.RunSeconds(LessonSeconds);
         Assert.Equal(L.Get("Tutorial:Phase1_Success"), Speech);
         Assert.All(Enumerable.Range(0, 9), channel => Assert.True(Tutorial.GetChannel(channel)));
-        game.Screenshot($"tutorial-first-early-win-{lessons}-{used}");
+        game.Screenshot($"tutorial-first-early-win-{lessons}-{used}-{beatAfter}");
     }
 
     private static bool IsTutorialEvent(string line) => line.Contains("Analytics: tutorial", StringComparison.Ordinal);

@@ -147,7 +147,7 @@ public sealed partial class TutorialStart : TutorialPhase
     }
 
     private static bool IsFightOn() =>
-        UI.Instance.layout.GetCurrent() == UI.Layout.Battle && Match.Instance.GetResult() == Match.Result.NA;
+        UI.Instance.layout.GetCurrent() == UI.Layout.Battle && Match.Instance.Check() == Match.Result.NA;
 
     /// <summary>
     /// A skip, the end of the battle or a restart may leave a lesson while its change is pending. The change would then
