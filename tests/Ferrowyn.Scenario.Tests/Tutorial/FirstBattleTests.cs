@@ -126,6 +126,7 @@ public sealed class FirstBattleTests : IDisposable
         Assert.Equal(TutorialManager.Progress.BlockAssemble, Tutorial.Current);
         Assert.Equal(1, StoredPhase);
         Assert.True(Tutorial.GetChannel(1) && Tutorial.GetChannel(2) && Tutorial.GetChannel(5));
+        Assert.Equal(Screen.listenerFindMatch.defaultAction, Screen.listenerFindMatch.currentAction);
 
         // With the upgrade that the tutorial teaches later, the player is still short of a level-up notice.
         var upgrade = BlockInfoManager.Instance.Get(Block.Info.MakeID("Frame2x4", 1))!.UpgradeXP;
