@@ -258,6 +258,9 @@ public sealed class FirstBattleTests : IDisposable
         game.WaitForBase();
         game.RunFrames(2);
         Assert.True(L.Get("Tutorial:Phase1_Fail") == Speech, when);
+
+        // The lesson's hold on the blocks stays behind in the battle: the base's buildings go on working.
+        Assert.False(BlockManager.Instance.Paused);
         Answer();
         game.RunFrames(2);
         Assert.False(Screen.dialogTutorial.Object.Active);
