@@ -67,6 +67,8 @@ public sealed class FirstBattleTests : IDisposable
         Assert.DoesNotContain("/user/match", server.Requested);
         Assert.False(Screen.buttonAttack.Require<Button>().Interactable);
         Assert.False(game.IsShown("LayoutTutorial/ButtonSkip"));
+        game.RunSeconds(1);
+        Assert.False(Screen.buttonAttack.Require<Button>().Interactable);
         game.Screenshot("tutorial-first-ready");
 
         ReachFirstLesson();
@@ -124,6 +126,7 @@ public sealed class FirstBattleTests : IDisposable
         Assert.Equal(TutorialManager.Progress.BlockAssemble, Tutorial.Current);
         Assert.Equal(1, StoredPhase);
         Assert.True(Tutorial.GetChannel(1) && Tutorial.GetChannel(2) && Tutorial.GetChannel(5));
+        Assert.Equal(Screen.listenerFindMatch.defaultAction, Screen.listenerFindMatch.currentAction);
 
         // With the upgrade that the tutorial teaches later, the player is still short of a level-up notice.
         var upgrade = BlockInfoManager.Instance.Get(Block.Info.MakeID("Frame2x4", 1))!.UpgradeXP;
@@ -221,6 +224,8 @@ public sealed class FirstBattleTests : IDisposable
             game.Click("LayoutTutorial/ButtonSkip");
         }
 
+        game.RunSeconds(0.5);
+        game.Screenshot($"tutorial-first-skip-question-{(onReady ? "on-ready" : "on-base")}");
         game.Click("DialogQuestion/ButtonOK");
         game.WaitForBase();
         game.RunFrames(2);
@@ -230,34 +235,55 @@ public sealed class FirstBattleTests : IDisposable
         Assert.True(Screen.buttonAttack.Require<Button>().Interactable);
         Assert.True(Screen.layoutReady.Part("ButtonBack").Require<Button>().Interactable);
         Assert.Equal(TutorialManager.Progress.BlockAssemble, Tutorial.Current);
+        Assert.True(game.IsShown("LayoutTutorial/ButtonSkip"));
+        game.Screenshot($"tutorial-first-skipped-{(onReady ? "on-ready" : "on-base")}");
     }
 
-    [Fact]
-    public void A_restart_while_a_lesson_is_changing_ends_the_try_as_lost_and_the_next_try_hears_the_controls_again()
+    /// <summary>The speech that the restart cuts off must not come back over the failure's, nor after it.</summary>
+    [Theory]
+    [InlineData(false, "while a lesson is changing")]
+    [InlineData(true, "while the guide speaks of the first control")]
+    public void A_restart_in_a_lesson_ends_the_try_as_lost_and_the_next_try_hears_the_controls_again(
+        bool speaking, string when)
     {
         PointAtMatch();
         game.Click("ButtonMatch");
         ReachFirstLesson();
-        Answer();
-        game.HoldKey(1, 1, seconds: 0.2);
+        if (!speaking)
+        {
+            Answer();
+            game.HoldKey(1, 1, seconds: 0.2);
+        }
+
         App.RestartApp();
         game.WaitForBase();
         game.RunFrames(2);
-        Assert.Equal(L.Get("Tutorial:Phase1_Fail"), Speech);
+        Assert.True(L.Get("Tutorial:Phase1_Fail") == Speech, when);
+
+        // The lesson's hold on the blocks stays behind in the battle: the base's buildings go on working.
+        Assert.False(BlockManager.Instance.Paused);
         Answer();
+        game.RunFrames(2);
+        Assert.False(Screen.dialogTutorial.Object.Active);
         AssertFingerOn(Screen.buttonMatch);
 
         game.Click("ButtonMatch");
         ReachFirstLesson();
         PlayLessons(byMouse: false);
-        game.Screenshot("tutorial-first-after-a-restart");
+        game.Screenshot($"tutorial-first-after-a-restart-{(speaking ? "in-a-speech" : "in-a-change")}");
     }
 
-    /// <summary>The test deals the decisive damage, as a lucky shot would, while the lesson is still changing.</summary>
+    /// <summary>
+    /// The test deals the decisive damage, as a lucky shot would, in a lesson and perhaps while it is still changing.
+    /// No later lesson may speak over the result, and the praise must come all the same.
+    /// </summary>
     [Theory]
-    [InlineData(2, "in the lesson on the second control")]
-    [InlineData(3, "just after the first shot")]
-    public void A_win_that_comes_early_is_praised_and_leaves_every_channel_to_the_player(int lessons, string when)
+    [InlineData(2, 0, 0, "in the lesson on the second control")]
+    [InlineData(2, 2, 0, "while the lesson on the second control is changing")]
+    [InlineData(2, 2, 1.3, "as the change of that lesson is due, before the result screen opens")]
+    [InlineData(3, 5, 0, "just after the first shot")]
+    public void A_win_that_comes_early_is_praised_and_leaves_every_channel_to_the_player(
+        int lessons, int used, double beatAfter, string when)
     {
         PointAtMatch();
         game.Click("ButtonMatch");
@@ -270,18 +296,22 @@ public sealed class FirstBattleTests : IDisposable
             Answer();
         }
 
-        if (lessons == 3)
-            game.HoldKey(5, 1, seconds: 0.1);
+        if (used != 0)
+            game.HoldKey(used, 1, seconds: 0.1);
 
+        game.RunSeconds(beatAfter);
         BeatTheEnemy();
         game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Result, withinSeconds: 1.4, when);
+        game.RunSeconds(LessonSeconds);
+        game.Screenshot($"tutorial-first-early-win-result-{lessons}-{used}-{beatAfter}");
+        Assert.False(Screen.dialogTutorial.Object.Active);
         LeaveResult();
 
         // Long enough for a lesson's change to have come, had it not been dropped.
         game.RunSeconds(LessonSeconds);
         Assert.Equal(L.Get("Tutorial:Phase1_Success"), Speech);
         Assert.All(Enumerable.Range(0, 9), channel => Assert.True(Tutorial.GetChannel(channel)));
-        game.Screenshot($"tutorial-first-early-win-{lessons}");
+        game.Screenshot($"tutorial-first-early-win-{lessons}-{used}-{beatAfter}");
     }
 
     private static bool IsTutorialEvent(string line) => line.Contains("Analytics: tutorial", StringComparison.Ordinal);

@@ -89,10 +89,12 @@ public sealed partial class TutorialStart : TutorialPhase
     public override void OnSkip()
     {
         Manipulation.Instance.CameraLock = false;
-        SetSkipShown(true);
         TutorialManager.Instance.ResetChannel();
         progress.SetState(Progress.DummyForSkip);
         DropDelayedChange();
+
+        // Only after the step's end, which on the Ready screen hides it: the next phase begins with the skip button.
+        SetSkipShown(true);
     }
 
     /// <summary>Locks the whole base screen but its Match button.</summary>
@@ -129,15 +131,23 @@ public sealed partial class TutorialStart : TutorialPhase
         }
     }
 
-    /// <summary>Leaves the player a moment with the control just learnt; every signal meanwhile is ignored.</summary>
+    /// <summary>
+    /// Leaves the player a moment with the control just learnt; every signal meanwhile is ignored. A fight decided in
+    /// that moment has no further lesson: the guide would speak over the result, and the end of the battle decides.
+    /// </summary>
     private IEnumerator<Wait> OnSignal_DelayedProcess(Progress next)
     {
         signalChecking = true;
         yield return Wait.Seconds(SignalCheckSeconds);
         delayedChange = null;
-        progress.SetState(next);
+        if (IsFightOn())
+            progress.SetState(next);
+
         signalChecking = false;
     }
+
+    private static bool IsFightOn() =>
+        UI.Instance.layout.GetCurrent() == UI.Layout.Battle && Match.Instance.Check() == Match.Result.NA;
 
     /// <summary>
     /// A skip, the end of the battle or a restart may leave a lesson while its change is pending. The change would then
