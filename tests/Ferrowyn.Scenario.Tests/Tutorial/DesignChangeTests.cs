@@ -63,7 +63,7 @@ public sealed class DesignChangeTests : IDisposable
         // Nor can the edits be undone, which the tutorial keeps locked.
         Assert.False(UI.Instance.buttonUndo.Require<Button>().Interactable);
 
-        TrashTheWheel(wheel, "design-change");
+        TrashTheWheel(wheel, "design-change", letGo: true);
         DeployTheNewWheel("design-change");
         Answer();
         FollowTheGlide();
@@ -253,8 +253,11 @@ public sealed class DesignChangeTests : IDisposable
         Assert.True(TutorialManager.Instance.IsFocusVisible());
     }
 
-    /// <summary>The wheel pulled off, confirmed after a second, and thrown away with the trash button.</summary>
-    private void TrashTheWheel(Block wheel, string shots)
+    /// <summary>
+    /// The wheel pulled off, confirmed after a second, and thrown away with the trash button; when
+    /// <paramref name="letGo"/>, it is let go of before the trash, and taken up again.
+    /// </summary>
+    private void TrashTheWheel(Block wheel, string shots, bool letGo = false)
     {
         DragTo(wheel, OffTheVehicle);
         game.RunSeconds(0.3);
@@ -265,6 +268,23 @@ public sealed class DesignChangeTests : IDisposable
         game.RunSeconds(0.3);
         AssertFingerOn(UI.Instance.buttonTrash);
         game.Screenshot(shots + "-5-trash");
+        if (letGo)
+        {
+            // The finger goes back to the wheel, and the trash is locked again.
+            game.ClickAt(Camera.Main.WorldToScreen(Frame.BoundsCenter));
+            Assert.Null(Manipulation.Instance.SelectedBlock);
+            game.RunSeconds(0.3);
+            AssertFingerOnWorld(wheel.Object.Position);
+            Assert.False(UI.Instance.buttonTrash.Require<Button>().Interactable);
+
+            // Taken up again, it is off already: the finger is on the trash at once, with no speech again.
+            game.ClickAt(Camera.Main.WorldToScreen(wheel.BoundsCenter));
+            game.RunSeconds(ConfirmWait);
+            Assert.Same(wheel, Manipulation.Instance.SelectedBlock);
+            Assert.False(game.IsShown("DialogTutorial"));
+            AssertFingerOn(UI.Instance.buttonTrash);
+        }
+
         game.Click("SubMenu/ButtonTrash");
         Assert.DoesNotContain(wheel, MyBlocks);
     }
@@ -382,6 +402,13 @@ public sealed class DesignChangeTests : IDisposable
     {
         var finger = game.Find(UI.FingerName);
         Assert.True(Vector2.Distance(finger.Position.XY, target.Position.XY) < 1f, $"the finger is not on {target}");
+    }
+
+    private void AssertFingerOnWorld(Vector3 point)
+    {
+        var onCanvas = UI.Instance.Canvas.PointToWorld(UI.Instance.WorldToUI(point)).XY;
+        var finger = game.Find(UI.FingerName).Position.XY;
+        Assert.True(Vector2.Distance(finger, onCanvas) < 2f, $"the finger is at {finger}, not on {onCanvas}");
     }
 
     /// <summary>Drags a block by its middle to a point of the world.</summary>
