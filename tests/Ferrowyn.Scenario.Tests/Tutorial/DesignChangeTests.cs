@@ -129,7 +129,7 @@ public sealed class DesignChangeTests : IDisposable
         // The wheel on the vehicle already is not taken for the one that the deploy makes.
         IntoTheHangar("design-change-saved");
         TrashTheWheel(OldWheel, "design-change-saved");
-        DeployTheNewWheel("design-change-saved");
+        DeployTheNewWheel("design-change-saved", closeOnce: true);
         Assert.Equal(2, MyBlocks.Count(block => block.info.ClassID == "Wheel2"));
 
         // The link is taken, so only the skip goes on; it comes in the second glide, while the finger does not tap.
@@ -289,8 +289,11 @@ public sealed class DesignChangeTests : IDisposable
         Assert.DoesNotContain(wheel, MyBlocks);
     }
 
-    /// <summary>The wheel tab, the new wheel's row and its deploy button, each where the finger points.</summary>
-    private void DeployTheNewWheel(string shots)
+    /// <summary>
+    /// The wheel tab, the new wheel's row and its deploy button, each where the finger points; when
+    /// <paramref name="closeOnce"/>, the block detail is closed by the back key first, and the row pressed again.
+    /// </summary>
+    private void DeployTheNewWheel(string shots, bool closeOnce = false)
     {
         Hear("Tutorial:Phase2_DeployBlock", shots + "-6-deploy-speech");
         Answer();
@@ -315,6 +318,18 @@ public sealed class DesignChangeTests : IDisposable
         game.RunSeconds(0.5);
         AssertFingerOn(game.Find("DialogBlockDetail/ButtonDeploy"));
         game.Screenshot(shots + "-9-deploy-button");
+        if (closeOnce)
+        {
+            game.Press(Key.Escape);
+            game.RunSeconds(0.3);
+            Assert.False(game.IsShown("DialogBlockDetail"));
+            Assert.False(game.IsShown("DialogQuestion"));
+            AssertFingerOn(rows[1].Children[0]);
+            game.Click(rows[1].Children[0]);
+            game.RunSeconds(0.5);
+            AssertFingerOn(game.Find("DialogBlockDetail/ButtonDeploy"));
+        }
+
         game.Click("DialogBlockDetail/ButtonDeploy");
 
         Hear("Tutorial:Phase2_AssembleBlock", shots + "-10-assemble-speech");
