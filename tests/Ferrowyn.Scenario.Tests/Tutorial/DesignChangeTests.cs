@@ -147,6 +147,37 @@ public sealed class DesignChangeTests : IDisposable
     }
 
     [Fact]
+    public void A_vehicle_with_no_old_wheel_left_goes_from_the_wheel_speech_to_the_deploy()
+    {
+        game.RelaunchWith(status => status.TutorialPhase = (int)TutorialManager.Progress.Done);
+        game.Click("ButtonHangar");
+        game.WaitForHangar();
+        foreach (var wheel in MyBlocks.Where(block => block.info.ClassID == "Wheel1").ToList())
+        {
+            game.ClickAt(Camera.Main.WorldToScreen(wheel.BoundsCenter));
+            game.Click("SubMenu/ButtonTrash");
+        }
+
+        game.Click("MainMenu/ButtonExit");
+        game.WaitForBase();
+        game.RelaunchWith(status => status.TutorialPhase = (int)TutorialManager.Progress.BlockAssemble);
+
+        Hear("Tutorial:Phase2_Greeting1", null);
+        Answer();
+        Answer();
+        game.RunSeconds(0.3);
+        game.ClickFinger();
+        game.WaitForHangar();
+        Hear("Tutorial:Phase2_RemoveWheel1", null);
+        Answer();
+        Hear("Tutorial:Phase2_DeployBlock", "design-change-no-wheel");
+        Assert.DoesNotContain(MyBlocks, block => block.info.ClassID == "Wheel1");
+        Answer();
+        game.RunSeconds(0.3);
+        AssertFingerOn(UI.Instance.designMainMenu.Part("ButtonInventory"));
+    }
+
+    [Fact]
     public void Only_the_old_wheel_can_be_picked_and_a_skip_drops_the_pending_check_of_its_removal()
     {
         IntoTheHangar("design-change-skip");
