@@ -63,7 +63,7 @@ public sealed class DesignChangeTests : IDisposable
         // Nor can the edits be undone, which the tutorial keeps locked.
         Assert.False(UI.Instance.buttonUndo.Require<Button>().Interactable);
 
-        TrashTheWheel(wheel, "design-change");
+        TrashTheWheel(wheel, "design-change", letGo: true);
         DeployTheNewWheel("design-change");
         Answer();
         FollowTheGlide();
@@ -129,7 +129,7 @@ public sealed class DesignChangeTests : IDisposable
         // The wheel on the vehicle already is not taken for the one that the deploy makes.
         IntoTheHangar("design-change-saved");
         TrashTheWheel(OldWheel, "design-change-saved");
-        DeployTheNewWheel("design-change-saved");
+        DeployTheNewWheel("design-change-saved", closeOnce: true);
         Assert.Equal(2, MyBlocks.Count(block => block.info.ClassID == "Wheel2"));
 
         // The link is taken, so only the skip goes on; it comes in the second glide, while the finger does not tap.
@@ -144,6 +144,37 @@ public sealed class DesignChangeTests : IDisposable
         Assert.False(game.IsShown("guide_blockassemble"));
         Assert.True(Util.Find(UI.Instance.Canvas, UI.FingerName)!.Require<Animator>().Enabled, "the finger taps no more");
         game.Screenshot("design-change-saved-skipped");
+    }
+
+    [Fact]
+    public void A_vehicle_with_no_old_wheel_left_goes_from_the_wheel_speech_to_the_deploy()
+    {
+        game.RelaunchWith(status => status.TutorialPhase = (int)TutorialManager.Progress.Done);
+        game.Click("ButtonHangar");
+        game.WaitForHangar();
+        foreach (var wheel in MyBlocks.Where(block => block.info.ClassID == "Wheel1").ToList())
+        {
+            game.ClickAt(Camera.Main.WorldToScreen(wheel.BoundsCenter));
+            game.Click("SubMenu/ButtonTrash");
+        }
+
+        game.Click("MainMenu/ButtonExit");
+        game.WaitForBase();
+        game.RelaunchWith(status => status.TutorialPhase = (int)TutorialManager.Progress.BlockAssemble);
+
+        Hear("Tutorial:Phase2_Greeting1", null);
+        Answer();
+        Answer();
+        game.RunSeconds(0.3);
+        game.ClickFinger();
+        game.WaitForHangar();
+        Hear("Tutorial:Phase2_RemoveWheel1", null);
+        Answer();
+        Hear("Tutorial:Phase2_DeployBlock", "design-change-no-wheel");
+        Assert.DoesNotContain(MyBlocks, block => block.info.ClassID == "Wheel1");
+        Answer();
+        game.RunSeconds(0.3);
+        AssertFingerOn(UI.Instance.designMainMenu.Part("ButtonInventory"));
     }
 
     [Fact]
@@ -253,8 +284,11 @@ public sealed class DesignChangeTests : IDisposable
         Assert.True(TutorialManager.Instance.IsFocusVisible());
     }
 
-    /// <summary>The wheel pulled off, confirmed after a second, and thrown away with the trash button.</summary>
-    private void TrashTheWheel(Block wheel, string shots)
+    /// <summary>
+    /// The wheel pulled off, confirmed after a second, and thrown away with the trash button; when
+    /// <paramref name="letGo"/>, it is let go of before the trash, and taken up again.
+    /// </summary>
+    private void TrashTheWheel(Block wheel, string shots, bool letGo = false)
     {
         DragTo(wheel, OffTheVehicle);
         game.RunSeconds(0.3);
@@ -265,12 +299,32 @@ public sealed class DesignChangeTests : IDisposable
         game.RunSeconds(0.3);
         AssertFingerOn(UI.Instance.buttonTrash);
         game.Screenshot(shots + "-5-trash");
+        if (letGo)
+        {
+            // The finger goes back to the wheel, and the trash is locked again.
+            game.ClickAt(Camera.Main.WorldToScreen(Frame.BoundsCenter));
+            Assert.Null(Manipulation.Instance.SelectedBlock);
+            game.RunSeconds(0.3);
+            AssertFingerOnWorld(wheel.Object.Position);
+            Assert.False(UI.Instance.buttonTrash.Require<Button>().Interactable);
+
+            // Taken up again, it is off already: the finger is on the trash at once, with no speech again.
+            game.ClickAt(Camera.Main.WorldToScreen(wheel.BoundsCenter));
+            game.RunSeconds(ConfirmWait);
+            Assert.Same(wheel, Manipulation.Instance.SelectedBlock);
+            Assert.False(game.IsShown("DialogTutorial"));
+            AssertFingerOn(UI.Instance.buttonTrash);
+        }
+
         game.Click("SubMenu/ButtonTrash");
         Assert.DoesNotContain(wheel, MyBlocks);
     }
 
-    /// <summary>The wheel tab, the new wheel's row and its deploy button, each where the finger points.</summary>
-    private void DeployTheNewWheel(string shots)
+    /// <summary>
+    /// The wheel tab, the new wheel's row and its deploy button, each where the finger points; when
+    /// <paramref name="closeOnce"/>, the block detail is closed by the back key first, and the row pressed again.
+    /// </summary>
+    private void DeployTheNewWheel(string shots, bool closeOnce = false)
     {
         Hear("Tutorial:Phase2_DeployBlock", shots + "-6-deploy-speech");
         Answer();
@@ -295,6 +349,18 @@ public sealed class DesignChangeTests : IDisposable
         game.RunSeconds(0.5);
         AssertFingerOn(game.Find("DialogBlockDetail/ButtonDeploy"));
         game.Screenshot(shots + "-9-deploy-button");
+        if (closeOnce)
+        {
+            game.Press(Key.Escape);
+            game.RunSeconds(0.3);
+            Assert.False(game.IsShown("DialogBlockDetail"));
+            Assert.False(game.IsShown("DialogQuestion"));
+            AssertFingerOn(rows[1].Children[0]);
+            game.Click(rows[1].Children[0]);
+            game.RunSeconds(0.5);
+            AssertFingerOn(game.Find("DialogBlockDetail/ButtonDeploy"));
+        }
+
         game.Click("DialogBlockDetail/ButtonDeploy");
 
         Hear("Tutorial:Phase2_AssembleBlock", shots + "-10-assemble-speech");
@@ -382,6 +448,13 @@ public sealed class DesignChangeTests : IDisposable
     {
         var finger = game.Find(UI.FingerName);
         Assert.True(Vector2.Distance(finger.Position.XY, target.Position.XY) < 1f, $"the finger is not on {target}");
+    }
+
+    private void AssertFingerOnWorld(Vector3 point)
+    {
+        var onCanvas = UI.Instance.Canvas.PointToWorld(UI.Instance.WorldToUI(point)).XY;
+        var finger = game.Find(UI.FingerName).Position.XY;
+        Assert.True(Vector2.Distance(finger, onCanvas) < 2f, $"the finger is at {finger}, not on {onCanvas}");
     }
 
     /// <summary>Drags a block by its middle to a point of the world.</summary>

@@ -235,7 +235,8 @@ public sealed partial class TutorialBlockAssemble
         SetButtonInteractive(inventoryItems, false);
         SetButtonInteractive(targetItem, true);
         AddButtonListener(targetItem, ItemButtonPressed);
-        existWheelUID = FirstOf(NewWheel, static block => block.groupid != BlockManager.NoGroup)?.uid ?? 0;
+        existWheelUID = FirstOf(
+            NewWheel, static block => Block.IsActive(block) && block.groupid != BlockManager.NoGroup)?.uid ?? 0;
     }
 
     private void UpdateSelectWheel()
