@@ -44,9 +44,10 @@ public sealed partial class GameDriver
         ClickAt(FingerTip);
     }
 
-    /// <summary>The phase that the server keeps for the player.</summary>
+    /// <summary>The phase that the server keeps for the player, once every request sent has been answered.</summary>
     public TutorialManager.Progress StoredTutorialPhase()
     {
+        WaitForReplies();
         var phase = -1;
         Server.Host.EditPlayer(App.Instance.mine.GetUID(), player => phase = player.Status.TutorialPhase);
         return (TutorialManager.Progress)phase;

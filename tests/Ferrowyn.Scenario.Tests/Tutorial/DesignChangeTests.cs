@@ -99,7 +99,7 @@ public sealed class DesignChangeTests : IDisposable
         game.RunFrames(2);
 
         Assert.Equal(TutorialManager.Progress.BlockUpgrade, TutorialManager.Instance.Current);
-        Assert.Equal((int)TutorialManager.Progress.BlockUpgrade, StoredPhase());
+        Assert.Equal(TutorialManager.Progress.BlockUpgrade, game.StoredTutorialPhase());
         Assert.Equal(0, Manipulation.Instance.TargetBlockID);
         Assert.False(TutorialManager.Instance.IsFocusVisible());
         game.Screenshot("design-change-18-back-on-base");
@@ -140,7 +140,7 @@ public sealed class DesignChangeTests : IDisposable
         game.Click("DialogQuestion/ButtonOK");
         game.WaitForBase();
         game.RunFrames(2);
-        Assert.Equal((int)TutorialManager.Progress.BlockUpgrade, StoredPhase());
+        Assert.Equal(TutorialManager.Progress.BlockUpgrade, game.StoredTutorialPhase());
         Assert.False(game.IsShown("guide_blockassemble"));
         Assert.True(Util.Find(UI.Instance.Canvas, UI.FingerName)!.Require<Animator>().Enabled, "the finger taps no more");
         game.Screenshot("design-change-saved-skipped");
@@ -222,7 +222,7 @@ public sealed class DesignChangeTests : IDisposable
         game.Click("LayoutTutorial/ButtonSkip");
         game.Click("DialogQuestion/ButtonOK");
         game.WaitForBase();
-        Assert.Equal((int)TutorialManager.Progress.BlockUpgrade, StoredPhase());
+        Assert.Equal(TutorialManager.Progress.BlockUpgrade, game.StoredTutorialPhase());
     }
 
     [Fact]
@@ -476,12 +476,5 @@ public sealed class DesignChangeTests : IDisposable
         game.RunFrames(2);
 
         Assert.Same(target, own.Connected);
-    }
-
-    private int StoredPhase()
-    {
-        var phase = -1;
-        server.Host.EditPlayer(App.Instance.mine.GetUID(), player => phase = player.Status.TutorialPhase);
-        return phase;
     }
 }

@@ -23,24 +23,8 @@ public sealed class FirstBattleTests : IDisposable
 
     private static int Gold => App.Instance.mine.Get(Resource.Type.Gold);
 
-    private string Speech => game.TextOf("DialogTutorial/TextSpeech");
-
-    private int StoredPhase
-    {
-        get
-        {
-            var phase = -1;
-            server.Host.EditPlayer(App.Instance.mine.GetUID(), player => phase = player.Status.TutorialPhase);
-            return phase;
-        }
-    }
-
     public void Dispose()
     {
-        // The finger may still lack the blocker around it, whose miss the focus logs.
-        if (game.LogLines.Any(line => line.Text.Contains("Not found. Blocker", StringComparison.Ordinal)))
-            game.ExpectError("Not found. Blocker");
-
         game.Dispose();
         server.Dispose();
     }
@@ -48,7 +32,7 @@ public sealed class FirstBattleTests : IDisposable
     [Fact]
     public void A_new_player_is_greeted_sent_to_a_free_battle_taught_each_control_in_turn_and_praised_for_the_win()
     {
-        Assert.Equal(L.Get("Tutorial:Phase1_Greeting1"), Speech);
+        Assert.Equal(L.Get("Tutorial:Phase1_Greeting1"), game.Speech);
         AssertOnlyMatchWorks();
         game.Screenshot("tutorial-first-greeting");
         TurnPage(L.Get("Tutorial:Phase1_Greeting2"));
@@ -91,7 +75,7 @@ public sealed class FirstBattleTests : IDisposable
         Assert.False(Screen.dialogTutorial.Object.Active);
         game.HoldKey(1, 1, seconds: 0.3);
         game.RunSeconds(LessonSeconds);
-        Assert.Equal(L.Get("Tutorial:Phase1_LearnControl2"), Speech);
+        Assert.Equal(L.Get("Tutorial:Phase1_LearnControl2"), game.Speech);
         Assert.True(Match.Instance.Paused);
         game.Screenshot("tutorial-first-lesson-control");
         Answer();
@@ -103,7 +87,7 @@ public sealed class FirstBattleTests : IDisposable
         game.RunSeconds(0.3);
         game.MouseUp();
         game.RunSeconds(LessonSeconds);
-        Assert.Equal(L.Get("Tutorial:Phase1_LearnControl3"), Speech);
+        Assert.Equal(L.Get("Tutorial:Phase1_LearnControl3"), game.Speech);
         Assert.True(Match.Instance.Paused);
         Assert.Equal(["Analytics: tutorial step=1"], game.LogLines.Select(line => line.Text).Where(IsTutorialEvent));
 
@@ -117,14 +101,14 @@ public sealed class FirstBattleTests : IDisposable
         Assert.Equal(Match.Result.Win, Match.Instance.GetResult());
         game.Screenshot("tutorial-first-won");
         LeaveResult();
-        Assert.Equal(L.Get("Tutorial:Phase1_Success"), Speech);
+        Assert.Equal(L.Get("Tutorial:Phase1_Success"), game.Speech);
         game.Screenshot("tutorial-first-praise");
         Answer();
 
         game.RunFrames(2);
         game.WaitForReplies();
         Assert.Equal(TutorialManager.Progress.BlockAssemble, Tutorial.Current);
-        Assert.Equal(1, StoredPhase);
+        Assert.Equal(TutorialManager.Progress.BlockAssemble, game.StoredTutorialPhase());
         Assert.True(Tutorial.GetChannel(1) && Tutorial.GetChannel(2) && Tutorial.GetChannel(5));
         Assert.Equal(Screen.listenerFindMatch.defaultAction, Screen.listenerFindMatch.currentAction);
 
@@ -143,7 +127,7 @@ public sealed class FirstBattleTests : IDisposable
         game.Click("ButtonRetreat");
         game.Click("DialogQuestion/ButtonOK");
         LeaveResult();
-        Assert.Equal(L.Get("Tutorial:Phase1_Fail"), Speech);
+        Assert.Equal(L.Get("Tutorial:Phase1_Fail"), game.Speech);
         game.Screenshot("tutorial-first-retreat-explained");
         Answer();
         AssertFingerOn(Screen.buttonMatch);
@@ -158,11 +142,11 @@ public sealed class FirstBattleTests : IDisposable
         PlayLessons(byMouse: true);
         FireUntilTheEnd(key: false);
         LeaveResult();
-        Assert.Equal(L.Get("Tutorial:Phase1_Success"), Speech);
+        Assert.Equal(L.Get("Tutorial:Phase1_Success"), game.Speech);
         Answer();
         game.RunFrames(2);
         game.WaitForReplies();
-        Assert.Equal(1, StoredPhase);
+        Assert.Equal(TutorialManager.Progress.BlockAssemble, game.StoredTutorialPhase());
         Assert.DoesNotContain("/user/match", server.Requested);
     }
 
@@ -199,9 +183,9 @@ public sealed class FirstBattleTests : IDisposable
         game.WaitForReplies();
 
         // The next phase has the bubble, which the dropped change would have taken over.
-        Assert.Equal(L.Get("Tutorial:Phase2_Greeting1"), Speech);
+        Assert.Equal(L.Get("Tutorial:Phase2_Greeting1"), game.Speech);
         Assert.Equal(TutorialManager.Progress.BlockAssemble, Tutorial.Current);
-        Assert.Equal(1, StoredPhase);
+        Assert.Equal(TutorialManager.Progress.BlockAssemble, game.StoredTutorialPhase());
         Assert.All(Enumerable.Range(0, 9), channel => Assert.True(Tutorial.GetChannel(channel)));
         Assert.Equal(Screen.listenerFindMatch.defaultAction, Screen.listenerFindMatch.currentAction);
         game.Screenshot("tutorial-first-skipped-in-a-lesson");
@@ -258,7 +242,7 @@ public sealed class FirstBattleTests : IDisposable
         App.RestartApp();
         game.WaitForBase();
         game.RunFrames(2);
-        Assert.True(L.Get("Tutorial:Phase1_Fail") == Speech, when);
+        Assert.True(L.Get("Tutorial:Phase1_Fail") == game.Speech, when);
 
         // The lesson's hold on the blocks stays behind in the battle: the base's buildings go on working.
         Assert.False(BlockManager.Instance.Paused);
@@ -309,7 +293,7 @@ public sealed class FirstBattleTests : IDisposable
 
         // Long enough for a lesson's change to have come, had it not been dropped.
         game.RunSeconds(LessonSeconds);
-        Assert.Equal(L.Get("Tutorial:Phase1_Success"), Speech);
+        Assert.Equal(L.Get("Tutorial:Phase1_Success"), game.Speech);
         Assert.All(Enumerable.Range(0, 9), channel => Assert.True(Tutorial.GetChannel(channel)));
         game.Screenshot($"tutorial-first-early-win-{lessons}-{used}-{beatAfter}");
     }
@@ -348,7 +332,7 @@ public sealed class FirstBattleTests : IDisposable
             }
 
             game.RunSeconds(LessonSeconds);
-            Assert.Equal(L.Get("Tutorial:Phase1_" + next), Speech);
+            Assert.Equal(L.Get("Tutorial:Phase1_" + next), game.Speech);
             Answer();
         }
     }
@@ -370,7 +354,7 @@ public sealed class FirstBattleTests : IDisposable
     {
         game.RunSeconds(PageSeconds);
         game.Click("DialogTutorial/ButtonClose");
-        Assert.Equal(next, Speech);
+        Assert.Equal(next, game.Speech);
     }
 
     /// <summary>
@@ -379,10 +363,10 @@ public sealed class FirstBattleTests : IDisposable
     /// </summary>
     private void Answer()
     {
-        var answered = Speech;
+        var answered = game.Speech;
         game.RunSeconds(PageSeconds);
         game.Click("DialogTutorial/ButtonClose");
-        Assert.False(Screen.dialogTutorial.Object.Active && Speech == answered);
+        Assert.False(Screen.dialogTutorial.Object.Active && game.Speech == answered);
     }
 
     private void AssertFingerOn(SceneObject target)
@@ -397,7 +381,7 @@ public sealed class FirstBattleTests : IDisposable
     {
         game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Battle, withinSeconds: 8);
         game.RunFrames(3);
-        Assert.Equal(L.Get("Tutorial:Phase1_LearnControl1"), Speech);
+        Assert.Equal(L.Get("Tutorial:Phase1_LearnControl1"), game.Speech);
         Assert.True(Match.Instance.Paused && BlockManager.Instance.Paused);
         Assert.False(game.IsShown("LayoutTutorial/ButtonSkip"));
     }

@@ -35,7 +35,7 @@ public sealed class TutorialManagerTests
         game.RunSeconds(1);
         Assert.Equal((Progress.BlockAssemble, 0), (Manager.Current, probes[1].Starts));
         game.WaitForReplies();
-        Assert.Equal((int)Progress.BlockAssemble, StoredPhase(game));
+        Assert.Equal(Progress.BlockAssemble, game.StoredTutorialPhase());
 
         game.Click("ButtonExit");
         game.WaitForBase();
@@ -59,7 +59,7 @@ public sealed class TutorialManagerTests
         game.RunFrames(3);
         Assert.Equal((Progress.Done, false), (Manager.Current, Manager.Running));
         game.WaitForReplies();
-        Assert.Equal((int)Progress.Done, StoredPhase(game));
+        Assert.Equal(Progress.Done, game.StoredTutorialPhase());
         Assert.All(probes, probe => Assert.Equal(1, probe.Starts));
     }
 
@@ -233,7 +233,7 @@ public sealed class TutorialManagerTests
 
         Assert.Equal((Progress.Start, TutorialPhase.Completed.RUNNING), (Manager.Current, probes[0].State));
         Assert.Equal((2, 1), (probes[0].Starts, probes[1].Starts));
-        Assert.Equal((int)Progress.Start, StoredPhase(game));
+        Assert.Equal(Progress.Start, game.StoredTutorialPhase());
     }
 
     [Fact]
@@ -313,13 +313,6 @@ public sealed class TutorialManagerTests
         game.RunSeconds(0.5);
         Assert.Equal(L.Get("Tutorial skip question"), game.TextOf("DialogQuestion/TextMessage"));
         Assert.Equal((false, false), (UI.Instance.layoutTutorial.Active, SkipButton.Active));
-    }
-
-    private static int StoredPhase(GameDriver game)
-    {
-        var phase = -1;
-        game.Server.Host.EditPlayer(App.Instance.mine.GetUID(), player => phase = player.Status.TutorialPhase);
-        return phase;
     }
 
     private static Probe[] StandIn()

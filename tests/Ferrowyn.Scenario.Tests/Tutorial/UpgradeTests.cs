@@ -78,12 +78,12 @@ public sealed class UpgradeTests : IDisposable
         Assert.Equal(L.Get("Tutorial:Done"), game.TextOf("DialogTutorial/TextSpeech"));
         game.MouseUp();
         AssertMenusLocked();
-        Assert.Equal(TutorialManager.Progress.AlmostDone, StoredPhase());
+        Assert.Equal(TutorialManager.Progress.AlmostDone, game.StoredTutorialPhase());
         game.Screenshot("tutorial-done");
         TurnPage();
 
         game.WaitForReplies();
-        Assert.Equal(TutorialManager.Progress.Done, StoredPhase());
+        Assert.Equal(TutorialManager.Progress.Done, game.StoredTutorialPhase());
         Assert.False(TutorialManager.Instance.Running || game.IsShown("DialogTutorial") || game.IsShown("LayoutTutorial"));
         Assert.True(game.IsShown("DialogDailyReward"));
         game.Screenshot("tutorial-done-calendar");
@@ -162,7 +162,7 @@ public sealed class UpgradeTests : IDisposable
         game.WaitForReplies();
 
         AssertSays("Tutorial:Done");
-        Assert.Equal(TutorialManager.Progress.AlmostDone, StoredPhase());
+        Assert.Equal(TutorialManager.Progress.AlmostDone, game.StoredTutorialPhase());
         Assert.False(Manipulation.Instance.CameraLock || TutorialManager.Instance.IsFocusVisible());
         Assert.False(game.IsShown("DialogUpgradeDetail") || game.IsShown("DialogUpgrade"));
         TurnPage();
@@ -198,7 +198,7 @@ public sealed class UpgradeTests : IDisposable
         game.Click("DialogQuestion/ButtonOK");
         game.WaitForReplies();
         Assert.Equal(phase, TutorialManager.Instance.Current);
-        Assert.Equal(phase, StoredPhase());
+        Assert.Equal(phase, game.StoredTutorialPhase());
     }
 
     private void RelaunchAtPhase(TutorialManager.Progress phase)
@@ -224,14 +224,6 @@ public sealed class UpgradeTests : IDisposable
             game.RunFrames(2);
             AssertFingerOn(game.Find("DialogUpgradeDetail/ButtonUpgrade"));
         }
-    }
-
-    private TutorialManager.Progress StoredPhase()
-    {
-        game.WaitForReplies();
-        var phase = 0;
-        server.Host.EditPlayer(Mine.GetUID(), player => phase = player.Status.TutorialPhase);
-        return (TutorialManager.Progress)phase;
     }
 
     private int StepsSent(int step) =>
