@@ -22,13 +22,13 @@ public sealed class HangarByHandTests : IDisposable
 
         var hull = Take("Frame", "Frame2x4", new Vector2(9f, 6f));
         var nose = Take("Frame", "Frame2x2", new Vector2(15f, 9f));
-        SnapTo(nose, FreeLink(nose, -Vector2.UnitX), FreeLink(hull, Vector2.UnitX));
+        game.SnapTo(nose, FreeLink(nose, -Vector2.UnitX), FreeLink(hull, Vector2.UnitX));
         var back = Take("Wheel", "Wheel1", new Vector2(5f, 9f));
-        SnapTo(back, back.links[0], FreeLink(hull, new Vector2(-1f, -2f)));
+        game.SnapTo(back, back.links[0], FreeLink(hull, new Vector2(-1f, -2f)));
         var front = Take("Wheel", "Wheel1", new Vector2(13f, 10f));
-        SnapTo(front, front.links[0], FreeLink(nose, -Vector2.UnitY));
+        game.SnapTo(front, front.links[0], FreeLink(nose, -Vector2.UnitY));
         var plate = Take("Armor", "ArmorSquare2x2Sand", new Vector2(4f, 10f));
-        SnapTo(plate, FreeLink(plate, -Vector2.UnitY), FreeLink(hull, new Vector2(-1f, 2f)));
+        game.SnapTo(plate, FreeLink(plate, -Vector2.UnitY), FreeLink(hull, new Vector2(-1f, 2f)));
         game.RunSeconds(0.5);
         game.Screenshot("hangar-built-by-hand");
 
@@ -212,19 +212,6 @@ public sealed class HangarByHandTests : IDisposable
         return Util.Json.ToJSON(document);
     }
 
-    /// <summary>Drags a block by its middle until one of its link points lies on another's, and lets go.</summary>
-    private void SnapTo(Block block, Link own, Link target)
-    {
-        var start = Camera.Main.WorldToScreen(block.BoundsCenter);
-        game.MouseDown(start);
-        game.GlideMouse(start + new Vector2(30f, 0f), frames: 3);
-        var mouse = Camera.Main.ScreenToWorld(start + new Vector2(30f, 0f));
-        game.GlideMouse(Camera.Main.WorldToScreen(mouse + target.Point - own.Point), frames: 20);
-        game.MouseUp();
-        game.RunFrames(2);
-
-        Assert.Same(target, own.Connected);
-    }
 
     /// <summary>The free link point that lies furthest towards a direction from the block's middle.</summary>
     private static Link FreeLink(Block block, Vector2 direction) =>

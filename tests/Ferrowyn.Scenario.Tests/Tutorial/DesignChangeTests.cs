@@ -56,7 +56,7 @@ public sealed class DesignChangeTests : IDisposable
         var wheel = OldWheel;
         DragTo(wheel, OffTheVehicle);
         Assert.Null(wheel.links[0].Connected);
-        SnapTo(wheel, wheel.links[0], Frame.links[FrameLink]);
+        game.SnapTo(wheel, wheel.links[0], Frame.links[FrameLink]);
         game.RunSeconds(ConfirmWait);
         Assert.False(game.IsShown("DialogTutorial"));
 
@@ -71,12 +71,12 @@ public sealed class DesignChangeTests : IDisposable
         // On any other link it is not what was asked.
         var elsewhere = Frame.links.Where(link => link.Connected is null && link.Index != FrameLink)
             .MaxBy(link => Vector2.Distance(link.Point, Frame.links[FrameLink].Point))!;
-        SnapTo(NewWheel, NewWheel.links[0], elsewhere);
+        game.SnapTo(NewWheel, NewWheel.links[0], elsewhere);
         game.RunSeconds(ConfirmWait);
         Assert.False(game.IsShown("DialogTutorial"));
         game.Screenshot("design-change-12-wrong-link");
 
-        SnapTo(NewWheel, NewWheel.links[0], Frame.links[FrameLink]);
+        game.SnapTo(NewWheel, NewWheel.links[0], Frame.links[FrameLink]);
         Hear("Tutorial:Phase2_LetsTest", "design-change-13-test-speech");
         Answer();
         game.RunSeconds(0.3);
@@ -244,7 +244,7 @@ public sealed class DesignChangeTests : IDisposable
 
         game.Click("ButtonHangar");
         game.WaitForHangar();
-        SnapTo(NewWheel, NewWheel.links[0], Frame.links[FrameLink]);
+        game.SnapTo(NewWheel, NewWheel.links[0], Frame.links[FrameLink]);
         Hear("Tutorial:Phase2_LetsTest", "design-change-restart-test-speech");
     }
 
@@ -387,7 +387,7 @@ public sealed class DesignChangeTests : IDisposable
         game.Click("DialogInventory/ButtonClose");
         game.RunSeconds(0.5);
         var placed = MyBlocks[^1];
-        SnapTo(placed, placed.links[0], target);
+        game.SnapTo(placed, placed.links[0], target);
     }
 
     /// <summary>The finger glides from the new wheel's hub to the frame's ringed link, and taps there.</summary>
@@ -462,19 +462,5 @@ public sealed class DesignChangeTests : IDisposable
     {
         game.Drag(Camera.Main.WorldToScreen(block.BoundsCenter), Camera.Main.WorldToScreen(point), frames: 20);
         game.RunFrames(2);
-    }
-
-    /// <summary>Drags a block by its middle until one of its link points lies on another's, and lets go.</summary>
-    private void SnapTo(Block block, Link own, Link target)
-    {
-        var start = Camera.Main.WorldToScreen(block.BoundsCenter);
-        game.MouseDown(start);
-        game.GlideMouse(start + new Vector2(30f, 0f), frames: 3);
-        var mouse = Camera.Main.ScreenToWorld(start + new Vector2(30f, 0f));
-        game.GlideMouse(Camera.Main.WorldToScreen(mouse + target.Point - own.Point), frames: 20);
-        game.MouseUp();
-        game.RunFrames(2);
-
-        Assert.Same(target, own.Connected);
     }
 }
