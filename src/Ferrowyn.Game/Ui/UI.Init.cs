@@ -99,7 +99,8 @@ public sealed partial class UI
         layoutBoxSlot = Make("LayoutBoxSlot");
     }
 
-    // TODO: the dialogs of the hangar, the economy, the social features and the tutorial, each in its place.
+    // TODO: the dialogs of the blueprints, the social features, the settings and the account transfer, each in its
+    // place.
     private void BuildDialogs()
     {
         dialogWaiting = Make<DialogWaiting>("DialogWaiting");
