@@ -64,7 +64,35 @@ public sealed class MalformedRequestTests : IDisposable
         ["/command/skip-upgrade-point-production-ad"] = """{ "sid": "$sid", "bcid": "Plank" }""",
         ["/command/receive-supply"] = """{ "sid": "$sid" }""",
         ["/command/receive-supply-ad-cooltime"] = """{ "sid": "$sid", "channel": 0, "key": "TheaterAd" }""",
+        ["/blueprint/generate"] = """
+            { "sid": "$sid", "name": "hangar1", "bpname": "Crab", "bpdescription": "", "offense": 1, "rof": 1, "defense": 1 }
+            """,
+        ["/blueprint/generate-with-image"] = """
+            { "sid": "$sid", "name": "hangar1", "bpname": "Crab", "bpdescription": "", "offense": 1, "rof": 1, "defense": 1 }
+            """,
+        ["/blueprint/change"] = """{ "sid": "$sid", "bpuid": "$bpuid", "access": 1 }""",
+        ["/blueprint/remove"] = """{ "sid": "$sid", "bpuid": "$bpuid" }""",
+        ["/blueprint/get"] = """{ "sid": "$sid", "bpuid": "$bpuid" }""",
+        ["/blueprint/get-share-count"] = """{ "sid": "$sid", "bpuid": "$bpuid" }""",
+        ["/blueprint/get-share-counts"] = """{ "sid": "$sid", "bpuids": ["$bpuid"] }""",
+        ["/blueprint/buy"] = """{ "sid": "$sid", "bpuid": "$public" }""",
+        ["/blueprint/check"] = """{ "sid": "$sid", "name": "hangar1", "bpuid": "$bpuid" }""",
+        ["/blueprint/deploy"] = """{ "sid": "$sid", "name": "hangar1", "bpuid": "$bpuid", "x": 2.5, "y": 3 }""",
+        ["/command/refresh-market"] = """{ "sid": "$sid" }""",
+        ["/api/blueprintrank/{level}/{period}"] = """{ "sid": "$sid" }""",
     };
+
+    /// <summary>Where a path with parts of its own is asked.</summary>
+    private static readonly Dictionary<string, string> Addresses = new()
+    {
+        ["/api/blueprintrank/{level}/{period}"] = "/api/blueprintrank/1/weekly",
+    };
+
+    /// <summary>Members that take any number, whole or not.</summary>
+    private static readonly string[] Places = ["x", "y"];
+
+    /// <summary>Fields of a form that take any text at all, so that only an overlong one spoils them.</summary>
+    private static readonly string[] FreeTexts = ["bpname", "bpdescription"];
 
     private static readonly (string, object) Producing =
         ("/command/start-upgrade-point-production", new { bcid = "Plank", count = 2 });
@@ -80,7 +108,7 @@ public sealed class MalformedRequestTests : IDisposable
         ["/command/skip-upgrade-point-production-ad"] = Producing,
     };
 
-    private static readonly string[] WithoutBody = ["/data", "/ping", "/user/login-with-zarva"];
+    private static readonly string[] WithoutBody = ["/data", "/ping", "/user/login-with-zarva", "/api/blueprints/{bpuid}"];
 
     private static readonly string[] WrongValues =
     [
@@ -100,6 +128,9 @@ public sealed class MalformedRequestTests : IDisposable
         "application/json", "multipart/form-data", "multipart/form-data; boundary=x",
         "application/x-www-form-urlencoded; charset=utf-7",
     ];
+
+    private static readonly object NewBlueprint =
+        new { name = "hangar1", bpname = "Moth", bpdescription = "", offense = 1, rof = 1, defense = 1 };
 
     private readonly TestServer server = new();
 
@@ -122,15 +153,16 @@ public sealed class MalformedRequestTests : IDisposable
 
         var good = await FillIn(path);
         var before = server.Dump();
+        var address = Addresses.GetValueOrDefault(path, path);
         foreach (var body in GarbageBodies().Concat(Spoil(endpoint, good)))
         {
-            var reply = await server.Send(path, body);
+            var reply = await server.Send(address, body);
             if (reply.Result is SUCCESS or INTERNAL || reply.Text("message") == "")
                 Assert.Fail($"{await body.ReadAsStringAsync()} was answered with {reply.ToJsonString()}");
         }
 
         Assert.Equal(before, server.Dump());
-        Assert.Equal(SUCCESS, (await server.Send(path, Encode(endpoint, good))).Result);
+        Assert.Equal(SUCCESS, (await server.Send(address, Encode(endpoint, good))).Result);
     }
 
     [Fact]
@@ -159,9 +191,17 @@ public sealed class MalformedRequestTests : IDisposable
         {
             yield return Encode(endpoint, good.Where(other => other.Key != member).ToDictionary());
 
-            var otherType = good[member][0] == '"' ? "7" : "\"7\"";
+            var isNumber = good[member][0] != '"';
+            var otherType = isNumber ? "\"7\"" : "7";
             foreach (var value in WrongValues.Append(otherType))
-                yield return Encode(endpoint, new(good) { [member] = value });
+            {
+                // A form's fields are all texts, so a number sent as one is no spoil; nor is a fraction in a place.
+                var isWelcome = (isNumber && endpoint.IsUpload && value == otherType)
+                    || (Places.Contains(member) && value == "1.5")
+                    || (endpoint.IsUpload && FreeTexts.Contains(member) && value.Length < 100);
+                if (!isWelcome)
+                    yield return Encode(endpoint, new(good) { [member] = value });
+            }
         }
 
         if (endpoint.IsUpload)
@@ -205,6 +245,11 @@ public sealed class MalformedRequestTests : IDisposable
             if (path == "/command/complete-upgrade-point-production")
                 player.Status.Progress["UpgradePointProduction"] = new("UpgradePointProduction", 0, 120, new("Plank", 2));
         });
+        // A private blueprint of the caller's own, and a public one of another player's.
+        var bpuid = (await server.Ok("/blueprint/generate", account, NewBlueprint)).Text("bpuid");
+        var shared = (await server.Ok("/blueprint/generate", opponent, NewBlueprint)).Text("bpuid");
+        await server.Ok("/blueprint/change", opponent, new { bpuid = shared, access = 1 });
+
         if (Preludes.TryGetValue(path, out var prelude))
             await server.Ok(prelude.Path, account, prelude.Body);
 
@@ -213,7 +258,9 @@ public sealed class MalformedRequestTests : IDisposable
             .Replace("$uid", account.Uid)
             .Replace("$password", account.Password)
             .Replace("$code", code)
-            .Replace("$battle", battle);
+            .Replace("$battle", battle)
+            .Replace("$bpuid", bpuid)
+            .Replace("$public", shared);
         return JsonNode.Parse(filled.ToString())!.AsObject()
             .ToDictionary(member => member.Key, member => member.Value!.ToJsonString());
     }

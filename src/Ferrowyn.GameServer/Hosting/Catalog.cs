@@ -1,5 +1,6 @@
 using Ferrowyn.GameServer.Accounts.Security;
 using Ferrowyn.GameServer.Battles;
+using Ferrowyn.GameServer.Blueprints;
 using Ferrowyn.GameServer.Economy;
 using Ferrowyn.GameServer.Pictures;
 using Ferrowyn.GameServer.Vehicles;
@@ -28,7 +29,8 @@ internal static class Catalog
         ShopEndpoints.Map,
         PictureEndpoints.Map,
         BattleEndpoints.Map,
-        MissionEndpoints.Map);
+        MissionEndpoints.Map,
+        BlueprintEndpoints.Map);
 
     /// <summary>A scoped service lives for one request.</summary>
     public static IServiceCollection AddGameServices(this IServiceCollection services) => services
@@ -38,14 +40,17 @@ internal static class Catalog
         .AddScoped<Call>()
         .AddScoped<Achievements>()
         .AddScoped<BattleRegister>()
+        .AddScoped<BlueprintStore>()
         .AddScoped<BoxOpener>()
         .AddScoped<BoxSlots>()
         .AddScoped<BonusBoxes>()
         .AddScoped<Calendar>()
         .AddScoped<Credentials>()
         .AddScoped<Download>()
+        .AddScoped<Fitter>()
         .AddScoped<Hangars>()
         .AddScoped<Maintenance>()
+        .AddScoped<Market>()
         .AddScoped<Matchmaker>()
         .AddScoped<MissionBoard>()
         .AddScoped<NewPassword>()
@@ -55,6 +60,7 @@ internal static class Catalog
         .AddScoped<PictureStore>()
         .AddScoped<PointProductions>()
         .AddScoped<Players>()
+        .AddScoped<Publisher>()
         .AddScoped<Recruiter>()
         .AddScoped<Referee>()
         .AddScoped<ReplayStore>()

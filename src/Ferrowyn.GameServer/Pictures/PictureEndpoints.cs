@@ -7,7 +7,6 @@ internal static class PictureEndpoints
 {
     private const string BlueprintDraft = "blueprint-draft";
 
-    // TODO: "/blueprint/generate-with-image", "/command/upload-image" and "/blueprints/{bpuid}.jpg" need blueprints.
     public static void Map(EndpointMap app)
     {
         app.MapUpload("/user/upload-profile-image", Picture.LargestUploadBytes, StoreProfilePicture);

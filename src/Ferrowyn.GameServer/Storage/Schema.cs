@@ -134,6 +134,25 @@ internal static class Schema
             PRIMARY KEY (uid, key)
         ) STRICT;
         """,
+        """
+        CREATE TABLE blueprints (
+            bpuid TEXT PRIMARY KEY,
+            uid TEXT NOT NULL REFERENCES players ON DELETE CASCADE,
+            level INTEGER NOT NULL,
+            date INTEGER NOT NULL,
+            access INTEGER NOT NULL,
+            shares INTEGER NOT NULL,
+            item TEXT NOT NULL,
+            document TEXT NOT NULL
+        ) STRICT;
+        CREATE INDEX blueprints_by_author ON blueprints (uid);
+
+        CREATE TABLE market_offers (
+            uid TEXT PRIMARY KEY REFERENCES players ON DELETE CASCADE,
+            refreshed INTEGER NOT NULL,
+            bpuids TEXT NOT NULL
+        ) STRICT;
+        """,
     ];
 
     /// <summary>Takes the missing steps: all of them or, if one fails, none.</summary>

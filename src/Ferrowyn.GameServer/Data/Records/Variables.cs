@@ -45,5 +45,19 @@ public sealed record Variables
     /// <summary>The days that a bought subscription runs.</summary>
     public required int SubscriptionDuration { get; init; }
 
+    /// <summary>The most blueprints that a player holds, own designs and bought copies together.</summary>
+    public int BlueprintMaxCount { get; init; }
+
+    /// <summary>A new blueprint's price in gold, by the author's experience level from 1.</summary>
+    public ImmutableArray<int> BlueprintCostGold { get; init; } = [];
+
+    public int BlueprintBuyCostGold { get; init; }
+
+    /// <summary>The seconds that a market's offer stands.</summary>
+    public int MarketRefreshTime { get; init; }
+
+    /// <summary>The shares at which a blueprint earns its author a box, by the box's grade from 1.</summary>
+    public ImmutableArray<int> ShareRewardCount { get; init; } = [];
+
     public int XPLevelAt(int xp) => Levels.Of(xp, XPLevels.AsSpan());
 }

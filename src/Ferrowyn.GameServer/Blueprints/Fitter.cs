@@ -1,0 +1,53 @@
+using Ferrowyn.GameServer.Vehicles;
+
+namespace Ferrowyn.GameServer.Blueprints;
+
+/// <summary>Weighs a blueprint against a player's limits, and places it into a hangar slot.</summary>
+internal sealed class Fitter(GameData data, Hangars hangars, BlueprintStore blueprints, ServerSettings settings)
+{
+    /// <summary>The points that the design needs in each category, against the most that the player may use there.</summary>
+    public object Check(Player player, string slot, string bpuid, bool cheat)
+    {
+        hangars.RequireOpen(player, slot);
+        var design = DesignOf(player, bpuid);
+        var level = data.Variables.XPLevelAt(player.Status.Xp);
+        var type = new Dictionary<string, Need>();
+        foreach (var block in design.Blocks)
+        {
+            if (data.FindBlock(block.Info) is not { DeployPoint: > 0 } record)
+                continue;
+
+            var most = data.Limits.GetValueOrDefault(record.Type) is { Count: > 0 } limits
+                ? limits[int.Min(level, limits.Count) - 1]
+                : 0;
+            var need = type.GetValueOrDefault(record.Type) ?? new Need(0, most);
+            type[record.Type] = need with { Point = need.Point + record.DeployPoint };
+        }
+
+        var deployable = (cheat && settings.DeveloperMode) || type.Values.All(need => need.Point <= need.Max);
+        return new { type, deployable };
+    }
+
+    /// <returns>The classes that the player may not use, which were left out.</returns>
+    public List<string> Deploy(Player player, string slot, string bpuid, (float X, float Y) centre, bool clear, bool cheat)
+    {
+        var design = DesignOf(player, bpuid);
+        var into = clear ? null : hangars.Find(player, slot) is { } stored ? Designs.Read(stored) : null;
+        var everything = cheat && settings.DeveloperMode;
+        var (vehicle, locked) = Placement.Place(design, centre, into ?? (clear ? null : new VehicleDocument([])), info =>
+            everything || player.Status.Inventory.GetValueOrDefault(info) is { Unlocked: > 0 });
+
+        // The slot keeps its own skin, which the player has; the blueprint's may not be theirs.
+        var skin = hangars.Find(player, slot) is { } current ? Designs.Read(current).Skin : "";
+        hangars.Store(player, slot, vehicle with { Skin = skin });
+        return locked;
+    }
+
+    private VehicleDocument DesignOf(Player player, string bpuid)
+    {
+        var item = BlueprintEndpoints.RequireVisible(player, blueprints, bpuid);
+        return Designs.Read(blueprints.FindDesign(item.Bpuid)!);
+    }
+
+    private sealed record Need(int Point, int Max);
+}
