@@ -47,6 +47,7 @@ public sealed class BlueprintTests : IDisposable
         var record = JsonNode.Parse(await (await server.Http.PostAsync($"/api/blueprints/{bpuid}", null))
             .Content.ReadAsStringAsync())!;
         Assert.Equal(("Crab", 1), (record.Text("name"), record.Int("shares")));
+        Assert.Contains("Crab", await server.Http.GetStringAsync($"/html/blueprints/{bpuid}"));
     }
 
     [Fact]
@@ -59,6 +60,8 @@ public sealed class BlueprintTests : IDisposable
 
         Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/blueprint/change", other, new { bpuid, access = 0 }));
         Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/blueprint/remove", other, new { bpuid }));
+        var picture = TestServer.Form([0x89, (byte)'P', (byte)'N', (byte)'G'], ("sid", other.Sid), ("bpuid", bpuid));
+        Assert.Equal(INVALID_PARAMETER, (await server.Send("/command/upload-image", picture)).Result);
         Assert.Equal(before, server.Dump());
 
         // The buyer's copy is theirs to drop, and still not theirs to share; the author's removal takes the record.
@@ -157,6 +160,11 @@ public sealed class BlueprintTests : IDisposable
         ], MinX: float.NaN, MaxX: float.MaxValue));
         var bpuid = await Publish(author, "Crab");
         await server.Ok("/blueprint/change", author, new { bpuid, access = 1 });
+
+        // A listed blueprint is bought before it is placed.
+        var centre = new { name = "hangar1", bpuid, x = 10.5f, y = 6f, clear = true };
+        Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/blueprint/deploy", buyer, centre));
+        Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/blueprint/check", buyer, centre));
         await server.Ok("/blueprint/buy", buyer, new { bpuid });
 
         var kept = await server.Ok("/blueprint/deploy", buyer,

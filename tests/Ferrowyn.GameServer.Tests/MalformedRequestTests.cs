@@ -79,6 +79,7 @@ public sealed class MalformedRequestTests : IDisposable
         ["/blueprint/check"] = """{ "sid": "$sid", "name": "hangar1", "bpuid": "$bpuid" }""",
         ["/blueprint/deploy"] = """{ "sid": "$sid", "name": "hangar1", "bpuid": "$bpuid", "x": 2.5, "y": 3 }""",
         ["/command/refresh-market"] = """{ "sid": "$sid" }""",
+        ["/command/upload-image"] = """{ "sid": "$sid", "bpuid": "$bpuid" }""",
         ["/api/blueprintrank/{level}/{period}"] = """{ "sid": "$sid" }""",
     };
 

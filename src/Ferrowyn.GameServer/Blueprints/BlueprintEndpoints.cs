@@ -45,6 +45,17 @@ internal static class BlueprintEndpoints
                 return Reply.Ok(new { bpuid = item.Bpuid, level = item.Level });
             });
 
+        app.MapUpload("/command/upload-image", Picture.LargestUploadBytes,
+            (Player player, BpuidBody body, BlueprintStore blueprints, PictureStore pictures, Call call) =>
+            {
+                var item = blueprints.Require(body.Bpuid);
+                if (item.Uid != player.Uid)
+                    return Reply.Invalid("Only its author may picture a blueprint.");
+
+                pictures.Store(player, BlueprintStore.PictureName + item.Bpuid, Picture.From(call.File));
+                return Reply.Ok();
+            });
+
         app.MapCommand("/blueprint/change", (Player player, AccessBody body, BlueprintStore blueprints) =>
         {
             var item = blueprints.Require(body.Bpuid);

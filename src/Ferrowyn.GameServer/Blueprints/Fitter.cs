@@ -39,13 +39,21 @@ internal sealed class Fitter(GameData data, Hangars hangars, BlueprintStore blue
 
         // The slot keeps its own skin, which the player has; the blueprint's may not be theirs.
         var skin = hangars.Find(player, slot) is { } current ? Designs.Read(current).Skin : "";
-        hangars.Store(player, slot, vehicle with { Skin = skin });
+        vehicle = vehicle with { Skin = skin };
+        if (VehicleShape.FindFault(vehicle) is { } fault)
+            throw RefusalException.Invalid(fault);
+
+        hangars.Store(player, slot, vehicle);
         return locked;
     }
 
+    /// <summary>Only a blueprint that the player holds, own or bought, is placed: a listed one is bought first.</summary>
     private VehicleDocument DesignOf(Player player, string bpuid)
     {
-        var item = BlueprintEndpoints.RequireVisible(player, blueprints, bpuid);
+        var item = blueprints.Require(bpuid);
+        if (!player.Status.Blueprints.Any(held => held.Bpuid == item.Bpuid))
+            throw RefusalException.Invalid("The player holds no such blueprint.");
+
         return Designs.Read(blueprints.FindDesign(item.Bpuid)!);
     }
 

@@ -30,7 +30,8 @@ internal static class Catalog
         PictureEndpoints.Map,
         BattleEndpoints.Map,
         MissionEndpoints.Map,
-        BlueprintEndpoints.Map);
+        BlueprintEndpoints.Map,
+        BlueprintPage.Map);
 
     /// <summary>A scoped service lives for one request.</summary>
     public static IServiceCollection AddGameServices(this IServiceCollection services) => services
