@@ -1,5 +1,6 @@
 using System.Net.Sockets;
 using Ferrowyn.GameServer.Battles;
+using Ferrowyn.GameServer.Blueprints;
 using Ferrowyn.GameServer.Hosting;
 using Ferrowyn.GameServer.Vehicles;
 using Microsoft.AspNetCore.Builder;
@@ -126,6 +127,7 @@ public sealed class ServerHost : IDisposable
         using var scope = services.CreateScope();
         using var transaction = await services.GetRequiredService<Database>().BeginAsync();
         scope.ServiceProvider.GetRequiredService<OpponentSeeder>().SeedOnce();
+        scope.ServiceProvider.GetRequiredService<BlueprintSeeder>().SeedOnce();
         transaction.Commit();
     }
 

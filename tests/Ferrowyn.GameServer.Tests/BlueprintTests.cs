@@ -1,5 +1,6 @@
 using Ferrowyn.GameServer.Accounts.Documents;
 using Ferrowyn.GameServer.Blueprints;
+using Ferrowyn.GameServer.Data;
 using Ferrowyn.GameServer.Vehicles;
 
 namespace Ferrowyn.GameServer.Tests;
@@ -202,6 +203,26 @@ public sealed class BlueprintTests : IDisposable
             Assert.Equal(INVALID_PARAMETER, await server.ResultOf(path, player, body));
 
         Assert.Equal(before, server.Dump());
+    }
+
+    [Fact]
+    public async Task The_computer_made_players_publish_designs_across_the_levels_once()
+    {
+        using var seeded = new TestServer(GameData.BuiltIn);
+        var player = await seeded.SignUp();
+        var list = (await seeded.Ok("/api/blueprintrank/99/all", player)).At("list").AsArray();
+
+        Assert.Equal(BlueprintSeeder.Count, list.Count);
+        Assert.True(list.Select(item => item!.Int("level")).Distinct().Count() >= 3);
+        Assert.All(list, item => Assert.True(item!.Int("defense") > 0 && item!.Text("name") != "", item!.ToJsonString()));
+        var picture = await seeded.Http.GetAsync($"/blueprints/{list[0]!.Text("bpuid")}.jpg");
+        Assert.Equal(System.Net.HttpStatusCode.OK, picture.StatusCode);
+        Assert.NotEmpty((await seeded.Ok("/command/refresh-market", player)).At("data").AsArray());
+
+        seeded.Host.Stop();
+        seeded.Host.Resume();
+        player = await seeded.SignUp("Rook");
+        Assert.Equal(list.Count, (await seeded.Ok("/api/blueprintrank/99/all", player)).At("list").AsArray().Count);
     }
 
     [Fact]

@@ -41,6 +41,7 @@ internal static class Catalog
         .AddScoped<Call>()
         .AddScoped<Achievements>()
         .AddScoped<BattleRegister>()
+        .AddScoped<BlueprintSeeder>()
         .AddScoped<BlueprintStore>()
         .AddScoped<BoxOpener>()
         .AddScoped<BoxSlots>()
