@@ -65,17 +65,22 @@ public sealed class BlueprintTests : IDisposable
         Assert.Equal(INVALID_PARAMETER, (await server.Send("/command/upload-image", picture)).Result);
         Assert.Equal(before, server.Dump());
 
-        // The buyer's copy is theirs to drop, and still not theirs to share; the author's removal takes the record.
+        // A copy is its buyer's to drop, never to share. Once bought, the author's removal only withdraws the record,
+        // so that the copy still serves; one that nobody bought goes whole, with its picture.
         await server.Ok("/blueprint/buy", other, new { bpuid });
         Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/blueprint/change", other, new { bpuid, access = 0 }));
-        await server.Ok("/blueprint/remove", other, new { bpuid });
-        Assert.Empty((await server.Document(other)).At("status.blueprints").AsArray());
-        Assert.Equal(1, (await server.Ok("/blueprint/get-share-count", author, new { bpuid })).Int("count"));
-
         await server.Ok("/blueprint/remove", author, new { bpuid });
         Assert.Empty((await server.Document(author)).At("status.blueprints").AsArray());
-        Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/blueprint/get-share-count", author, new { bpuid }));
-        Assert.Equal(System.Net.HttpStatusCode.NotFound, await server.StatusOfGet($"/blueprints/{bpuid}.jpg"));
+        Assert.Empty((await server.Ok("/api/blueprintrank/1/all", other)).At("list").AsArray());
+        Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/blueprint/change", author, new { bpuid, access = 1 }));
+        await server.Ok("/blueprint/get", other, new { bpuid });
+        await server.Ok("/blueprint/remove", other, new { bpuid });
+        Assert.Empty((await server.Document(other)).At("status.blueprints").AsArray());
+
+        var unbought = await Publish(author, "Moth");
+        await server.Ok("/blueprint/remove", author, new { bpuid = unbought });
+        Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/blueprint/get-share-count", author, new { bpuid = unbought }));
+        Assert.Equal(System.Net.HttpStatusCode.NotFound, await server.StatusOfGet($"/blueprints/{unbought}.jpg"));
     }
 
     [Fact]

@@ -75,11 +75,17 @@ internal static class BlueprintEndpoints
             if (index < 0)
                 return Reply.Invalid("The player holds no such blueprint.");
 
-            // A copy goes from the holder's list alone; the author's own takes the published one with it.
+            // A copy goes from the holder's list alone. The author's own takes the published one with it, unless
+            // somebody bought it: then it is only withdrawn, so that the copies paid for still work.
             var held = player.Status.Blueprints[index];
             player.Status.Blueprints.RemoveAt(index);
             if (held.Access >= 0 && blueprints.Find(bpuid) is { } item && item.Uid == player.Uid)
-                blueprints.Remove(item);
+            {
+                if (item.Shares > 0)
+                    blueprints.SetAccess(bpuid, 0);
+                else
+                    blueprints.Remove(item);
+            }
 
             return Reply.Ok();
         });
