@@ -59,6 +59,52 @@ public sealed class ProtocolTests : IDisposable
     }
 
     [Fact]
+    public void The_server_answers_the_clients_blueprint_requests_as_it_reads_them()
+    {
+        game.Server.Host.EditPlayer(Client.uid, player => player.Status.Gold = 5000);
+        var path = LocalFileCache.GetPath("temp.jpg");
+        byte[] picture = [0xff, 0xd8, 0xff, 0xe0, 7];
+        File.WriteAllBytes(path, picture);
+
+        (int Code, string? Bpuid, int Level)? made = null;
+        Client.GenerateBlueprintWithImage(Hangar, "Crab", "Low and wide", 12, 3, 40, path,
+            (code, _, bpuid, level) => made = (code, bpuid, level));
+        game.RunUntil(() => made is not null);
+        var own = made!.Value.Bpuid!;
+        Assert.Equal((0, 1), (made.Value.Code, made.Value.Level));
+        Succeeds(done => Client.ChangeBlueprint(own, 1, done));
+        var uri = $"{Variables.Instance.To<string>("ImageURL")}/blueprints/{own}.jpg";
+        Assert.Equal(picture, Fetch<byte[]>(answer => Client.rest.Download(uri, answer)));
+
+        // The computer-made players' designs fill the market on the first day.
+        User.Blueprints? offer = null;
+        Client.RefreshMarket((error, list, _) => offer = error is null ? list : []);
+        game.RunUntil(() => offer is not null);
+        var bought = Assert.IsType<User.Blueprints.Item>(offer!.FirstOrDefault(), exactMatch: false);
+        var gold = -1;
+        Client.BuyBlueprint(bought.bpuid, (_, total, _) => gold = total);
+        game.RunUntil(() => gold >= 0);
+        Assert.Equal(5000 - 100 - 300, gold);
+
+        var check = Fetch<Api.BlueprintCheck>(answer => Client.CheckBlueprint(Hangar, bought.bpuid, answer));
+        Assert.True(check.deployable && check.type.Count > 0);
+        var locked = Fetch<List<string>>(answer => Client.DeployBlueprint(Hangar, bought.bpuid, 10f, 6f, true, answer));
+        var design = Fetch<JObject>(answer => Client.GetBlueprint(bought.bpuid, answer));
+        var slot = Fetch<JObject>(answer => Client.GetState("", Hangar, answer));
+        Assert.Equal(
+            ((JArray)design["blocks"]!).Count - ((JArray)design["blocks"]!).Count(block => locked.Contains((string)block["info"]!)),
+            ((JArray)slot["blocks"]!).Count);
+
+        var counts = Fetch<Dictionary<string, int>>(answer => Client.GetBlueprintShareCounts([own, bought.bpuid], answer));
+        Assert.Equal((0, bought.shares + 1), (counts[own], counts[bought.bpuid]));
+        var mine = Fetch<JObject>(Client.My).ToObject<User.Document>(Strict)!;
+        Assert.Equal([(own, 1), (bought.bpuid, -1)], mine.status.blueprints.Select(item => (item.bpuid, item.access)));
+        var ranked = Fetch<User.Blueprints>(answer => Client.GetBlueprintRank(1, "daily", answer));
+        Assert.Contains(ranked, item => item.bpuid == own);
+        Succeeds(done => Client.RemoveBlueprint(bought.bpuid, done));
+    }
+
+    [Fact]
     public void The_client_has_a_field_for_every_member_of_the_document_and_of_the_tables()
     {
         game.Server.Host.EditPlayer(Client.uid, player => FillEveryList(player.Status));
