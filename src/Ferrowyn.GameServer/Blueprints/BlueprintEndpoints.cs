@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Ferrowyn.GameServer.Pictures;
 
@@ -132,7 +133,8 @@ internal static class BlueprintEndpoints
     {
         app.MapCommand("/api/blueprintrank/{level}/{period}", (Player _, Call call, BlueprintStore blueprints) =>
         {
-            if (!int.TryParse(call.PathValue("level"), out var level) || level < 1
+            var isLevel = int.TryParse(call.PathValue("level"), NumberStyles.None, CultureInfo.InvariantCulture, out var level);
+            if (!isLevel || level < 1
                 || !PeriodSeconds.TryGetValue(call.PathValue("period"), out var seconds))
                 return Reply.Invalid("There is no such ranking.");
 
