@@ -10,6 +10,9 @@ public sealed partial class TutorialManager
     private readonly List<Graphic> fingerImageChildsComponent = [];
     private SceneObject? skipButton;
     private SceneObject? finger;
+
+    /// <summary>The finger's optional catcher of the presses around its tip, found once.</summary>
+    private SceneObject? fingerBlocker;
     private Animator? fingerAnimator;
     private bool fingerPlaying = true;
     private SceneObject? irisObject;
@@ -31,6 +34,8 @@ public sealed partial class TutorialManager
         skipButton = Util.Find(ui.layoutTutorial, "ButtonSkip");
         Util.UI.SetText(skipButton, "TextSkip", L.Get("Tutorial skip"));
         fingerAnimator = finger?.Get<Animator>();
+        if (finger is not null)
+            fingerBlocker = Util.Find(finger, BlockerName);
         if (finger is not null)
             CollectDrawnParts(finger);
 
@@ -109,8 +114,7 @@ public sealed partial class TutorialManager
 
         ShowIrisEffect(target, isWorld);
         ShowFinger(target, isWorld, scale);
-        if (finger is not null)
-            Util.Find(finger, BlockerName)?.Active = blocker;
+        fingerBlocker?.Active = blocker;
     }
 
     public void HideFocus()
