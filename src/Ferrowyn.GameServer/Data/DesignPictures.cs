@@ -12,14 +12,17 @@ internal static class DesignPictures
     /// <summary>Where they lie among the embedded files.</summary>
     public const string Folder = "Blueprints/";
 
+    private const string Extension = ".jpg";
+
+    /// <summary>The designs that have a picture.</summary>
     public static IEnumerable<string> Names => typeof(DesignPictures).Assembly.GetManifestResourceNames()
-        .Where(name => name.StartsWith(Folder, StringComparison.Ordinal) && name.EndsWith(".jpg", StringComparison.Ordinal))
-        .Select(name => name[Folder.Length..^".jpg".Length]);
+        .Where(static name => name.StartsWith(Folder, StringComparison.Ordinal))
+        .Select(static name => name[Folder.Length..^Extension.Length]);
 
     /// <returns>Null for a design whose picture has not been made.</returns>
     public static Picture? Of(string design)
     {
-        using var file = typeof(DesignPictures).Assembly.GetManifestResourceStream(Folder + design + ".jpg");
+        using var file = typeof(DesignPictures).Assembly.GetManifestResourceStream(Folder + design + Extension);
         if (file is null)
             return null;
 
