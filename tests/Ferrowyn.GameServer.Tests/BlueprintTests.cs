@@ -231,6 +231,29 @@ public sealed class BlueprintTests : IDisposable
     }
 
     [Fact]
+    public void Every_computer_design_has_its_picture_from_the_game_and_no_picture_outlives_its_design()
+    {
+        var designs = GameData.BuiltIn.Vehicles.Opponents.Keys.Order(StringComparer.Ordinal);
+
+        Assert.Equal(designs, DesignPictures.Names.Order(StringComparer.Ordinal));
+        Assert.All(designs, name => Assert.Equal("image/jpeg", DesignPictures.Of(name)?.ContentType));
+    }
+
+    [Fact]
+    public async Task A_seeded_blueprint_serves_the_picture_of_its_design()
+    {
+        using var seeded = new TestServer(GameData.BuiltIn);
+        var player = await seeded.SignUp();
+        var list = (await seeded.Ok("/api/blueprintrank/99/all", player)).At("list").AsArray();
+
+        foreach (var item in list.OfType<JsonNode>())
+        {
+            var served = await seeded.Http.GetByteArrayAsync($"/blueprints/{item.Text("bpuid")}.jpg");
+            Assert.True(DesignPictures.Of(item.Text("name"))!.Content.SequenceEqual(served), item.Text("name"));
+        }
+    }
+
+    [Fact]
     public void Stored_bounds_that_are_unset_or_unusable_give_way_to_the_blocks_places()
     {
         VehicleBlock[] blocks = [new(1, "Plank", 2f, 2f), new(2, "Plank", 6f, 4f)];

@@ -10,8 +10,6 @@ internal sealed class BlueprintSeeder(
 {
     public const int Count = 24;
 
-    private static readonly (byte, byte, byte) Ground = (44, 86, 128);
-
     // Spread over a year and more, so that every period of the ranking has some.
     private static readonly int[] DaysAgo =
         [0, 0, 1, 2, 3, 4, 6, 9, 12, 15, 19, 24, 28, 35, 50, 70, 95, 130, 170, 210, 260, 310, 350, 420];
@@ -58,8 +56,11 @@ internal sealed class BlueprintSeeder(
                 offense, rof, defense, Access: 1, Shares: (Count - index) % 7 * 2);
             blueprints.Add(item, stored);
 
-            // TODO: a picture of the vehicle as the game draws it; until then the same sketch as the player's own.
-            pictures.Store(author, BlueprintStore.PictureName + item.Bpuid, Portrait.Of(design, Ground));
+            // The game makes the pictures against a server that seeds these, so one that is missing must not stop the
+            // start; a test names the design instead, and the market shows its usual preview meanwhile.
+            if (DesignPictures.Of(name) is { } picture)
+                pictures.Store(author, BlueprintStore.PictureName + item.Bpuid, picture);
+
             author.Status.Blueprints.Add(item);
         }
 

@@ -25,7 +25,9 @@ internal sealed record TableFiles(IReadOnlyDictionary<string, string> Texts)
     public static TableFiles Embedded()
     {
         var assembly = typeof(TableFiles).Assembly;
-        return new(assembly.GetManifestResourceNames().ToDictionary(name => name.Replace('\\', '/'), name =>
+        var tables = assembly.GetManifestResourceNames()
+            .Where(static name => !name.StartsWith(DesignPictures.Folder, StringComparison.Ordinal));
+        return new(tables.ToDictionary(name => name.Replace('\\', '/'), name =>
         {
             using var reader = new StreamReader(assembly.GetManifestResourceStream(name)!);
             return reader.ReadToEnd();
