@@ -26,9 +26,23 @@ public static class DriveTemplates
 
     private const int TrackWheels = 3;
 
-    /// <summary>The belt's course, clockwise from the top left: it runs just outside the hidden wheels.</summary>
-    private static readonly Vector2[] TrackBelt =
-        [new(-1.55f, 0.05f), new(1.55f, 0.05f), new(1.85f, -0.45f), new(1.2f, -0.92f), new(-1.2f, -0.92f), new(-1.85f, -0.45f)];
+    private const float BeltEndRadius = 0.485f;
+
+    /// <summary>
+    /// The belt's points along a run and round an end. With fewer round an end, the smooth outline through them bulges
+    /// where a run meets it.
+    /// </summary>
+    private const int BeltRunSteps = 6;
+
+    /// <inheritdoc cref="BeltRunSteps"/>
+    private const int BeltEndSteps = 6;
+
+    /// <summary>
+    /// The middle of the half circle of <see cref="BeltEndRadius"/> in which the belt turns round the right end wheel.
+    /// The top run lies on the rollers, a little higher above the wheels than the bottom run, which lies on
+    /// the ground under the hidden wheels.
+    /// </summary>
+    private static readonly Vector2 BeltEnd = new(1.25f, -0.435f);
 
     public static SceneObject BlockWheel1() => Assemble("Wheel1").With(new ActuatorWheel());
 
@@ -51,7 +65,7 @@ public static class DriveTemplates
             });
         }
 
-        List<SceneObject> belt = [.. TrackBelt.Select((point, i) => Node(Numbered("belt", i), point.X, point.Y))];
+        List<SceneObject> belt = [.. BeltCourse().Select((point, i) => Node(Numbered("belt", i), point.X, point.Y))];
         return block
             .With(
                 Fitting("Wheel0", "block_Track_wheel", -1.25f, -0.5f),
@@ -61,6 +75,24 @@ public static class DriveTemplates
                 Fitting("Sprocket1", "block_Track_roller", 0.62f, -0.2f))
             .With([.. belt])
             .With(new ActuatorCaterpillar { controlPoints = belt });
+    }
+
+    /// <summary>The belt's course, clockwise from the top left: the top run, an end, the bottom run, an end.</summary>
+    private static IEnumerable<Vector2> BeltCourse()
+    {
+        var (top, bottom) = (BeltEnd.Y + BeltEndRadius, BeltEnd.Y - BeltEndRadius);
+        for (var i = 0; i < BeltRunSteps; i++)
+            yield return new(float.Lerp(-BeltEnd.X, BeltEnd.X, i / (float)BeltRunSteps), top);
+
+        for (var i = 0; i < BeltEndSteps; i++)
+            yield return BeltEnd + BeltEndRadius * Angles.Direction(90f - 180f * i / BeltEndSteps);
+
+        for (var i = 0; i < BeltRunSteps; i++)
+            yield return new(float.Lerp(BeltEnd.X, -BeltEnd.X, i / (float)BeltRunSteps), bottom);
+
+        var leftEnd = BeltEnd with { X = -BeltEnd.X };
+        for (var i = 0; i < BeltEndSteps; i++)
+            yield return leftEnd + BeltEndRadius * Angles.Direction(270f - 180f * i / BeltEndSteps);
     }
 
     /// <summary>Its wheels are light, so that the beam carries the load and the motors brake them at once.</summary>

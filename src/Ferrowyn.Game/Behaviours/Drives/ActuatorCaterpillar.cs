@@ -22,7 +22,7 @@ public sealed class ActuatorCaterpillar : Actuator
     private readonly List<WheelJoint> wheelJoints = [];
     private readonly Spline sp = new();
 
-    /// <summary>Where the pieces belong, in the world.</summary>
+    /// <summary>Where the pieces join, in the world.</summary>
     private Vector2[] places = [];
 
     // The first piece lies so far beyond this point of the curve.
@@ -34,8 +34,8 @@ public sealed class ActuatorCaterpillar : Actuator
     /// <summary>What the outline passes through, clockwise.</summary>
     public List<SceneObject> controlPoints { get; init; } = [];
 
-    /// <summary>Of one piece.</summary>
-    public float trackLength { get; init; } = 0.8f;
+    /// <summary>Of one piece from joint to joint, as its art is drawn: short, to turn round a wheel smoothly.</summary>
+    public float trackLength { get; init; } = 0.25f;
 
     /// <summary>Radians a second of the wheels, clockwise.</summary>
     public float moveSpeed { get; private set; }
@@ -138,12 +138,15 @@ public sealed class ActuatorCaterpillar : Actuator
             StepOverSegments(ref index, ref offset);
         }
 
+        // Each piece spans the way from its place to the next, so that it meets its neighbours at their joints however
+        // tightly the loop turns. Its cleats, on its lower side, face out of a clockwise loop when it points back
+        // against the way round, and mirroring reverses the loop.
         var depth = Object.Position.Z + PieceDepth;
-        var toNeighbour = block.flip ? places.Length - 1 : 1;
         for (var i = 0; i < places.Length; i++)
         {
-            var along = places[i] - places[(i + toNeighbour) % places.Length];
-            tracks[i].SetPose(places[i].WithZ(depth), Quaternion.AboutZ(Angles.Of(along)));
+            var next = places[(i + 1) % places.Length];
+            var along = block.flip ? next - places[i] : places[i] - next;
+            tracks[i].SetPose(((places[i] + next) / 2f).WithZ(depth), Quaternion.AboutZ(Angles.Of(along)));
         }
     }
 
