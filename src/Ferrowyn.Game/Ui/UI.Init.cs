@@ -1,3 +1,5 @@
+using Ferrowyn.Game.Blueprints;
+
 namespace Ferrowyn.Game.Ui;
 
 public sealed partial class UI
@@ -110,6 +112,8 @@ public sealed partial class UI
         dialogInventory = Make<DialogInventory>("DialogInventory");
         dialogInventorySkin = Make<DialogInventorySkin>("DialogInventorySkin");
         dialogBlockDetail = Make<DialogBlockDetail>("DialogBlockDetail");
+        dialogInventoryBlueprint = Make<DialogInventoryBlueprint>("DialogInventoryBlueprint");
+        dialogInputBlueprint = Make<DialogInputBlueprint>("DialogInputBlueprint");
         dialogChannel = Make<DialogChannel>("DialogChannel");
         dialogAchievements = Make<DialogAchievements>("DialogAchievements");
         dialogMission = Make<DialogMission>("DialogMission");
