@@ -1,0 +1,103 @@
+using Ferrowyn.Game.Blueprints;
+using Ferrowyn.GameServer.Accounts.Documents;
+using Newtonsoft.Json.Linq;
+
+namespace Ferrowyn.Scenario.Tests.Blueprints;
+
+public sealed class OwnBlueprintTests : IDisposable
+{
+    private const string Upload = "/blueprint/generate-with-image";
+
+    private readonly GameDriver game = GameDriver.InHangar();
+
+    private static User Mine => App.Instance.mine;
+
+    private static int Gold => Mine.Get(Resource.Type.Gold);
+
+    private static int BlockCount => BlockManager.Instance.GetMyBlocks(UI.Instance.currentSlot).Count;
+
+    private static string NewBlueprintText => L.Get("NewBlueprint");
+
+    private static LocalFileCache Cache => LocalFileCache.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_blueprint_made_of_the_design_comes_first_with_its_picture_and_is_deployed_by_a_drag()
+    {
+        var price = Variables.Instance.Numbers("BlueprintCostGold")[0];
+        var goldBefore = Gold;
+        game.OpenOwnBlueprints();
+        game.Screenshot("own-blueprints-empty");
+        Assert.Equal([NewBlueprintText], game.OwnBlueprintNames);
+
+        // A name is wanted, and nothing goes to the server without one.
+        game.TapNewBlueprint();
+        Assert.Equal(Util.String.ResourceFormat(price), game.TextOf("DialogInputBlueprint/TextCost"));
+        game.NameBlueprint("", "Low and wide");
+        game.Screenshot("own-blueprint-naming-hint");
+        Assert.True(game.IsShown("DialogInputBlueprint"));
+        Assert.Equal(L.Get("Enter the blueprint name"), game.TextOf("DialogInputBlueprint/InputFieldName/Placeholder"));
+        Assert.DoesNotContain(Upload, game.Server.Requested);
+        Assert.Equal(goldBefore, Gold);
+
+        var power = BlockManager.Instance.powers[(int)Block.Side.Mine];
+        var sent = ((int)power.offense_default, (int)MathF.Ceiling(power.rof), (int)power.defense_default);
+        game.NameBlueprint("Crab", "Low and wide");
+        Assert.False(game.IsShown("DialogInputBlueprint"));
+        Assert.Equal((L.Format("Toast:Blueprint {0} generated. You can find it in inventory.", "Crab"), false),
+            game.LastToast);
+        Assert.Equal(goldBefore - price, Gold);
+        game.AssertAgreesWithServer();
+
+        // The new one is kept with the figures that were sent, here and on the server.
+        var made = Assert.Single(Mine.GetBlueprints());
+        Assert.True(BlueprintId.IsValid(made.bpuid));
+        Assert.Equal(("Crab", "Low and wide", 0, Mine.GetUID()), (made.name, made.description, made.access, made.uid));
+        Assert.Equal(sent, (made.offense, made.rof, made.defense));
+        Assert.Equal(sent, ServerFigures(made.bpuid));
+
+        // Its picture is under its id, and the list shows it first after "Add".
+        game.RunSeconds(0.5);
+        game.Screenshot("own-blueprints-one");
+        Assert.Equal([NewBlueprintText, "Crab"], game.OwnBlueprintNames);
+        Assert.Null(Cache.Open("temp.jpg"));
+        Assert.NotNull(Cache.Open(made.bpuid + ".jpg"));
+        var card = game.OwnBlueprintCards[1];
+        Assert.Equal(made.bpuid + ".jpg", card.Part<Picture>("Images").Sprite?.Name);
+        Assert.Equal("1", card.Part<Label>("TextLevel").PlainText);
+
+        // At the limit, the "Add" card says so and draws nothing.
+        Variables.Instance.Get("BlueprintMaxCount")!.Value = new JValue(1);
+        game.TapNewBlueprint();
+        Assert.Equal((L.Format("Toast:Max {0} Blueprints Exceeded", 1), true), game.LastToast);
+        Assert.False(game.IsShown("DialogInputBlueprint"));
+        Assert.Null(Cache.Open("temp.jpg"));
+        Variables.Instance.Get("BlueprintMaxCount")!.Value = new JValue(10);
+
+        // An empty design cannot be kept, but the blueprint builds it again.
+        var blocks = BlockCount;
+        game.Click("DialogInventoryBlueprint/ButtonClose");
+        game.Click("Menu/ButtonNew");
+        game.Click("DialogQuestion/ButtonOK");
+        game.WaitForReplies();
+        Assert.Equal(0, BlockManager.Instance.GetBlockCount(Block.Side.Mine));
+        game.OpenOwnBlueprints();
+        game.TapNewBlueprint();
+        Assert.Equal((L.Get("Canvas Empty"), true), game.LastToast);
+        Assert.False(game.IsShown("DialogInputBlueprint"));
+
+        game.DragOntoDesign(game.OwnBlueprintCards[1]);
+        game.Screenshot("own-blueprint-deployed");
+        Assert.Contains("/blueprint/deploy", game.Server.Requested);
+        Assert.Equal(blocks, BlockCount);
+    }
+
+    private (int Offense, int Rof, int Defense) ServerFigures(string bpuid)
+    {
+        BlueprintItem? held = null;
+        game.Server.Host.EditPlayer(Mine.GetUID(), player => held = player.Status.Blueprints.Find(item => item.Bpuid == bpuid));
+        Assert.NotNull(held);
+        return (held.Offense, held.Rof, held.Defense);
+    }
+}
