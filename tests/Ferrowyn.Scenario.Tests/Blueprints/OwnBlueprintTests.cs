@@ -93,6 +93,52 @@ public sealed class OwnBlueprintTests : IDisposable
         Assert.Equal(blocks, BlockCount);
     }
 
+    [Fact]
+    public void A_refused_name_keeps_the_gold_and_the_texts_and_an_odd_id_renames_no_picture()
+    {
+        var price = Variables.Instance.Numbers("BlueprintCostGold")[0];
+        var goldBefore = Gold;
+        game.OpenOwnBlueprints();
+
+        // A level that the price table does not reach is refused before anything is drawn.
+        var prices = Variables.Instance.Get("BlueprintCostGold")!;
+        var table = prices.Value;
+        prices.Value = new JArray();
+        game.TapNewBlueprint();
+        Assert.Equal((L.Get("Toast:No blueprints at this level"), true), game.LastToast);
+        Assert.False(game.IsShown("DialogInputBlueprint"));
+        prices.Value = table;
+
+        game.TapNewBlueprint();
+        game.NameBlueprint("Bastard", "Low and wide");
+        game.Screenshot("own-blueprint-bad-word");
+        Assert.Equal((L.Get("Toast:Bad word included."), true), game.LastToast);
+        Assert.Equal(goldBefore, Gold);
+        Assert.Equal("Bastard", game.TextOf("DialogInputBlueprint/InputFieldName/Text"));
+        Assert.Equal("Low and wide", game.TextOf("DialogInputBlueprint/InputFieldDescription/Text"));
+        Assert.Empty(Mine.GetBlueprints());
+        game.AssertAgreesWithServer();
+
+        // The same attempt goes again, now with an id in its reply that must not name a file.
+        game.Server.ForgeReply(Upload, reply =>
+        {
+            var answer = JObject.Parse(reply);
+            answer["bpuid"] = "../crab";
+            return answer.ToString();
+        });
+        game.NameBlueprint("Crab", "");
+        var made = Assert.Single(Mine.GetBlueprints());
+        Assert.Equal(("../crab", "Crab", ""), (made.bpuid, made.name, made.description));
+        Assert.Equal(goldBefore - price, Gold);
+        Assert.NotNull(Cache.Open("temp.jpg"));
+        Assert.False(File.Exists(Path.Combine(Path.GetDirectoryName(LocalFileCache.GetPath("temp.jpg"))!, "..", "crab.jpg")));
+
+        game.RunSeconds(0.5);
+        game.Screenshot("own-blueprints-odd-id");
+        Assert.Equal([NewBlueprintText, "Crab"], game.OwnBlueprintNames);
+        Assert.Equal("capture_blueprint", game.OwnBlueprintCards[1].Part<Picture>("Images").Sprite?.Name);
+    }
+
     private (int Offense, int Rof, int Defense) ServerFigures(string bpuid)
     {
         BlueprintItem? held = null;
