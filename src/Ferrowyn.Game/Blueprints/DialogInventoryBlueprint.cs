@@ -11,6 +11,9 @@ public sealed partial class DialogInventoryBlueprint : Dialog
     private const string DefaultPreview = "capture_blueprint";
 
     private readonly Dictionary<string, User.Blueprints.Item> records = [];
+
+    /// <summary>Which blueprint each pooled card's picture is for, so that a late picture finds no other's card.</summary>
+    private readonly Dictionary<Picture, string> pictured = [];
     private SceneObject scrollPanel = null!;
 
     public void Show()
@@ -52,9 +55,10 @@ public sealed partial class DialogInventoryBlueprint : Dialog
 
         image.Enabled = true;
         image.Sprite = App.SpriteReference[DefaultPreview];
+        pictured[image] = bpuid;
         DialogMarket.GetBlueprintSprite(bpuid, (_, sprite) =>
         {
-            if (sprite is not null && !image.IsDestroyed)
+            if (sprite is not null && !image.IsDestroyed && pictured[image] == bpuid)
                 image.Sprite = sprite;
         });
         Util.UI.SetButtonListener(row, "ButtonSelect", () => UI.Instance.dialogBlueprintInfo.Show(bpuid, static _ => { }));

@@ -34,6 +34,7 @@ public sealed class OwnBlueprintTests : IDisposable
         // A name is wanted, and nothing goes to the server without one.
         game.TapNewBlueprint();
         Assert.Equal(Util.String.ResourceFormat(price), game.TextOf("DialogInputBlueprint/TextCost"));
+        Assert.DoesNotContain("/command/rebuild", game.Server.Requested);
         game.NameBlueprint("", "Low and wide");
         game.Screenshot("own-blueprint-naming-hint");
         Assert.True(game.IsShown("DialogInputBlueprint"));
@@ -98,6 +99,13 @@ public sealed class OwnBlueprintTests : IDisposable
     {
         var price = Variables.Instance.Numbers("BlueprintCostGold")[0];
         var goldBefore = Gold;
+
+        // The design has changed since it was saved, so it is saved before the server makes a blueprint of it.
+        var gun = BlockManager.Instance.blocks.First(static block => block.info.ClassID == "Cannon");
+        game.ClickAt(Camera.Main.WorldToScreen(gun.BoundsCenter + new Vector2(0.4f, 0f)));
+        game.Click("SubMenu/ButtonTrash");
+        game.WaitForReplies();
+        var offense = (int)BlockManager.Instance.powers[(int)Block.Side.Mine].offense_default;
         game.OpenOwnBlueprints();
 
         // A level that the price table does not reach is refused before anything is drawn.
@@ -127,7 +135,9 @@ public sealed class OwnBlueprintTests : IDisposable
             return answer.ToString();
         });
         game.NameBlueprint("Crab", "");
+        Assert.True(IndexOf("/command/rebuild") < IndexOf(Upload));
         var made = Assert.Single(Mine.GetBlueprints());
+        Assert.Equal(offense, made.offense);
         Assert.Equal(("../crab", "Crab", ""), (made.bpuid, made.name, made.description));
         Assert.Equal(goldBefore - price, Gold);
         Assert.NotNull(Cache.Open("temp.jpg"));
@@ -138,6 +148,10 @@ public sealed class OwnBlueprintTests : IDisposable
         Assert.Equal([NewBlueprintText, "Crab"], game.OwnBlueprintNames);
         Assert.Equal("capture_blueprint", game.OwnBlueprintCards[1].Part<Picture>("Images").Sprite?.Name);
     }
+
+    private int IndexOf(string path) => game.Server.Requested.ToList().IndexOf(path) is >= 0 and var index
+        ? index
+        : throw new InvalidOperationException($"Nothing was sent to {path}.");
 
     private (int Offense, int Rof, int Defense) ServerFigures(string bpuid)
     {
