@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ferrowyn.Game.Blueprints;
 using Ferrowyn.GameServer.Accounts.Documents;
 using Newtonsoft.Json.Linq;
@@ -147,6 +148,28 @@ public sealed class OwnBlueprintTests : IDisposable
         game.Screenshot("own-blueprints-odd-id");
         Assert.Equal([NewBlueprintText, "Crab"], game.OwnBlueprintNames);
         Assert.Equal("capture_blueprint", game.OwnBlueprintCards[1].Part<Picture>("Images").Sprite?.Name);
+    }
+
+    [Fact]
+    public void Gems_make_up_for_missing_gold_as_the_server_counts_them()
+    {
+        game.RelaunchWith(status => (status.Gold, status.Gem) = (30, 50));
+        game.Click("ButtonHangar");
+        game.WaitForHangar();
+        game.OpenOwnBlueprints();
+        game.TapNewBlueprint();
+        game.NameBlueprint("Crab", "Low and wide");
+
+        Assert.True(game.IsShown("DialogCost"));
+        var gems = int.Parse(game.TextOf("DialogCost/TextCost"), CultureInfo.InvariantCulture);
+        game.Screenshot("own-blueprint-gem-top-up");
+        game.Click("DialogCost/ButtonOK");
+        game.WaitForReplies();
+        game.RunSeconds(0.3);
+
+        Assert.Equal((0, 50 - gems), (Gold, Mine.Get(Resource.Type.Gem)));
+        Assert.Single(Mine.GetBlueprints());
+        game.AssertAgreesWithServer();
     }
 
     private int IndexOf(string path) => game.Server.Requested.ToList().IndexOf(path) is >= 0 and var index
