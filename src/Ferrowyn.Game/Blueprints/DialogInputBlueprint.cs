@@ -47,6 +47,9 @@ public sealed class DialogInputBlueprint : Dialog
     {
         Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
         Util.UI.SetButtonListener(Object, "ButtonOK", Confirm);
+
+        // The description takes several lines, so only the name's Enter confirms.
+        inputFieldName.Submitted += _ => Object.Part<Button>("ButtonOK").Click();
     }
 
     private void Confirm()

@@ -110,10 +110,9 @@ public sealed partial class UI
         dialogFindMatch = Make<DialogWaiting>("DialogFindMatch");
         dialogBlock = Make<DialogBlock>("DialogBlock");
         dialogInventory = Make<DialogInventory>("DialogInventory");
+        dialogInventoryBlueprint = Make<DialogInventoryBlueprint>("DialogInventoryBlueprint");
         dialogInventorySkin = Make<DialogInventorySkin>("DialogInventorySkin");
         dialogBlockDetail = Make<DialogBlockDetail>("DialogBlockDetail");
-        dialogInventoryBlueprint = Make<DialogInventoryBlueprint>("DialogInventoryBlueprint");
-        dialogInputBlueprint = Make<DialogInputBlueprint>("DialogInputBlueprint");
         dialogChannel = Make<DialogChannel>("DialogChannel");
         dialogAchievements = Make<DialogAchievements>("DialogAchievements");
         dialogMission = Make<DialogMission>("DialogMission");
@@ -127,6 +126,7 @@ public sealed partial class UI
         dialogInformation = Make<DialogInformation>("DialogInformation");
         dialogQuestion = Make<DialogQuestion>("DialogQuestion");
         dialogInput = Make<DialogInput>("DialogInput");
+        dialogInputBlueprint = Make<DialogInputBlueprint>("DialogInputBlueprint");
         dialogLevelUp = Make<DialogLevelUp>("DialogLevelUp");
         dialogUnlock = Make<DialogUnlock>("DialogUnlock");
         dialogUpgrade = Make<DialogUpgrade>("DialogUpgrade");
