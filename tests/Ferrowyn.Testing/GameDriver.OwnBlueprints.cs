@@ -66,12 +66,16 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Pulls a card of the player's blueprints up from the list, and lets it go over the design.</summary>
-    public void DragOntoDesign(SceneObject card)
+    /// <param name="screenshot">The name of a picture to take while the card's picture is lifted.</param>
+    public void DragOntoDesign(SceneObject card, string? screenshot = null)
     {
         var from = PointOn(card.Part("ButtonSelect"));
         MouseDown(from);
         GlideMouse(from + new Vector2(0f, 80f));
         GlideMouse(from + new Vector2(0f, 250f), frames: 20);
+        if (screenshot is not null)
+            Screenshot(screenshot);
+
         MouseUp();
         WaitForReplies();
         RunSeconds(0.3);

@@ -89,7 +89,7 @@ public sealed class OwnBlueprintTests : IDisposable
         Assert.Equal((L.Get("Canvas Empty"), true), game.LastToast);
         Assert.False(game.IsShown("DialogInputBlueprint"));
 
-        game.DragOntoDesign(game.OwnBlueprintCards[1]);
+        game.DragOntoDesign(game.OwnBlueprintCards[1], screenshot: "own-blueprint-lifted");
         game.Screenshot("own-blueprint-deployed");
         Assert.Contains("/blueprint/deploy", game.Server.Requested);
         Assert.Equal(blocks, BlockCount);

@@ -11,6 +11,9 @@ public static class OwnBlueprintTemplates
     private const float CardHeight = 200f;
     private const float NameStripHeight = 40f;
 
+    /// <summary>The tray reaches this far past the screen, so that only its upper corners are round.</summary>
+    private const float TrayOverhang = 32f;
+
     /// <summary>The shape of a blueprint's picture, as the camera draws it.</summary>
     private const float PictureWidth = 232f;
     private const float PictureHeight = 121f;
@@ -19,11 +22,26 @@ public static class OwnBlueprintTemplates
     private const int LongestName = 32;
     private const int LongestDescription = 256;
 
+    private static readonly MotionClip TrayRising = new MotionClip("open")
+        .Y((0f, -40f), (0.16f, 0f, Ease.OutQuad))
+        .Alpha((0f, 0f), (0.1f, 1f, Ease.OutQuad));
+
+    /// <summary>
+    /// A tray along the bottom, as the block inventory's, with no shade: a blueprint is dropped on the design behind.
+    /// </summary>
     public static SceneObject DialogInventoryBlueprint() =>
-        Theme.Popup<DialogInventoryBlueprint>(width: 872,
-            Theme.Title("TextTitle"),
-            Theme.Paragraph("TextMessage", 20).High(28),
-            Theme.Well("Shelf", Theme.RowList("ScrollRect", "ScrollPanel").High(CardHeight + 8)).Padded(8, 4));
+        Theme.Sheet<DialogInventoryBlueprint>(
+            Theme.Panel("Tray",
+                    Row(gap: 8,
+                        Theme.Heading("TextTitle", 26).Aligned(Alignment.MiddleLeft).Wide(200),
+                        Theme.Paragraph("TextMessage", 18).Aligned(Alignment.MiddleLeft).Flexible(),
+                        Theme.CloseButton()).Padded(12, 0),
+                    Theme.Well("Shelf", Theme.RowList("ScrollRect", "ScrollPanel").High(CardHeight + 8))
+                        .Padded(8, 4, 8, 0))
+                .Padded(16, 14, 16, TrayOverhang + 2).Spaced(8)
+                .Docked(Edge.Bottom, margin: -TrayOverhang)
+                .With(new FadeGroup(), new Animator(TrayRising) { UsesRealTime = true }))
+            .With(new PressToClose());
 
     /// <summary>A blueprint's card, which a tap opens and an upward pull lifts by its picture.</summary>
     public static SceneObject ItemInventoryBlueprint() =>
