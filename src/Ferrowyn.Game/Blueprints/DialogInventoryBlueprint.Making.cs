@@ -92,7 +92,10 @@ public sealed partial class DialogInventoryBlueprint
                 });
         }
 
-        /// <summary>Gems spent on making up the gold stay spent: the top-up was a purchase of its own.</summary>
+        /// <summary>
+        /// Only the gold is put back. Gems spent on making it up come back with the next load of the player, since the
+        /// server that refused never took them.
+        /// </summary>
         private void Refuse(int code, string name, string description, int goldBefore)
         {
             Mine.SetResource(Resource.Type.Gold, goldBefore);
