@@ -102,10 +102,7 @@ public sealed class OwnBlueprintTests : IDisposable
         var goldBefore = Gold;
 
         // The design has changed since it was saved, so it is saved before the server makes a blueprint of it.
-        var gun = BlockManager.Instance.blocks.First(static block => block.info.ClassID == "Cannon");
-        game.ClickAt(Camera.Main.WorldToScreen(gun.BoundsCenter + new Vector2(0.4f, 0f)));
-        game.Click("SubMenu/ButtonTrash");
-        game.WaitForReplies();
+        TrashFirst(static info => info.ClassID == "Cannon");
         var offense = (int)BlockManager.Instance.powers[(int)Block.Side.Mine].offense_default;
         game.OpenOwnBlueprints();
 
@@ -148,6 +145,18 @@ public sealed class OwnBlueprintTests : IDisposable
         game.Screenshot("own-blueprints-odd-id");
         Assert.Equal([NewBlueprintText, "Crab"], game.OwnBlueprintNames);
         Assert.Equal("capture_blueprint", game.OwnBlueprintCards[1].Part<Picture>("Images").Sprite?.Name);
+
+        // A design that cannot be saved is not asked about. The server has it all the same, but the reply says not.
+        game.Click("DialogInventoryBlueprint/ButtonClose");
+        TrashFirst(static info => info.Type == "Wheel");
+        game.OpenOwnBlueprints();
+        game.Server.ForgeReply("/command/rebuild", _ => """{"result":1,"message":"The hangar is busy."}""");
+        game.TapNewBlueprint();
+        game.WaitForReplies();
+        Assert.False(game.IsShown("DialogInputBlueprint"));
+        var (saveError, isRed) = game.LastToast;
+        Assert.Contains("The hangar is busy.", saveError);
+        Assert.False(isRed);
     }
 
     [Fact]
@@ -170,6 +179,15 @@ public sealed class OwnBlueprintTests : IDisposable
         Assert.Equal((0, 50 - gems), (Gold, Mine.Get(Resource.Type.Gem)));
         Assert.Single(Mine.GetBlueprints());
         game.AssertAgreesWithServer();
+    }
+
+    /// <summary>Selects the first block of a kind by a click a little right of its middle, and trashes it.</summary>
+    private void TrashFirst(Func<Block.Info, bool> kind)
+    {
+        var block = BlockManager.Instance.blocks.First(block => kind(block.info));
+        game.ClickAt(Camera.Main.WorldToScreen(block.BoundsCenter + new Vector2(0.4f, 0f)));
+        game.Click("SubMenu/ButtonTrash");
+        game.WaitForReplies();
     }
 
     private int IndexOf(string path) => game.Server.Requested.ToList().IndexOf(path) is >= 0 and var index
