@@ -1,21 +1,72 @@
+using System.Globalization;
+
 namespace Ferrowyn.Game.Blueprints;
 
 /// <summary>The player's blueprints in a row, newest first, each dragged onto the design to deploy it.</summary>
-// TODO: the list with its "Add" row, and the making of a blueprint from the current design: limit, empty design,
-// price by level, picture, save, name and description, payment, upload, and the copy kept under its new id.
-public sealed class DialogInventoryBlueprint : Dialog
+public sealed partial class DialogInventoryBlueprint : Dialog
 {
+    private const string AddEntry = "Add";
+
+    /// <summary>Shown on a pooled row until its own picture arrives, and when none does.</summary>
+    private const string DefaultPreview = "capture_blueprint";
+
+    private readonly Dictionary<string, User.Blueprints.Item> records = [];
+
+    /// <summary>Which blueprint each pooled card's picture is for, so that a late picture finds no other's card.</summary>
+    private readonly Dictionary<Picture, string> pictured = [];
+    private SceneObject scrollPanel = null!;
+
     public void Show()
     {
+        Show(true);
+        Util.UI.SetText(Object, "TextTitle", L.Get("Blueprint"));
+        Util.UI.SetText(Object, "TextMessage", L.Get("Drag and deploy your blueprint"));
+        Refresh();
     }
 
     public void Refresh()
     {
+        records.Clear();
+        List<Util.UI.ScrollPanelItem<string>> entries = [];
+        foreach (var record in App.Instance.mine.GetBlueprints())
+        {
+            entries.Insert(0, new() { prefabName = "ItemInventoryBlueprint", name = record.bpuid, setter = FillRow });
+            records[record.bpuid] = record;
+        }
+
+        entries.Insert(0, new() { prefabName = "ItemInventoryBlueprintAdd", name = AddEntry, setter = FillAddRow });
+        Util.UI.UpdateList(scrollPanel, entries);
     }
 
-    /// <summary>Publishes the current design as a private blueprint.</summary>
-    /// <param name="callback">Runs only after a success.</param>
-    public static void NewBlueprint(Action callback)
+    protected override void OnCreate()
     {
+        scrollPanel = Object.Part("ScrollPanel");
+        Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
+    }
+
+    private void FillRow(SceneObject row, string bpuid)
+    {
+        var record = records[bpuid];
+        Util.UI.SetText(row, "TextName", record.name);
+        Util.UI.SetText(row, "TextLevel", record.level.ToString(CultureInfo.InvariantCulture));
+        row.Part<ItemPackage>("ButtonSelect").SetBlueprintHandler(bpuid);
+        if (row.FindDescendant("Images")?.Get<Picture>() is not { } image)
+            return;
+
+        image.Enabled = true;
+        image.Sprite = App.SpriteReference[DefaultPreview];
+        pictured[image] = bpuid;
+        DialogMarket.GetBlueprintSprite(bpuid, (_, sprite) =>
+        {
+            if (sprite is not null && !image.IsDestroyed && pictured[image] == bpuid)
+                image.Sprite = sprite;
+        });
+        Util.UI.SetButtonListener(row, "ButtonSelect", () => UI.Instance.dialogBlueprintInfo.Show(bpuid, static _ => { }));
+    }
+
+    private void FillAddRow(SceneObject row, string entry)
+    {
+        Util.UI.SetText(row, "TextName", L.Get("NewBlueprint"));
+        Util.UI.SetButtonListener(row, "ButtonSelect", () => NewBlueprint(Refresh));
     }
 }

@@ -79,7 +79,7 @@ public sealed class DialogMarket : Dialog
         var max = Variables.Instance.To<int>(MaxCountVariable);
         if (mine.GetBlueprints().Count >= max)
         {
-            Toast.Instance.Error(L.Format("Toast:Max {0} Exceeded", max));
+            Toast.Instance.Error(L.Format("Toast:Max {0} Blueprints Exceeded", max));
             return;
         }
 

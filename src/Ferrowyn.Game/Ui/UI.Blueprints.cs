@@ -11,10 +11,12 @@ public sealed partial class UI
     /// <summary>Null until the design screen's blueprint panel is made.</summary>
     public DialogBlueprintMarket? dialogBlueprintMarket { get; private set; }
 
+    public DialogInventoryBlueprint dialogInventoryBlueprint { get; private set; } = null!;
+
+    public DialogInputBlueprint dialogInputBlueprint { get; private set; } = null!;
+
     // TODO: each made in its place among the dialogs, from the template of its name.
     public DialogBlueprintInfo dialogBlueprintInfo { get; private set; } = null!;
 
     public DialogBlueprintShareReward dialogBlueprintShareReward { get; private set; } = null!;
-
-    public DialogInventoryBlueprint dialogInventoryBlueprint { get; private set; } = null!;
 }

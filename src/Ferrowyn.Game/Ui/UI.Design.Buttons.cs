@@ -19,6 +19,7 @@ public sealed partial class UI
         Util.UI.SetButtonListener(buttonTestDrive, StartTestDrive);
         Util.UI.SetButtonListener(designMainMenu.Part("ButtonInventory"), dialogInventory.Show);
         Util.UI.SetButtonListener(designMainMenu.Part("ButtonSkin"), dialogInventorySkin.Show);
+        Util.UI.SetButtonListener(designMainMenu.Part("ButtonBlueprint"), dialogInventoryBlueprint.Show);
         Util.UI.SetButtonListener(buttonHelp, dialogHelp.Show);
         parameter.Changed += SetSelectedParameter;
     }

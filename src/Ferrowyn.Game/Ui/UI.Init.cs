@@ -1,3 +1,5 @@
+using Ferrowyn.Game.Blueprints;
+
 namespace Ferrowyn.Game.Ui;
 
 public sealed partial class UI
@@ -108,6 +110,7 @@ public sealed partial class UI
         dialogFindMatch = Make<DialogWaiting>("DialogFindMatch");
         dialogBlock = Make<DialogBlock>("DialogBlock");
         dialogInventory = Make<DialogInventory>("DialogInventory");
+        dialogInventoryBlueprint = Make<DialogInventoryBlueprint>("DialogInventoryBlueprint");
         dialogInventorySkin = Make<DialogInventorySkin>("DialogInventorySkin");
         dialogBlockDetail = Make<DialogBlockDetail>("DialogBlockDetail");
         dialogChannel = Make<DialogChannel>("DialogChannel");
@@ -123,6 +126,7 @@ public sealed partial class UI
         dialogInformation = Make<DialogInformation>("DialogInformation");
         dialogQuestion = Make<DialogQuestion>("DialogQuestion");
         dialogInput = Make<DialogInput>("DialogInput");
+        dialogInputBlueprint = Make<DialogInputBlueprint>("DialogInputBlueprint");
         dialogLevelUp = Make<DialogLevelUp>("DialogLevelUp");
         dialogUnlock = Make<DialogUnlock>("DialogUnlock");
         dialogUpgrade = Make<DialogUpgrade>("DialogUpgrade");

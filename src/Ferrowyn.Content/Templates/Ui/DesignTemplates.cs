@@ -120,7 +120,7 @@ public static class DesignTemplates
                 Theme.Paragraph("TextModeTooltip", 20).Aligned(Alignment.MiddleCenter).AtMost(width: 448))
             .Padded(16, 8).Touchable(false);
 
-    /// <summary>Leaving, test driving and taking blocks.</summary>
+    /// <summary>Leaving, test driving, and taking blocks, skins and blueprints.</summary>
     private static SceneObject MainMenu() =>
         Layer("MainMenu",
             Theme.Button("ButtonExit", Tone.Neutral,
@@ -138,7 +138,10 @@ public static class DesignTemplates
                 .With(Hint("6", Tooltip.Type.Red, "Tooltip:ButtonInventory")),
             Theme.IconButton("ButtonSkin", Tone.Select, "ui_icon_skin", 80)
                 .At(Alignment.LowerRight, Margin + 240 + 80 + ToolGap * 2, Margin)
-                .With(Hint("7", Tooltip.Type.Red, "Tooltip:ButtonSkin")));
+                .With(Hint("7", Tooltip.Type.Red, "Tooltip:ButtonSkin")),
+            Theme.IconButton("ButtonBlueprint", Tone.Select, "ui_icon_blueprint", 80)
+                .At(Alignment.LowerRight, Margin + 240 + 80 * 2 + ToolGap * 3, Margin)
+                .With(Hint("21", Tooltip.Type.Red, "Tooltip:ButtonBlueprint")));
 
     /// <summary>The editing tools, in a column.</summary>
     private static SceneObject Menu() =>

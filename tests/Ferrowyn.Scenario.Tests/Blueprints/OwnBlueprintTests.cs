@@ -1,0 +1,204 @@
+using System.Globalization;
+using Ferrowyn.Game.Blueprints;
+using Ferrowyn.GameServer.Accounts.Documents;
+using Newtonsoft.Json.Linq;
+
+namespace Ferrowyn.Scenario.Tests.Blueprints;
+
+public sealed class OwnBlueprintTests : IDisposable
+{
+    private const string Upload = "/blueprint/generate-with-image";
+
+    private readonly GameDriver game = GameDriver.InHangar();
+
+    private static User Mine => App.Instance.mine;
+
+    private static int Gold => Mine.Get(Resource.Type.Gold);
+
+    private static int BlockCount => BlockManager.Instance.GetMyBlocks(UI.Instance.currentSlot).Count;
+
+    private static string NewBlueprintText => L.Get("NewBlueprint");
+
+    private static LocalFileCache Cache => LocalFileCache.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_blueprint_made_of_the_design_comes_first_with_its_picture_and_is_deployed_by_a_drag()
+    {
+        var price = Variables.Instance.Numbers("BlueprintCostGold")[0];
+        var goldBefore = Gold;
+        game.OpenOwnBlueprints();
+        game.Screenshot("own-blueprints-empty");
+        Assert.Equal([NewBlueprintText], game.OwnBlueprintNames);
+
+        // A name is wanted, and nothing goes to the server without one.
+        game.TapNewBlueprint();
+        Assert.Equal(Util.String.ResourceFormat(price), game.TextOf("DialogInputBlueprint/TextCost"));
+        Assert.DoesNotContain("/command/rebuild", game.Server.Requested);
+        game.NameBlueprint("", "Low and wide");
+        game.Screenshot("own-blueprint-naming-hint");
+        Assert.True(game.IsShown("DialogInputBlueprint"));
+        Assert.Equal(L.Get("Enter the blueprint name"), game.TextOf("DialogInputBlueprint/InputFieldName/Placeholder"));
+        Assert.DoesNotContain(Upload, game.Server.Requested);
+        Assert.Equal(goldBefore, Gold);
+
+        var power = BlockManager.Instance.powers[(int)Block.Side.Mine];
+        var sent = ((int)power.offense_default, (int)MathF.Ceiling(power.rof), (int)power.defense_default);
+        game.NameBlueprint("Crab", "Low and wide");
+        Assert.False(game.IsShown("DialogInputBlueprint"));
+        Assert.Equal((L.Format("Toast:Blueprint {0} generated. You can find it in inventory.", "Crab"), false),
+            game.LastToast);
+        Assert.Equal(goldBefore - price, Gold);
+        game.AssertAgreesWithServer();
+
+        // The new one is kept with the figures that were sent, here and on the server.
+        var made = Assert.Single(Mine.GetBlueprints());
+        Assert.True(BlueprintId.IsValid(made.bpuid));
+        Assert.Equal(("Crab", "Low and wide", 0, Mine.GetUID()), (made.name, made.description, made.access, made.uid));
+        Assert.Equal(sent, (made.offense, made.rof, made.defense));
+        Assert.Equal(sent, ServerFigures(made.bpuid));
+
+        // Its picture is under its id, and the list shows it first after "Add".
+        game.RunSeconds(0.5);
+        game.Screenshot("own-blueprints-one");
+        Assert.Equal([NewBlueprintText, "Crab"], game.OwnBlueprintNames);
+        Assert.Null(Cache.Open("temp.jpg"));
+        Assert.NotNull(Cache.Open(made.bpuid + ".jpg"));
+        var card = game.OwnBlueprintCards[1];
+        Assert.Equal(made.bpuid + ".jpg", card.Part<Picture>("Images").Sprite?.Name);
+        Assert.Equal("1", card.Part<Label>("TextLevel").PlainText);
+
+        // At the limit, the "Add" card says so and draws nothing.
+        Variables.Instance.Get("BlueprintMaxCount")!.Value = new JValue(1);
+        game.TapNewBlueprint();
+        Assert.Equal((L.Format("Toast:Max {0} Blueprints Exceeded", 1), true), game.LastToast);
+        Assert.False(game.IsShown("DialogInputBlueprint"));
+        Assert.Null(Cache.Open("temp.jpg"));
+        Variables.Instance.Get("BlueprintMaxCount")!.Value = new JValue(10);
+
+        // An empty design cannot be kept, but the blueprint builds it again.
+        var blocks = BlockCount;
+        game.Click("DialogInventoryBlueprint/ButtonClose");
+        game.Click("Menu/ButtonNew");
+        game.Click("DialogQuestion/ButtonOK");
+        game.WaitForReplies();
+        Assert.Equal(0, BlockManager.Instance.GetBlockCount(Block.Side.Mine));
+        game.OpenOwnBlueprints();
+        game.TapNewBlueprint();
+        Assert.Equal((L.Get("Canvas Empty"), true), game.LastToast);
+        Assert.False(game.IsShown("DialogInputBlueprint"));
+
+        game.DragOntoDesign(game.OwnBlueprintCards[1], screenshot: "own-blueprint-lifted");
+        game.Screenshot("own-blueprint-deployed");
+        Assert.Contains("/blueprint/deploy", game.Server.Requested);
+        Assert.Equal(blocks, BlockCount);
+    }
+
+    [Fact]
+    public void A_refused_name_keeps_the_gold_and_the_texts_and_an_odd_id_renames_no_picture()
+    {
+        var price = Variables.Instance.Numbers("BlueprintCostGold")[0];
+        var goldBefore = Gold;
+
+        // The design has changed since it was saved, so it is saved before the server makes a blueprint of it.
+        TrashFirst(static info => info.ClassID == "Cannon");
+        var offense = (int)BlockManager.Instance.powers[(int)Block.Side.Mine].offense_default;
+        game.OpenOwnBlueprints();
+
+        // A level that the price table does not reach is refused before anything is drawn.
+        var prices = Variables.Instance.Get("BlueprintCostGold")!;
+        var table = prices.Value;
+        prices.Value = new JArray();
+        game.TapNewBlueprint();
+        Assert.Equal((L.Get("Toast:No blueprints at this level"), true), game.LastToast);
+        Assert.False(game.IsShown("DialogInputBlueprint"));
+        prices.Value = table;
+
+        game.TapNewBlueprint();
+        game.NameBlueprint("Bastard", "Low and wide");
+        game.Screenshot("own-blueprint-bad-word");
+        Assert.Equal((L.Get("Toast:Bad word included."), true), game.LastToast);
+        Assert.Equal(goldBefore, Gold);
+        Assert.Equal("Bastard", game.TextOf("DialogInputBlueprint/InputFieldName/Text"));
+        Assert.Equal("Low and wide", game.TextOf("DialogInputBlueprint/InputFieldDescription/Text"));
+        Assert.Empty(Mine.GetBlueprints());
+        game.AssertAgreesWithServer();
+
+        // The same attempt goes again, now with an id in its reply that must not name a file.
+        game.Server.ForgeReply(Upload, reply =>
+        {
+            var answer = JObject.Parse(reply);
+            answer["bpuid"] = "../crab";
+            return answer.ToString();
+        });
+        game.NameBlueprint("Crab", "");
+        Assert.True(IndexOf("/command/rebuild") < IndexOf(Upload));
+        var made = Assert.Single(Mine.GetBlueprints());
+        Assert.Equal(offense, made.offense);
+        Assert.Equal(("../crab", "Crab", ""), (made.bpuid, made.name, made.description));
+        Assert.Equal(goldBefore - price, Gold);
+        Assert.NotNull(Cache.Open("temp.jpg"));
+        Assert.False(File.Exists(Path.Combine(Path.GetDirectoryName(LocalFileCache.GetPath("temp.jpg"))!, "..", "crab.jpg")));
+
+        game.RunSeconds(0.5);
+        game.Screenshot("own-blueprints-odd-id");
+        Assert.Equal([NewBlueprintText, "Crab"], game.OwnBlueprintNames);
+        Assert.Equal("capture_blueprint", game.OwnBlueprintCards[1].Part<Picture>("Images").Sprite?.Name);
+
+        // A design that cannot be saved is not asked about. The server has it all the same, but the reply says not.
+        game.Click("DialogInventoryBlueprint/ButtonClose");
+        TrashFirst(static info => info.Type == "Wheel");
+        game.OpenOwnBlueprints();
+        game.Server.ForgeReply("/command/rebuild", _ => """{"result":1,"message":"The hangar is busy."}""");
+        game.TapNewBlueprint();
+        game.WaitForReplies();
+        Assert.False(game.IsShown("DialogInputBlueprint"));
+        var (saveError, isRed) = game.LastToast;
+        Assert.Contains("The hangar is busy.", saveError);
+        Assert.False(isRed);
+    }
+
+    [Fact]
+    public void Gems_make_up_for_missing_gold_as_the_server_counts_them()
+    {
+        game.RelaunchWith(status => (status.Gold, status.Gem) = (30, 50));
+        game.Click("ButtonHangar");
+        game.WaitForHangar();
+        game.OpenOwnBlueprints();
+        game.TapNewBlueprint();
+        game.NameBlueprint("Crab", "Low and wide");
+
+        Assert.True(game.IsShown("DialogCost"));
+        var gems = int.Parse(game.TextOf("DialogCost/TextCost"), CultureInfo.InvariantCulture);
+        game.Screenshot("own-blueprint-gem-top-up");
+        game.Click("DialogCost/ButtonOK");
+        game.WaitForReplies();
+        game.RunSeconds(0.3);
+
+        Assert.Equal((0, 50 - gems), (Gold, Mine.Get(Resource.Type.Gem)));
+        Assert.Single(Mine.GetBlueprints());
+        game.AssertAgreesWithServer();
+    }
+
+    /// <summary>Selects the first block of a kind by a click a little right of its middle, and trashes it.</summary>
+    private void TrashFirst(Func<Block.Info, bool> kind)
+    {
+        var block = BlockManager.Instance.blocks.First(block => kind(block.info));
+        game.ClickAt(Camera.Main.WorldToScreen(block.BoundsCenter + new Vector2(0.4f, 0f)));
+        game.Click("SubMenu/ButtonTrash");
+        game.WaitForReplies();
+    }
+
+    private int IndexOf(string path) => game.Server.Requested.ToList().IndexOf(path) is >= 0 and var index
+        ? index
+        : throw new InvalidOperationException($"Nothing was sent to {path}.");
+
+    private (int Offense, int Rof, int Defense) ServerFigures(string bpuid)
+    {
+        BlueprintItem? held = null;
+        game.Server.Host.EditPlayer(Mine.GetUID(), player => held = player.Status.Blueprints.Find(item => item.Bpuid == bpuid));
+        Assert.NotNull(held);
+        return (held.Offense, held.Rof, held.Defense);
+    }
+}
