@@ -1,3 +1,5 @@
+using Ferrowyn.Game.Blueprints;
+
 namespace Ferrowyn.Game.Ui;
 
 public sealed partial class UI
@@ -109,6 +111,11 @@ public sealed partial class UI
         dialogBlock = Make<DialogBlock>("DialogBlock");
         dialogInventory = Make<DialogInventory>("DialogInventory");
         dialogInventorySkin = Make<DialogInventorySkin>("DialogInventorySkin");
+
+        // Part of the hangar, and shown with it: only its tabs peek out until one is picked.
+        dialogBlueprintMarket = (Instantiate("DialogBlueprintMarket", visible: true, layoutDesign)
+            ?? throw new InvalidOperationException("The template DialogBlueprintMarket is missing."))
+            .Require<DialogBlueprintMarket>();
         dialogBlockDetail = Make<DialogBlockDetail>("DialogBlockDetail");
         dialogChannel = Make<DialogChannel>("DialogChannel");
         dialogAchievements = Make<DialogAchievements>("DialogAchievements");
