@@ -1,4 +1,6 @@
 using Ferrowyn.Game.Blueprints;
+using Ferrowyn.GameServer.Accounts.Documents;
+using Newtonsoft.Json.Linq;
 
 namespace Ferrowyn.Testing;
 
@@ -48,6 +50,46 @@ public sealed partial class GameDriver
             ?? throw Failure($"The menu has no entry \"{text}\", only {string.Join(", ", MenuEntries)}.");
         Click(entry);
         RunSeconds(0.3);
+    }
+
+    /// <summary>What the server ranks now for a level and a period, past the client's cache of a minute.</summary>
+    public JArray RankingOnServer(int level, string period)
+    {
+        JObject? reply = null;
+        var path = $"/api/blueprintrank/{level}/{period}";
+        Api.Instance.Add(new Rest.Request(path, new { sid = Api.Instance.sid }, (answer, _) => reply = answer ?? []));
+        RunUntil(() => reply is not null);
+        return reply!["list"] as JArray ?? throw Failure($"{path} answered {reply}.");
+    }
+
+    /// <summary>
+    /// Gives the player bought copies of the best seeded blueprints up to a level, as if bought long ago, and has the
+    /// client read the player afresh.
+    /// </summary>
+    /// <returns>The records that the market shows of them.</returns>
+    public JToken[] HoldSeededBlueprints(int count, int upToLevel = 99)
+    {
+        JToken[] chosen = [.. RankingOnServer(upToLevel, "all").Take(count)];
+        Server.Host.EditPlayer(App.Instance.mine.GetUID(), player =>
+        {
+            foreach (var bp in chosen)
+            {
+                player.Status.Blueprints.Add(new BlueprintItem(
+                    (string)bp["bpuid"]!, (int)bp["level"]!, (string)bp["uid"]!, (string)bp["username"]!,
+                    (string)bp["name"]!, (string)bp["description"]!, (int)bp["date"]!, (int)bp["offense"]!,
+                    (int)bp["rof"]!, (int)bp["defense"]!, Access: -1, Shares: 0));
+            }
+        });
+        ReloadPlayer();
+        return chosen;
+    }
+
+    /// <summary>Reads the player's document from the server again, as the base screen does.</summary>
+    public void ReloadPlayer()
+    {
+        var done = false;
+        App.Instance.mine.LoadMine(_ => done = true);
+        RunUntil(() => done);
     }
 
     private static SceneObject[] ShownChildren(SceneObject parent) =>

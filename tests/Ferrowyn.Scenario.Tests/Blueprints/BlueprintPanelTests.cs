@@ -1,0 +1,97 @@
+using Ferrowyn.Game.Blueprints;
+
+namespace Ferrowyn.Scenario.Tests.Blueprints;
+
+/// <summary>The hangar's blueprint panel: its tabs, the market's periods, the own list's share counts and pictures.</summary>
+public sealed class BlueprintPanelTests : IDisposable
+{
+    private const string Ranking = "/api/blueprintrank/";
+    private const string ShareCounts = "/blueprint/get-share-counts";
+
+    private readonly GameDriver game = GameDriver.InHangar();
+
+    private static DialogBlueprintMarket Panel => UI.Instance.dialogBlueprintMarket!;
+
+    private string[] RowNames => [.. game.BlueprintRows.Select(static row => row.Part<Label>("TextName").PlainText)];
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_market_lists_the_seeded_blueprints_of_a_period_and_remembers_the_period_after_sliding_out()
+    {
+        var out_ = Panel.Object.LocalPosition.X;
+        Assert.True(out_ < 0f);
+        game.Screenshot("blueprint-panel-out");
+
+        game.PickBlueprintTab(GameDriver.MarketTab);
+        Assert.Equal((true, 0f), (Panel.visible, Panel.Object.LocalPosition.X));
+        Assert.Contains(Ranking + "1/weekly", game.Server.Requested);
+        Assert.Equal(Names(game.RankingOnServer(1, "weekly")), RowNames);
+        Assert.False(game.IsShown("ButtonExit"));
+
+        // The same tab again leaves the rows as they are and asks nothing.
+        var (rows, asked) = (game.BlueprintRows, game.Server.Requested.Count);
+        game.PickBlueprintTab(GameDriver.MarketTab);
+        Assert.Equal(rows, game.BlueprintRows);
+        Assert.Equal(asked, game.Server.Requested.Count);
+
+        game.Click("DropdownTime");
+        game.RunSeconds(0.3);
+        game.Click(L.Get("All"));
+        game.WaitForReplies();
+        game.RunSeconds(0.5);
+        var all = Names(game.RankingOnServer(1, "all"));
+        Assert.Equal(all, RowNames);
+        Assert.True(all.Length > Names(game.RankingOnServer(1, "weekly")).Length, "a week holds fewer than all time");
+        game.Screenshot("blueprint-panel-market");
+
+        game.Click("DialogBlueprintMarket/ButtonClose");
+        game.RunSeconds(0.5);
+        Assert.Equal((false, out_, Tab.None), (Panel.visible, Panel.Object.LocalPosition.X, Panel.tabMarket.current));
+        Assert.True(game.IsShown("ButtonExit"));
+
+        // The first tab is filled again, with the period picked before.
+        game.PickBlueprintTab(GameDriver.MarketTab);
+        Assert.Equal(L.Get("All"), game.TextOf("DropdownTime/Label"));
+        Assert.Equal(all, RowNames);
+    }
+
+    [Fact]
+    public void My_blueprints_wait_for_their_share_counts_which_come_in_one_batch_a_minute()
+    {
+        game.PickBlueprintTab(GameDriver.OwnBlueprintTab);
+        Assert.Equal(L.Get("Empty blueprints. You can share your blueprints."), game.TextOf("TextEmptyMessage"));
+        game.Screenshot("blueprint-panel-empty");
+        game.Click("DialogBlueprintMarket/ButtonClose");
+
+        var seeded = game.HoldSeededBlueprints(3);
+        Assert.DoesNotContain(ShareCounts, game.Server.Requested);
+        game.Click(Panel.tabMarket.list[GameDriver.OwnBlueprintTab].button);
+        Assert.All(game.BlueprintRows, row => Assert.Equal("...", row.Part<Label>("TextShares").PlainText));
+        game.WaitForReplies();
+        game.RunSeconds(0.5);
+        Assert.Single(game.Server.Requested, ShareCounts);
+        Assert.False(game.IsShown("TextEmptyMessage"));
+        game.Screenshot("blueprint-panel-own");
+
+        var held = App.Instance.mine.GetBlueprints();
+        Assert.Equal([.. held.Select(static bp => bp.name)], RowNames);
+        Assert.Equal(
+            [.. seeded.Select(static bp => L.Format("{0} Shares", (int)bp["shares"]!))],
+            [.. game.BlueprintRows.Select(static row => row.Part<Label>("TextShares").PlainText)]);
+        Assert.Equal([.. seeded.Select(static bp => (int)bp["shares"]!)], held.Select(static bp => bp.shares));
+
+        // Within the minute the rows keep their counts; after it they ask again.
+        game.Click("DialogBlueprintMarket/ButtonClose");
+        game.PickBlueprintTab(GameDriver.OwnBlueprintTab);
+        Assert.DoesNotContain(game.BlueprintRows, row => row.Part<Label>("TextShares").PlainText == "...");
+        Assert.Single(game.Server.Requested, ShareCounts);
+
+        game.Click("DialogBlueprintMarket/ButtonClose");
+        game.RunSeconds(60);
+        game.PickBlueprintTab(GameDriver.OwnBlueprintTab);
+        Assert.Equal(2, game.Server.Requested.Count(static path => path == ShareCounts));
+    }
+
+    private static string[] Names(Newtonsoft.Json.Linq.JArray list) => [.. list.Select(static bp => (string)bp["name"]!)];
+}
