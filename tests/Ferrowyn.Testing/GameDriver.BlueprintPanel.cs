@@ -66,10 +66,15 @@ public sealed partial class GameDriver
     /// Gives the player bought copies of the best seeded blueprints up to a level, as if bought long ago, and has the
     /// client read the player afresh.
     /// </summary>
+    /// <param name="which">Null for any.</param>
     /// <returns>The records that the market shows of them.</returns>
-    public JToken[] HoldSeededBlueprints(int count, int upToLevel = 99)
+    public JToken[] HoldSeededBlueprints(int count, Func<JToken, bool>? which = null)
     {
-        JToken[] chosen = [.. RankingOnServer(upToLevel, "all").Take(count)];
+        const int anyLevel = 99;
+        JToken[] chosen = [.. RankingOnServer(anyLevel, "all").Where(which ?? (static _ => true)).Take(count)];
+        if (chosen.Length < count)
+            throw Failure($"The server has seeded only {chosen.Length} such blueprints.");
+
         Server.Host.EditPlayer(App.Instance.mine.GetUID(), player =>
         {
             foreach (var bp in chosen)

@@ -46,13 +46,14 @@ public sealed partial class DialogBlueprintMarket
         if (!ui.IsLayoutDesign())
             return;
 
-        if (locked.Count > 0)
-            ui.dialogMessage.Show(L.Get("Unavailable Blocks"), NamesOf(locked));
-
         Hide();
         ui.ShowDesignMenu(false, false, false);
         var manager = BlockManager.Instance;
         manager.StartReplayPackageBuilding(manager.GetBlocks(static _ => true), [], () => Show(true));
+
+        // Over the show's skip button, which would otherwise keep it from being closed.
+        if (locked.Count > 0)
+            ui.dialogMessage.Show(L.Get("Unavailable Blocks"), NamesOf(locked));
     }
 
     /// <summary>Each class's name on a line of its own, between line breaks.</summary>
