@@ -78,6 +78,19 @@ public sealed partial class DialogBlueprintMarket : Component
 
     public void Hide() => Show(false);
 
+    /// <summary>
+    /// Keeps the design screen as the panel wants it when the screen opens again with the panel in, as after a battle
+    /// test: the menus make way and no block is picked through the panel.
+    /// </summary>
+    public void OnDesignOpened()
+    {
+        if (!visible)
+            return;
+
+        UI.Instance.ShowDesignMenu(false, false, visibleSubMenu: false);
+        Manipulation.Instance.pickBlockEnabled = false;
+    }
+
     protected override void OnCreate()
     {
         FindParts();

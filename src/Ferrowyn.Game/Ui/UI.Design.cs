@@ -203,6 +203,7 @@ public sealed partial class UI
         manager.ChangeView(BlockManager.View.Design);
         manager.Reset();
         ShowBlueprintMarketHint();
+        dialogBlueprintMarket?.OnDesignOpened();
 
         UpdateLimit();
         Snapshot.Instance.Take();

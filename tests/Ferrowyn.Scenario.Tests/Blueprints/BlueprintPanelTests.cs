@@ -1,4 +1,5 @@
 using Ferrowyn.Game.Blueprints;
+using Newtonsoft.Json.Linq;
 
 namespace Ferrowyn.Scenario.Tests.Blueprints;
 
@@ -93,5 +94,56 @@ public sealed class BlueprintPanelTests : IDisposable
         Assert.Equal(2, game.Server.Requested.Count(static path => path == ShareCounts));
     }
 
-    private static string[] Names(Newtonsoft.Json.Linq.JArray list) => [.. list.Select(static bp => (string)bp["name"]!)];
+    [Fact]
+    public void A_picture_comes_once_and_at_once_on_reopening_and_a_missing_or_malformed_one_keeps_the_sketch()
+    {
+        const string missing = "nosuchblueprint0";
+        var escaped = "../escaped" + Guid.NewGuid().ToString("N");
+        game.Server.ForgeReply(Ranking + "1/weekly", reply =>
+        {
+            var body = JObject.Parse(reply);
+            var list = (JArray)body["list"]!;
+            foreach (var bpuid in new[] { missing, escaped })
+            {
+                var copy = (JObject)list[0].DeepClone();
+                (copy["bpuid"], copy["name"]) = (bpuid, "Forged " + list.Count);
+                list.Add(copy);
+            }
+
+            return body.ToString();
+        });
+        game.PickBlueprintTab(GameDriver.MarketTab);
+        game.RunSeconds(1);
+        game.Screenshot("blueprint-panel-pictures");
+
+        var (real, unknown, malformed) = (Row(0), Row(1), Row(2));
+        Assert.Equal((missing, escaped), (Item(unknown).bpuid, Item(malformed).bpuid));
+        Assert.NotEqual(Item(real).defaultPreview, Picture(real));
+        Assert.All([unknown, malformed], row => Assert.Same(Item(row).defaultPreview, Picture(row)));
+        var outside = Path.Combine(Path.GetDirectoryName(game.Host.DataFolder)!, Path.GetFileName(escaped) + ".jpg");
+        Assert.False(File.Exists(outside));
+        Assert.DoesNotContain(
+            Directory.EnumerateFiles(game.Host.DataFolder, "*", SearchOption.AllDirectories),
+            file => file.Contains("escaped", StringComparison.Ordinal));
+
+        // The rows without pictures still work, and the real picture is kept for the next time.
+        Assert.Equal(3, game.OpenBlueprintMenu(unknown).Count);
+        game.Press(Key.Escape);
+        var picture = "/blueprints/" + Item(real).bpuid + ".jpg";
+        Assert.Single(game.Server.Requested, picture);
+        game.Click("DialogBlueprintMarket/ButtonClose");
+        game.RunSeconds(0.5);
+        game.Click(Panel.tabMarket.list[GameDriver.MarketTab].button);
+        game.RunFrames(2);
+        Assert.NotEqual(Item(Row(0)).defaultPreview, Picture(Row(0)));
+        Assert.Single(game.Server.Requested, picture);
+    }
+
+    private static ItemBlueprint Item(SceneObject row) => row.Require<ItemBlueprint>();
+
+    private static Sprite? Picture(SceneObject row) => row.Part<Picture>("Images").Sprite;
+
+    private SceneObject Row(int index) => game.BlueprintRows[index];
+
+    private static string[] Names(JArray list) => [.. list.Select(static bp => (string)bp["name"]!)];
 }
