@@ -6,6 +6,7 @@ namespace Ferrowyn.Scenario.Tests.Blueprints;
 public sealed class BlueprintDeployTests : IDisposable
 {
     private const string Price = "300";
+    private const string Refusal = """{"result":1,"message":"not today"}""";
 
     private readonly GameDriver game = GameDriver.InHangar();
 
@@ -107,6 +108,15 @@ public sealed class BlueprintDeployTests : IDisposable
             game.OpenBlueprintMenu(row));
         game.Screenshot("blueprint-menu-copy");
 
+        // A refused deploy leaves the design as it was.
+        var before = Design.Count;
+        game.Server.ForgeReply("/blueprint/deploy", _ => Refusal);
+        game.ChooseMenuEntry(L.Get("Deploy"));
+        game.WaitForReplies();
+        Assert.Equal(L.Get("Could not deploy the blueprint. Try again later."), game.TextOf("Toast"));
+        Assert.Equal((before, true), (Design.Count, Panel.visible));
+
+        game.OpenBlueprintMenu(row);
         game.ChooseMenuEntry(L.Get("Deploy"));
         game.WaitForReplies();
         game.RunUntil(() => game.IsShown("DialogMessage"));

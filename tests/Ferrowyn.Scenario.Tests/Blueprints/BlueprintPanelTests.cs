@@ -103,6 +103,8 @@ public sealed class BlueprintPanelTests : IDisposable
         {
             var body = JObject.Parse(reply);
             var list = (JArray)body["list"]!;
+            var later = (JObject)list[0].DeepClone();
+            later["name"] = "Renamed";
             foreach (var bpuid in new[] { missing, escaped })
             {
                 var copy = (JObject)list[0].DeepClone();
@@ -110,6 +112,8 @@ public sealed class BlueprintPanelTests : IDisposable
                 list.Add(copy);
             }
 
+            // A second record of a blueprint takes the place of the first.
+            list.Add(later);
             return body.ToString();
         });
         game.PickBlueprintTab(GameDriver.MarketTab);
@@ -117,6 +121,7 @@ public sealed class BlueprintPanelTests : IDisposable
         game.Screenshot("blueprint-panel-pictures");
 
         var (real, unknown, malformed) = (Row(0), Row(1), Row(2));
+        Assert.Equal(["Renamed", "Forged 1", "Forged 2"], RowNames);
         Assert.Equal((missing, escaped), (Item(unknown).bpuid, Item(malformed).bpuid));
         Assert.NotEqual(Item(real).defaultPreview, Picture(real));
         Assert.All([unknown, malformed], row => Assert.Same(Item(row).defaultPreview, Picture(row)));
