@@ -85,6 +85,16 @@ public sealed class BlueprintDeployTests : IDisposable
     public void A_full_list_refuses_the_download_with_the_limit_and_sends_nothing()
     {
         game.HoldSeededBlueprints(10, which: static bp => (int)bp["level"]! > 1);
+
+        // The own list scrolls down to its last row.
+        game.PickBlueprintTab(GameDriver.OwnBlueprintTab);
+        var last = game.BlueprintRows[^1];
+        game.TurnWheel(game.PointOn(game.BlueprintRows[0]), -20f);
+        game.RunSeconds(1);
+        game.Screenshot("blueprint-panel-scrolled");
+        game.OpenBlueprintMenu(last);
+        game.Press(Key.Escape);
+
         game.PickBlueprintTab(GameDriver.MarketTab);
         game.OpenBlueprintMenu(game.BlueprintRows[0]);
         game.ChooseMenuEntry(Price);
