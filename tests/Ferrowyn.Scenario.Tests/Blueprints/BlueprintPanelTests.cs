@@ -144,6 +144,24 @@ public sealed class BlueprintPanelTests : IDisposable
         Assert.Single(game.Server.Requested, picture);
     }
 
+    [Fact]
+    public void The_first_five_rows_ask_for_their_pictures_at_once_and_each_further_row_a_fifth_of_a_second_later()
+    {
+        game.RelaunchWith(static status => status.Xp = GameDriver.XPOfLevel(20));
+        game.Click("ButtonHangar");
+        game.WaitForHangar();
+        game.Click(Panel.tabMarket.list[GameDriver.MarketTab].button);
+        game.WaitForReplies();
+        Assert.Equal(7, game.BlueprintRows.Count);
+
+        int[] asked = [.. new[] { 0.1, 0.2, 0.2 }.Select(seconds =>
+        {
+            game.RunSeconds(seconds);
+            return game.Server.Requested.Count(static path => path.StartsWith("/blueprints/", StringComparison.Ordinal));
+        })];
+        Assert.Equal([5, 6, 7], asked);
+    }
+
     private static ItemBlueprint Item(SceneObject row) => row.Require<ItemBlueprint>();
 
     private static Sprite? Picture(SceneObject row) => row.Part<Picture>("Images").Sprite;
