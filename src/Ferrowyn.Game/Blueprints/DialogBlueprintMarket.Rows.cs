@@ -26,7 +26,7 @@ public sealed partial class DialogBlueprintMarket
         SetHeading(L.Get("Market"), L.Get("Market is a place for sharing blueprints"));
         Util.UI.ClearContent(content);
 
-        // A cached ranking answers before this returns, so the groups are set afterwards only by order of lines.
+        // A cached ranking fills the rows before this returns; the groups below are the same either way.
         var level = App.Instance.mine.GetXPLevel();
         Api.Instance.GetBlueprintRank(level, period.ToLowerInvariant(), (_, items) => Refresh(items));
 
