@@ -43,7 +43,7 @@ public sealed class BlueprintTests : IDisposable
         Assert.Equal((430, 1), (await Gold(author), (await server.Document(author)).Int("status.blueprints.0.shares")));
 
         // The copy's design is the slot's as it was when the blueprint was made.
-        var design = (await server.Ok("/blueprint/get", buyer, new { bpuid })).At("blueprint");
+        var design = (await server.Ok("/blueprint/get", buyer, new { bpuid })).At("blueprint.data");
         Assert.Single(design.At("blocks").AsArray());
         var record = JsonNode.Parse(await (await server.Http.PostAsync($"/api/blueprints/{bpuid}", null))
             .Content.ReadAsStringAsync())!;

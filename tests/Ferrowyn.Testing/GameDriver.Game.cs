@@ -21,9 +21,21 @@ public sealed partial class GameDriver
         void BuildScene()
         {
             server.Serve(device);
+            TellOfBlueprintTabsOnce();
             StartScene.Build();
             SceneObject.Create(nameof(MissingTextAlarm)).Add<MissingTextAlarm>();
         }
+    }
+
+    /// <summary>
+    /// A new device has heard the hangar's one-time hint about the blueprint tabs, as a seasoned player has: it would
+    /// cover the hangar at the first visit. A test of the hint turns the stored switch off.
+    /// </summary>
+    private static void TellOfBlueprintTabsOnce()
+    {
+        const string told = "KeyTutorialBlueprintMarket";
+        if (!StoredSettings.Has(told))
+            StoredSettings.SetInt(told, 1);
     }
 
     /// <summary>The whole game on a new device: the splash has gone, and the title screen offers "Play".</summary>

@@ -92,7 +92,12 @@ public sealed class TestServer : IDisposable
             device = next;
         }
 
-        public override DateTimeOffset GetUtcNow() => device?.DeviceTime.ToUniversalTime() ?? DateTimeOffset.UnixEpoch;
+        /// <summary>
+        /// Before the first device, such as while the server seeds its blueprints, it is where a new device starts, so
+        /// that what it dates then is of the same days.
+        /// </summary>
+        public override DateTimeOffset GetUtcNow() =>
+            device?.DeviceTime.ToUniversalTime() ?? WindowlessHost.FirstDeviceTime;
     }
 
     private sealed class Tap(TestServer server) : DelegatingHandler

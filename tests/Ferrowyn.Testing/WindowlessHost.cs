@@ -13,7 +13,10 @@ public sealed class WindowlessHost : IHost, IDisposable
 
     public string LogPath => "";
 
-    public DateTimeOffset DeviceTime { get; set; } = new(2027, 3, 1, 12, 0, 0, TimeSpan.Zero);
+    /// <summary>Where the clock of every new host starts.</summary>
+    public static readonly DateTimeOffset FirstDeviceTime = new(2027, 3, 1, 12, 0, 0, TimeSpan.Zero);
+
+    public DateTimeOffset DeviceTime { get; set; } = FirstDeviceTime;
 
     public CultureInfo Culture { get; set; } = CultureInfo.GetCultureInfo("en-US");
 

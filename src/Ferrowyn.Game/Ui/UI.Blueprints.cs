@@ -8,7 +8,7 @@ public sealed partial class UI
     /// <summary>Null until the market is made, after the skins' inventory.</summary>
     public DialogMarket? dialogMarket { get; private set; }
 
-    /// <summary>Null until the design screen's blueprint panel is made.</summary>
+    /// <summary>The design screen's blueprint panel; null only before the screens are built.</summary>
     public DialogBlueprintMarket? dialogBlueprintMarket { get; private set; }
 
     public DialogInventoryBlueprint dialogInventoryBlueprint { get; private set; } = null!;

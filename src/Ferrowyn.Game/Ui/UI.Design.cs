@@ -203,6 +203,7 @@ public sealed partial class UI
         manager.ChangeView(BlockManager.View.Design);
         manager.Reset();
         ShowBlueprintMarketHint();
+        dialogBlueprintMarket?.OnDesignOpened();
 
         UpdateLimit();
         Snapshot.Instance.Take();
@@ -233,8 +234,9 @@ public sealed partial class UI
         {
             dialogTutorial.Hide();
 
-            // TODO: point at the first tab button of the blueprint panel's tab strip, with the finger turned over and
-            // the presses around it caught: ShowFocus(firstTab, scale: -1f, blocker: true).
+            // Turned over, since the tabs lie at the left edge; the presses around the finger are caught.
+            if (dialogBlueprintMarket?.tabMarket.list is [var first, ..])
+                TutorialManager.Instance.ShowFocus(first.button, scale: -1f, blocker: true);
         });
     }
 

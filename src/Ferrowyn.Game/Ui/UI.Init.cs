@@ -112,6 +112,11 @@ public sealed partial class UI
         dialogInventory = Make<DialogInventory>("DialogInventory");
         dialogInventoryBlueprint = Make<DialogInventoryBlueprint>("DialogInventoryBlueprint");
         dialogInventorySkin = Make<DialogInventorySkin>("DialogInventorySkin");
+
+        // Part of the hangar, and shown with it: only its tabs peek out until one is picked.
+        dialogBlueprintMarket = (Instantiate("DialogBlueprintMarket", visible: true, layoutDesign)
+            ?? throw new InvalidOperationException("The template DialogBlueprintMarket is missing."))
+            .Require<DialogBlueprintMarket>();
         dialogBlockDetail = Make<DialogBlockDetail>("DialogBlockDetail");
         dialogChannel = Make<DialogChannel>("DialogChannel");
         dialogAchievements = Make<DialogAchievements>("DialogAchievements");

@@ -97,7 +97,7 @@ internal static class BlueprintEndpoints
         app.MapCommand("/blueprint/get", (Player player, BpuidBody body, BlueprintStore blueprints) =>
         {
             var item = RequireVisible(player, blueprints, body.Bpuid);
-            return Reply.Ok(new { blueprint = blueprints.FindDesign(item.Bpuid) });
+            return Reply.Ok(new { blueprint = new { data = blueprints.FindDesign(item.Bpuid) } });
         });
 
         // Anyone may look a public blueprint up by its id, so its record comes bare.

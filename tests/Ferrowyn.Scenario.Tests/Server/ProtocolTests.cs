@@ -89,7 +89,7 @@ public sealed class ProtocolTests : IDisposable
         var check = Fetch<Api.BlueprintCheck>(answer => Client.CheckBlueprint(Hangar, bought.bpuid, answer));
         Assert.True(check.deployable && check.type.Count > 0);
         var locked = Fetch<List<string>>(answer => Client.DeployBlueprint(Hangar, bought.bpuid, 10f, 6f, true, answer));
-        var design = Fetch<JObject>(answer => Client.GetBlueprint(bought.bpuid, answer));
+        var design = (JObject)Fetch<JObject>(answer => Client.GetBlueprint(bought.bpuid, answer))["data"]!;
         var slot = Fetch<JObject>(answer => Client.GetState("", Hangar, answer));
         Assert.Equal(
             ((JArray)design["blocks"]!).Count - ((JArray)design["blocks"]!).Count(block => locked.Contains((string)block["info"]!)),

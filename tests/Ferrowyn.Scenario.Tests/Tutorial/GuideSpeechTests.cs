@@ -117,25 +117,44 @@ public sealed class GuideSpeechTests
     }
 
     [Fact]
-    public void The_hangar_tells_of_the_blueprint_tabs_once_and_not_before_they_are_there()
+    public void The_hangar_tells_of_the_blueprint_tabs_once_and_points_at_the_first_whose_panel_says_the_rest()
     {
-        using var game = GameDriver.InHangar();
+        using var game = GameDriver.AtBase();
         var told = UI.Instance.tutorialBlueprintMarket;
-        Assert.Equal((false, false), (Guide.Object.Active, told.Value));
-
-        UI.Instance.TellOfBlueprintMarket();
-        game.RunSeconds(1);
+        told.Value = false;
+        game.Click("ButtonHangar");
+        game.WaitForHangar();
         Assert.Equal((L.Get("Tutorial:BlueprintMarket1"), true), (game.TextOf(Speech), told.Value));
         game.Screenshot("hangar-blueprint-hint");
+
+        game.RunSeconds(PageSeconds);
+        game.Click(Bubble);
+        game.RunSeconds(0.5);
+        var firstTab = UI.Instance.dialogBlueprintMarket!.tabMarket.list[0].button;
+        Assert.Equal((0, true), (Dialog.GetVisibleCount(), TutorialManager.Instance.IsFocusVisible()));
+        Near.Equal(firstTab.Position.XY, game.FingerTip);
+        game.Screenshot("hangar-blueprint-finger");
+
+        // The tab takes the finger away, and a moment later the guide tells what the panel holds.
+        game.Click(firstTab);
+        Assert.False(TutorialManager.Instance.IsFocusVisible());
+        game.RunSeconds(1.2);
+        Assert.Equal(L.Get("Tutorial:BlueprintMarket2"), game.TextOf(Speech));
+        game.RunSeconds(PageSeconds);
         game.Click(Bubble);
         game.RunSeconds(0.5);
         Assert.Equal(0, Dialog.GetVisibleCount());
 
-        // Leaving the hangar takes the finger away with it.
+        // Leaving the hangar takes a finger away with it, and the next visit says nothing.
+        game.Click("DialogBlueprintMarket/ButtonClose");
+        game.RunSeconds(0.5);
         TutorialManager.Instance.ShowFocus(game.Find("ButtonInventory"));
         game.Click("ButtonExit");
         game.WaitForBase();
         Assert.False(TutorialManager.Instance.IsFocusVisible());
+        game.Click("ButtonHangar");
+        game.WaitForHangar();
+        Assert.False(Guide.Object.Active);
     }
 
     [Fact]

@@ -1,0 +1,151 @@
+using Ferrowyn.Game.Blueprints;
+
+namespace Ferrowyn.Scenario.Tests.Blueprints;
+
+/// <summary>Buying a market blueprint from its row, and deploying a held one into the hangar.</summary>
+public sealed class BlueprintDeployTests : IDisposable
+{
+    private const string Price = "300";
+    private const string Refusal = """{"result":1,"message":"not today"}""";
+
+    private readonly GameDriver game = GameDriver.InHangar();
+
+    private static DialogBlueprintMarket Panel => UI.Instance.dialogBlueprintMarket!;
+
+    private static List<Block> Design => BlockManager.Instance.GetMyBlocks(UI.Instance.currentSlot);
+
+    private static int Gold => App.Instance.mine.Get(Resource.Type.Gold);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_market_blueprint_bought_for_gold_flies_in_part_by_part_and_the_panel_comes_back_as_it_was()
+    {
+        game.PickBlueprintTab(GameDriver.MarketTab);
+        var row = game.BlueprintRows[0];
+        var rows = game.BlueprintRows;
+        Assert.Equal([L.Get("Blueprint Info"), L.Get("Battle Test"), Price], game.OpenBlueprintMenu(row));
+        game.Screenshot("blueprint-menu-market");
+
+        game.ChooseMenuEntry(Price);
+        game.WaitForReplies();
+        Assert.Equal(L.Get("Toast:Download completed"), game.TextOf("Toast"));
+        Assert.Equal(
+            L.Get("Download completed.") + "\n" + L.Get("Do you want to deploy it now?"),
+            game.TextOf("DialogQuestion/TextMessage"));
+        Assert.Equal(200, Gold);
+        game.AssertAgreesWithServer();
+        var copy = Assert.Single(App.Instance.mine.GetBlueprints());
+        Assert.Equal((row.Part<Label>("TextName").PlainText, -1), (copy.name, copy.access));
+
+        game.Click("DialogQuestion/ButtonOK");
+        game.RunUntil(() => UI.Instance.blockerSkippable.Object.Active);
+
+        // The starter kit may lack some of its classes, which are named first; another test shows that.
+        if (game.IsShown("DialogMessage"))
+            game.Click("DialogMessage/ButtonOK");
+        Assert.False(Panel.visible);
+        // One at a time, each under the finger that shows where it goes.
+        List<int> arrived = [];
+        var fingerFrames = 0;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            game.RunFrames();
+            arrived.Add(Design.Count(static block => block.Object.Active));
+            if (UI.Instance.tapRight.Object.Active && fingerFrames++ == 30)
+                game.Screenshot("blueprint-deploy-flying");
+        }
+
+        Assert.True(fingerFrames > 30, "a finger leads the parts");
+        Assert.Equal(arrived.Order(), arrived);
+        Assert.InRange(arrived.Distinct().Count(), 3, Design.Count - 1);
+        Assert.All(arrived.Zip(arrived.Skip(1)), step => Assert.InRange(step.Second - step.First, 0, 1));
+
+        game.Click("UIBlockerSkippable/ButtonSkip");
+        game.RunSeconds(0.5);
+        game.Screenshot("blueprint-deployed");
+        Assert.All(Design, block => Assert.True(block.Object.Active && block.links.Exists(static link => link.Connected is not null)));
+        var linked = LinkCount();
+        Assert.Equal((true, GameDriver.MarketTab), (Panel.visible, Panel.tabMarket.current));
+        Assert.Equal(rows, game.BlueprintRows);
+        Assert.Equal([L.Get("Blueprint Info"), L.Get("Battle Test"), L.Get("Deploy")], game.OpenBlueprintMenu(row));
+        game.Press(Key.Escape);
+
+        // What flew in is what the server keeps for the slot.
+        game.Click("DialogBlueprintMarket/ButtonClose");
+        game.RunSeconds(0.5);
+        game.Click("ButtonExit");
+        game.WaitForBase();
+        game.Click("ButtonHangar");
+        game.WaitForHangar();
+        Assert.Equal(linked, LinkCount());
+    }
+
+    [Fact]
+    public void A_full_list_refuses_the_download_with_the_limit_and_sends_nothing()
+    {
+        game.HoldSeededBlueprints(10, which: static bp => (int)bp["level"]! > 1);
+
+        // The own list scrolls down to its last row.
+        game.PickBlueprintTab(GameDriver.OwnBlueprintTab);
+        var last = game.BlueprintRows[^1];
+        game.TurnWheel(game.PointOn(game.BlueprintRows[0]), -20f);
+        game.RunSeconds(1);
+        game.Screenshot("blueprint-panel-scrolled");
+        game.OpenBlueprintMenu(last);
+        game.Press(Key.Escape);
+
+        game.PickBlueprintTab(GameDriver.MarketTab);
+        game.OpenBlueprintMenu(game.BlueprintRows[0]);
+        game.ChooseMenuEntry(Price);
+
+        Assert.Equal(L.Format("Toast:Max {0} Exceeded", 10), game.TextOf("Toast"));
+        Assert.DoesNotContain("/blueprint/buy", game.Server.Requested);
+        Assert.Equal((500, 10), (Gold, App.Instance.mine.GetBlueprints().Count));
+    }
+
+    [Fact]
+    public void A_design_beyond_the_players_level_names_the_blocks_left_out_and_builds_the_rest()
+    {
+        var held = game.HoldSeededBlueprints(1, which: static bp => (int)bp["level"]! >= 15)[0];
+        game.PickBlueprintTab(GameDriver.OwnBlueprintTab);
+        var row = game.BlueprintRow((string)held["name"]!);
+
+        // A copy is never shared, even one that the player's own design was bought from.
+        App.Instance.mine.GetBlueprints()[0].uid = Api.Instance.uid;
+        Assert.Equal(
+            [L.Get("Blueprint Info"), L.Get("Battle Test"), L.Get("Deploy"), L.Get("Remove")],
+            game.OpenBlueprintMenu(row));
+        game.Screenshot("blueprint-menu-copy");
+
+        // A refused deploy leaves the design as it was.
+        var before = Design.Count;
+        game.Server.ForgeReply("/blueprint/deploy", _ => Refusal);
+        game.ChooseMenuEntry(L.Get("Deploy"));
+        game.WaitForReplies();
+        Assert.Equal(L.Get("Could not deploy the blueprint. Try again later."), game.TextOf("Toast"));
+        Assert.Equal((before, true), (Design.Count, Panel.visible));
+
+        game.OpenBlueprintMenu(row);
+        game.ChooseMenuEntry(L.Get("Deploy"));
+        game.WaitForReplies();
+        game.RunUntil(() => game.IsShown("DialogMessage"));
+        Assert.Equal(L.Get("Unavailable Blocks"), game.TextOf("DialogMessage/TextTitle"));
+        var message = game.TextOf("DialogMessage/TextMessage");
+        game.Screenshot("blueprint-unavailable-blocks");
+        string[] named = message.Split('\n')[1..^1];
+        Assert.StartsWith("\n", message);
+        Assert.EndsWith("\n", message);
+        Assert.NotEmpty(named);
+
+        game.Click("DialogMessage/ButtonOK");
+        game.Screenshot("blueprint-unavailable-blocks-building");
+        game.Click("UIBlockerSkippable/ButtonSkip");
+        game.RunSeconds(0.5);
+        Assert.NotEmpty(Design);
+        Assert.DoesNotContain(Design, block => named.Contains(Block.GetClassName(block.info.ClassID)));
+        Assert.True(Panel.visible);
+    }
+
+    private static int LinkCount() => Design.Sum(static block => block.links.Count(static link => link.Connected is not null));
+}
