@@ -5,16 +5,15 @@ namespace Ferrowyn.Game.Ui;
 // The blueprints that players draw, share and trade.
 public sealed partial class UI
 {
-    /// <summary>Null until the market is made, after the skins' inventory.</summary>
     public DialogMarket? dialogMarket { get; private set; }
 
     /// <summary>Null until the design screen's blueprint panel is made.</summary>
     public DialogBlueprintMarket? dialogBlueprintMarket { get; private set; }
 
-    // TODO: each made in its place among the dialogs, from the template of its name.
     public DialogBlueprintInfo dialogBlueprintInfo { get; private set; } = null!;
 
     public DialogBlueprintShareReward dialogBlueprintShareReward { get; private set; } = null!;
 
+    // TODO: made in its place among the dialogs, from the template of its name.
     public DialogInventoryBlueprint dialogInventoryBlueprint { get; private set; } = null!;
 }

@@ -1,3 +1,5 @@
+using Ferrowyn.Game.Blueprints;
+
 namespace Ferrowyn.Game.Ui;
 
 public sealed partial class UI
@@ -33,6 +35,9 @@ public sealed partial class UI
     public DialogTutorial dialogTutorial { get; private set; } = null!;
 
     public TouchTooltip touchTooltip { get; private set; } = null!;
+
+    /// <summary>Null until the profile is made.</summary>
+    public DialogProfile? dialogProfile { get; private set; }
 
     /// <summary>Builds everything, and enters the login screen. Until then no screen or dialog exists.</summary>
     public void Init()
@@ -109,6 +114,9 @@ public sealed partial class UI
         dialogBlock = Make<DialogBlock>("DialogBlock");
         dialogInventory = Make<DialogInventory>("DialogInventory");
         dialogInventorySkin = Make<DialogInventorySkin>("DialogInventorySkin");
+        dialogMarket = Make<DialogMarket>("DialogMarket");
+        dialogBlueprintInfo = Make<DialogBlueprintInfo>("DialogBlueprintInfo");
+        dialogBlueprintShareReward = Make<DialogBlueprintShareReward>("DialogBlueprintShareReward");
         dialogBlockDetail = Make<DialogBlockDetail>("DialogBlockDetail");
         dialogChannel = Make<DialogChannel>("DialogChannel");
         dialogAchievements = Make<DialogAchievements>("DialogAchievements");
