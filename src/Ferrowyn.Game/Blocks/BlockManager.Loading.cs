@@ -79,8 +79,8 @@ public sealed partial class BlockManager
 
     public void LoadBlueprint(string bpuid, Block.Side side, Vector3 offset, Callback? chain = null)
     {
-        var build = BuildOnReply(side, Block.Slot.NA, offset, chain);
-        Api.Instance.GetBlueprint(bpuid, (error, blueprint) => build(error, blueprint?["data"] as JObject));
+        // The reply's blueprint is the design itself, as a hangar keeps it.
+        Api.Instance.GetBlueprint(bpuid, BuildOnReply(side, Block.Slot.NA, offset, chain));
     }
 
     /// <summary>Lines up buildings behind the offset. Either side's are of the own player's level.</summary>

@@ -18,7 +18,7 @@ public sealed class MarketDialogTests : IDisposable
         game.OpenStall("MarketBubble");
         Assert.Equal("Market", game.TextOf("DialogMarket/TextTitle"));
         Assert.InRange(game.MarketRows.Count, 1, 30);
-        Assert.All(game.MarketRows, row => Assert.Matches(@"^\d+ shares$", row.Part<Label>("TextShares").PlainText));
+        Assert.All(game.MarketRows, row => Assert.Matches(@"^Shares: \d+$", row.Part<Label>("TextShares").PlainText));
         var refresh = game.Find("DialogMarket/ButtonRefresh");
         Assert.False(refresh.Require<Button>().Interactable);
         Assert.NotEqual("Refresh", game.TextOf("DialogMarket/ButtonRefresh/Text"));
@@ -114,7 +114,7 @@ public sealed class MarketDialogTests : IDisposable
         game.Screenshot("market-downloaded");
         game.RunSeconds(0.5);
         game.WaitForReplies();
-        Assert.Equal($"{shares + 1} shares", row.Part<Label>("TextShares").PlainText);
+        Assert.Equal($"Shares: {shares + 1}", row.Part<Label>("TextShares").PlainText);
         game.AssertAgreesWithServer();
 
         // The copy carries the offered figures, which its information shows before any reload.

@@ -102,7 +102,7 @@ public static class MarketTemplates
                     Theme.Icon("Image", "ui_shop_box_u" + grade, 104),
                     Theme.Text("BoxName", 20).High(28),
                     Theme.Caption("ShareCount", 18).Tinted(Palette.Gold).High(24))
-                .Padded(8).Spaced(4).Stretched(4));
+                .Padded(8).Spaced(4).Sized(RewardCell.X, RewardCell.Y));
         }
 
         return Theme.Popup<DialogBlueprintShareReward>(width: 900,
