@@ -168,6 +168,35 @@ public sealed class MarketDialogTests : IDisposable
         Assert.False(File.Exists(Path.Combine(above, item.bpuid[3..] + ".jpg")));
         Assert.DoesNotContain(game.Server.Requested, path => path.Contains("/x", StringComparison.Ordinal));
         game.Screenshot("market-malformed-id");
+
+        // Its information keeps the default picture too, and the server knows no count for such an id.
+        game.Click(row.Part("ButtonSelect"));
+        game.WaitForReplies();
+        var image = game.Find("DialogBlueprintInfo/Image").Require<Picture>().Sprite;
+        Assert.Equal(("capture_blueprint", "N/A"), (image?.Name, game.TextOf("DialogBlueprintInfo/TextSharesCount")));
+    }
+
+    [Fact]
+    public void Another_players_list_shows_only_his_public_blueprints_and_is_empty_only_when_he_has_none()
+    {
+        game.OpenStall("MarketBubble");
+        var offer = game.MarketRows.Select(row => row.Require<ItemBlueprint>().blueprint!).ToList();
+        var hidden = new User.Blueprints.Item { bpuid = "kept-private", name = "Secret", access = 0 };
+        foreach (var (list, rows, empty) in new (User.Blueprints, int, bool)[]
+        {
+            ([hidden, .. offer, offer[0]], offer.Count, false),
+            ([hidden], 0, false),
+            ([], 0, true),
+        })
+        {
+            UI.Instance.dialogMarket!.Show("Rustjaw", list);
+            game.RunSeconds(0.5);
+            game.WaitForReplies();
+            Assert.Equal(("Rustjaw's market", rows), (game.TextOf("DialogMarket/TextTitle"), game.MarketRows.Count));
+            Assert.Equal((empty, false), (game.IsShown("DialogMarket/TextEmptyMessage"), game.IsShown("DialogMarket/ButtonRefresh")));
+        }
+
+        Assert.Equal("No blueprints yet.", game.TextOf("DialogMarket/TextEmptyMessage"));
     }
 
     private void AssertToast(string text, bool red)
