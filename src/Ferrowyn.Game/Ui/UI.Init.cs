@@ -115,13 +115,12 @@ public sealed partial class UI
         dialogInventory = Make<DialogInventory>("DialogInventory");
         dialogInventorySkin = Make<DialogInventorySkin>("DialogInventorySkin");
         dialogMarket = Make<DialogMarket>("DialogMarket");
-        dialogBlueprintInfo = Make<DialogBlueprintInfo>("DialogBlueprintInfo");
-        dialogBlueprintShareReward = Make<DialogBlueprintShareReward>("DialogBlueprintShareReward");
         dialogBlockDetail = Make<DialogBlockDetail>("DialogBlockDetail");
         dialogChannel = Make<DialogChannel>("DialogChannel");
         dialogAchievements = Make<DialogAchievements>("DialogAchievements");
         dialogMission = Make<DialogMission>("DialogMission");
         dialogLog = Make<DialogLog>("DialogLog");
+        dialogBlueprintInfo = Make<DialogBlueprintInfo>("DialogBlueprintInfo");
         dialogCashShop = Make<DialogCashShop>("DialogCashShop");
         dialogBox = Make<DialogBox>("DialogBox");
         dialogBonusBox = Make<DialogBonusBox>("DialogBonusBox");
@@ -150,6 +149,7 @@ public sealed partial class UI
         dialogTutorial = Make<DialogTutorial>("DialogTutorial");
         dialogBoxInfoTooltip = Make<DialogBoxInfoTooltip>("DialogBoxInfoTooltip");
         dialogBoxSlotMenuTooltip = Make<DialogBoxSlotMenuTooltip>("DialogBoxSlotMenuTooltip");
+        dialogBlueprintShareReward = Make<DialogBlueprintShareReward>("DialogBlueprintShareReward");
         dialogSkinDetail = Make<DialogSkinDetail>("DialogSkinDetail");
         dialogDailyReward = Make<DialogDailyReward>("DialogDailyReward");
         dialogEventReward = Make<DialogEventReward>("DialogEventReward");
