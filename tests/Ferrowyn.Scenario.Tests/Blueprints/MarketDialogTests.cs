@@ -35,7 +35,16 @@ public sealed class MarketDialogTests : IDisposable
         Assert.Equal(2, game.Server.Requested.Count(path => path == RefreshPath));
 
         // The device's clock runs on, and the server's with it; the game's own time does not jump.
-        game.Host.DeviceTime += TimeSpan.FromSeconds(Variables.Instance.To<int>("MarketRefreshTime"));
+        var duration = Variables.Instance.To<int>("MarketRefreshTime");
+        // The offer was made when the stall was first opened, some seconds ago.
+        const int left = 200;
+        game.Host.DeviceTime += TimeSpan.FromSeconds(duration - left);
+        game.RunSeconds(1.2);
+        Assert.Contains(
+            game.TextOf("DialogMarket/ButtonRefresh/Text"),
+            Enumerable.Range(left - 20, 21).Select(seconds => Util.Time.ConvertString(seconds)));
+        Assert.False(refresh.Require<Button>().Interactable);
+        game.Host.DeviceTime += TimeSpan.FromSeconds(left);
         game.RunSeconds(1.2);
         Assert.True(refresh.Require<Button>().Interactable);
         Assert.Equal("Refresh", game.TextOf("DialogMarket/ButtonRefresh/Text"));
