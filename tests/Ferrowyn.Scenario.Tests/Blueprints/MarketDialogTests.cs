@@ -173,7 +173,7 @@ public sealed class MarketDialogTests : IDisposable
         var row = game.MarketRows[0];
         var item = row.Require<ItemBlueprint>();
         Assert.StartsWith("../x", item.bpuid);
-        Assert.Same(item.defaultPreview, row.Part<Picture>("Images").Sprite);
+        Assert.Equal(("capture_blueprint", item.defaultPreview), (row.Part<Picture>("Images").Sprite?.Name, row.Part<Picture>("Images").Sprite));
         Assert.False(File.Exists(Path.Combine(above, item.bpuid[3..] + ".jpg")));
         Assert.DoesNotContain(game.Server.Requested, path => path.Contains("/x", StringComparison.Ordinal));
         game.Screenshot("market-malformed-id");
