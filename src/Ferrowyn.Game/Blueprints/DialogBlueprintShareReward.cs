@@ -3,11 +3,40 @@ using Newtonsoft.Json.Linq;
 namespace Ferrowyn.Game.Blueprints;
 
 /// <summary>For each box grade, how many shares a blueprint needs for its author to be given that box.</summary>
-// TODO: the table's rows, each with its box's name, share count and picture and the box's tooltip on a tap.
 public sealed class DialogBlueprintShareReward : Dialog
 {
+    private const string RowName = "ShareRewardPackage";
+
+    /// <summary>Where the box's tooltip stands from the row's picture, in canvas units.</summary>
+    private static readonly Vector2 TooltipOffset = new(0f, 60f);
+
     /// <param name="rewards">Entry i is the share count of a box of grade i + 1.</param>
     public void Show(JArray? rewards)
     {
+        Show(true);
+        Util.UI.SetText(Object, "TextTitle", L.Get("Share Reward"));
+        Util.UI.SetText(Object, "TextDescription", L.Get("You can get share reward."));
+        Util.UI.SetText(Object, "TextOK", L.Get("OK"));
+        for (var i = 0; i < (rewards?.Count ?? 0); i++)
+            FillRow(i + 1, Util.Json.ToValue(rewards![i], 0));
+    }
+
+    protected override void OnStart()
+    {
+        Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
+        Util.UI.SetButtonListener(Object, "ButtonOK", Hide);
+    }
+
+    /// <summary>A grade beyond the table's last row is left out.</summary>
+    private void FillRow(int grade, int shares)
+    {
+        if (Util.Find(Object, RowName + grade) is not { } row)
+            return;
+
+        Util.UI.SetText(row, "BoxName", L.Get("Box Grade." + grade));
+        Util.UI.SetText(row, "ShareCount", L.Format("{0} Shares", shares));
+        Util.UI.SetImage(row, "Image", App.SpriteReference["ui_shop_box_u" + grade]);
+        var picture = row.Part("Image");
+        Util.UI.SetButtonListener(row, () => UI.Instance.dialogBoxInfoTooltip.Show(picture, TooltipOffset, grade));
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Newtonsoft.Json.Linq;
 
 namespace Ferrowyn.Game.Blueprints;
 
@@ -7,16 +8,36 @@ namespace Ferrowyn.Game.Blueprints;
 /// offer to download for gold, or another player's public ones. Its pictures, download faces and the download itself
 /// serve the other blueprint screens too.
 /// </summary>
-// TODO: the dialog itself: the horizontal list of rows, the offer refreshed every "MarketRefreshTime" with its timer
-// on the refresh button, the own list's sharing faces, another player's list, and the batched share counts. Until
-// then the stall's bubbles open nothing.
-public sealed class DialogMarket : Dialog
+public sealed partial class DialogMarket : Dialog
 {
     /// <summary>How long a blueprint's picture is kept, in seconds: seven days.</summary>
     public const int blueprintImageExpiry = 604800;
 
     private const string BuyCostVariable = "BlueprintBuyCostGold";
     private const string MaxCountVariable = "BlueprintMaxCount";
+
+    /// <summary>How often the refresh button reads the clock, in seconds of game time.</summary>
+    private const float RefreshTickSeconds = 1f;
+
+    private readonly ElapsedCheck elapsedCheck = new(RefreshTickSeconds);
+
+    private Button buttonRefresh = null!;
+    private Label textRefresh = null!;
+    private SceneObject imageRefresh = null!;
+
+    /// <summary>The server's time at which the shown offer was made, in Unix seconds.</summary>
+    private int lastRefreshedTime;
+
+    /// <summary>Seconds between two offers; the game data's figure replaces this before the first frame.</summary>
+    private int refreshDuration = 300;
+
+    private SceneObject textEmptyMessage = null!;
+    private SceneObject scrollPanel = null!;
+    private SceneObject buttonInfo = null!;
+    private Label textInfo = null!;
+
+    /// <summary>Whether the list shows the offer that this dialog fetched, which reopening then keeps.</summary>
+    private bool marketRefreshed;
 
     public enum Type
     {
@@ -26,6 +47,31 @@ public sealed class DialogMarket : Dialog
 
     public void Show(Type type)
     {
+        textInfo.Text = L.Get("Info");
+        Show(true);
+        if (type == Type.Other)
+        {
+            var age = Util.ServerTime.GetUnixTime() - lastRefreshedTime;
+            if (age >= refreshDuration || !marketRefreshed)
+            {
+                RefreshForMarket();
+                marketRefreshed = true;
+            }
+        }
+        else
+        {
+            RefreshForUser(App.Instance.mine.GetBlueprints());
+            marketRefreshed = false;
+        }
+    }
+
+    /// <summary>Opens on another player's public blueprints, as his profile shows them.</summary>
+    public void Show(string username, User.Blueprints? blueprints)
+    {
+        textInfo.Text = L.Get("Info");
+        Show(true);
+        RefreshForOther(username, blueprints);
+        marketRefreshed = false;
     }
 
     /// <summary>
@@ -106,6 +152,38 @@ public sealed class DialogMarket : Dialog
         }, localUse: false);
     }
 
+    protected override void OnCreate()
+    {
+        var refresh = Object.Part("ButtonRefresh");
+        buttonRefresh = refresh.Require<Button>();
+        Util.UI.SetButtonListener(buttonRefresh, RefreshForMarket);
+        textRefresh = refresh.Part<Label>("Text");
+        textRefresh.Text = L.Fix(L.Get("Refresh"));
+        imageRefresh = refresh.Part("Image");
+
+        textEmptyMessage = Object.Part("TextEmptyMessage");
+        textEmptyMessage.Active = false;
+        scrollPanel = Object.Part("ScrollPanel");
+        buttonInfo = Object.Part("ButtonInfo");
+        textInfo = buttonInfo.Part<Label>("Text");
+    }
+
+    protected override void OnStart()
+    {
+        refreshDuration = Variables.Instance.To<int>("MarketRefreshTime");
+        Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
+        var rewards = Variables.Instance.To<JArray>("ShareRewardCount");
+        Util.UI.SetButtonListener(buttonInfo, () => UI.Instance.dialogBlueprintShareReward.Show(rewards));
+        Util.UI.SetButtonListener(Object, "ButtonSearch", UI.Instance.dialogBlueprintInfo.ShowSearchDialog);
+    }
+
+    protected override void OnFrame()
+    {
+        SendShareCounts();
+        if (elapsedCheck.Check())
+            UpdateRefreshButton();
+    }
+
     private static int BuyCost => Variables.Instance.To<int>(BuyCostVariable);
 
     /// <summary>Only a copy that the player holds was bought already; any other refusal is the server's fault.</summary>
@@ -131,4 +209,14 @@ public sealed class DialogMarket : Dialog
         defense = bp.defense,
         access = -1,
     };
+
+    /// <summary>Counts down on the server's clock to the moment at which the server draws a new offer.</summary>
+    private void UpdateRefreshButton()
+    {
+        var left = refreshDuration + lastRefreshedTime - Util.ServerTime.GetUnixTime();
+        var waiting = left > 0;
+        buttonRefresh.Interactable = !waiting;
+        textRefresh.Text = L.Fix(waiting ? Util.Time.ConvertString(left) : L.Get("Refresh"));
+        Util.UI.SetImage(imageRefresh, App.SpriteReference[waiting ? "btn_refresh_disable" : "btn_refresh"]);
+    }
 }

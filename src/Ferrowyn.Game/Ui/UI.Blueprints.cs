@@ -5,8 +5,7 @@ namespace Ferrowyn.Game.Ui;
 // The blueprints that players draw, share and trade.
 public sealed partial class UI
 {
-    /// <summary>Null until the market is made, after the skins' inventory.</summary>
-    public DialogMarket? dialogMarket { get; private set; }
+    public DialogMarket dialogMarket { get; private set; } = null!;
 
     /// <summary>The design screen's blueprint panel; null only before the screens are built.</summary>
     public DialogBlueprintMarket? dialogBlueprintMarket { get; private set; }
@@ -15,7 +14,6 @@ public sealed partial class UI
 
     public DialogInputBlueprint dialogInputBlueprint { get; private set; } = null!;
 
-    // TODO: each made in its place among the dialogs, from the template of its name.
     public DialogBlueprintInfo dialogBlueprintInfo { get; private set; } = null!;
 
     public DialogBlueprintShareReward dialogBlueprintShareReward { get; private set; } = null!;

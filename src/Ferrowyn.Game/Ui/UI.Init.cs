@@ -36,6 +36,9 @@ public sealed partial class UI
 
     public TouchTooltip touchTooltip { get; private set; } = null!;
 
+    /// <summary>Null until the profile is made.</summary>
+    public DialogProfile? dialogProfile { get; private set; }
+
     /// <summary>Builds everything, and enters the login screen. Until then no screen or dialog exists.</summary>
     public void Init()
     {
@@ -101,8 +104,7 @@ public sealed partial class UI
         layoutBoxSlot = Make("LayoutBoxSlot");
     }
 
-    // TODO: the dialogs of the blueprints, the social features, the settings and the account transfer, each in its
-    // place.
+    // TODO: the dialogs of the social features, the settings and the account transfer, each in its place.
     private void BuildDialogs()
     {
         dialogWaiting = Make<DialogWaiting>("DialogWaiting");
@@ -117,11 +119,13 @@ public sealed partial class UI
         dialogBlueprintMarket = (Instantiate("DialogBlueprintMarket", visible: true, layoutDesign)
             ?? throw new InvalidOperationException("The template DialogBlueprintMarket is missing."))
             .Require<DialogBlueprintMarket>();
+        dialogMarket = Make<DialogMarket>("DialogMarket");
         dialogBlockDetail = Make<DialogBlockDetail>("DialogBlockDetail");
         dialogChannel = Make<DialogChannel>("DialogChannel");
         dialogAchievements = Make<DialogAchievements>("DialogAchievements");
         dialogMission = Make<DialogMission>("DialogMission");
         dialogLog = Make<DialogLog>("DialogLog");
+        dialogBlueprintInfo = Make<DialogBlueprintInfo>("DialogBlueprintInfo");
         dialogCashShop = Make<DialogCashShop>("DialogCashShop");
         dialogBox = Make<DialogBox>("DialogBox");
         dialogBonusBox = Make<DialogBonusBox>("DialogBonusBox");
@@ -151,6 +155,7 @@ public sealed partial class UI
         dialogTutorial = Make<DialogTutorial>("DialogTutorial");
         dialogBoxInfoTooltip = Make<DialogBoxInfoTooltip>("DialogBoxInfoTooltip");
         dialogBoxSlotMenuTooltip = Make<DialogBoxSlotMenuTooltip>("DialogBoxSlotMenuTooltip");
+        dialogBlueprintShareReward = Make<DialogBlueprintShareReward>("DialogBlueprintShareReward");
         dialogSkinDetail = Make<DialogSkinDetail>("DialogSkinDetail");
         dialogDailyReward = Make<DialogDailyReward>("DialogDailyReward");
         dialogEventReward = Make<DialogEventReward>("DialogEventReward");

@@ -14,6 +14,9 @@ public sealed partial class UI
 
     public SceneObject layoutPlay { get; private set; } = null!;
 
+    /// <summary>How long after the test the blueprint's dialog opens again, in seconds of game time.</summary>
+    private const float BlueprintInfoReturnSeconds = 0.5f;
+
     /// <summary>The blueprint whose dialog began the test, and opens again after it.</summary>
     public string? bpuidPopup { get; set; }
 
@@ -100,6 +103,11 @@ public sealed partial class UI
         // A match that ran on would drive the vehicles of the next test from its first moment.
         Match.Instance.End();
 
-        // TODO: if bpuidPopup is set, show the blueprint's dialog again after half a second, and then clear it.
+        if (bpuidPopup is null)
+            return;
+
+        // The dialog still holds what it showed, and the screen behind it has entered by then.
+        bpuidPopup = null;
+        app.CallDelayed(BlueprintInfoReturnSeconds, () => dialogBlueprintInfo.Show(true));
     }
 }

@@ -172,10 +172,18 @@ public sealed class BuildingTests : IDisposable
         Assert.Equal(camera, Camera.Main.Object.Position);
         Assert.Equal((7, 0f, 0f), (reported.Length, reported[0].xPosition, reported[2].xPosition));
 
-        // The market waits for its dialog, so its doors open nothing yet.
-        game.Click("MarketBubble");
-        game.Click("ShareBubble");
-        Assert.Equal(0, Dialog.GetVisibleCount());
+        // The stall's two doors open the market on the offer and on the own list.
+        foreach (var (bubble, title) in new[] { ("MarketBubble", "Market"), ("ShareBubble", "Share") })
+        {
+            game.Click(bubble);
+            game.WaitForReplies();
+
+            // Then the rows ask for their share counts.
+            game.RunSeconds(0.3);
+            game.WaitForReplies();
+            Assert.Equal((1, title), (Dialog.GetVisibleCount(), game.TextOf("DialogMarket/TextTitle")));
+            game.Click("DialogMarket/ButtonClose");
+        }
 
         var bubbles = UI.Instance.ResourceBubbles.Children.ToArray().Length;
         game.Click("ButtonHangar");

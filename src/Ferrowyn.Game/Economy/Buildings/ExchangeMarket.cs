@@ -48,7 +48,7 @@ public sealed class ExchangeMarket : Building, IPoolListener
         bubble.Object.Name = name;
         bubble.DisableCount();
         bubble.clickToHide = false;
-        bubble.onTouch = () => UI.Instance.dialogMarket?.Show(type);
+        bubble.onTouch = () => UI.Instance.dialogMarket.Show(type);
         Util.UI.SetImage(bubble.imageResource.Object, References.GetSprite(sprite));
         return bubble;
     }
