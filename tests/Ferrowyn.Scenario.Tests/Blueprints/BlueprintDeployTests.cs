@@ -99,7 +99,7 @@ public sealed class BlueprintDeployTests : IDisposable
         game.OpenBlueprintMenu(game.BlueprintRows[0]);
         game.ChooseMenuEntry(Price);
 
-        Assert.Equal(L.Format("Toast:Max {0} Exceeded", 10), game.TextOf("Toast"));
+        Assert.Equal(L.Format("Toast:Max {0} Blueprints Exceeded", 10), game.TextOf("Toast"));
         Assert.DoesNotContain("/blueprint/buy", game.Server.Requested);
         Assert.Equal((500, 10), (Gold, App.Instance.mine.GetBlueprints().Count));
     }

@@ -102,8 +102,7 @@ public sealed class MarketDialogTests : IDisposable
         game.OpenStall("ShareBubble");
         Assert.Empty(game.MarketRows);
         Assert.Equal(
-            "You have no blueprints yet. Make one in the hangar and share it here.",
-            game.TextOf("DialogMarket/TextEmptyMessage"));
+            L.Get("Empty blueprints. You can share your blueprints."), game.TextOf("DialogMarket/TextEmptyMessage"));
         game.Screenshot("market-own-empty");
     }
 
@@ -117,7 +116,7 @@ public sealed class MarketDialogTests : IDisposable
         game.Click(row.Part("ButtonDo"));
         game.WaitForReplies();
 
-        Assert.Equal("Blueprint downloaded.", game.TextOf("Toast"));
+        Assert.Equal(L.Get("Toast:Download completed"), game.TextOf("Toast"));
         Assert.Equal(("Downloaded", false), (game.TextOf(row.Part("ButtonDo")), row.Part<Button>("ButtonDo").Interactable));
         Assert.Equal("...", row.Part<Label>("TextShares").PlainText);
         game.Screenshot("market-downloaded");
@@ -151,7 +150,7 @@ public sealed class MarketDialogTests : IDisposable
         game.RunSeconds(3);
         game.Click(first.Part("ButtonDo"));
         game.WaitForReplies();
-        AssertToast("You already have this blueprint.", red: false);
+        AssertToast(L.Get("Toast:Already bought"), red: false);
 
         var gold = Mine.Get(Resource.Type.Gold);
         game.Server.ForgeReply("/blueprint/buy", _ => """{"result":1,"message":"closed"}""");
