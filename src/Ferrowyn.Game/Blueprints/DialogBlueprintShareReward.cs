@@ -17,8 +17,11 @@ public sealed class DialogBlueprintShareReward : Dialog
         Util.UI.SetText(Object, "TextTitle", L.Get("Share Reward"));
         Util.UI.SetText(Object, "TextDescription", L.Get("You can get share reward."));
         Util.UI.SetText(Object, "TextOK", L.Get("OK"));
-        for (var i = 0; i < (rewards?.Count ?? 0); i++)
+        var count = rewards?.Count ?? 0;
+        for (var i = 0; i < count; i++)
             FillRow(i + 1, Util.Json.ToValue(rewards![i], 0));
+
+        HideRowsFrom(count + 1);
     }
 
     protected override void OnStart()
@@ -33,10 +36,18 @@ public sealed class DialogBlueprintShareReward : Dialog
         if (Util.Find(Object, RowName + grade) is not { } row)
             return;
 
+        row.Active = true;
         Util.UI.SetText(row, "BoxName", L.Get("Box Grade." + grade));
         Util.UI.SetText(row, "ShareCount", L.Format("{0} Shares", shares));
         Util.UI.SetImage(row, "Image", App.SpriteReference["ui_shop_box_u" + grade]);
         var picture = row.Part("Image");
         Util.UI.SetButtonListener(row, () => UI.Instance.dialogBoxInfoTooltip.Show(picture, TooltipOffset, grade));
+    }
+
+    /// <summary>A grade that the table leaves out would show its box without a share count.</summary>
+    private void HideRowsFrom(int grade)
+    {
+        for (; Util.Find(Object, RowName + grade, verbose: false) is { } row; grade++)
+            row.Active = false;
     }
 }

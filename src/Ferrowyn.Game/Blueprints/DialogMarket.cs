@@ -166,6 +166,7 @@ public sealed partial class DialogMarket : Dialog
         scrollPanel = Object.Part("ScrollPanel");
         buttonInfo = Object.Part("ButtonInfo");
         textInfo = buttonInfo.Part<Label>("Text");
+        textInfo.Text = L.Fix(L.Get("Info"));
     }
 
     protected override void OnStart()

@@ -45,6 +45,17 @@ public sealed class BlueprintInfoTests : IDisposable
         game.Screenshot("blueprint-info-unknown");
         game.Click("DialogMessage/ButtonOK");
         Assert.Equal(second.bpuid, Text("TextUID"));
+
+        // An empty entry asks nothing, and a long one is cut to the sixteen characters of a hash id.
+        var asked = game.Server.Requested.Count;
+        game.Click("DialogBlueprintInfo/ButtonSearch");
+        game.Click("DialogInput/ButtonOK");
+        game.WaitForReplies();
+        Assert.Equal((true, asked), (game.IsShown("DialogInput"), game.Server.Requested.Count));
+        game.Click("DialogInput/InputField");
+        game.Submit("0123456789abcdefXYZ");
+        Assert.Equal("/api/blueprints/0123456789abcdef", game.Server.Requested[^1]);
+        game.Click("DialogMessage/ButtonOK");
     }
 
     [Fact]
@@ -60,6 +71,15 @@ public sealed class BlueprintInfoTests : IDisposable
         game.WaitForReplies();
         Assert.False(game.IsShown("DialogBlueprintInfo/ButtonDownload"));
         game.Screenshot("blueprint-info-own");
+        game.Click("DialogBlueprintInfo/ButtonClose");
+
+        // Once removed from the own list, one's own design is offered for its price like any other.
+        var own = game.MarketRows[0].Require<ItemBlueprint>().bpuid;
+        Assert.Null(game.Answer(done => Api.Instance.RemoveBlueprint(own, done)));
+        Mine.GetBlueprints().RemoveByID(own);
+        game.Click(game.MarketRows[0].Part("ButtonSelect"));
+        game.WaitForReplies();
+        Assert.Equal(("300", true), (Text("ButtonDownload/Cost/TextCost"), game.Find("DialogBlueprintInfo/ButtonDownload").Require<Button>().Interactable));
         game.Click("DialogBlueprintInfo/ButtonClose");
         game.Click("DialogMarket/ButtonClose");
 
@@ -171,6 +191,23 @@ public sealed class BlueprintInfoTests : IDisposable
         Assert.True(UI.Instance.dialogBoxInfoTooltip.Object.Active);
         Assert.StartsWith(L.Get("Box Grade.3"), game.TextOf("DialogBoxInfoTooltip/Name"));
         game.Screenshot("blueprint-share-reward-tooltip");
+
+        // A shorter table shows its own grades only, none shows no box, and the whole one brings every row back.
+        foreach (var (rewards, grades) in new (JArray?, int)[] { (new JArray(5, 10, 20), 3), (null, 0), (JArray.FromObject(counts), 7) })
+        {
+            UI.Instance.dialogBlueprintShareReward.Show(rewards);
+            Assert.Equal(
+                Enumerable.Range(1, grades),
+                Enumerable.Range(1, 7).Where(grade => game.IsShown("DialogBlueprintShareReward/ShareRewardPackage" + grade)));
+            if (grades == 3)
+            {
+                Assert.Equal((L.Get("Box Grade.3"), "Shares: 20"), (
+                    game.TextOf("DialogBlueprintShareReward/ShareRewardPackage3/BoxName"),
+                    game.TextOf("DialogBlueprintShareReward/ShareRewardPackage3/ShareCount")));
+                game.RunSeconds(0.4);
+                game.Screenshot("blueprint-share-reward-three");
+            }
+        }
     }
 
     /// <summary>The base asks for a member's timeline, which this server does not keep.</summary>
