@@ -61,7 +61,10 @@ public sealed partial class DialogInventoryBlueprint : Dialog
             if (sprite is not null && !image.IsDestroyed && pictured[image] == bpuid)
                 image.Sprite = sprite;
         });
-        Util.UI.SetButtonListener(row, "ButtonSelect", () => UI.Instance.dialogBlueprintInfo.Show(bpuid, static _ => { }));
+
+        // Opened on the record held here: the server hands a record out by its id only once it is public, and most of
+        // these are private or copies.
+        Util.UI.SetButtonListener(row, "ButtonSelect", () => UI.Instance.dialogBlueprintInfo.Show(record, static _ => { }));
     }
 
     private void FillAddRow(SceneObject row, string entry)

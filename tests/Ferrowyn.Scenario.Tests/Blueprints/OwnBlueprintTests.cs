@@ -69,6 +69,19 @@ public sealed class OwnBlueprintTests : IDisposable
         Assert.Equal(made.bpuid + ".jpg", card.Part<Picture>("Images").Sprite?.Name);
         Assert.Equal("1", card.Part<Label>("TextLevel").PlainText);
 
+        // A tap, where a pull deploys, opens its information with the figures that were sent.
+        var built = BlockCount;
+        game.Click(card.Part("ButtonSelect"));
+        game.WaitForReplies();
+        game.RunSeconds(0.5);
+        game.Screenshot("own-blueprint-info");
+        Assert.True(game.IsShown("DialogBlueprintInfo"));
+        Assert.Equal(("Crab", Util.String.ResourceFormat(sent.Item1)),
+            (game.TextOf("DialogBlueprintInfo/TextBlueprintName"), game.TextOf("DialogBlueprintInfo/PanelDamage/Number")));
+        game.Click("DialogBlueprintInfo/ButtonClose");
+        game.RunSeconds(0.3);
+        Assert.Equal(built, BlockCount);
+
         // At the limit, the "Add" card says so and draws nothing.
         Variables.Instance.Get("BlueprintMaxCount")!.Value = new JValue(1);
         game.TapNewBlueprint();
