@@ -58,6 +58,44 @@ public sealed class BlueprintPanelTests : IDisposable
     }
 
     [Fact]
+    public void The_other_tab_refills_the_list_in_place_and_an_empty_ranking_says_nothing()
+    {
+        game.HoldSeededBlueprints(2);
+        game.PickBlueprintTab(GameDriver.OwnBlueprintTab);
+        string[] held = [.. App.Instance.mine.GetBlueprints().Select(static bp => bp.name)];
+        Assert.Equal(held, RowNames);
+
+        game.Server.ForgeReply(Ranking + "1/weekly", static reply =>
+        {
+            var body = JObject.Parse(reply);
+            body["list"] = new JArray();
+            return body.ToString();
+        });
+        game.Click(Panel.tabMarket.list[GameDriver.MarketTab].button);
+        List<float> xs = [];
+        for (var frame = 0; frame < 20; frame++)
+        {
+            game.RunFrames();
+            xs.Add(Panel.Object.LocalPosition.X);
+        }
+
+        // The panel stays where it is; only the list and its groups change.
+        Assert.All(xs, static x => Assert.Equal(0f, x));
+        Assert.Empty(game.BlueprintRows);
+        Assert.Equal(
+            (false, true, false),
+            (game.IsShown("TextEmptyMessage"), game.IsShown("DialogBlueprintMarket/GroupMarket"),
+                game.IsShown("DialogBlueprintMarket/GroupGarage")));
+        Assert.Equal(L.Get("Market"), game.TextOf("DialogBlueprintMarket/TextTitle"));
+        game.Screenshot("blueprint-panel-market-empty");
+
+        game.PickBlueprintTab(GameDriver.OwnBlueprintTab);
+        Assert.Equal(held, RowNames);
+        Assert.Equal(
+            (true, false), (game.IsShown("DialogBlueprintMarket/GroupGarage"), game.IsShown("DialogBlueprintMarket/GroupMarket")));
+    }
+
+    [Fact]
     public void My_blueprints_wait_for_their_share_counts_which_come_in_one_batch_a_minute()
     {
         game.PickBlueprintTab(GameDriver.OwnBlueprintTab);
