@@ -8,6 +8,7 @@ public sealed class BlueprintPanelTests : IDisposable
 {
     private const string Ranking = "/api/blueprintrank/";
     private const string ShareCounts = "/blueprint/get-share-counts";
+    private const string Price = "300";
 
     private readonly GameDriver game = GameDriver.InHangar();
 
@@ -93,6 +94,38 @@ public sealed class BlueprintPanelTests : IDisposable
         Assert.Equal(held, RowNames);
         Assert.Equal(
             (true, false), (game.IsShown("DialogBlueprintMarket/GroupGarage"), game.IsShown("DialogBlueprintMarket/GroupMarket")));
+    }
+
+    [Fact]
+    public void Another_players_list_shows_his_public_blueprints_and_is_called_empty_only_when_he_has_none()
+    {
+        game.PickBlueprintTab(GameDriver.MarketTab);
+        (int[] Access, string[] Rows, bool Empty)[] cases =
+        [
+            ([], [], true),
+            ([0], [], false),
+            ([0, 1, -1, 1], ["Public 1", "Public 3"], false),
+        ];
+        foreach (var (access, rows, empty) in cases)
+        {
+            User.Blueprints blueprints = [.. access.Select(static (value, index) => new User.Blueprints.Item
+            {
+                bpuid = "rival" + index, uid = "rival", username = "Rival", level = 1, access = value,
+                name = (value == 1 ? "Public " : "Hidden ") + index,
+            })];
+            Panel.RefreshForOther("Rival", blueprints);
+            game.RunFrames(2);
+            Assert.Equal(rows, RowNames);
+            Assert.Equal(empty, game.IsShown("TextEmptyMessage"));
+        }
+
+        Assert.Equal(
+            (L.Format("{0}'s market", "Rival"), L.Format("{0} shared blueprints.", "Rival")),
+            (game.TextOf("DialogBlueprintMarket/TextTitle"), game.TextOf("DialogBlueprintMarket/Dialog/TextDescription")));
+        Assert.Equal(
+            [L.Get("Blueprint Info"), L.Get("Battle Test"), Price],
+            game.OpenBlueprintMenu(game.BlueprintRows[0]));
+        game.Screenshot("blueprint-panel-other");
     }
 
     [Fact]
