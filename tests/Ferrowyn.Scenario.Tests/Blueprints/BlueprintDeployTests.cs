@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ferrowyn.Game.Blueprints;
 
 namespace Ferrowyn.Scenario.Tests.Blueprints;
@@ -162,6 +163,40 @@ public sealed class BlueprintDeployTests : IDisposable
         game.RunSeconds(0.3);
         Assert.Equal([L.Get("Blueprint Info"), L.Get("Battle Test"), L.Get("Deploy")], game.OpenBlueprintMenu(bought));
         game.Screenshot("blueprint-menu-bought-in-information");
+    }
+
+    [Fact]
+    public void Gems_make_up_for_missing_gold_and_without_enough_of_them_nothing_is_sent()
+    {
+        game.RelaunchWith(static status => (status.Gold, status.Gem) = (100, 0));
+        game.Click("ButtonHangar");
+        game.WaitForHangar();
+        game.PickBlueprintTab(GameDriver.MarketTab);
+        game.OpenBlueprintMenu(game.BlueprintRows[0]);
+        game.ChooseMenuEntry(Price);
+        Assert.True(game.IsShown("DialogCost"));
+        game.Click("DialogCost/ButtonOK");
+        game.RunSeconds(0.5);
+        game.Screenshot("blueprint-buy-too-few-gems");
+        Assert.False(game.IsShown("DialogCost"));
+        game.Click("DialogQuestion/ButtonCancel");
+        game.RunSeconds(0.5);
+        Assert.DoesNotContain("/blueprint/buy", game.Server.Requested);
+        Assert.Equal((100, 0, 0), (Gold, App.Instance.mine.Get(Resource.Type.Gem), Held.Count));
+
+        game.RelaunchWith(static status => (status.Gold, status.Gem) = (100, 50));
+        game.Click("ButtonHangar");
+        game.WaitForHangar();
+        game.PickBlueprintTab(GameDriver.MarketTab);
+        game.OpenBlueprintMenu(game.BlueprintRows[0]);
+        game.ChooseMenuEntry(Price);
+        game.Screenshot("blueprint-buy-gem-top-up");
+        var gems = int.Parse(game.TextOf("DialogCost/TextCost"), CultureInfo.InvariantCulture);
+        game.Click("DialogCost/ButtonOK");
+        game.WaitForReplies();
+        Assert.Equal((0, 50 - gems, 1), (Gold, App.Instance.mine.Get(Resource.Type.Gem), Held.Count));
+        game.AssertAgreesWithServer();
+        Assert.Equal(L.Get("Confirm"), game.TextOf("DialogQuestion/TextTitle"));
     }
 
     [Fact]
