@@ -107,13 +107,17 @@ public sealed partial class DialogBlueprintMarket
             return;
 
         Util.UI.SetImage(image, row.defaultPreview);
-        App.Instance.CallDelayed(delay, () => DialogMarket.GetBlueprintSprite(bpuid, (_, sprite) =>
+        App.Instance.CallDelayed(delay, () => GetBlueprintSprite(bpuid, (_, sprite) =>
         {
             // A pooled row may hold another blueprint by now, whose picture this is not.
             if (sprite is not null && image.Exists() && row.bpuid == bpuid)
                 Util.UI.SetImage(image, sprite);
         }));
     }
+
+    /// <inheritdoc cref="DialogMarket.GetBlueprintSprite"/>
+    public static void GetBlueprintSprite(string? bpuid, Action<string?, Sprite?> callback) =>
+        DialogMarket.GetBlueprintSprite(bpuid, callback);
 
     /// <summary>One row for each blueprint, where it first appears, with the record that appears last.</summary>
     private static OrderedDictionary<string, User.Blueprints.Item> ByBpuid(

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ferrowyn.Game.Blueprints;
 
 namespace Ferrowyn.Scenario.Tests.Blueprints;
@@ -15,6 +16,8 @@ public sealed class BlueprintDeployTests : IDisposable
     private static List<Block> Design => BlockManager.Instance.GetMyBlocks(UI.Instance.currentSlot);
 
     private static int Gold => App.Instance.mine.Get(Resource.Type.Gold);
+
+    private static User.Blueprints Held => App.Instance.mine.GetBlueprints();
 
     public void Dispose() => game.Dispose();
 
@@ -101,7 +104,99 @@ public sealed class BlueprintDeployTests : IDisposable
 
         Assert.Equal(L.Format("Toast:Max {0} Blueprints Exceeded", 10), game.TextOf("Toast"));
         Assert.DoesNotContain("/blueprint/buy", game.Server.Requested);
-        Assert.Equal((500, 10), (Gold, App.Instance.mine.GetBlueprints().Count));
+        Assert.Equal((500, 10), (Gold, Held.Count));
+
+        // Removing one makes room again.
+        game.PickBlueprintTab(GameDriver.OwnBlueprintTab);
+        game.TurnWheel(game.PointOn(Panel.Object.Part("Scroll View")), 20f);
+        game.RunSeconds(1);
+        game.OpenBlueprintMenu(game.BlueprintRows[0]);
+        game.ChooseMenuEntry(L.Get("Remove"));
+        game.Click("DialogQuestion/ButtonOK");
+        game.WaitForReplies();
+        Assert.Equal(9, Held.Count);
+
+        // A deploy question answered with Cancel keeps the copy, and the row offers to deploy it.
+        game.PickBlueprintTab(GameDriver.MarketTab);
+        var row = game.BlueprintRows[0];
+        game.OpenBlueprintMenu(row);
+        game.ChooseMenuEntry(Price);
+        game.WaitForReplies();
+        Assert.Equal(L.Get("Confirm"), game.TextOf("DialogQuestion/TextTitle"));
+        game.Click("DialogQuestion/ButtonCancel");
+        game.RunSeconds(0.3);
+        Assert.Equal((10, row.Part<Label>("TextName").PlainText, 200), (Held.Count, Held[^1].name, Gold));
+        Assert.Equal([L.Get("Blueprint Info"), L.Get("Battle Test"), L.Get("Deploy")], game.OpenBlueprintMenu(row));
+        Assert.DoesNotContain("/blueprint/deploy", game.Server.Requested);
+    }
+
+    [Fact]
+    public void A_refused_buy_keeps_the_price_and_a_copy_bought_in_the_information_turns_it_into_deploy()
+    {
+        game.RelaunchWith(static status => status.Gold = 5000);
+        game.Click("ButtonHangar");
+        game.WaitForHangar();
+        game.PickBlueprintTab(GameDriver.MarketTab);
+        game.Click("DropdownTime");
+        game.RunSeconds(0.3);
+        game.Click(L.Get("All"));
+        game.WaitForReplies();
+        game.RunSeconds(0.5);
+        var (refused, bought) = (game.BlueprintRows[0], game.BlueprintRows[1]);
+        game.Server.ForgeReply("/blueprint/buy", _ => Refusal);
+        game.OpenBlueprintMenu(refused);
+        game.ChooseMenuEntry(Price);
+        game.WaitForReplies();
+        Assert.Equal(L.Get("Internal error"), game.TextOf("Toast"));
+        Assert.Equal((false, 5000, 0), (game.IsShown("DialogQuestion"), Gold, Held.Count));
+        Assert.Contains(Price, game.OpenBlueprintMenu(refused));
+        game.Press(Key.Escape);
+
+        game.OpenBlueprintMenu(bought);
+        game.ChooseMenuEntry(L.Get("Blueprint Info"));
+        game.WaitForReplies();
+        game.Screenshot("blueprint-information-from-row");
+        game.Click("DialogBlueprintInfo/ButtonDownload");
+        game.WaitForReplies();
+        Assert.Equal(bought.Require<ItemBlueprint>().bpuid, Assert.Single(Held).bpuid);
+        game.Click("DialogBlueprintInfo/ButtonClose");
+        game.RunSeconds(0.3);
+        Assert.Equal([L.Get("Blueprint Info"), L.Get("Battle Test"), L.Get("Deploy")], game.OpenBlueprintMenu(bought));
+        game.Screenshot("blueprint-menu-bought-in-information");
+    }
+
+    [Fact]
+    public void Gems_make_up_for_missing_gold_and_without_enough_of_them_nothing_is_sent()
+    {
+        game.RelaunchWith(static status => (status.Gold, status.Gem) = (100, 0));
+        game.Click("ButtonHangar");
+        game.WaitForHangar();
+        game.PickBlueprintTab(GameDriver.MarketTab);
+        game.OpenBlueprintMenu(game.BlueprintRows[0]);
+        game.ChooseMenuEntry(Price);
+        Assert.True(game.IsShown("DialogCost"));
+        game.Click("DialogCost/ButtonOK");
+        game.RunSeconds(0.5);
+        game.Screenshot("blueprint-buy-too-few-gems");
+        Assert.False(game.IsShown("DialogCost"));
+        game.Click("DialogQuestion/ButtonCancel");
+        game.RunSeconds(0.5);
+        Assert.DoesNotContain("/blueprint/buy", game.Server.Requested);
+        Assert.Equal((100, 0, 0), (Gold, App.Instance.mine.Get(Resource.Type.Gem), Held.Count));
+
+        game.RelaunchWith(static status => (status.Gold, status.Gem) = (100, 50));
+        game.Click("ButtonHangar");
+        game.WaitForHangar();
+        game.PickBlueprintTab(GameDriver.MarketTab);
+        game.OpenBlueprintMenu(game.BlueprintRows[0]);
+        game.ChooseMenuEntry(Price);
+        game.Screenshot("blueprint-buy-gem-top-up");
+        var gems = int.Parse(game.TextOf("DialogCost/TextCost"), CultureInfo.InvariantCulture);
+        game.Click("DialogCost/ButtonOK");
+        game.WaitForReplies();
+        Assert.Equal((0, 50 - gems, 1), (Gold, App.Instance.mine.Get(Resource.Type.Gem), Held.Count));
+        game.AssertAgreesWithServer();
+        Assert.Equal(L.Get("Confirm"), game.TextOf("DialogQuestion/TextTitle"));
     }
 
     [Fact]

@@ -8,6 +8,7 @@ public sealed class BlueprintPanelTests : IDisposable
 {
     private const string Ranking = "/api/blueprintrank/";
     private const string ShareCounts = "/blueprint/get-share-counts";
+    private const string Price = "300";
 
     private readonly GameDriver game = GameDriver.InHangar();
 
@@ -55,6 +56,76 @@ public sealed class BlueprintPanelTests : IDisposable
         game.PickBlueprintTab(GameDriver.MarketTab);
         Assert.Equal(L.Get("All"), game.TextOf("DropdownTime/Label"));
         Assert.Equal(all, RowNames);
+    }
+
+    [Fact]
+    public void The_other_tab_refills_the_list_in_place_and_an_empty_ranking_says_nothing()
+    {
+        game.HoldSeededBlueprints(2);
+        game.PickBlueprintTab(GameDriver.OwnBlueprintTab);
+        string[] held = [.. App.Instance.mine.GetBlueprints().Select(static bp => bp.name)];
+        Assert.Equal(held, RowNames);
+
+        game.Server.ForgeReply(Ranking + "1/weekly", static reply =>
+        {
+            var body = JObject.Parse(reply);
+            body["list"] = new JArray();
+            return body.ToString();
+        });
+        game.Click(Panel.tabMarket.list[GameDriver.MarketTab].button);
+        List<float> xs = [];
+        for (var frame = 0; frame < 20; frame++)
+        {
+            game.RunFrames();
+            xs.Add(Panel.Object.LocalPosition.X);
+        }
+
+        // The panel stays where it is; only the list and its groups change.
+        Assert.All(xs, static x => Assert.Equal(0f, x));
+        Assert.Empty(game.BlueprintRows);
+        Assert.Equal(
+            (false, true, false),
+            (game.IsShown("TextEmptyMessage"), game.IsShown("DialogBlueprintMarket/GroupMarket"),
+                game.IsShown("DialogBlueprintMarket/GroupGarage")));
+        Assert.Equal(L.Get("Market"), game.TextOf("DialogBlueprintMarket/TextTitle"));
+        game.Screenshot("blueprint-panel-market-empty");
+
+        game.PickBlueprintTab(GameDriver.OwnBlueprintTab);
+        Assert.Equal(held, RowNames);
+        Assert.Equal(
+            (true, false), (game.IsShown("DialogBlueprintMarket/GroupGarage"), game.IsShown("DialogBlueprintMarket/GroupMarket")));
+    }
+
+    [Fact]
+    public void Another_players_list_shows_his_public_blueprints_and_is_called_empty_only_when_he_has_none()
+    {
+        game.PickBlueprintTab(GameDriver.MarketTab);
+        (int[] Access, string[] Rows, bool Empty)[] cases =
+        [
+            ([], [], true),
+            ([0], [], false),
+            ([0, 1, -1, 1], ["Public 1", "Public 3"], false),
+        ];
+        foreach (var (access, rows, empty) in cases)
+        {
+            User.Blueprints blueprints = [.. access.Select(static (value, index) => new User.Blueprints.Item
+            {
+                bpuid = "rival" + index, uid = "rival", username = "Rival", level = 1, access = value,
+                name = (value == 1 ? "Public " : "Hidden ") + index,
+            })];
+            Panel.RefreshForOther("Rival", blueprints);
+            game.RunFrames(2);
+            Assert.Equal(rows, RowNames);
+            Assert.Equal(empty, game.IsShown("TextEmptyMessage"));
+        }
+
+        Assert.Equal(
+            (L.Format("{0}'s market", "Rival"), L.Format("{0} shared blueprints.", "Rival")),
+            (game.TextOf("DialogBlueprintMarket/TextTitle"), game.TextOf("DialogBlueprintMarket/Dialog/TextDescription")));
+        Assert.Equal(
+            [L.Get("Blueprint Info"), L.Get("Battle Test"), Price],
+            game.OpenBlueprintMenu(game.BlueprintRows[0]));
+        game.Screenshot("blueprint-panel-other");
     }
 
     [Fact]

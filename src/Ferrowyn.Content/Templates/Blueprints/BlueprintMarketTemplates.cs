@@ -9,16 +9,19 @@ namespace Ferrowyn.Content.Templates.Blueprints;
 [Templates]
 public static class BlueprintMarketTemplates
 {
-    /// <summary>How far the panel reaches in; it is pushed out by as much.</summary>
-    private const float PanelWidth = 544f;
+    /// <summary>
+    /// How far the panel reaches in; it is pushed out by as much. It ends where the hangar's first column of figures
+    /// does, so that the second column stays whole beside it.
+    /// </summary>
+    private const float PanelWidth = 528f;
 
     /// <summary>The panel runs past the top and bottom of the screen, so that only its rim on the right shows.</summary>
     private const float PanelOverhang = 32f;
 
     private const float PanelPadding = 24f;
-    private const float RowWidth = 480f;
+    private const float RowWidth = 464f;
     private const float RowHeight = 124f;
-    private const float PreviewWidth = 184f;
+    private const float PreviewWidth = 168f;
     private const float PreviewHeight = 96f;
     private const float TabWidth = 152f;
     private const float TabHeight = 64f;
