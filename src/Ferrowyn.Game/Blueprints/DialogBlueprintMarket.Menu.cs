@@ -88,7 +88,8 @@ public sealed partial class DialogBlueprintMarket
             });
         });
 
-    private static void ChangeAccess(User.Blueprints.Item bp, Action refresh)
+    /// <summary>Asks, and then makes an own blueprint public or private.</summary>
+    internal static void ChangeAccess(User.Blueprints.Item bp, Action refresh)
     {
         var (question, result, access) = bp.access > 0
             ? ("Do you want to make private?", "Private", 0)

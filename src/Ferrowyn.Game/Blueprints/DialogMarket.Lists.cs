@@ -160,32 +160,10 @@ public sealed partial class DialogMarket
         EnableDoButton(button, true);
     }
 
-    /// <summary>Asks, and then makes an own blueprint public or private. A downloaded copy is never shared.</summary>
+    /// <summary>The panel's question and request. A downloaded copy is never shared.</summary>
     private static void ChangeAccess(User.Blueprints.Item bp, Action changed)
     {
-        if (bp.access < 0)
-            return;
-
-        var (question, result, access) = bp.access > 0
-            ? (L.Get("Do you want to make private?"), L.Get("Private"), 0)
-            : (L.Get("Do you want to make public?"), L.Get("Public"), 1);
-        UI.Instance.dialogQuestion.Show(L.Get("Share"), question, ok =>
-        {
-            if (!ok)
-                return;
-
-            Api.Instance.ChangeBlueprint(bp.bpuid, access, error =>
-            {
-                if (error is not null)
-                {
-                    Toast.Instance.Error(L.Get("Could not change. Try again later."));
-                    return;
-                }
-
-                bp.access = access;
-                Toast.Instance.Add(result);
-                changed();
-            });
-        });
+        if (bp.access >= 0)
+            DialogBlueprintMarket.ChangeAccess(bp, changed);
     }
 }
