@@ -1,0 +1,169 @@
+using System.Globalization;
+using Ferrowyn.Game.Blueprints;
+
+namespace Ferrowyn.Scenario.Tests.Blueprints;
+
+/// <summary>
+/// A blueprint's whole way between two players on one server: made and made public by its author, found by its hash
+/// id, bought and deployed by another, and counted as a share when its author comes back.
+/// </summary>
+public sealed class BlueprintJourneyTests : IDisposable
+{
+    private const string Name = "Skirl Crab";
+    private const string Price = "300";
+
+    private readonly TestServer server = new();
+
+    private static DialogBlueprintMarket Panel => UI.Instance.dialogBlueprintMarket!;
+
+    private static List<Block> Design => BlockManager.Instance.GetMyBlocks(UI.Instance.currentSlot);
+
+    private static int Gold => App.Instance.mine.Get(Resource.Type.Gold);
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void A_blueprint_made_public_is_found_by_its_id_bought_and_deployed_by_another_and_counted_for_its_author()
+    {
+        var (author, bpuid, classes, store) = MakePublicBlueprint();
+        BuyAndDeploy(author, bpuid, classes);
+        SeeTheShareCounted(store, bpuid);
+    }
+
+    /// <summary>The author trims the starter design, keeps it as a blueprint and makes it public from its row.</summary>
+    private (string Author, string Bpuid, string[] Classes, IProtectedStore Store) MakePublicBlueprint()
+    {
+        using var game = GameDriver.AtBase(shared: server);
+        var author = App.Instance.mine.GetUserName();
+        game.Click("ButtonHangar");
+        game.WaitForHangar();
+
+        // Without its cannon the design differs from the one that every new player starts with.
+        var cannon = BlockManager.Instance.blocks.First(static block => block.info.ClassID == "Cannon");
+        game.ClickAt(Camera.Main.WorldToScreen(cannon.BoundsCenter + new Vector2(0.4f, 0f)));
+        game.Click("SubMenu/ButtonTrash");
+        game.WaitForReplies();
+        string[] classes = Classes();
+
+        game.OpenOwnBlueprints();
+        game.TapNewBlueprint();
+        game.NameBlueprint(Name, "Low, wide and without a gun.");
+        game.RunSeconds(0.5);
+        game.Screenshot("journey-1-own-list");
+        Assert.Equal([L.Get("NewBlueprint"), Name], game.OwnBlueprintNames);
+        game.Click("DialogInventoryBlueprint/ButtonClose");
+
+        game.PickBlueprintTab(GameDriver.OwnBlueprintTab);
+        var row = game.BlueprintRow(Name);
+        game.RunSeconds(1);
+        var item = row.Require<ItemBlueprint>();
+        Assert.NotSame(item.defaultPreview, row.Part<Picture>("Images").Sprite);
+        Assert.Equal(item.bpuid + ".jpg", row.Part<Picture>("Images").Sprite?.Name);
+        game.Screenshot("journey-2-my-blueprint");
+
+        game.OpenBlueprintMenu(row);
+        game.ChooseMenuEntry(L.Get("Press to make public"));
+        game.Click("DialogQuestion/ButtonOK");
+        game.WaitForReplies();
+        Assert.Equal(L.Get("Public"), game.TextOf("Toast"));
+
+        // The hash id to hand on is the one that its information shows.
+        game.OpenBlueprintMenu(game.BlueprintRow(Name));
+        game.ChooseMenuEntry(L.Get("Blueprint Info"));
+        game.WaitForReplies();
+        game.RunSeconds(0.4);
+        game.Screenshot("journey-3-author-info");
+        var bpuid = game.TextOf("DialogBlueprintInfo/TextUID");
+        Assert.Equal((item.bpuid, "0"), (bpuid, game.TextOf("DialogBlueprintInfo/TextSharesCount")));
+        return (author, bpuid, classes, game.Host.ProtectedStore);
+    }
+
+    /// <summary>Another player searches the id in the panel, buys it for gold and deploys it from his own tab.</summary>
+    private void BuyAndDeploy(string author, string bpuid, string[] classes)
+    {
+        using var game = GameDriver.AtBase(shared: server);
+        game.Click("ButtonHangar");
+        game.WaitForHangar();
+        Assert.NotEqual(classes, Classes());
+
+        game.PickBlueprintTab(GameDriver.MarketTab);
+        game.Click("DialogBlueprintMarket/ButtonSearch");
+        game.Submit(bpuid);
+        game.RunSeconds(0.4);
+        game.Screenshot("journey-4-found");
+        Assert.Equal(
+            (Name, author, Price),
+            (game.TextOf("DialogBlueprintInfo/TextBlueprintName"), game.TextOf("DialogBlueprintInfo/TextUserName"),
+                game.TextOf("DialogBlueprintInfo/ButtonDownload/Cost/TextCost")));
+
+        var gold = Gold;
+        game.Click("DialogBlueprintInfo/ButtonDownload");
+        game.WaitForReplies();
+        game.RunSeconds(0.4);
+        game.Screenshot("journey-5-downloaded");
+        Assert.Equal(gold - int.Parse(Price, CultureInfo.InvariantCulture), Gold);
+        game.AssertAgreesWithServer();
+        Assert.Equal(
+            ("Downloaded", "1"),
+            (game.TextOf("DialogBlueprintInfo/ButtonDownload"), game.TextOf("DialogBlueprintInfo/TextSharesCount")));
+        var copy = Assert.Single(App.Instance.mine.GetBlueprints());
+        Assert.Equal((bpuid, -1), (copy.bpuid, copy.access));
+        game.Click("DialogBlueprintInfo/ButtonClose");
+
+        // A copy is never shared on, so its menu has no such entry.
+        game.PickBlueprintTab(GameDriver.OwnBlueprintTab);
+        Assert.Equal(
+            [L.Get("Blueprint Info"), L.Get("Battle Test"), L.Get("Deploy"), L.Get("Remove")],
+            game.OpenBlueprintMenu(game.BlueprintRow(Name)));
+        game.ChooseMenuEntry(L.Get("Deploy"));
+        game.WaitForReplies();
+        game.RunUntil(() => UI.Instance.blockerSkippable.Object.Active);
+        Assert.False(game.IsShown("DialogMessage"), "the starter's classes are all unlocked");
+
+        // The parts come one at a time, each under the hand that shows where it goes.
+        List<int> arrived = [];
+        var handFrames = 0;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.RunFrames();
+            arrived.Add(Design.Count(static block => block.Object.Active));
+            if (UI.Instance.tapRight.Object.Active && handFrames++ == 20)
+                game.Screenshot("journey-6-flying");
+        }
+
+        Assert.True(handFrames > 20, "a hand leads the parts");
+        Assert.Equal(arrived.Order(), arrived);
+        Assert.True(arrived[^1] < Design.Count, "the skip has something left to finish");
+
+        game.Click("UIBlockerSkippable/ButtonSkip");
+        game.RunSeconds(0.5);
+        game.Screenshot("journey-7-deployed");
+        Assert.Equal(classes, Classes());
+        Assert.All(Design, block => Assert.True(block.Object.Active && block.links.Exists(static link => link.Connected is not null)));
+        Assert.True(Panel.visible);
+    }
+
+    /// <summary>The author, signed in again, sees the download in his row and in the information.</summary>
+    private void SeeTheShareCounted(IProtectedStore store, string bpuid)
+    {
+        using var game = GameDriver.Launched(new WindowlessHost { ProtectedStore = store }, server);
+        game.WaitForBase();
+        game.Click("ButtonHangar");
+        game.WaitForHangar();
+
+        game.PickBlueprintTab(GameDriver.OwnBlueprintTab);
+        var row = game.BlueprintRow(Name);
+        Assert.Equal(L.Format("{0} Shares", 1), row.Part<Label>("TextShares").PlainText);
+        game.RunSeconds(0.5);
+        game.Screenshot("journey-8-author-shares");
+
+        game.OpenBlueprintMenu(row);
+        game.ChooseMenuEntry(L.Get("Blueprint Info"));
+        game.WaitForReplies();
+        game.RunSeconds(0.4);
+        game.Screenshot("journey-9-author-info-shares");
+        Assert.Equal((bpuid, "1"), (game.TextOf("DialogBlueprintInfo/TextUID"), game.TextOf("DialogBlueprintInfo/TextSharesCount")));
+    }
+
+    private static string[] Classes() => [.. Design.Select(static block => block.info.ClassID).Order()];
+}
