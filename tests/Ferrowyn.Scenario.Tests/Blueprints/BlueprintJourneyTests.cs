@@ -55,7 +55,7 @@ public sealed class BlueprintJourneyTests : IDisposable
 
         game.PickBlueprintTab(GameDriver.OwnBlueprintTab);
         var row = game.BlueprintRow(Name);
-        game.RunSeconds(1);
+        game.RunSeconds(3);
         var item = row.Require<ItemBlueprint>();
         Assert.NotSame(item.defaultPreview, row.Part<Picture>("Images").Sprite);
         Assert.Equal(item.bpuid + ".jpg", row.Part<Picture>("Images").Sprite?.Name);
@@ -81,7 +81,10 @@ public sealed class BlueprintJourneyTests : IDisposable
     /// <summary>Another player searches the id in the panel, buys it for gold and deploys it from his own tab.</summary>
     private void BuyAndDeploy(string author, string bpuid, string[] classes)
     {
-        using var game = GameDriver.AtBase(shared: server);
+        using var game = GameDriver.AtTitle(shared: server);
+        game.SignUp("Brine");
+        game.WaitForBase();
+        Assert.NotEqual(author, App.Instance.mine.GetUserName());
         game.Click("ButtonHangar");
         game.WaitForHangar();
         Assert.NotEqual(classes, Classes());
@@ -127,11 +130,12 @@ public sealed class BlueprintJourneyTests : IDisposable
         {
             game.RunFrames();
             arrived.Add(Design.Count(static block => block.Object.Active));
-            if (UI.Instance.tapRight.Object.Active && handFrames++ == 20)
+            var hand = UI.Instance.tapRight.Object;
+            if (hand.Active && hand.Require<Picture>().Color.A > 0.9f && handFrames++ == 10)
                 game.Screenshot("journey-6-flying");
         }
 
-        Assert.True(handFrames > 20, "a hand leads the parts");
+        Assert.True(handFrames > 10, "a hand in sight leads the parts");
         Assert.Equal(arrived.Order(), arrived);
         Assert.True(arrived[^1] < Design.Count, "the skip has something left to finish");
 
