@@ -31,10 +31,10 @@ public sealed class BlueprintJourneyTests : IDisposable
     }
 
     /// <summary>The author trims the starter design, keeps it as a blueprint and makes it public from its row.</summary>
-    private (string Author, string Bpuid, string[] Classes, IProtectedStore Store) MakePublicBlueprint()
+    private ((string Uid, string Name) Author, string Bpuid, string[] Classes, IProtectedStore Store) MakePublicBlueprint()
     {
         using var game = GameDriver.AtBase(shared: server);
-        var author = App.Instance.mine.GetUserName();
+        var author = (App.Instance.mine.GetUID(), App.Instance.mine.GetUserName());
         game.Click("ButtonHangar");
         game.WaitForHangar();
 
@@ -79,12 +79,12 @@ public sealed class BlueprintJourneyTests : IDisposable
     }
 
     /// <summary>Another player searches the id in the panel, buys it for gold and deploys it from his own tab.</summary>
-    private void BuyAndDeploy(string author, string bpuid, string[] classes)
+    private void BuyAndDeploy((string Uid, string Name) author, string bpuid, string[] classes)
     {
         using var game = GameDriver.AtTitle(shared: server);
         game.SignUp("Brine");
         game.WaitForBase();
-        Assert.NotEqual(author, App.Instance.mine.GetUserName());
+        Assert.NotEqual(author.Name, App.Instance.mine.GetUserName());
         game.Click("ButtonHangar");
         game.WaitForHangar();
         Assert.NotEqual(classes, Classes());
@@ -95,7 +95,7 @@ public sealed class BlueprintJourneyTests : IDisposable
         game.RunSeconds(0.4);
         game.Screenshot("journey-4-found");
         Assert.Equal(
-            (Name, author, Price),
+            (Name, author.Name, Price),
             (game.TextOf("DialogBlueprintInfo/TextBlueprintName"), game.TextOf("DialogBlueprintInfo/TextUserName"),
                 game.TextOf("DialogBlueprintInfo/ButtonDownload/Cost/TextCost")));
 
@@ -145,6 +145,16 @@ public sealed class BlueprintJourneyTests : IDisposable
         Assert.Equal(classes, Classes());
         Assert.All(Design, block => Assert.True(block.Object.Active && block.links.Exists(static link => link.Connected is not null)));
         Assert.True(Panel.visible);
+
+        // Removing the copy takes only the buyer's; the author's stays public.
+        game.OpenBlueprintMenu(game.BlueprintRow(Name));
+        game.ChooseMenuEntry(L.Get("Remove"));
+        game.Click("DialogQuestion/ButtonOK");
+        game.WaitForReplies();
+        Assert.Empty(App.Instance.mine.GetBlueprints());
+        Assert.Empty(game.BlueprintRows);
+        Assert.Equal(1, AccessOnServer(author.Uid, bpuid));
+        Assert.Equal(classes, Classes());
     }
 
     /// <summary>The author, signed in again, sees the download in his row and in the information.</summary>
@@ -167,6 +177,13 @@ public sealed class BlueprintJourneyTests : IDisposable
         game.RunSeconds(0.4);
         game.Screenshot("journey-9-author-info-shares");
         Assert.Equal((bpuid, "1"), (game.TextOf("DialogBlueprintInfo/TextUID"), game.TextOf("DialogBlueprintInfo/TextSharesCount")));
+    }
+
+    private int? AccessOnServer(string uid, string bpuid)
+    {
+        int? access = null;
+        server.Host.EditPlayer(uid, player => access = player.Status.Blueprints.Find(item => item.Bpuid == bpuid)?.Access);
+        return access;
     }
 
     private static string[] Classes() => [.. Design.Select(static block => block.info.ClassID).Order()];
