@@ -99,6 +99,9 @@ public sealed class BlueprintJourneyTests : IDisposable
             (game.TextOf("DialogBlueprintInfo/TextBlueprintName"), game.TextOf("DialogBlueprintInfo/TextUserName"),
                 game.TextOf("DialogBlueprintInfo/ButtonDownload/Cost/TextCost")));
 
+        // This device has never seen the picture, and fetches the author's.
+        Assert.Equal(bpuid + ".jpg", game.Find("DialogBlueprintInfo/Image").Require<Picture>().Sprite?.Name);
+
         var gold = Gold;
         game.Click("DialogBlueprintInfo/ButtonDownload");
         game.WaitForReplies();
