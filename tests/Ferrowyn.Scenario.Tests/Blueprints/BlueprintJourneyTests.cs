@@ -102,6 +102,8 @@ public sealed class BlueprintJourneyTests : IDisposable
         // This device has never seen the picture, and fetches the author's.
         Assert.Equal(bpuid + ".jpg", game.Find("DialogBlueprintInfo/Image").Require<Picture>().Sprite?.Name);
 
+        var offered = Figures(game);
+        Assert.NotEqual(("0", "0", "0"), offered);
         var gold = Gold;
         game.Click("DialogBlueprintInfo/ButtonDownload");
         game.WaitForReplies();
@@ -116,11 +118,17 @@ public sealed class BlueprintJourneyTests : IDisposable
         Assert.Equal((bpuid, -1), (copy.bpuid, copy.access));
         game.Click("DialogBlueprintInfo/ButtonClose");
 
-        // A copy is never shared on, so its menu has no such entry.
+        // A copy is never shared on, so its menu has no such entry; it keeps the figures that were offered.
         game.PickBlueprintTab(GameDriver.OwnBlueprintTab);
         Assert.Equal(
             [L.Get("Blueprint Info"), L.Get("Battle Test"), L.Get("Deploy"), L.Get("Remove")],
             game.OpenBlueprintMenu(game.BlueprintRow(Name)));
+        game.ChooseMenuEntry(L.Get("Blueprint Info"));
+        game.WaitForReplies();
+        Assert.Equal((offered, "Downloaded"), (Figures(game), game.TextOf("DialogBlueprintInfo/ButtonDownload")));
+        game.Click("DialogBlueprintInfo/ButtonClose");
+
+        game.OpenBlueprintMenu(game.BlueprintRow(Name));
         game.ChooseMenuEntry(L.Get("Deploy"));
         game.WaitForReplies();
         game.RunUntil(() => UI.Instance.blockerSkippable.Object.Active);
@@ -188,6 +196,10 @@ public sealed class BlueprintJourneyTests : IDisposable
         server.Host.EditPlayer(uid, player => access = player.Status.Blueprints.Find(item => item.Bpuid == bpuid)?.Access);
         return access;
     }
+
+    private static (string Damage, string RoF, string Defense) Figures(GameDriver game) => (
+        game.TextOf("DialogBlueprintInfo/PanelDamage/Number"), game.TextOf("DialogBlueprintInfo/PanelRoF/Number"),
+        game.TextOf("DialogBlueprintInfo/PanelDefense/Number"));
 
     private static string[] Classes() => [.. Design.Select(static block => block.info.ClassID).Order()];
 }
