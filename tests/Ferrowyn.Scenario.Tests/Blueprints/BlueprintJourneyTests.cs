@@ -181,6 +181,8 @@ public sealed class BlueprintJourneyTests : IDisposable
         Assert.Equal(L.Format("{0} Shares", 1), row.Part<Label>("TextShares").PlainText);
         game.RunSeconds(0.5);
         game.Screenshot("journey-8-author-shares");
+        Assert.Equal(bpuid + ".jpg", row.Part<Picture>("Images").Sprite?.Name);
+        game.AssertAgreesWithServer();
 
         game.OpenBlueprintMenu(row);
         game.ChooseMenuEntry(L.Get("Blueprint Info"));
