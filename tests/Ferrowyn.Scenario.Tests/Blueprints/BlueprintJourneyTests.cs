@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 using Ferrowyn.Game.Blueprints;
 
 namespace Ferrowyn.Scenario.Tests.Blueprints;
@@ -7,7 +8,7 @@ namespace Ferrowyn.Scenario.Tests.Blueprints;
 /// A blueprint's whole way between two players on one server: made and made public by its author, found by its hash
 /// id, bought and deployed by another, and counted as a share when its author comes back.
 /// </summary>
-public sealed class BlueprintJourneyTests : IDisposable
+public sealed partial class BlueprintJourneyTests : IDisposable
 {
     private const string Name = "Skirl Crab";
     private const string Price = "300";
@@ -28,6 +29,46 @@ public sealed class BlueprintJourneyTests : IDisposable
         var (author, bpuid, classes, store) = MakePublicBlueprint();
         BuyAndDeploy(author, bpuid, classes);
         SeeTheShareCounted(store, bpuid);
+    }
+
+    [Fact]
+    public void The_stalls_pictures_come_at_once_on_reopening_and_a_missing_one_leaves_its_row_usable()
+    {
+        const string missing = "nosuchblueprint0";
+        using var game = GameDriver.AtBase(shared: server);
+        game.Server.ForgeReply("/command/refresh-market", static real =>
+            FirstId().Replace(real, $"\"bpuid\":\"{missing}\"", 1));
+        game.OpenStall("MarketBubble");
+        game.Screenshot("journey-stall-pictures");
+
+        var rows = game.MarketRows;
+        var lost = game.MarketRow(missing);
+        var found = rows.Where(row => row != lost).ToArray();
+        Assert.NotEmpty(found);
+        Assert.Same(lost.Require<ItemBlueprint>().defaultPreview, lost.Part<Picture>("Images").Sprite);
+        Assert.All(found, row => Assert.Equal(row.Require<ItemBlueprint>().bpuid + ".jpg", row.Part<Picture>("Images").Sprite?.Name));
+        var asked = PictureRequests(game);
+
+        // Within the offer's time the same rows come back with their pictures in the first frames, fetched once.
+        game.Click("DialogMarket/ButtonClose");
+        game.Click("MarketBubble");
+        game.RunFrames(2);
+        Assert.All(found, row => Assert.Equal(row.Require<ItemBlueprint>().bpuid + ".jpg", row.Part<Picture>("Images").Sprite?.Name));
+        game.WaitForReplies();
+        game.RunSeconds(3);
+        Assert.Equal(asked.Where(path => !path.Contains(missing, StringComparison.Ordinal)),
+            PictureRequests(game).Where(path => !path.Contains(missing, StringComparison.Ordinal)));
+
+        // The row without a picture still opens its information, which keeps the default picture.
+        game.Click(game.MarketRow(missing).Part("ButtonSelect"));
+        game.WaitForReplies();
+        game.RunSeconds(0.4);
+        game.Screenshot("journey-stall-missing-picture");
+        Assert.Equal(
+            (missing, "capture_blueprint"),
+            (game.TextOf("DialogBlueprintInfo/TextUID"), game.Find("DialogBlueprintInfo/Image").Require<Picture>().Sprite?.Name));
+        game.Click("DialogBlueprintInfo/ButtonClose");
+        Assert.True(game.IsShown("DialogMarket"));
     }
 
     /// <summary>The author trims the starter design, keeps it as a blueprint and makes it public from its row.</summary>
@@ -202,6 +243,12 @@ public sealed class BlueprintJourneyTests : IDisposable
     private static (string Damage, string RoF, string Defense) Figures(GameDriver game) => (
         game.TextOf("DialogBlueprintInfo/PanelDamage/Number"), game.TextOf("DialogBlueprintInfo/PanelRoF/Number"),
         game.TextOf("DialogBlueprintInfo/PanelDefense/Number"));
+
+    private static string[] PictureRequests(GameDriver game) =>
+        [.. game.Server.Requested.Where(static path => path.StartsWith("/blueprints/", StringComparison.Ordinal)).Order()];
+
+    [GeneratedRegex("\"bpuid\":\"[^\"]*\"")]
+    private static partial Regex FirstId();
 
     private static string[] Classes() => [.. Design.Select(static block => block.info.ClassID).Order()];
 }
