@@ -7,7 +7,7 @@ public sealed class WindowlessHost : IHost, IDisposable
 {
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("ferrowyn-").FullName;
 
-    public IProtectedStore ProtectedStore { get; } = new MemoryStore();
+    public IProtectedStore ProtectedStore { get; init; } = new MemoryStore();
 
     public string AssetFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "Assets");
 
