@@ -94,6 +94,7 @@ public sealed partial class DialogBlueprintMarket : Component
     protected override void OnCreate()
     {
         FindParts();
+        shareCounts = new(listBlueprints);
         textEmptyMessage.Active = false;
         textInfo.Text = L.Fix(L.Get("Info"));
         FillPeriods();
@@ -121,7 +122,7 @@ public sealed partial class DialogBlueprintMarket : Component
         buttonClose.Active = false;
     }
 
-    protected override void OnFrame() => SendShareCountRequests();
+    protected override void OnFrame() => shareCounts.Update();
 
     // The design screen has a "ButtonClose" and a "ButtonNew" of its own, so the panel looks only among its parts.
     private void FindParts()

@@ -180,7 +180,7 @@ public sealed partial class DialogMarket : Dialog
 
     protected override void OnFrame()
     {
-        SendShareCounts();
+        shareCounts.Update();
         if (elapsedCheck.Check())
             UpdateRefreshButton();
     }
