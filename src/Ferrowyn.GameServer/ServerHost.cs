@@ -2,6 +2,7 @@ using System.Net.Sockets;
 using Ferrowyn.GameServer.Battles;
 using Ferrowyn.GameServer.Blueprints;
 using Ferrowyn.GameServer.Hosting;
+using Ferrowyn.GameServer.Social;
 using Ferrowyn.GameServer.Vehicles;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.DependencyInjection;
@@ -101,6 +102,10 @@ public sealed class ServerHost : IDisposable
     /// <summary>Puts a design into a player's first hangar, whether or not the player owns its blocks.</summary>
     public void GiveVehicle(string uid, VehicleDocument vehicle) =>
         Edit(uid, (player, services) => services.GetRequiredService<Hangars>().Store(player, Hangars.First, vehicle));
+
+    /// <summary>Puts a mail into a player's mailbox, as the clans and the server's rewards do.</summary>
+    internal void Mail(string uid, Action<Player, Mailbox, Players> send) => Edit(uid, (player, services) =>
+        send(player, services.GetRequiredService<Mailbox>(), services.GetRequiredService<Players>()));
 
     public void Dispose() => Stop();
 
