@@ -1,6 +1,6 @@
 namespace Ferrowyn.GameServer.Social;
 
-/// <summary>The players by rating, computer-made ones among them.</summary>
+/// <summary>The players by rating, computer-made ones among them. An index on the rating spares reading them all.</summary>
 internal sealed class Rankings(Database database)
 {
     public const int TopCount = 100;
@@ -18,7 +18,8 @@ internal sealed class Rankings(Database database)
     {
         var (above, all) = database.First(
             $"""
-            SELECT count(*) FILTER (WHERE document ->> '$.status.rating' > {rating}), count(*) FROM players
+            SELECT (SELECT count(*) FROM players WHERE document ->> '$.status.rating' > {rating}),
+                (SELECT count(*) FROM players)
             """,
             row => (row.GetInt32(0), row.GetInt32(1)));
         var rank = above + 1;

@@ -174,6 +174,8 @@ internal static class Schema
             box TEXT
         ) STRICT;
         CREATE INDEX mails_by_owner ON mails (uid);
+
+        CREATE INDEX players_by_rating ON players (document ->> '$.status.rating');
         """,
     ];
 
