@@ -103,9 +103,9 @@ public sealed class ServerHost : IDisposable
     public void GiveVehicle(string uid, VehicleDocument vehicle) =>
         Edit(uid, (player, services) => services.GetRequiredService<Hangars>().Store(player, Hangars.First, vehicle));
 
-    /// <summary>Puts a mail into a player's mailbox, as the clans and the server's rewards do.</summary>
-    internal void Mail(string uid, Action<Player, Mailbox, Players> send) => Edit(uid, (player, services) =>
-        send(player, services.GetRequiredService<Mailbox>(), services.GetRequiredService<Players>()));
+    /// <summary>Sends or looks up a player's mails directly, as a test does for what no endpoint sends yet.</summary>
+    internal void UseMailbox(string uid, Action<Player, Mailbox, Players> use) => Edit(uid, (player, services) =>
+        use(player, services.GetRequiredService<Mailbox>(), services.GetRequiredService<Players>()));
 
     public void Dispose() => Stop();
 

@@ -259,7 +259,7 @@ public sealed class MalformedRequestTests : IDisposable
 
         // A mail with gold and a box, from the server.
         var muid = "";
-        server.Host.Mail(account.Uid, (player, mailbox, _) =>
+        server.Host.UseMailbox(account.Uid, (player, mailbox, _) =>
             muid = mailbox.SendFromServer(player, "Welcome", "Welcome:Desc", gold: 10, boxId: "Box.1.1"));
 
         if (Preludes.TryGetValue(path, out var prelude))

@@ -70,7 +70,7 @@ public sealed class SocialTests : IDisposable
     {
         var me = await server.SignUp();
         var gold = (await server.Document(me)).Int("status.gold");
-        server.Host.Mail(me.Uid, (player, mailbox, _) =>
+        server.Host.UseMailbox(me.Uid, (player, mailbox, _) =>
             mailbox.SendFromServer(player, "Welcome", "{{Welcome:Desc}}@NEWLINE", gold: 100, boxId: "Box.1.1"));
 
         var mail = (await server.Ok("/mailbox/list", me)).At("data.0").AsObject();
@@ -93,7 +93,7 @@ public sealed class SocialTests : IDisposable
     {
         var invited = await server.SignUp("Mira");
         var inviter = await server.SignUp("Zed");
-        server.Host.Mail(invited.Uid, (player, mailbox, players) =>
+        server.Host.UseMailbox(invited.Uid, (player, mailbox, players) =>
             mailbox.SendInvitation(player, players.Find(inviter.Uid)!, "clan23456789", "Rustjaws", "code"));
 
         var mail = (await server.Ok("/mailbox/list", invited)).At("data.0");
@@ -103,9 +103,25 @@ public sealed class SocialTests : IDisposable
                 mail.Text("value")));
         Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/mailbox/pop", inviter, new { muid = mail.Text("muid") }));
 
+        Assert.Equal([true, false, false], Invited());
+
         var popped = await server.Ok("/mailbox/pop", invited, new { muid = mail.Text("muid") });
         Assert.Equal(0, popped.Int("gold"));
         Assert.Null(popped["box"]);
+        Assert.Equal([false, false, false], Invited());
+
+        // The invitation, another code, and another clan's.
+        bool[] Invited()
+        {
+            var found = new bool[3];
+            server.Host.UseMailbox(invited.Uid, (player, mailbox, _) => found =
+            [
+                mailbox.HasInvitation(player, "clan23456789", "code"),
+                mailbox.HasInvitation(player, "clan23456789", "guess"),
+                mailbox.HasInvitation(player, "clan98765432", "code"),
+            ]);
+            return found;
+        }
     }
 
     [Fact]

@@ -31,6 +31,14 @@ internal sealed class Mailbox(Database database, BoxOpener opener)
     public string SendInvitation(Player to, Player inviter, string cuid, string clanName, string code) =>
         Store(to, inviter.Username, inviter.Uid, clanName, code, ClanInvite, cuid, 0, null);
 
+    /// <summary>Whether the clan invited the player with that code, in a mail not yet taken.</summary>
+    public bool HasInvitation(Player player, string cuid, string code) => database.First(
+        $"""
+        SELECT 1 FROM mails
+        WHERE uid = {player.Uid} AND type = {ClanInvite} AND value = {cuid} AND content = {code}
+        """,
+        _ => true);
+
     /// <summary>Takes the mail away and credits what it brought, once.</summary>
     /// <exception cref="RefusalException">The player has no such mail.</exception>
     public (OpenedBox? Box, int Gold) Pop(Player player, string muid)
