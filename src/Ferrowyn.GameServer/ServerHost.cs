@@ -2,6 +2,7 @@ using System.Net.Sockets;
 using Ferrowyn.GameServer.Battles;
 using Ferrowyn.GameServer.Blueprints;
 using Ferrowyn.GameServer.Hosting;
+using Ferrowyn.GameServer.Social;
 using Ferrowyn.GameServer.Vehicles;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.DependencyInjection;
@@ -101,6 +102,10 @@ public sealed class ServerHost : IDisposable
     /// <summary>Puts a design into a player's first hangar, whether or not the player owns its blocks.</summary>
     public void GiveVehicle(string uid, VehicleDocument vehicle) =>
         Edit(uid, (player, services) => services.GetRequiredService<Hangars>().Store(player, Hangars.First, vehicle));
+
+    /// <summary>Sends or looks up a player's mails directly, as a test does for what no endpoint sends yet.</summary>
+    internal void UseMailbox(string uid, Action<Player, Mailbox, Players> use) => Edit(uid, (player, services) =>
+        use(player, services.GetRequiredService<Mailbox>(), services.GetRequiredService<Players>()));
 
     public void Dispose() => Stop();
 

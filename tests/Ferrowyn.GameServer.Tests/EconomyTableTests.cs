@@ -116,6 +116,14 @@ public sealed class EconomyTableTests
             && Tables.Variables.EventRewards.Length == Tables.Variables.EventRewardDuration,
         ["a slot's wait for a box of every rarity"] = () =>
             Tables.Boxes.Values.All(box => box.BoxRarity < Tables.Variables.BoxRarityUnlockTime.Length),
+        // The league ladder shows these totals for each league.
+        ["upgrade points in the five grades' boxes of every league, no fewer in a higher one"] = () =>
+            Enumerable.Range(1, 5).All(grade =>
+            {
+                var totals = Enumerable.Range(1, Tables.Variables.RatingLevels.Length + 1)
+                    .Select(level => UpgradePoints(grade, level)).ToList();
+                return totals.All(total => total > 0) && totals.Zip(totals.Skip(1)).All(pair => pair.First <= pair.Second);
+            }),
     };
 
     public static TheoryData<string> RuleNames => [.. Rules.Keys];
@@ -129,6 +137,11 @@ public sealed class EconomyTableTests
 
     private static BoxRecord? Box(int number) => Tables.Boxes.GetValueOrDefault(
         string.Create(CultureInfo.InvariantCulture, $"Box.{number}.1"));
+
+    private static int UpgradePoints(int grade, int level) => Tables.Boxes.GetValueOrDefault(
+        string.Create(CultureInfo.InvariantCulture, $"Box.{grade}.{level}")) is { } box
+        ? box.Rarity1UpgradePoint + box.Rarity2UpgradePoint + box.Rarity3UpgradePoint + box.Rarity4UpgradePoint
+        : 0;
 
     private static string TabOf(CashItemRecord item) =>
         item.Type == "RatingReward" ? "Sale" : item.Category.Length > 0 ? item.Category : item.Type;

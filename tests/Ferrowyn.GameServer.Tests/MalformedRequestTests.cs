@@ -81,6 +81,12 @@ public sealed class MalformedRequestTests : IDisposable
         ["/command/refresh-market"] = """{ "sid": "$sid" }""",
         ["/command/upload-image"] = """{ "sid": "$sid", "bpuid": "$bpuid" }""",
         ["/api/blueprintrank/{level}/{period}"] = """{ "sid": "$sid" }""",
+        ["/bookmarks/get"] = """{ "sid": "$sid" }""",
+        ["/bookmarks/add"] = """{ "sid": "$sid", "bkid": "$opponent" }""",
+        ["/bookmarks/remove"] = """{ "sid": "$sid", "bkid": "$opponent" }""",
+        ["/mailbox/list"] = """{ "sid": "$sid" }""",
+        ["/mailbox/pop"] = """{ "sid": "$sid", "muid": "$muid" }""",
+        ["/rank/rating"] = """{ "rating": 1200 }""",
     };
 
     /// <summary>Where a path with parts of its own is asked.</summary>
@@ -251,6 +257,11 @@ public sealed class MalformedRequestTests : IDisposable
         var shared = (await server.Ok("/blueprint/generate", opponent, NewBlueprint)).Text("bpuid");
         await server.Ok("/blueprint/change", opponent, new { bpuid = shared, access = 1 });
 
+        // A mail with gold and a box, from the server.
+        var muid = "";
+        server.Host.UseMailbox(account.Uid, (player, mailbox, _) =>
+            muid = mailbox.SendFromServer(player, "Welcome", "Welcome:Desc", gold: 10, boxId: "Box.1.1"));
+
         if (Preludes.TryGetValue(path, out var prelude))
             await server.Ok(prelude.Path, account, prelude.Body);
 
@@ -261,7 +272,9 @@ public sealed class MalformedRequestTests : IDisposable
             .Replace("$code", code)
             .Replace("$battle", battle)
             .Replace("$bpuid", bpuid)
-            .Replace("$public", shared);
+            .Replace("$public", shared)
+            .Replace("$opponent", opponent.Uid)
+            .Replace("$muid", muid);
         return JsonNode.Parse(filled.ToString())!.AsObject()
             .ToDictionary(member => member.Key, member => member.Value!.ToJsonString());
     }

@@ -3,6 +3,7 @@ using Ferrowyn.GameServer.Battles;
 using Ferrowyn.GameServer.Blueprints;
 using Ferrowyn.GameServer.Economy;
 using Ferrowyn.GameServer.Pictures;
+using Ferrowyn.GameServer.Social;
 using Ferrowyn.GameServer.Vehicles;
 using Microsoft.Extensions.DependencyInjection;
 
@@ -31,7 +32,8 @@ internal static class Catalog
         BattleEndpoints.Map,
         MissionEndpoints.Map,
         BlueprintEndpoints.Map,
-        BlueprintPage.Map);
+        BlueprintPage.Map,
+        SocialEndpoints.Map);
 
     /// <summary>A scoped service lives for one request.</summary>
     public static IServiceCollection AddGameServices(this IServiceCollection services) => services
@@ -50,7 +52,9 @@ internal static class Catalog
         .AddScoped<Credentials>()
         .AddScoped<Download>()
         .AddScoped<Fitter>()
+        .AddScoped<Follows>()
         .AddScoped<Hangars>()
+        .AddScoped<Mailbox>()
         .AddScoped<Maintenance>()
         .AddScoped<Market>()
         .AddScoped<Matchmaker>()
@@ -63,6 +67,7 @@ internal static class Catalog
         .AddScoped<PointProductions>()
         .AddScoped<Players>()
         .AddScoped<Publisher>()
+        .AddScoped<Rankings>()
         .AddScoped<Recruiter>()
         .AddScoped<Referee>()
         .AddScoped<ReplayStore>()

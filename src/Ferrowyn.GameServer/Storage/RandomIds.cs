@@ -11,4 +11,7 @@ internal static class RandomIds
     private const string Alphabet = "23456789abcdefghjkmnpqrstuvwxyz";
 
     public static string Next() => RandomNumberGenerator.GetString(Alphabet, Length);
+
+    /// <summary>Whether the id could be one of ours; so it is safe in a file name and unchanged in an address.</summary>
+    public static bool IsOne(string id) => id.Length == Length && id.All(Alphabet.Contains);
 }

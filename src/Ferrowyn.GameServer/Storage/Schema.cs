@@ -153,6 +153,30 @@ internal static class Schema
             bpuids TEXT NOT NULL
         ) STRICT;
         """,
+        """
+        CREATE TABLE follows (
+            uid TEXT NOT NULL REFERENCES players ON DELETE CASCADE,
+            fuid TEXT NOT NULL REFERENCES players ON DELETE CASCADE,
+            PRIMARY KEY (uid, fuid)
+        ) STRICT;
+        CREATE INDEX follows_by_followed ON follows (fuid);
+
+        CREATE TABLE mails (
+            muid TEXT PRIMARY KEY,
+            uid TEXT NOT NULL REFERENCES players ON DELETE CASCADE,
+            sender TEXT NOT NULL,
+            sender_uid TEXT NOT NULL,
+            subject TEXT NOT NULL,
+            content TEXT NOT NULL,
+            type TEXT NOT NULL,
+            value TEXT NOT NULL,
+            gold INTEGER NOT NULL,
+            box TEXT
+        ) STRICT;
+        CREATE INDEX mails_by_owner ON mails (uid);
+
+        CREATE INDEX players_by_rating ON players (document ->> '$.status.rating');
+        """,
     ];
 
     /// <summary>Takes the missing steps: all of them or, if one fails, none.</summary>

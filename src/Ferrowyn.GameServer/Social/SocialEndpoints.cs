@@ -1,0 +1,49 @@
+namespace Ferrowyn.GameServer.Social;
+
+/// <summary>The follow list, the mailbox and the player ranking.</summary>
+internal static class SocialEndpoints
+{
+    public static void Map(EndpointMap app)
+    {
+        app.MapCommand("/bookmarks/get", (Player player, Follows follows) =>
+            Reply.Ok(new { data = follows.List(player) }));
+
+        app.MapCommand("/bookmarks/add", (Player player, FollowBody body, Follows follows) =>
+        {
+            follows.Add(player, body.Bkid);
+            return Reply.Ok(new { data = follows.List(player) });
+        });
+
+        app.MapCommand("/bookmarks/remove", (Player player, FollowBody body, Follows follows) =>
+        {
+            follows.Remove(player, body.Bkid);
+            return Reply.Ok(new { data = follows.List(player) });
+        });
+
+        app.MapCommand("/mailbox/list", (Player player, Mailbox mailbox) =>
+            Reply.Ok(new { data = mailbox.List(player) }));
+
+        app.MapCommand("/mailbox/pop", (Player player, PopBody body, Mailbox mailbox) =>
+        {
+            var (box, gold) = mailbox.Pop(player, body.Muid);
+            return Reply.Ok(new { box, gold });
+        });
+
+        app.MapCommand("/rank/rating", (RatingBody body, Rankings rankings) =>
+            Reply.Ok(new { data = rankings.Top(), rating = rankings.PlaceOf(body.Rating) }));
+    }
+
+    /// <param name="Bkid">The uid of the player to follow or leave.</param>
+    private sealed record FollowBody(string Bkid) : ICheckedBody
+    {
+        public string? FindFault() => RandomIds.IsOne(Bkid) ? null : "There is no such player.";
+    }
+
+    private sealed record PopBody(string Muid) : ICheckedBody
+    {
+        public string? FindFault() => RandomIds.IsOne(Muid) ? null : "There is no such mail.";
+    }
+
+    /// <param name="Rating">The caller's own, which needs no session to be placed.</param>
+    private sealed record RatingBody(int Rating);
+}
