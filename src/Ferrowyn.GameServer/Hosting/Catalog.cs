@@ -1,6 +1,7 @@
 using Ferrowyn.GameServer.Accounts.Security;
 using Ferrowyn.GameServer.Battles;
 using Ferrowyn.GameServer.Blueprints;
+using Ferrowyn.GameServer.Clans;
 using Ferrowyn.GameServer.Economy;
 using Ferrowyn.GameServer.Pictures;
 using Ferrowyn.GameServer.Vehicles;
@@ -31,7 +32,8 @@ internal static class Catalog
         BattleEndpoints.Map,
         MissionEndpoints.Map,
         BlueprintEndpoints.Map,
-        BlueprintPage.Map);
+        BlueprintPage.Map,
+        ClanEndpoints.Map);
 
     /// <summary>A scoped service lives for one request.</summary>
     public static IServiceCollection AddGameServices(this IServiceCollection services) => services
@@ -43,6 +45,7 @@ internal static class Catalog
         .AddScoped<BattleRegister>()
         .AddScoped<BlueprintSeeder>()
         .AddScoped<BlueprintStore>()
+        .AddScoped<ClanStore>()
         .AddScoped<BoxOpener>()
         .AddScoped<BoxSlots>()
         .AddScoped<BonusBoxes>()
@@ -51,6 +54,7 @@ internal static class Catalog
         .AddScoped<Download>()
         .AddScoped<Fitter>()
         .AddScoped<Hangars>()
+        .AddScoped<Invitations>()
         .AddScoped<Maintenance>()
         .AddScoped<Market>()
         .AddScoped<Matchmaker>()
@@ -65,11 +69,13 @@ internal static class Catalog
         .AddScoped<Publisher>()
         .AddScoped<Recruiter>()
         .AddScoped<Referee>()
+        .AddScoped<Roster>()
         .AddScoped<ReplayStore>()
         .AddScoped<Sessions>()
         .AddScoped<Shop>()
         .AddScoped<Supplies>()
         .AddScoped<SocialLinks>()
+        .AddScoped<Timelines>()
         .AddScoped<Transfers>()
         .AddScoped<Wallets>();
 }

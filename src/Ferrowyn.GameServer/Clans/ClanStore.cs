@@ -1,0 +1,50 @@
+using System.Text.Json;
+
+namespace Ferrowyn.GameServer.Clans;
+
+/// <summary>The clans, each stored whole as its record, with its name and rating in columns for the lists.</summary>
+internal sealed class ClanStore(Database database)
+{
+    public void Add(ClanRecord clan) => database.Execute($"""
+        INSERT INTO clans (cuid, name, rating, document)
+        VALUES ({clan.Cuid}, {clan.Name}, {clan.Rating}, {JsonSerializer.Serialize(clan, Wire.Json)})
+        """);
+
+    public void Save(ClanRecord clan) => database.Execute($"""
+        UPDATE clans SET rating = {clan.Rating}, document = {JsonSerializer.Serialize(clan, Wire.Json)}
+        WHERE cuid = {clan.Cuid}
+        """);
+
+    /// <summary>Its timeline and invitations go too.</summary>
+    public void Remove(ClanRecord clan) => database.Execute($"DELETE FROM clans WHERE cuid = {clan.Cuid}");
+
+    public ClanRecord? Find(string? cuid) => string.IsNullOrEmpty(cuid)
+        ? null
+        : database.First($"SELECT document FROM clans WHERE cuid = {cuid}", Read);
+
+    /// <exception cref="RefusalException">There is no such clan.</exception>
+    public ClanRecord Require(string? cuid) =>
+        Find(cuid) ?? throw new RefusalException(ResultCodes.CLAN_INVALID, "There is no such clan.");
+
+    public bool IsNameTaken(string name) =>
+        database.First($"SELECT 1 FROM clans WHERE name = {name} COLLATE NOCASE", _ => true);
+
+    public List<ClanRecord> Random(int count) =>
+        database.All($"SELECT document FROM clans ORDER BY random() LIMIT {count}", Read);
+
+    /// <summary>Clans whose id or name holds the text, those whose id is the text first.</summary>
+    public List<ClanRecord> Search(string text, int count)
+    {
+        var pattern = "%" + text.Replace("\\", "\\\\").Replace("%", "\\%").Replace("_", "\\_") + "%";
+        return database.All($"""
+            SELECT document FROM clans WHERE cuid LIKE {pattern} ESCAPE '\' OR name LIKE {pattern} ESCAPE '\'
+            ORDER BY cuid = {text} DESC, name LIMIT {count}
+            """, Read);
+    }
+
+    public List<ClanRecord> Best(int count) =>
+        database.All($"SELECT document FROM clans ORDER BY rating DESC, name, cuid LIMIT {count}", Read);
+
+    private static ClanRecord Read(Microsoft.Data.Sqlite.SqliteDataReader row) =>
+        JsonSerializer.Deserialize<ClanRecord>(row.GetString(0), Wire.Json)!;
+}
