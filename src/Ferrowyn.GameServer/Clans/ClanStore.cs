@@ -2,7 +2,10 @@ using System.Text.Json;
 
 namespace Ferrowyn.GameServer.Clans;
 
-/// <summary>The clans, each stored whole as its record, with its name and rating in columns for the lists.</summary>
+/// <summary>
+/// The clans, each stored whole as its record, with its name and rating in columns for the lists. The rating's column
+/// holds.
+/// </summary>
 internal sealed class ClanStore(Database database)
 {
     public void Add(ClanRecord clan) => database.Execute($"""
@@ -20,7 +23,7 @@ internal sealed class ClanStore(Database database)
 
     public ClanRecord? Find(string? cuid) => string.IsNullOrEmpty(cuid)
         ? null
-        : database.First($"SELECT document FROM clans WHERE cuid = {cuid}", Read);
+        : database.First($"SELECT document, rating FROM clans WHERE cuid = {cuid}", Read);
 
     /// <exception cref="RefusalException">There is no such clan.</exception>
     public ClanRecord Require(string? cuid) =>
@@ -30,21 +33,15 @@ internal sealed class ClanStore(Database database)
         database.First($"SELECT 1 FROM clans WHERE name = {name} COLLATE NOCASE", _ => true);
 
     public List<ClanRecord> Random(int count) =>
-        database.All($"SELECT document FROM clans ORDER BY random() LIMIT {count}", Read);
-
-    /// <summary>Clans whose id or name holds the text, those whose id is the text first.</summary>
-    public List<ClanRecord> Search(string text, int count)
-    {
-        var pattern = "%" + text.Replace("\\", "\\\\").Replace("%", "\\%").Replace("_", "\\_") + "%";
-        return database.All($"""
-            SELECT document FROM clans WHERE cuid LIKE {pattern} ESCAPE '\' OR name LIKE {pattern} ESCAPE '\'
-            ORDER BY cuid = {text} DESC, name LIMIT {count}
-            """, Read);
-    }
+        database.All($"SELECT document, rating FROM clans ORDER BY random() LIMIT {count}", Read);
 
     public List<ClanRecord> Best(int count) =>
-        database.All($"SELECT document FROM clans ORDER BY rating DESC, name, cuid LIMIT {count}", Read);
+        database.All($"SELECT document, rating FROM clans ORDER BY rating DESC, name, cuid LIMIT {count}", Read);
 
-    private static ClanRecord Read(Microsoft.Data.Sqlite.SqliteDataReader row) =>
-        JsonSerializer.Deserialize<ClanRecord>(row.GetString(0), Wire.Json)!;
+    private static ClanRecord Read(Microsoft.Data.Sqlite.SqliteDataReader row)
+    {
+        var clan = JsonSerializer.Deserialize<ClanRecord>(row.GetString(0), Wire.Json)!;
+        clan.Rating = row.GetInt32(1);
+        return clan;
+    }
 }
