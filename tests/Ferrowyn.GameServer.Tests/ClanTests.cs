@@ -1,3 +1,4 @@
+using Ferrowyn.GameServer.Data;
 using Ferrowyn.Rules;
 
 namespace Ferrowyn.GameServer.Tests;
@@ -172,6 +173,37 @@ public sealed class ClanTests : IDisposable
         var ranking = (await server.Post("/clan/rank", body: new { })).At("data").AsArray().Select(item => item!).ToList();
         Assert.Equal([high.Cuid, low.Cuid], ranking.Select(item => item.Text("cuid")));
         Assert.Equal(("High", 50), (ranking[0].Text("name"), ranking[0].Int("rating")));
+    }
+
+    [Fact]
+    public async Task A_new_database_has_computer_clans_to_join_to_be_refused_by_and_computer_players_to_invite()
+    {
+        using var seeded = new TestServer(GameData.BuiltIn);
+        var player = await seeded.SignUp();
+        var ranking = (await seeded.Post("/clan/rank", body: new { })).At("data").AsArray().Select(item => item!).ToList();
+        Assert.Equal(["Soot Circle", "Gear Horde", "Iron Wolves"], ranking.Select(item => item.Text("name")));
+
+        var clans = new List<JsonNode>();
+        foreach (var item in ranking)
+            clans.Add((await seeded.Ok("/clan/get", player, new { cuid = item.Text("cuid") })).At("data"));
+
+        var (open, closed, full) = (clans[2], clans[0], clans[1]);
+        Assert.Equal((1, 20), (closed.Int("type"), full.At("members").AsArray().Count));
+        Assert.Equal(ResultCodes.CLAN_PRIVATE, await seeded.ResultOf("/clan/join", player, new { cuid = closed.Text("cuid") }));
+        Assert.Equal(ResultCodes.CLAN_MAX_MEMBER, await seeded.ResultOf("/clan/join", player, new { cuid = full.Text("cuid") }));
+        var master = open.Text("master");
+        Assert.Equal((open.Text("cuid"), 2), ((await seeded.Ok("/user/other", player, new { uid = master })).Text("data.cuid"),
+            open.At("members").AsArray().Single(member => member!.Text("uid") == master)!.Int("level")));
+
+        // Computer-made players without a clan say yes at once.
+        seeded.Host.EditPlayer(player.Uid, own => own.Status.Gold = 5000);
+        var cuid = (await seeded.Ok("/clan/create", player, Clan("Cogs"))).Text("data.cuid");
+        var loner = seeded.Sql("""
+            SELECT uid FROM players JOIN opponents USING (uid) WHERE document ->> '$.cuid' = '' LIMIT 1
+            """)[0];
+        await seeded.Ok("/clan/invite", player, new { tuid = loner });
+        Assert.Equal(2, (await seeded.Ok("/clan/get", player, new { cuid })).At("data.members").AsArray().Count);
+        Assert.Equal(ResultCodes.CLAN_ALREADY_JOINED, await seeded.ResultOf("/clan/invite", player, new { tuid = master }));
     }
 
     public void Dispose() => server.Dispose();

@@ -128,7 +128,10 @@ internal static class ClanEndpoints
 
             invitations.Issue(invited, clan, player);
             if (opponents.IsComputerMade(invited.Uid))
+            {
                 roster.Join(invited, clan);
+                invitations.Remove(invited, clan.Cuid);
+            }
 
             return Reply.Ok();
         });

@@ -45,6 +45,7 @@ internal static class Catalog
         .AddScoped<BattleRegister>()
         .AddScoped<BlueprintSeeder>()
         .AddScoped<BlueprintStore>()
+        .AddScoped<ClanSeeder>()
         .AddScoped<ClanStore>()
         .AddScoped<BoxOpener>()
         .AddScoped<BoxSlots>()
