@@ -85,6 +85,23 @@ public sealed class ClanTests : IDisposable
     }
 
     [Fact]
+    public async Task An_unregistered_master_hands_the_clan_on_and_the_developer_may_seize_it_back()
+    {
+        var clan = await MakeClan("Cogs");
+        var (rook, moth) = (await server.SignUp("Rook"), await server.SignUp("Moth"));
+        await server.Ok("/clan/join", rook, new { cuid = clan.Cuid });
+        await server.Ok("/clan/join", moth, new { cuid = clan.Cuid });
+        await server.Ok("/user/unregister", clan.Master);
+        await AssertMember(rook, clan.Cuid, "Cogs", 2);
+
+        Assert.Equal(ResultCodes.AUTHENTICATION, await server.ResultOf("/clan/member/dev-seize-master", moth));
+        server.Host.Settings = new() { DeveloperMode = true };
+        await server.Ok("/clan/member/dev-seize-master", moth);
+        await AssertMember(moth, clan.Cuid, "Cogs", 2);
+        await AssertMember(rook, clan.Cuid, "Cogs", 1);
+    }
+
+    [Fact]
     public async Task Only_the_ranks_above_may_kick_promote_or_edit_and_a_new_master_takes_the_rank_over()
     {
         var clan = await MakeClan("Cogs");
@@ -142,6 +159,14 @@ public sealed class ClanTests : IDisposable
         var joined = (await server.Ok("/clan/accept", guest, new { cuid = clan.Cuid, invitecode = code })).At("data");
         Assert.Equal(2, joined.At("members").AsArray().Count);
         await AssertMember(guest, clan.Cuid, "Shut", 0);
+
+        // The developer's own invitation comes from a private clan that he is not in, and renews one from it.
+        var first = Code(stranger);
+        server.Host.Settings = new() { DeveloperMode = true };
+        await server.Ok("/clan/dev-invite", stranger);
+        await server.Ok("/clan/accept", stranger, new { cuid = clan.Cuid, invitecode = Code(stranger) });
+        Assert.NotEqual(first, Code(stranger));
+        Assert.Equal(ResultCodes.CLAN_INVALID, await server.ResultOf("/clan/dev-invite", guest));
     }
 
     [Fact]

@@ -92,6 +92,8 @@ public sealed class MalformedRequestTests : IDisposable
         ["/clan/member/level"] = """{ "sid": "$sid", "tuid": "$tuid", "level": 1 }""",
         ["/clan/member/kick"] = """{ "sid": "$sid", "tuid": "$tuid" }""",
         ["/clan/timeline/get"] = """{ "sid": "$sid" }""",
+        ["/clan/member/dev-seize-master"] = """{ "sid": "$sid" }""",
+        ["/clan/dev-invite"] = """{ "sid": "$sid" }""",
         ["/clan/timeline/add"] = """{ "sid": "$sid", "message": "Hello" }""",
     };
 
@@ -300,15 +302,15 @@ public sealed class MalformedRequestTests : IDisposable
             return ("", "", "");
         }
 
-        var ownsClan = path.StartsWith("/clan/member/", StringComparison.Ordinal) || path is "/clan/invite" or "/clan/edit";
+        var ownsClan = path is "/clan/member/level" or "/clan/member/kick" or "/clan/invite" or "/clan/edit";
         var (master, other) = ownsClan ? (account, opponent) : (opponent, account);
         server.Host.EditPlayer(master.Uid, player => player.Status.Gold = 5000);
-        var clan = new { clanname = "Cogs", clandescription = "", type = 0 };
+        var clan = new { clanname = "Cogs", clandescription = "", type = path == "/clan/dev-invite" ? 1 : 0 };
         var cuid = (await server.Ok("/clan/create", master, clan)).Text("data.cuid");
         if (ownsClan && path != "/clan/invite")
             await server.Ok("/clan/join", other, new { cuid });
 
-        if (path is "/clan/leave" or "/clan/timeline/get" or "/clan/timeline/add")
+        if (path is "/clan/leave" or "/clan/timeline/get" or "/clan/timeline/add" or "/clan/member/dev-seize-master")
             await server.Ok("/clan/join", account, new { cuid });
 
         if (path == "/clan/accept")

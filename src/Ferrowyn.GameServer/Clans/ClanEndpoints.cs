@@ -17,6 +17,7 @@ internal static class ClanEndpoints
         MapClans(app);
         MapMembers(app);
         MapTimeline(app);
+        MapDeveloper(app);
     }
 
     private static void MapClans(EndpointMap app)
@@ -149,6 +150,25 @@ internal static class ClanEndpoints
             if (target.Level != body.Level)
                 roster.SetLevel(clan, target.Uid, body.Level);
 
+            return Reply.Ok();
+        });
+    }
+
+    private static void MapDeveloper(EndpointMap app)
+    {
+        app.MapDeveloperCommand("/clan/member/dev-seize-master", (Player player, Roster roster) =>
+        {
+            roster.SetLevel(roster.RequireOwn(player), player.Uid, Ranks.Master);
+            return Reply.Ok();
+        });
+
+        // From the Master of a private clan, so that an invitation can be tried without a second player.
+        app.MapDeveloperCommand("/clan/dev-invite", (Player player, ClanStore clans, Players players,
+            Invitations invitations) =>
+        {
+            var clan = clans.FindPrivate(player)
+                ?? throw new RefusalException(ResultCodes.CLAN_INVALID, "There is no private clan to invite from.");
+            invitations.Issue(player, clan, players.Find(clan.Master) ?? player);
             return Reply.Ok();
         });
     }

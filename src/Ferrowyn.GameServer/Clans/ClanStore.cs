@@ -35,6 +35,12 @@ internal sealed class ClanStore(Database database)
     public List<ClanRecord> Random(int count) =>
         database.All($"SELECT document, rating FROM clans ORDER BY random() LIMIT {count}", Read);
 
+    /// <summary>The first private clan that the player is not in, if there is one.</summary>
+    public ClanRecord? FindPrivate(Player player) => database.First($"""
+        SELECT document, rating FROM clans WHERE document ->> '$.type' <> 0 AND cuid <> {player.Cuid}
+        ORDER BY rowid LIMIT 1
+        """, Read);
+
     public List<ClanRecord> Best(int count) =>
         database.All($"SELECT document, rating FROM clans ORDER BY rating DESC, name, cuid LIMIT {count}", Read);
 
