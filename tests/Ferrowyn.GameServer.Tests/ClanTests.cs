@@ -54,6 +54,8 @@ public sealed class ClanTests : IDisposable
         // The code stays with the members.
         Assert.Null((await server.Ok("/clan/get", joiner, new { cuid = closed.Cuid })).At("data")["invitecode"]);
         Assert.NotNull((await server.Ok("/clan/get", joiner, new { cuid = open.Cuid })).At("data")["invitecode"]);
+        Assert.Equal(open.Cuid, (await server.Ok("/clan/get", joiner, new { cuid = open.Cuid.ToUpperInvariant() }))
+            .Text("data.cuid"));
 
         for (var i = 2; i < 20; i++)
             await server.Ok("/clan/join", await server.SignUp($"Fill{i}"), new { cuid = open.Cuid });

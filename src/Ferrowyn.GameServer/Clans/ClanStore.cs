@@ -21,9 +21,10 @@ internal sealed class ClanStore(Database database)
     /// <summary>Its timeline and invitations go too.</summary>
     public void Remove(ClanRecord clan) => database.Execute($"DELETE FROM clans WHERE cuid = {clan.Cuid}");
 
+    /// <summary>Ids are made in one letter case, so a tag that a player typed in capitals finds its clan too.</summary>
     public ClanRecord? Find(string? cuid) => string.IsNullOrEmpty(cuid)
         ? null
-        : database.First($"SELECT document, rating FROM clans WHERE cuid = {cuid}", Read);
+        : database.First($"SELECT document, rating FROM clans WHERE cuid = {cuid.ToLowerInvariant()}", Read);
 
     /// <exception cref="RefusalException">There is no such clan.</exception>
     public ClanRecord Require(string? cuid) =>
