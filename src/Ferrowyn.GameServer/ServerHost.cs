@@ -1,6 +1,7 @@
 using System.Net.Sockets;
 using Ferrowyn.GameServer.Battles;
 using Ferrowyn.GameServer.Blueprints;
+using Ferrowyn.GameServer.Clans;
 using Ferrowyn.GameServer.Hosting;
 using Ferrowyn.GameServer.Social;
 using Ferrowyn.GameServer.Vehicles;
@@ -133,6 +134,7 @@ public sealed class ServerHost : IDisposable
         using var transaction = await services.GetRequiredService<Database>().BeginAsync();
         scope.ServiceProvider.GetRequiredService<OpponentSeeder>().SeedOnce();
         scope.ServiceProvider.GetRequiredService<BlueprintSeeder>().SeedOnce();
+        scope.ServiceProvider.GetRequiredService<ClanSeeder>().SeedOnce();
         transaction.Commit();
     }
 

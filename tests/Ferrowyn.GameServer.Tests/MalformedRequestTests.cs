@@ -87,6 +87,20 @@ public sealed class MalformedRequestTests : IDisposable
         ["/mailbox/list"] = """{ "sid": "$sid" }""",
         ["/mailbox/pop"] = """{ "sid": "$sid", "muid": "$muid" }""",
         ["/rank/rating"] = """{ "rating": 1200 }""",
+        ["/clan/random-list"] = """{ "sid": "$sid" }""",
+        ["/clan/create"] = """{ "sid": "$sid", "clanname": "Gearhead", "clandescription": "", "type": 1 }""",
+        ["/clan/edit"] = """{ "sid": "$sid", "clandescription": "Hold the line", "clantype": 0 }""",
+        ["/clan/get"] = """{ "sid": "$sid", "cuid": "$cuid" }""",
+        ["/clan/join"] = """{ "sid": "$sid", "cuid": "$cuid" }""",
+        ["/clan/leave"] = """{ "sid": "$sid", "cuid": "$cuid" }""",
+        ["/clan/invite"] = """{ "sid": "$sid", "tuid": "$tuid" }""",
+        ["/clan/accept"] = """{ "sid": "$sid", "cuid": "$cuid", "invitecode": "$invitecode" }""",
+        ["/clan/member/level"] = """{ "sid": "$sid", "tuid": "$tuid", "level": 1 }""",
+        ["/clan/member/kick"] = """{ "sid": "$sid", "tuid": "$tuid" }""",
+        ["/clan/timeline/get"] = """{ "sid": "$sid" }""",
+        ["/clan/member/dev-seize-master"] = """{ "sid": "$sid" }""",
+        ["/clan/dev-invite"] = """{ "sid": "$sid" }""",
+        ["/clan/timeline/add"] = """{ "sid": "$sid", "message": "Hello" }""",
     };
 
     /// <summary>Where a path with parts of its own is asked.</summary>
@@ -115,7 +129,8 @@ public sealed class MalformedRequestTests : IDisposable
         ["/command/skip-upgrade-point-production-ad"] = Producing,
     };
 
-    private static readonly string[] WithoutBody = ["/data", "/ping", "/user/login-with-zarva", "/api/blueprints/{bpuid}"];
+    private static readonly string[] WithoutBody =
+        ["/data", "/ping", "/user/login-with-zarva", "/api/blueprints/{bpuid}", "/clan/rank"];
 
     private static readonly string[] WrongValues =
     [
@@ -265,6 +280,8 @@ public sealed class MalformedRequestTests : IDisposable
         if (Preludes.TryGetValue(path, out var prelude))
             await server.Ok(prelude.Path, account, prelude.Body);
 
+        var (cuid, tuid, invitecode) = await ClanFor(path, account, opponent);
+
         var filled = new StringBuilder(GoodBodies[path])
             .Replace("$sid", account.Sid)
             .Replace("$uid", account.Uid)
@@ -274,8 +291,46 @@ public sealed class MalformedRequestTests : IDisposable
             .Replace("$bpuid", bpuid)
             .Replace("$public", shared)
             .Replace("$opponent", opponent.Uid)
-            .Replace("$muid", muid);
+            .Replace("$muid", muid)
+            .Replace("$cuid", cuid)
+            .Replace("$tuid", tuid)
+            .Replace("$invitecode", invitecode);
         return JsonNode.Parse(filled.ToString())!.AsObject()
             .ToDictionary(member => member.Key, member => member.Value!.ToJsonString());
+    }
+
+    /// <summary>
+    /// For a clan's ranks, the caller's own clan with the opponent as a member; for the rest, the opponent's public
+    /// clan, which the caller has joined where the request needs a member, or to which the caller is invited.
+    /// </summary>
+    private async Task<(string Cuid, string Tuid, string Invitecode)> ClanFor(
+        string path, Account account, Account opponent)
+    {
+        if (!path.StartsWith("/clan/", StringComparison.Ordinal))
+            return ("", "", "");
+
+        if (path == "/clan/create")
+        {
+            server.Host.EditPlayer(account.Uid, player => player.Status.Gold = 5000);
+            return ("", "", "");
+        }
+
+        var ownsClan = path is "/clan/member/level" or "/clan/member/kick" or "/clan/invite" or "/clan/edit";
+        var (master, other) = ownsClan ? (account, opponent) : (opponent, account);
+        server.Host.EditPlayer(master.Uid, player => player.Status.Gold = 5000);
+        var clan = new { clanname = "Cogs", clandescription = "", type = path == "/clan/dev-invite" ? 1 : 0 };
+        var cuid = (await server.Ok("/clan/create", master, clan)).Text("data.cuid");
+        if (ownsClan && path != "/clan/invite")
+            await server.Ok("/clan/join", other, new { cuid });
+
+        if (path is "/clan/leave" or "/clan/timeline/get" or "/clan/timeline/add" or "/clan/member/dev-seize-master")
+            await server.Ok("/clan/join", account, new { cuid });
+
+        if (path == "/clan/accept")
+            await server.Ok("/clan/invite", opponent, new { tuid = account.Uid });
+
+        var tuid = path == "/clan/invite" ? (await server.SignUp("Moth")).Uid : opponent.Uid;
+        var codes = server.Sql($"SELECT code FROM clan_invites WHERE uid = '{account.Uid}'");
+        return (cuid, tuid, codes.FirstOrDefault() ?? "");
     }
 }

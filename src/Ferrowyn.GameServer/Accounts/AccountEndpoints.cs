@@ -1,4 +1,5 @@
 using Ferrowyn.GameServer.Accounts.Security;
+using Ferrowyn.GameServer.Clans;
 
 namespace Ferrowyn.GameServer.Accounts;
 
@@ -39,9 +40,12 @@ internal static class AccountEndpoints
             return Reply.Ok();
         });
 
-        app.MapCommand("/user/unregister", (Player player, Players players) =>
+        app.MapCommand("/user/unregister", (Player player, Players players, ClanStore clans, Roster roster) =>
         {
-            // TODO: leave the clan first, so that its master's rank is passed on.
+            // Leaving first passes a Master's rank on.
+            if (clans.Find(player.Cuid) is { } clan && clan.SeatOf(player.Uid) is not null)
+                roster.Leave(player, clan);
+
             players.Remove(player);
             return Reply.Ok();
         });

@@ -1,6 +1,7 @@
 using Ferrowyn.GameServer.Accounts.Security;
 using Ferrowyn.GameServer.Battles;
 using Ferrowyn.GameServer.Blueprints;
+using Ferrowyn.GameServer.Clans;
 using Ferrowyn.GameServer.Economy;
 using Ferrowyn.GameServer.Pictures;
 using Ferrowyn.GameServer.Social;
@@ -33,7 +34,8 @@ internal static class Catalog
         MissionEndpoints.Map,
         BlueprintEndpoints.Map,
         BlueprintPage.Map,
-        SocialEndpoints.Map);
+        SocialEndpoints.Map,
+        ClanEndpoints.Map);
 
     /// <summary>A scoped service lives for one request.</summary>
     public static IServiceCollection AddGameServices(this IServiceCollection services) => services
@@ -45,6 +47,8 @@ internal static class Catalog
         .AddScoped<BattleRegister>()
         .AddScoped<BlueprintSeeder>()
         .AddScoped<BlueprintStore>()
+        .AddScoped<ClanSeeder>()
+        .AddScoped<ClanStore>()
         .AddScoped<BoxOpener>()
         .AddScoped<BoxSlots>()
         .AddScoped<BonusBoxes>()
@@ -55,6 +59,7 @@ internal static class Catalog
         .AddScoped<Follows>()
         .AddScoped<Hangars>()
         .AddScoped<Mailbox>()
+        .AddScoped<Invitations>()
         .AddScoped<Maintenance>()
         .AddScoped<Market>()
         .AddScoped<Matchmaker>()
@@ -70,11 +75,13 @@ internal static class Catalog
         .AddScoped<Rankings>()
         .AddScoped<Recruiter>()
         .AddScoped<Referee>()
+        .AddScoped<Roster>()
         .AddScoped<ReplayStore>()
         .AddScoped<Sessions>()
         .AddScoped<Shop>()
         .AddScoped<Supplies>()
         .AddScoped<SocialLinks>()
+        .AddScoped<Timelines>()
         .AddScoped<Transfers>()
         .AddScoped<Wallets>();
 }

@@ -177,6 +177,36 @@ internal static class Schema
 
         CREATE INDEX players_by_rating ON players (document ->> '$.status.rating');
         """,
+        """
+        CREATE TABLE clans (
+            cuid TEXT PRIMARY KEY,
+            name TEXT NOT NULL,
+            rating INTEGER NOT NULL,
+            document TEXT NOT NULL
+        ) STRICT;
+        CREATE INDEX clans_by_rating ON clans (rating);
+
+        CREATE TABLE clan_timeline (
+            cuid TEXT NOT NULL REFERENCES clans ON DELETE CASCADE,
+            time INTEGER NOT NULL,
+            uid TEXT NOT NULL,
+            username TEXT NOT NULL,
+            message TEXT NOT NULL,
+            bpuid TEXT NOT NULL,
+            battleuid TEXT NOT NULL,
+            PRIMARY KEY (cuid, time)
+        ) STRICT;
+
+        CREATE TABLE clan_invites (
+            uid TEXT NOT NULL REFERENCES players ON DELETE CASCADE,
+            cuid TEXT NOT NULL REFERENCES clans ON DELETE CASCADE,
+            code TEXT NOT NULL,
+            inviter TEXT NOT NULL,
+            username TEXT NOT NULL,
+            time INTEGER NOT NULL,
+            PRIMARY KEY (uid, cuid)
+        ) STRICT;
+        """,
     ];
 
     /// <summary>Takes the missing steps: all of them or, if one fails, none.</summary>

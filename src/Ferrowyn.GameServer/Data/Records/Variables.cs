@@ -53,6 +53,11 @@ public sealed record Variables
 
     public int BlueprintBuyCostGold { get; init; }
 
+    /// <summary>The most members that a clan takes.</summary>
+    public int ClanMemberCountLimit { get; init; }
+
+    public int ClanCreateCostGold { get; init; }
+
     /// <summary>The seconds that a market's offer stands.</summary>
     public int MarketRefreshTime { get; init; }
 
