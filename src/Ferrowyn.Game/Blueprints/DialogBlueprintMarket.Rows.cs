@@ -98,22 +98,9 @@ public sealed partial class DialogBlueprintMarket
         });
     }
 
-    /// <summary>Puts the waiting picture on a row, and after a delay the blueprint's own, once it arrives.</summary>
-    /// <param name="delay">In seconds of game time; 0 asks at the next frame.</param>
-    public void UpdateBlueprintImage(SceneObject item, string bpuid, float delay)
-    {
-        var row = item.Get<ItemBlueprint>();
-        if (row is null || Util.Find(item, "Images", verbose: false) is not { } image || image.Get<Picture>() is null)
-            return;
-
-        Util.UI.SetImage(image, row.defaultPreview);
-        App.Instance.CallDelayed(delay, () => GetBlueprintSprite(bpuid, (_, sprite) =>
-        {
-            // A pooled row may hold another blueprint by now, whose picture this is not.
-            if (sprite is not null && image.Exists() && row.bpuid == bpuid)
-                Util.UI.SetImage(image, sprite);
-        }));
-    }
+    /// <inheritdoc cref="ItemBlueprint.ShowPicture"/>
+    public void UpdateBlueprintImage(SceneObject item, string bpuid, float delay) =>
+        item.Get<ItemBlueprint>()?.ShowPicture(bpuid, delay);
 
     /// <inheritdoc cref="DialogMarket.GetBlueprintSprite"/>
     public static void GetBlueprintSprite(string? bpuid, Action<string?, Sprite?> callback) =>

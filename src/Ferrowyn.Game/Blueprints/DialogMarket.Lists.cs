@@ -138,8 +138,6 @@ public sealed partial class DialogMarket
         item.blueprint = bp;
         listBlueprints.Add(item);
 
-        // A pooled row would show the last blueprint's picture until this one's arrives.
-        Util.UI.SetImage(row, "Images", item.defaultPreview);
         Util.UI.SetText(row, "TextName", bp.name);
         Util.UI.SetText(row, "TextDescription", bp.description);
         Util.UI.SetText(row, "TextLevel", bp.level.ToString(CultureInfo.InvariantCulture));

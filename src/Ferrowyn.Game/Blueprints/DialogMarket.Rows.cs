@@ -16,18 +16,8 @@ public sealed partial class DialogMarket
     /// <summary>Shows "..." on the row until the next batch of counts answers.</summary>
     public void RequestShareCount(string bpuid) => shareCounts.Add(bpuid);
 
-    /// <summary>A picture that arrives after the row was filled with another blueprint is dropped.</summary>
-    public void UpdateBlueprintImage(ItemBlueprint item, string bpuid, float delay)
-    {
-        if (Util.Find(item.Object, "Images", verbose: false) is not { } images)
-            return;
-
-        App.Instance.CallDelayed(delay, () => GetBlueprintSprite(bpuid, (_, sprite) =>
-        {
-            if (sprite is not null && images.Exists() && item.bpuid == bpuid)
-                Util.UI.SetImage(images, sprite);
-        }));
-    }
+    /// <inheritdoc cref="ItemBlueprint.ShowPicture"/>
+    public void UpdateBlueprintImage(ItemBlueprint item, string bpuid, float delay) => item.ShowPicture(bpuid, delay);
 
     /// <summary>Row n asks 0.2 s after row n - 1, the first 0.2 s after the filling.</summary>
     private float NextPictureDelay() => ++pictureCount * PictureIntervalSeconds;

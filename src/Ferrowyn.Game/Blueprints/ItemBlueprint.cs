@@ -23,5 +23,23 @@ public sealed class ItemBlueprint : Component
         blueprint?.shares = c;
     }
 
+    /// <summary>
+    /// Puts the waiting picture on the row's "Images", and after the delay the blueprint's own once it arrives, unless
+    /// the pooled row holds another blueprint by then. A failed picture leaves the waiting one.
+    /// </summary>
+    /// <param name="delay">In seconds of game time; 0 asks at the next frame.</param>
+    public void ShowPicture(string bpuid, float delay)
+    {
+        if (Util.Find(Object, "Images", verbose: false) is not { } image || image.Get<Picture>() is null)
+            return;
+
+        Util.UI.SetImage(image, defaultPreview);
+        App.Instance.CallDelayed(delay, () => DialogMarket.GetBlueprintSprite(bpuid, (_, sprite) =>
+        {
+            if (sprite is not null && image.Exists() && this.bpuid == bpuid)
+                Util.UI.SetImage(image, sprite);
+        }));
+    }
+
     protected override void OnCreate() => textShare = Object.Part<Label>("TextShares");
 }
