@@ -54,12 +54,11 @@ public sealed partial class UI
             ResetBattleLogCount();
         });
 
-        // TODO: each of these opens its dialog. The clan button opens the player's clan, or else a list of clans.
-        WireMenuButton("ButtonMail", "Mailbox", null);
-        WireMenuButton("ButtonRank", "Global Rank", null);
-        WireMenuButton("ButtonFriends", "Follow", null);
-        WireMenuButton("ButtonClan", "Clan", null);
-        WireMenuButton("ButtonSettings", "Setting", null);
+        WireMenuButton("ButtonMail", "Mailbox", () => dialogMailbox?.Show(true));
+        WireMenuButton("ButtonRank", "Global Rank", () => dialogRank?.Show());
+        WireMenuButton("ButtonFriends", "Follow", () => dialogFriends?.Show(true));
+        WireMenuButton("ButtonClan", "Clan", OpenClan);
+        WireMenuButton("ButtonSettings", "Setting", () => dialogSetting?.Show(true));
     }
 
     private void WireMenuButton(string name, string tooltipKey, Action? onTap)

@@ -35,7 +35,8 @@ public sealed partial class UI
             imageResources[type] = layoutResources.Part($"Image{type}");
         }
 
-        // TODO: "ButtonUser" opens the own profile while the base is shown, and "Rating" the league ladder.
+        Util.UI.SetButtonListener(layoutUserInfo.Part("ButtonUser"), OpenOwnProfile);
+        Util.UI.SetButtonListener(layoutUserInfo.Part("Rating"), () => dialogRankInfo?.Show());
         Util.UI.SetButtonListener(layoutResources.Part("ButtonBuyGem"), () => dialogCashShop.Show("Gem"));
         Util.UI.SetButtonListener(layoutResources.Part("ButtonBuyGold"), () => dialogCashShop.Show("Gold"));
         FindMatchPanelParts();

@@ -36,9 +36,6 @@ public sealed partial class UI
 
     public TouchTooltip touchTooltip { get; private set; } = null!;
 
-    /// <summary>Null until the profile is made.</summary>
-    public DialogProfile? dialogProfile { get; private set; }
-
     /// <summary>Builds everything, and enters the login screen. Until then no screen or dialog exists.</summary>
     public void Init()
     {
@@ -104,7 +101,6 @@ public sealed partial class UI
         layoutBoxSlot = Make("LayoutBoxSlot");
     }
 
-    // TODO: the dialogs of the social features, the settings and the account transfer, each in its place.
     private void BuildDialogs()
     {
         dialogWaiting = Make<DialogWaiting>("DialogWaiting");
@@ -142,6 +138,12 @@ public sealed partial class UI
         dialogUpgradeDetail = Make<DialogUpgradeDetail>("DialogUpgradeDetail");
         dialogDailyMission = Make<DialogDailyMission>("DialogDailyMission");
         dialogUpgradeCompleted = Make<DialogUpgradeCompleted>("DialogUpgradeCompleted");
+        BuildClanDialogs();
+        BuildClanHomeDialogs();
+        BuildFollowDialogs();
+        BuildMailDialogs();
+        BuildRankDialogs();
+        BuildSettingDialogs();
         popupMenu = Make<PopupMenu>("PopupMenu");
     }
 

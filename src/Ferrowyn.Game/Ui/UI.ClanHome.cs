@@ -1,0 +1,16 @@
+namespace Ferrowyn.Game.Ui;
+
+// The clan's home, its timeline and its matches.
+public sealed partial class UI
+{
+    public DialogClanTimeline dialogClanTimeline { get; private set; } = null!;
+
+    public DialogClanMatch dialogClanMatch { get; private set; } = null!;
+
+    public DialogClanMatchLog dialogClanMatchLog { get; private set; } = null!;
+
+    // TODO: make the clan home, the match board and the match history.
+    private void BuildClanHomeDialogs()
+    {
+    }
+}
