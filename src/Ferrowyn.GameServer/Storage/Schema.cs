@@ -207,6 +207,14 @@ internal static class Schema
             PRIMARY KEY (uid, cuid)
         ) STRICT;
         """,
+        """
+        CREATE TABLE clan_matches (
+            cuid TEXT PRIMARY KEY,
+            state INTEGER NOT NULL,
+            document TEXT NOT NULL
+        ) STRICT;
+        CREATE INDEX clan_matches_by_state ON clan_matches (state);
+        """,
     ];
 
     /// <summary>Takes the missing steps: all of them or, if one fails, none.</summary>
