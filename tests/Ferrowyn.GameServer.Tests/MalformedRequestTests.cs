@@ -101,6 +101,10 @@ public sealed class MalformedRequestTests : IDisposable
         ["/clan/member/dev-seize-master"] = """{ "sid": "$sid" }""",
         ["/clan/dev-invite"] = """{ "sid": "$sid" }""",
         ["/clan/timeline/add"] = """{ "sid": "$sid", "message": "Hello" }""",
+        ["/clan/match/get"] = """{ "sid": "$sid", "cuid": "$cuid" }""",
+        ["/clan/match/open"] = """{ "sid": "$sid" }""",
+        ["/clan/match/close"] = """{ "sid": "$sid" }""",
+        ["/clan/match/dev-shift-time"] = """{ "sid": "$sid", "time": -60 }""",
     };
 
     /// <summary>Where a path with parts of its own is asked.</summary>
@@ -315,7 +319,8 @@ public sealed class MalformedRequestTests : IDisposable
             return ("", "", "");
         }
 
-        var ownsClan = path is "/clan/member/level" or "/clan/member/kick" or "/clan/invite" or "/clan/edit";
+        var ownsClan = path is "/clan/member/level" or "/clan/member/kick" or "/clan/invite" or "/clan/edit"
+            or "/clan/match/open" or "/clan/match/close" or "/clan/match/dev-shift-time";
         var (master, other) = ownsClan ? (account, opponent) : (opponent, account);
         server.Host.EditPlayer(master.Uid, player => player.Status.Gold = 5000);
         var clan = new { clanname = "Cogs", clandescription = "", type = path == "/clan/dev-invite" ? 1 : 0 };
@@ -328,6 +333,20 @@ public sealed class MalformedRequestTests : IDisposable
 
         if (path == "/clan/accept")
             await server.Ok("/clan/invite", opponent, new { tuid = account.Uid });
+
+        // Enough members to ask for a match without the flag.
+        if (path == "/clan/match/open")
+            await server.Ok("/clan/join", await server.SignUp("Wren"), new { cuid });
+
+        // A match running against a second clan, which asked first.
+        if (path == "/clan/match/dev-shift-time")
+        {
+            var rival = await server.SignUp("Wren");
+            server.Host.EditPlayer(rival.Uid, player => player.Status.Gold = 5000);
+            await server.Ok("/clan/create", rival, clan with { clanname = "Gears" });
+            await server.Ok("/clan/match/open", rival, new { cheat = true });
+            await server.Ok("/clan/match/open", account, new { cheat = true });
+        }
 
         var tuid = path == "/clan/invite" ? (await server.SignUp("Moth")).Uid : opponent.Uid;
         var codes = server.Sql($"SELECT code FROM clan_invites WHERE uid = '{account.Uid}'");

@@ -1,3 +1,4 @@
+using Ferrowyn.GameServer.Clans;
 using Ferrowyn.GameServer.Economy;
 
 namespace Ferrowyn.GameServer.Battles;
@@ -37,7 +38,8 @@ internal static class BattleEndpoints
         return Reply.Ok(new { opponent.Uid, opponent.Username, opponent.Status.Rating });
     }
 
-    private static Reply StartBattle(Player player, StartBody body, BattleRegister battles, Players players, GameData data)
+    private static Reply StartBattle(
+        Player player, StartBody body, BattleRegister battles, Players players, GameData data, ClanMatches clanMatches)
     {
         var tuid = body.Tuid ?? "";
         var fault = body.Type switch
@@ -51,6 +53,9 @@ internal static class BattleEndpoints
         };
         if (fault is not null)
             return Reply.Invalid(fault);
+
+        if (body.Type == BattleTypes.Clan)
+            clanMatches.StartAttack(player, tuid);
 
         var battle = battles.Start(player, body.Type, tuid);
         return Reply.Ok(new { battleuid = battle.BattleUid });
@@ -82,7 +87,8 @@ internal static class BattleEndpoints
 
     /// <summary>A report sent again after a lost reply gets the first reply, and is paid only once.</summary>
     /// <remarks>Any refusal restarts the client, so a report that matches no battle is answered with the totals.</remarks>
-    private static Reply EndBattle(Player player, EndBody body, BattleRegister battles, Referee referee)
+    private static Reply EndBattle(
+        Player player, EndBody body, BattleRegister battles, Referee referee, ClanMatches clanMatches)
     {
         var battle = battles.Find(player);
         if (battle is null || battle.Type != body.Type)
@@ -90,6 +96,9 @@ internal static class BattleEndpoints
 
         if (battle.Outcome is { } settled)
             return Reply.Ok(new RawJson(settled));
+
+        if (battle.Type == BattleTypes.Clan && body.Result > 0)
+            clanMatches.CountWin(player, battle.Tuid);
 
         var outcome = RawJson.Of(referee.Settle(player, battle, body.Result));
         battles.Settle(player, outcome);

@@ -25,8 +25,13 @@ internal static class ClanEndpoints
         app.MapCommand("/clan/random-list", (Player player, ClanStore clans, Players players) =>
             Reply.Ok(new { data = clans.Random(ListLength).Select(clan => View(clan, player, players)) }));
 
-        app.MapCommand("/clan/get", (Player player, CuidBody body, ClanStore clans, Players players) =>
-            Reply.Ok(new { data = View(clans.Require(body.Cuid), player, players) }));
+        // A match whose time is up is settled first, so that the clan's counts and history hold it.
+        app.MapCommand("/clan/get", (Player player, CuidBody body, ClanStore clans, Players players,
+            ClanMatches matches) =>
+        {
+            matches.Read(body.Cuid);
+            return Reply.Ok(new { data = View(clans.Require(body.Cuid), player, players) });
+        });
 
         app.MapCommand("/clan/create", (Player player, CreateBody body, GameData data, ClanStore clans, Roster roster,
             Wallets wallets, Call call) =>
