@@ -140,8 +140,8 @@ public sealed class ClanMatchTests : IDisposable
             .Concat(gears.Members.Select(member => (member, "ClanMatchMail:Defeat"))))
         {
             var mail = (await server.Ok("/mailbox/list", member)).At("data").AsArray().Single()!;
-            Assert.Equal(("system", "", subject), (mail.Text("sender"), mail.Text("uid"), mail.Text("subject")));
-            Assert.Contains("{{ClanMatchMail:Score}}", mail.Text("content"));
+            Assert.Equal(("system", "", subject, subject + ":Desc"),
+                (mail.Text("sender"), mail.Text("uid"), mail.Text("subject"), mail.Text("content")));
         }
 
         await Side(cogs);

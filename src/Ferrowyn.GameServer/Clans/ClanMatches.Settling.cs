@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Ferrowyn.GameServer.Clans;
 
 // The end of a match: results, clan ratings, the clans' histories and the members' mails.
@@ -77,12 +75,11 @@ internal sealed partial class ClanMatches
             < 0 => "ClanMatchMail:Defeat",
             _ => "ClanMatchMail:Draw",
         };
-        var content = string.Create(CultureInfo.InvariantCulture,
-            $"{{{{ClanMatchMail:Opponent}}}} {opposition.Name}@NEWLINE{{{{ClanMatchMail:Score}}}} {own.Score} : {theirs.Score}");
+        // Both are keys of the game's texts; the score and the opponent stand in the clan's match history.
         foreach (var seat in clan.Members.Where(seat => !opponents.IsComputerMade(seat.Uid)))
         {
             if (players.Find(seat.Uid) is { } member)
-                mailbox.SendFromServer(member, subject, content);
+                mailbox.SendFromServer(member, subject, subject + ":Desc");
         }
     }
 
