@@ -1,4 +1,5 @@
 using Ferrowyn.GameServer.Data;
+using Ferrowyn.GameServer.Data.Loading;
 
 namespace Ferrowyn.GameServer.Tests;
 
@@ -193,6 +194,19 @@ public sealed class ClanMatchTests : IDisposable
         await seeded.Ok("/command/endbattle", player, new { type = "Clan", tuid, result = 1 });
         var own = (await seeded.Ok("/clan/match/get", player, new { cuid = paired.Text("cuid") })).At("data");
         Assert.Equal([tuid], Roster(own).Single().At("wins").AsArray().Select(uid => (string)uid!));
+    }
+
+    [Theory]
+    [InlineData("\"ClanMatchTime\": 7200", "\"ClanMatchTime\": 5400", "whole number of hours")]
+    [InlineData("\"ClanMatchMinMemberCount\": 3", "\"ClanMatchMinMemberCount\": 0", "from 1 to ClanMemberCountLimit")]
+    [InlineData("\"ClanMatchMinMemberCount\": 3", "\"ClanMatchMinMemberCount\": 21", "from 1 to ClanMemberCountLimit")]
+    [InlineData("\"ClanMatchMaxTry\": 5", "\"ClanMatchMaxTry\": 2", "no bar can fill")]
+    public void Match_variables_that_the_board_cannot_show_are_named(string setting, string mistake, string expected)
+    {
+        var variables = TableFiles.Embedded().Texts["variables.json"];
+        Assert.Contains(setting, variables);
+        Assert.Contains(expected, Assert.Throws<InvalidDataException>(() =>
+            SampleData.With(("variables.json", variables.Replace(setting, mistake, StringComparison.Ordinal)))).Message);
     }
 
     public void Dispose() => server.Dispose();
