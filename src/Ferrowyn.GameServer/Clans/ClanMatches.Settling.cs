@@ -12,18 +12,22 @@ internal sealed partial class ClanMatches
     /// <summary>The finished matches that a clan's history keeps.</summary>
     private const int LongestLog = 50;
 
+    /// <summary>Both sides at once. An opponent whose side has gone elsewhere is left alone, and scores nothing.</summary>
     private void Settle(ClanMatchRecord first)
     {
-        var second = Load(first.Match.Cuid) is { } other && other.Match.Cuid == first.Cuid ? other : null;
+        var second = Load(first.Match.Cuid) is { State: MatchStates.Battle } other
+            && other.Match.Cuid == first.Cuid && other.Match.Time == first.Match.Time
+                ? other
+                : null;
         var end = first.Match.Time + data.Variables.ClanMatchTime;
         var (firstScore, secondScore) = (first.Score, second?.Score ?? 0);
         var result = int.Sign(firstScore - secondScore);
-        var (firstClan, secondClan) = (clans.Find(first.Cuid), clans.Find(first.Match.Cuid));
+        var (firstClan, secondClan) = (clans.Find(first.Cuid), second is null ? null : clans.Find(second.Cuid));
         var firstGain = Gain(firstClan, secondClan, result);
         var secondGain = Gain(secondClan, firstClan, -result);
 
         Finish(first, second?.Members ?? [], result);
-        if (second is { State: MatchStates.Battle })
+        if (second is not null)
             Finish(second, first.Members, -result);
 
         Book(firstClan, firstGain, new(result, firstScore, first.Members.Count, end), secondClan, first.Match,
