@@ -207,6 +207,10 @@ internal static class Schema
             PRIMARY KEY (uid, cuid)
         ) STRICT;
         """,
+        """
+        -- Invitations are mails of their own kind, and live in the mailbox alone.
+        DROP TABLE clan_invites;
+        """,
     ];
 
     /// <summary>Takes the missing steps: all of them or, if one fails, none.</summary>
