@@ -19,6 +19,9 @@ public sealed class ClanTests : IDisposable
         Assert.Equal(before, server.Dump());
 
         var made = (await server.Ok("/clan/create", master, Clan("Cogs", type: 1, country: "DE"))).At("data");
+
+        // Typed into a search of 16 characters, and sent as it is in an address.
+        Assert.Matches("^[a-z0-9]{1,16}$", made.Text("cuid"));
         var status = (await server.Document(master)).At("status");
         Assert.Equal((0, 4), (status.Int("gold"), status.Int("gem")));
         Assert.Equal(("Cogs", 1, "DE", "0"), (made.Text("name"), made.Int("type"), made.Text("country"), made.Text("rating")));
