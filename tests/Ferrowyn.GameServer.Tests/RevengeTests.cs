@@ -87,17 +87,23 @@ public sealed class RevengeTests : IDisposable
     }
 
     [Fact]
-    public async Task A_replay_is_kept_for_as_long_as_the_log_offers_it()
+    public async Task A_replay_is_kept_for_as_long_as_the_log_offers_it_even_after_its_sender_has_gone()
     {
         var days = GameData.BuiltIn.Variables.ReplayExpireDay;
         Assert.True(days > 0);
         var (attacker, defender) = (await server.SignUp("Attacker"), await server.SignUp("Defender"));
         var battleuid = await Fight(attacker, "Match", defender, result: -1);
+        await server.Ok("/user/unregister", attacker);
 
-        server.Clock.Now = server.Clock.Now.AddDays(days).AddSeconds(-1);
-        using var replay = await server.Http.GetAsync($"/replays/{battleuid}.gz");
-        Assert.Equal(HttpStatusCode.OK, replay.StatusCode);
-        Assert.Equal(Recording, await replay.Content.ReadAsByteArrayAsync());
+        // A later upload clears away only what is as old as the log's offer.
+        var start = server.Clock.Now;
+        server.Clock.Now = start.AddDays(days).AddSeconds(-1);
+        await Fight(await server.SignUp("Later"), "Friendly", defender, result: 1);
+        Assert.Equal(Recording, await server.Http.GetByteArrayAsync($"/replays/{battleuid}.gz"));
+
+        server.Clock.Now = start.AddDays(days);
+        await Fight(await server.SignUp("Latest"), "Friendly", defender, result: 1);
+        Assert.Equal(HttpStatusCode.NotFound, await server.StatusOfGet($"/replays/{battleuid}.gz"));
     }
 
     public void Dispose() => server.Dispose();
