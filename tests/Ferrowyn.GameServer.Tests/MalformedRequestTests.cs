@@ -49,6 +49,7 @@ public sealed class MalformedRequestTests : IDisposable
         ["/command/endbattle"] = """{ "sid": "$sid", "result": 1, "type": "Match" }""",
         ["/command/upload-replay"] = """{ "sid": "$sid", "battleuid": "$battle" }""",
         ["/command/rematch"] = """{ "sid": "$sid" }""",
+        ["/command/revenge"] = """{ "sid": "$sid", "battleuid": "$defence" }""",
         ["/command/start-box-slot-unlock"] = """{ "sid": "$sid", "slotid": "boxslot_0" }""",
         ["/command/skip-box-slot-unlock-ad-ready"] = """{ "sid": "$sid" }""",
         ["/command/skip-box-slot-unlock-ad"] = """{ "sid": "$sid", "slotid": "boxslot_0" }""",
@@ -255,9 +256,17 @@ public sealed class MalformedRequestTests : IDisposable
         var battle = (await server.Ok("/command/startbattle", account, new { type = "Match", tuid = opponent.Uid }))
             .Text("battleuid");
 
-        // Only a lost match may be fought again.
+        // Only a lost match may be fought again, and only a ranked defence answered.
         if (path == "/command/rematch")
             await server.Ok("/command/endbattle", account, new { result = -1, type = "Match" });
+
+        var defence = "";
+        if (path == "/command/revenge")
+        {
+            defence = (await server.Ok("/command/startbattle", opponent, new { type = "Match", tuid = account.Uid }))
+                .Text("battleuid");
+            await server.Ok("/command/endbattle", opponent, new { result = 1, type = "Match" });
+        }
 
         // A box whose timer has run out, in the first slot, with advert skips left, and a supply box waiting.
         server.Host.EditPlayer(account.Uid, player =>
@@ -292,6 +301,7 @@ public sealed class MalformedRequestTests : IDisposable
             .Replace("$password", account.Password)
             .Replace("$code", code)
             .Replace("$battle", battle)
+            .Replace("$defence", defence)
             .Replace("$bpuid", bpuid)
             .Replace("$public", shared)
             .Replace("$opponent", opponent.Uid)
@@ -349,7 +359,7 @@ public sealed class MalformedRequestTests : IDisposable
         }
 
         var tuid = path == "/clan/invite" ? (await server.SignUp("Moth")).Uid : opponent.Uid;
-        var codes = server.Sql($"SELECT code FROM clan_invites WHERE uid = '{account.Uid}'");
+        var codes = server.Sql($"SELECT content FROM mails WHERE uid = '{account.Uid}' AND type = 'clan-invite'");
         return (cuid, tuid, codes.FirstOrDefault() ?? "");
     }
 }

@@ -61,7 +61,6 @@ internal static class Catalog
         .AddScoped<Follows>()
         .AddScoped<Hangars>()
         .AddScoped<Mailbox>()
-        .AddScoped<Invitations>()
         .AddScoped<Maintenance>()
         .AddScoped<Market>()
         .AddScoped<Matchmaker>()

@@ -42,6 +42,7 @@ internal sealed class DataRules(GameData data)
             variables.MatchCostGold.Length == variables.RatingLevels.Length + 1,
             "MatchCostGold needs one entry more than RatingLevels.");
         Require(variables is { GoldExponentRate: > 0, TimeLinearRate: > 0 }, "The gem rates must be above 0.");
+        Require(variables.ReplayExpireDay > 0, "ReplayExpireDay must be above 0, or no battle offers its replay.");
 
         // A calendar whose days disagree with its boxes is never shown, and so would give what nobody sees.
         Require(

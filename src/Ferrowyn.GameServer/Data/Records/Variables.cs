@@ -70,6 +70,9 @@ public sealed record Variables
     /// <summary>The seconds that a market's offer stands.</summary>
     public int MarketRefreshTime { get; init; }
 
+    /// <summary>The days for which a battle log offers a replay.</summary>
+    public int ReplayExpireDay { get; init; }
+
     /// <summary>The shares at which a blueprint earns its author a box, by the box's grade from 1.</summary>
     public ImmutableArray<int> ShareRewardCount { get; init; } = [];
 
