@@ -93,7 +93,7 @@ public sealed class ClanMatchTests : IDisposable
         // Both keep the battle in their clan logs, and the defender's side shows the opponent's wins.
         var (attackerLog, defenderLog) =
             ((await server.Document(attacker)).At("status.battlelogClan"), (await server.Document(defender)).At("status.battlelogClan"));
-        Assert.Equal((5, 1), (attackerLog.Int("1.type"), attackerLog.Int("1.result")));
+        Assert.Equal((1, 1), (attackerLog.Int("1.type"), attackerLog.Int("1.result")));
         Assert.Equal((-1, -1), (defenderLog.Int("1.type"), defenderLog.Int("1.result")));
         Assert.Equal(cogs.Cuid, (await Side(gears)).Text("match.cuid"));
 

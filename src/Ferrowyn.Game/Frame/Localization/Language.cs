@@ -12,7 +12,7 @@ public static partial class Language
 
     private const string English = "English";
     /// <summary>The tables are read in their order up to the first missing number, and no further than this.</summary>
-    public const int MostTables = 100;
+    public const int MostTables = 10;
 
     private static readonly Info[] languages =
     [
