@@ -20,6 +20,7 @@ public static class ClanTemplates
 
     private const float FiguresFontSize = 20f;
 
+    private const float RankButtonWidth = 256f;
     private const float RankButtonHeight = 44f;
 
     public static SceneObject DialogClanList() =>
@@ -144,7 +145,7 @@ public static class ClanTemplates
             .With(new PressToClose());
 
     private static SceneObject RankButton(string name, Tone tone) =>
-        Theme.Button(name, tone).FontSize(20).High(RankButtonHeight);
+        Theme.Button(name, tone).FontSize(20).Sized(RankButtonWidth, RankButtonHeight);
 
     private static SceneObject Figure(string name, string icon, string text, float width) =>
         Row(gap: 6,
