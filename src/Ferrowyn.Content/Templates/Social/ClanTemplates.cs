@@ -64,6 +64,7 @@ public static class ClanTemplates
                                     Figures(Theme.Caption("TextKeys", FiguresFontSize), Alignment.UpperLeft).Wide(168),
                                     Figures(Theme.Text("TextValues", FiguresFontSize), Alignment.UpperRight)
                                         .Flexible())).Padded(16, 12),
+                            Spacer().Flexible(),
                             Row(gap: 8,
                                     Theme.IconButton("ButtonLog", Tone.Neutral, "ui_icon_log", 56),
                                     Theme.IconButton("ButtonSearch", Tone.Neutral, "ui_icon_search", 56),
