@@ -5,6 +5,7 @@ public sealed class ClanMemberEditTests
 {
     private const string Rook = "Rook";
     private const string Moth = "Moth";
+    private const string Wren = "Wren";
 
     private static UI Screen => UI.Instance;
 
@@ -15,26 +16,27 @@ public sealed class ClanMemberEditTests
     {
         using var server = new TestServer();
         var (cuid, code, master) = ("", "", "");
-        using (var game = GameDriver.AtBase(shared: server))
+        using (var founding = GameDriver.AtBase(shared: server))
         {
-            game.RelaunchWith(status => status.Gold = 5000);
+            founding.RelaunchWith(status => status.Gold = 5000);
             Api.Instance.CreateClan("Cogwheels", "", 0, "", (_, _, clan) => cuid = clan!.cuid!);
             Api.Instance.TransferTakeOut((_, issued) => code = issued!);
-            game.WaitForReplies();
+            founding.WaitForReplies();
             master = Mine.GetUserName();
         }
 
         var rook = JoinAsNewPlayer(server, cuid, Rook);
         JoinAsNewPlayer(server, cuid, Moth);
+        JoinAsNewPlayer(server, cuid, Wren);
 
-        using var game2 = GameDriver.AtTitle(shared: server);
-        game2.Click("ButtonTransfer");
-        game2.Click("DialogQuestion/ButtonOK");
-        game2.Submit(code);
-        game2.WaitForBase();
+        using var game = GameDriver.AtTitle(shared: server);
+        game.Click("ButtonTransfer");
+        game.Click("DialogQuestion/ButtonOK");
+        game.Submit(code);
+        game.WaitForBase();
         Screen.dialogClan.Show(cuid);
-        game2.WaitForReplies();
-        Assert.False(Row(game2, master + " (" + L.Get("me") + ")").Part("ButtonEdit").Active);
+        game.WaitForReplies();
+        Assert.False(Row(game, master + " (" + L.Get("me") + ")").Part("ButtonEdit").Active);
 
         // Each step: the button pressed, the buttons offered, the ranks on the card afterwards and the toast.
         var member = L.Get("ClanMemberLevel.Member");
@@ -51,46 +53,55 @@ public sealed class ClanMemberEditTests
         };
         foreach (var (target, button, offered, rank, toast) in steps)
         {
-            OpenRankPopup(game2, target);
-            Assert.Equal(offered, OfferedButtons(game2));
+            OpenRankPopup(game, target);
+            Assert.Equal(offered, OfferedButtons(game));
             Assert.Equal(offered.Length == 2 ? 115f : 165f, Screen.dialogClanMemberEdit.dialog.Height);
             if (button == "ButtonDemote")
-                game2.Screenshot("clan-member-rank-popup");
+                game.Screenshot("clan-member-rank-popup");
 
-            game2.Click($"DialogClanMemberEdit/{button}");
+            game.Click($"DialogClanMemberEdit/{button}");
             if (button == "ButtonKick")
-                game2.Click("DialogQuestion/ButtonOK");
+                game.Click("DialogQuestion/ButtonOK");
 
-            game2.WaitForReplies();
-            Assert.False(game2.IsShown("DialogClanMemberEdit"));
-            Assert.Equal(rank, RankOf(game2, target));
-            Assert.NotEqual(toast, ClanListTests.ToastText(game2));
-            game2.RunSeconds(1.2);
-            Assert.Equal((toast, false), game2.LastToast);
+            game.WaitForReplies();
+            Assert.False(game.IsShown("DialogClanMemberEdit"));
+            Assert.Equal(rank, RankOf(game, target));
+            Assert.NotEqual(toast, ClanListTests.ToastText(game));
+            game.RunSeconds(1.2);
+            Assert.Equal((toast, false), game.LastToast);
         }
 
         Assert.Equal("", DocumentCuid(server, rook));
 
         // Handing the clan over is asked first; a no changes nothing.
-        OpenRankPopup(game2, Moth);
+        OpenRankPopup(game, Moth);
         Assert.Equal(L.Get("ClanMemberPromote") + ": " + L.Get("ClanMemberLevel.Master"),
-            game2.TextOf("DialogClanMemberEdit/ButtonPromote"));
-        game2.Click("DialogClanMemberEdit/ButtonPromote");
-        Assert.Contains(L.Get("ClanMember.WarnPromoteClanMaster")!, game2.TextOf("DialogQuestion/TextMessage"));
-        game2.Click("DialogQuestion/ButtonCancel");
-        Assert.Equal(moderator, RankOf(game2, Moth));
+            game.TextOf("DialogClanMemberEdit/ButtonPromote"));
+        game.Click("DialogClanMemberEdit/ButtonPromote");
+        Assert.Contains(L.Get("ClanMember.WarnPromoteClanMaster")!, game.TextOf("DialogQuestion/TextMessage"));
+        game.Click("DialogQuestion/ButtonCancel");
+        Assert.Equal(moderator, RankOf(game, Moth));
 
-        game2.Click("DialogClanMemberEdit/ButtonPromote");
-        game2.Click("DialogQuestion/ButtonOK");
-        game2.WaitForReplies();
-        game2.RunSeconds(1.2);
+        game.Click("DialogClanMemberEdit/ButtonPromote");
+        game.Click("DialogQuestion/ButtonOK");
+        game.WaitForReplies();
+        game.RunSeconds(1.2);
         var masterRank = L.Get("ClanMemberLevel.Master");
-        Assert.Equal((L.Format("ClanMessage.Promoted", Moth, masterRank), false), game2.LastToast);
-        Assert.Equal((masterRank, moderator), (RankOf(game2, Moth), RankOf(game2, master + " (" + L.Get("me") + ")")));
-        Assert.False(Row(game2, Moth).Part("ButtonEdit").Active, "A Moderator may not touch the Master.");
-        Assert.False(game2.IsShown("DialogClan/ButtonEdit"), "Only the Master edits the clan.");
+        Assert.Equal((L.Format("ClanMessage.Promoted", Moth, masterRank), false), game.LastToast);
+        Assert.Equal((masterRank, moderator), (RankOf(game, Moth), RankOf(game, master + " (" + L.Get("me") + ")")));
+        Assert.False(Row(game, Moth).Part("ButtonEdit").Active, "A Moderator may not touch the Master.");
+        Assert.False(Screen.dialogClan.Object.Part("ButtonEdit").Active, "Only the Master edits the clan.");
         Assert.Equal((int)Clan.MemberLevel.Master, Mine.document.clan.level);
-        game2.Screenshot("clan-card-handed-over");
+        game.Screenshot("clan-card-handed-over");
+
+        // Now a Moderator, the old Master may still remove a Member, and do nothing else.
+        OpenRankPopup(game, Wren);
+        Assert.Equal(["ButtonKick"], OfferedButtons(game));
+        Assert.Equal(65f, Screen.dialogClanMemberEdit.dialog.Height);
+        game.Click("DialogClanMemberEdit/ButtonKick");
+        game.Click("DialogQuestion/ButtonOK");
+        game.WaitForReplies();
+        Assert.Null(RankOf(game, Wren));
     }
 
     /// <summary>A new player who finds the clan by its tag and joins it, and whose name the server then changes.</summary>
