@@ -98,6 +98,7 @@ public sealed class ClanMemberEditTests
         OpenRankPopup(game, Wren);
         Assert.Equal(["ButtonKick"], OfferedButtons(game));
         Assert.Equal(65f, Screen.dialogClanMemberEdit.dialog.Height);
+        game.Screenshot("clan-member-moderator-popup");
         game.Click("DialogClanMemberEdit/ButtonKick");
         game.Click("DialogQuestion/ButtonOK");
         game.WaitForReplies();
