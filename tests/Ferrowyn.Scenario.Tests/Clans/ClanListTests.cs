@@ -98,6 +98,30 @@ public sealed class ClanListTests
         Assert.Equal(L.Get("ClanType.Private"), Lines(game, "DialogClan/TextValues")[2]);
     }
 
+    [Fact]
+    public void A_failed_list_says_no_clan_was_found_and_a_refused_join_reads_the_card_again()
+    {
+        using var game = GameDriver.AtBase();
+        game.Server.ForgeReply("/clan/random-list", _ => """{"result":7,"message":"down"}""");
+        game.Click("ButtonClan");
+        game.WaitForReplies();
+        Assert.Equal((L.Get("Clan not found."), true), game.LastToast);
+        Assert.True(game.IsShown("DialogClanList"));
+        Assert.Empty(RowsOf(game));
+
+        game.Click("DialogClanList/ButtonClose");
+        game.Click("ButtonClan");
+        game.WaitForReplies();
+        game.Click(Row(game, "Iron Wolves").Part("ButtonClan"));
+        game.Server.ForgeReply("/clan/join", _ => """{"result":20,"message":"full"}""");
+        var asked = game.Server.Requested.Count;
+        game.Click("DialogClan/ButtonJoin");
+        game.WaitForReplies();
+        Assert.Equal((Api.GetResultMessage(Api.Results.CLAN_MAX_MEMBER), true), game.LastToast);
+        Assert.Equal(["/clan/join", "/clan/get"], game.Server.Requested.Skip(asked));
+        Assert.Equal(("", true), (Mine.document.cuid, game.IsShown("DialogClan/ButtonJoin")));
+    }
+
     private static IEnumerable<SceneObject> RowsOf(GameDriver game) => ActiveChildren(game.Find(Rows));
 
     private static IEnumerable<string> RowNames(GameDriver game) =>
