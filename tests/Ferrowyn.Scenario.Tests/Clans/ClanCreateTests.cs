@@ -43,7 +43,7 @@ public sealed class ClanCreateTests
         game.EnterText("DialogClanCreate/InputFieldDescription", Description);
         Choose(game, "DropdownType", L.Get("ClanType.Private"));
         Assert.Equal((L.Get("ClanType.Private.Description"), false), game.LastToast);
-        Choose(game, "DropdownCountry", L.Get(Country));
+        Choose(game, "DropdownCountry", L.Get(Country), screenshot: "clan-create-countries");
         game.RunSeconds(0.5);
         game.Screenshot("clan-create");
         game.Click("DialogClanCreate/ButtonOK");
@@ -90,10 +90,13 @@ public sealed class ClanCreateTests
         game.RunSeconds(0.3);
     }
 
-    private static void Choose(GameDriver game, string dropdown, string option)
+    private static void Choose(GameDriver game, string dropdown, string option, string? screenshot = null)
     {
         game.Click(dropdown);
         game.RunSeconds(0.3);
+        if (screenshot is not null)
+            game.Screenshot(screenshot);
+
         game.Click(option);
         game.RunSeconds(0.3);
         Assert.Equal(option, game.TextOf($"{dropdown}/Label"));

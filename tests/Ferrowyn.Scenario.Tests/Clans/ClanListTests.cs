@@ -78,6 +78,8 @@ public sealed class ClanListTests
         var (soot, wolves) = (CuidOf(game, "Soot Circle"), CuidOf(game, "Iron Wolves"));
 
         game.Click("DialogClanList/ButtonSearch");
+        game.RunSeconds(0.5);
+        game.Screenshot("clan-search");
         game.Submit(wolves.ToLowerInvariant());
         Assert.Equal("Iron Wolves", game.TextOf("DialogClan/TextTitle"));
 
