@@ -126,6 +126,8 @@ public sealed class ClanTests : IDisposable
             (rook, "/clan/invite", new { tuid = outsider.Uid }),
             (moth, "/clan/member/level", new { tuid = rook.Uid, level = 1 }),
             (moth, "/clan/member/kick", new { tuid = clan.Master.Uid }),
+            (moth, "/clan/member/level", new { tuid = clan.Master.Uid, level = 0 }),
+            (moth, "/clan/member/level", new { tuid = moth.Uid, level = 2 }),
             (moth, "/clan/edit", new { clandescription = "Mine now", clantype = 1 }),
         };
         foreach (var (caller, path, body) in refused)

@@ -11,14 +11,21 @@ public sealed partial class UI
 
     public DialogClanMemberEdit dialogClanMemberEdit { get; private set; } = null!;
 
-    // TODO: make the clan list, the clan card, the founding dialog and the rank popup.
     private void BuildClanDialogs()
     {
+        dialogClanList = Make<DialogClanList>("DialogClanList");
+        dialogClan = Make<DialogClan>("DialogClan");
+        dialogClanCreate = Make<DialogClanCreate>("DialogClanCreate");
+        dialogClanMemberEdit = Make<DialogClanMemberEdit>("DialogClanMemberEdit");
     }
 
     /// <summary>The base screen's clan button: the player's clan's home, or else a list of clans to join.</summary>
-    // TODO: open them.
     private void OpenClan()
     {
+        var document = App.Instance.mine.document;
+        if (string.IsNullOrEmpty(document.cuid))
+            dialogClanList.ShowRandom();
+        else
+            dialogClanTimeline?.Show(document.cuid, document.clan.name);
     }
 }

@@ -13,6 +13,12 @@ public static partial class Config
     public const string serverVersion = "5.0.0";
     public const int friendLimit = 50;
     public const int bookmarkLimit = 50;
+
+    /// <summary>The longest clan name and description that a player may type, as long as the server keeps them.</summary>
+    public const int clanNameLimit = 16;
+
+    /// <inheritdoc cref="clanNameLimit"/>
+    public const int clanDescriptionLimit = 256;
     public const string hashtag = "#FerrowynSkirl";
 
     /// <summary>The entry of <see cref="servers"/> that the game talks to.</summary>

@@ -1,0 +1,162 @@
+namespace Ferrowyn.Content.Templates.Social;
+
+/// <summary>Finding a clan, its card with the members, the founding of one and the popup of a member's rank.</summary>
+[Templates]
+public static class ClanTemplates
+{
+    private const float ListWidth = 960f;
+    private const float ListHeight = 640f;
+    private const float ClanRowWidth = 880f;
+    private const float ClanRowHeight = 84f;
+
+    private const float CardWidth = 1120f;
+    private const float CardHeight = 656f;
+    private const float FactsWidth = 420f;
+    private const float MemberRowWidth = 616f;
+    private const float MemberRowHeight = 84f;
+
+    /// <summary>The six lines of the clan's figures, and the empty one after the last break.</summary>
+    private const float FiguresHeight = 7 * 27f;
+
+    private const float FiguresFontSize = 20f;
+
+    private const float RankButtonWidth = 256f;
+    private const float RankButtonHeight = 44f;
+
+    public static SceneObject DialogClanList() =>
+        Theme.Popup<DialogClanList>(ListWidth, ListHeight,
+            Theme.Title("TextTitle"),
+            Row(gap: 16,
+                Theme.Paragraph("TextDescription", 20).Wrapping().Aligned(Alignment.MiddleLeft).High(56).Flexible(),
+                Theme.IconButton("ButtonSearch", Tone.Neutral, "ui_icon_search", 56),
+                Theme.Button("ButtonCreate", Tone.Confirm,
+                        Theme.Icon("Icon", "ui_icon_plus", 28), Theme.Text("Text", 22).Sized(120, 36))
+                    .Sized(200, 56)),
+            Theme.Well("List", Theme.ColumnList("ScrollRect", "ScrollPanel").Flexible()).Flexible());
+
+    /// <summary>A clan that a press on the whole row opens: its name, country, members and rating.</summary>
+    public static SceneObject ItemClan() =>
+        Box("ItemClan", ClanRowWidth, ClanRowHeight,
+            Theme.Clickable(Theme.Image("ButtonClan", "ui_card")).Stretched(4),
+            Row(gap: 12,
+                    Theme.Text("TextRank", 20).Sized(32, 40),
+                    Theme.Icon("Badge", "ui_icon_clan", 48),
+                    Theme.Text("TextClanName", 24).Aligned(Alignment.MiddleLeft).High(40).Flexible(),
+                    Theme.Caption("TextCountry", 18).Aligned(Alignment.MiddleRight).Sized(200, 32),
+                    Figure("Members", "ui_icon_friends", "TextMembers", width: 88),
+                    Figure("Rating", "ui_icon_rank", "TextRating", width: 88))
+                .Padded(16, 0).Stretched(4));
+
+    /// <summary>
+    /// The card: the clan's description, figures and buttons at the left, its members at the right. Of the three wide
+    /// buttons code shows those that the player may press.
+    /// </summary>
+    public static SceneObject DialogClan() =>
+        Theme.Popup<DialogClan>(CardWidth, CardHeight,
+            Theme.Title("TextTitle"),
+            Row(gap: 16,
+                    Column(gap: 12,
+                            Theme.Well("About",
+                                Theme.Paragraph("TextDescription", 20).Wrapping().Aligned(Alignment.UpperLeft)
+                                    .High(104)).Padded(16, 10),
+                            Theme.Well("Figures",
+                                Row(gap: 12,
+                                    Figures(Theme.Caption("TextKeys", FiguresFontSize), Alignment.UpperLeft).Wide(168),
+                                    Figures(Theme.Text("TextValues", FiguresFontSize), Alignment.UpperRight)
+                                        .Flexible())).Padded(16, 12),
+                            Spacer().Flexible(),
+                            Row(gap: 8,
+                                    Theme.IconButton("ButtonLog", Tone.Neutral, "ui_icon_log", 56),
+                                    Theme.IconButton("ButtonSearch", Tone.Neutral, "ui_icon_search", 56),
+                                    Spacer().Flexible(),
+                                    Theme.Button("ButtonEdit", Tone.Select).Sized(128, 56),
+                                    Theme.Button("ButtonJoin", Tone.Confirm).Sized(128, 56),
+                                    Theme.Button("ButtonLeave", Tone.Danger).Sized(128, 56))
+                                .High(56))
+                        .Wide(FactsWidth).Filling(),
+                    Theme.Well("List", Theme.ColumnList("ScrollRect", "ScrollPanel").Flexible()).Flexible().Filling())
+                .Flexible());
+
+    /// <summary>
+    /// A member, on a light ground that code tints for the player's own row. The rank button keeps its place while it
+    /// is hidden, so the columns stay in line.
+    /// </summary>
+    public static SceneObject ItemClanMember() =>
+        Box("ItemClanMember", MemberRowWidth, MemberRowHeight,
+                Theme.Text("TextRank", 16).Sized(28, 24).At(Alignment.UpperLeft, 8, 4),
+                Row(gap: 12,
+                        Theme.Icon("ImageRating", sprite: null, 52),
+                        Column(gap: 0,
+                                Theme.Text("TextUserName", 22).Aligned(Alignment.MiddleLeft).High(32),
+                                Row(gap: 12,
+                                    Theme.Text("TextLevel", 16).Tinted(Palette.Gold).Aligned(Alignment.MiddleLeft)
+                                        .Sized(132, 24),
+                                    Theme.Text("TextXP", 16).Aligned(Alignment.MiddleLeft).Sized(80, 24)))
+                            .Flexible(),
+                        Theme.Text("TextRating", 22).Aligned(Alignment.MiddleRight).Sized(96, 32),
+                        Theme.IconButton("ButtonUser", Tone.Neutral, "ui_icon_friends", 48),
+                        Box("Rank", 48, 48, Theme.IconButton("ButtonEdit", Tone.Select, "clan_icon_rank", 48)))
+                    .Padded(16, 0).Stretched())
+            .With(new Picture { Sprite = Art.Sprite("clan_member_row") });
+
+    /// <summary>
+    /// Founding and editing share it. The price lies inside the founding button, so that it goes with it in edit mode;
+    /// the labels that editing leaves alone read as for founding.
+    /// </summary>
+    public static SceneObject DialogClanCreate()
+    {
+        var name = Theme.Field("InputFieldName");
+        name.Require<TextField>().CharacterLimit = Config.clanNameLimit;
+        var description = Theme.Field("InputFieldDescription", lines: 3);
+        description.Require<TextField>().CharacterLimit = Config.clanDescriptionLimit;
+
+        return Theme.Popup<DialogClanCreate>(width: 760,
+            Theme.Title("TextTitle"),
+            Theme.Paragraph("TextMessage", 20).Wrapping().Saying("Clan Description"),
+            Column(gap: 6,
+                Label("TextInputName").Saying("Name"), name,
+                Spacer().High(6),
+                Label("TextInputDescription").Saying("Description"), description,
+                Spacer().High(6),
+                Row(gap: 16,
+                    Choice("Type", "DropdownType").Flexible(),
+                    Choice("Country", "DropdownCountry").Flexible())).Padded(8, 0),
+            Row(gap: 16,
+                Theme.Button("ButtonOK", Tone.Gold,
+                    Theme.Icon("ImageCost", "ui_resource_gold", 36), Theme.Text("TextCost", 26)).Wide(256),
+                Theme.Button("ButtonEdit", Tone.Confirm).Saying("OK").Wide(256)));
+
+        static SceneObject Label(string name) => Theme.Text(name, 20).Aligned(Alignment.MiddleLeft).High(28);
+
+        static SceneObject Choice(string name, string dropdown) =>
+            Column(gap: 6, Label("Text"), Theme.Dropdown(dropdown)).Named(name);
+    }
+
+    /// <summary>
+    /// A bubble beside the member's row, over a clear backdrop that a press closes. It closes up around the buttons
+    /// that code shows: 65, 115 or 165 high.
+    /// </summary>
+    public static SceneObject DialogClanMemberEdit() =>
+        Theme.Sheet<DialogClanMemberEdit>(
+                Theme.Bubble("Dialog",
+                        RankButton("ButtonPromote", Tone.Select),
+                        RankButton("ButtonDemote", Tone.Neutral),
+                        RankButton("ButtonKick", Tone.Danger))
+                    .Padded(12, 10.5f).Spaced(6).Wide(280).At(Alignment.MiddleCenter))
+            .With(new PressToClose());
+
+    private static SceneObject RankButton(string name, Tone tone) =>
+        Theme.Button(name, tone).FontSize(20).Sized(RankButtonWidth, RankButtonHeight);
+
+    private static SceneObject Figure(string name, string icon, string text, float width) =>
+        Row(gap: 6,
+            Theme.Icon("Icon", icon, 28),
+            Theme.Text(text, 20).Aligned(Alignment.MiddleLeft).Sized(width, 32)).Named(name);
+
+    /// <summary>Keys and values stand side by side line for line, so neither may shrink alone.</summary>
+    private static SceneObject Figures(SceneObject label, Alignment place)
+    {
+        label.Require<Label>().MinFontSize = FiguresFontSize;
+        return label.Aligned(place).High(FiguresHeight);
+    }
+}
