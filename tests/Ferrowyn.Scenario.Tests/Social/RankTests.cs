@@ -31,6 +31,9 @@ public sealed class RankTests : IDisposable
         Assert.Equal(Looks("ButtonUser")[0], game.Find("DialogRank/ButtonUser").Require<Picture>().Sprite);
         game.RunSeconds(0.5);
         game.Screenshot("rank-players");
+        game.TurnWheel(game.PointOn(game.Find("DialogRank/ScrollRect")), -200f);
+        game.RunSeconds(0.5);
+        game.Screenshot("rank-players-own-row");
 
         game.Click("DialogRank/ButtonClan");
         game.WaitForReplies();
@@ -152,7 +155,7 @@ public sealed class RankTests : IDisposable
             (game.TextOf("DialogRewardInfo/TextRibbon"), game.Find("DialogRewardInfo/ImageRank").Require<Picture>().Sprite?.Name));
         game.Screenshot("rank-league-boxes");
 
-        game.Click(boxes[1]);
+        game.Click(boxes[0]);
         game.RunSeconds(0.5);
         Assert.EndsWith("(" + L.Format("Lv.{0}", 4) + ")", game.TextOf("DialogBoxInfoTooltip/bg/Name"));
         game.Screenshot("rank-league-box-tooltip");
