@@ -61,7 +61,10 @@ public sealed class RankTests : IDisposable
 
         var other = Rows("ItemRank").First(row => row != own);
         game.Click(other.Part("ButtonUser"));
-        AssertProfileAskedFor();
+        AssertAskedFor(UI.Instance.dialogProfile, "/user/other");
+        game.Click("DialogRank/ButtonClan");
+        game.Click(Rows("ItemClanRank")[0].Part("ButtonClan"));
+        AssertAskedFor(UI.Instance.dialogClan, "/clan/get");
     }
 
     [Fact]
@@ -215,15 +218,20 @@ public sealed class RankTests : IDisposable
     }
 
     /// <summary>
-    /// A profile opens by reading that player from the server. Where the profile dialog is not made, asking for it
-    /// fails on the missing dialog.
+    /// A profile or a clan card opens by reading its player or clan from the server. Where that dialog is not made,
+    /// asking for it fails on the missing dialog. The back key closes it again.
     /// </summary>
-    private void AssertProfileAskedFor()
+    private void AssertAskedFor(Dialog? dialog, string path)
     {
         game.WaitForReplies();
-        if (UI.Instance.dialogProfile is null)
+        if (dialog is null)
+        {
             game.ExpectError("Object reference not set");
-        else
-            Assert.Contains("/user/other", game.Server.Requested);
+            return;
+        }
+
+        Assert.Contains(path, game.Server.Requested);
+        game.Press(Key.Escape);
+        game.RunSeconds(0.3);
     }
 }
