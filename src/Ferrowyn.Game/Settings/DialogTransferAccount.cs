@@ -1,10 +1,96 @@
 namespace Ferrowyn.Game.Settings;
 
 /// <summary>Tells that the service has closed, and shows the account's transfer code or asks for a transfer.</summary>
-// TODO: the notice itself, with its template.
 public sealed class DialogTransferAccount : Dialog
 {
+    /// <summary>The deadline when the server names none, as a Unix time in seconds.</summary>
+    private const int UsualDueDate = 1698764400;
+
+    private Label textMessage = null!;
+    private Label textTransferCode = null!;
+    private Label textTransferRemainingTime = null!;
+    private SceneObject buttonNext = null!;
+    private SceneObject buttonTransfer = null!;
+    private SceneObject buttonLater = null!;
+    private Action? callbackLater;
+
+    /// <summary>The transfer deadline, as a Unix time in seconds.</summary>
+    private int remainingTime;
+
+    /// <summary>The seconds last written into the countdown, so that it is written once a second.</summary>
+    private int shownSeconds = int.MinValue;
+
+    /// <param name="callbackLater">Run when the player postpones the transfer.</param>
     public void Show(Action? callbackLater = null)
     {
+        Refresh();
+        this.callbackLater = callbackLater;
+        base.Show(true);
+    }
+
+    public void Refresh()
+    {
+        var code = App.Instance.mine.document.transferCode;
+        var transferred = !string.IsNullOrEmpty(code);
+        textTransferCode.Text = transferred ? $"<color=#888888>CODE:</color> <color=orange>{code}</color>" : "";
+        buttonNext.Active = transferred;
+        buttonTransfer.Active = !transferred;
+        buttonLater.Active = !transferred && UI.Instance.FeatureEnabled("transfer-take-out-later");
+        textTransferRemainingTime.Object.Active = !transferred && UI.Instance.FeatureEnabled("transfer-remaining-time");
+        if (transferred)
+        {
+            textMessage.Text = L.Fix(L.Get("Account Transfer Completed.\nPlay the New App."));
+            return;
+        }
+
+        remainingTime = UI.Instance.FeatureInt("transfer-due-date", UsualDueDate);
+        shownSeconds = int.MinValue;
+        textMessage.Text = L.Fix(L.Get("We're Sorry. Service Closed.\nTransfer Account."));
+    }
+
+    protected override void OnCreate()
+    {
+        textMessage = Object.Part<Label>("TextMessage");
+        textTransferCode = Object.Part<Label>("TextTransferCode");
+        textTransferRemainingTime = Object.Part<Label>("TextTransferRemainingTime");
+        buttonNext = Object.Part("ButtonNext");
+        buttonTransfer = Object.Part("ButtonTransfer");
+        buttonLater = Object.Part("ButtonLater");
+        Util.UI.SetText(buttonNext, "Text", L.Get("Install the New App"));
+        Util.UI.SetText(buttonTransfer, "Text", L.Get("Transfer Account"));
+        Util.UI.SetText(buttonLater, "Text", L.Get("Transfer Later"));
+        closable = false;
+    }
+
+    protected override void OnStart()
+    {
+        var community = Object.Part("ButtonCommunity");
+        Util.UI.SetText(community, "Text", L.Get("Community"));
+        Util.UI.SetButtonListener(community, () => GameLoop.Current.Host.OpenLink(Config.communityUrl));
+        var support = Object.Part("ButtonSupport");
+        Util.UI.SetText(support, "Text", L.Get("Support"));
+        Util.UI.SetButtonListener(support, Util.Platform.OpenEmail);
+        Object.Part("Zarva").Active = false;
+        Util.UI.SetText(Object, "TextUID", L.Format("Player Hash ID: {0}", App.Instance.mine.GetUID()));
+        Util.UI.SetButtonListener(buttonNext, App.OpenTransferLink);
+        Util.UI.SetButtonListener(buttonLater, () =>
+        {
+            callbackLater?.Invoke();
+            Hide();
+        });
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (!textTransferRemainingTime.Object.Active)
+            return;
+
+        // A deadline gone by stays at nought.
+        var seconds = int.Max(remainingTime - Util.Time.UnixTime(), 0);
+        if (seconds == shownSeconds)
+            return;
+
+        shownSeconds = seconds;
+        textTransferRemainingTime.Text = L.Get("Remaining Time") + ": " + Util.Time.ConvertString(seconds, true);
     }
 }

@@ -36,7 +36,7 @@ public sealed partial class UI
         }
 
         Util.UI.SetButtonListener(layoutUserInfo.Part("ButtonUser"), OpenOwnProfile);
-        Util.UI.SetButtonListener(layoutUserInfo.Part("Rating"), () => dialogRankInfo?.Show());
+        Util.UI.SetButtonListener(layoutUserInfo.Part("Rating"), () => dialogRankInfo.Show());
         Util.UI.SetButtonListener(layoutResources.Part("ButtonBuyGem"), () => dialogCashShop.Show("Gem"));
         Util.UI.SetButtonListener(layoutResources.Part("ButtonBuyGold"), () => dialogCashShop.Show("Gold"));
         FindMatchPanelParts();

@@ -9,8 +9,10 @@ public sealed partial class UI
 
     public DialogRewardInfo dialogRewardInfo { get; private set; } = null!;
 
-    // TODO: make the ranking, the ladder and the league rewards.
     private void BuildRankDialogs()
     {
+        dialogRank = Make<DialogRank>("DialogRank");
+        dialogRankInfo = Make<DialogRankInfo>("DialogRankInfo");
+        dialogRewardInfo = Make<DialogRewardInfo>("DialogRewardInfo");
     }
 }

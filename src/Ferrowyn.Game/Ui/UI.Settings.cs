@@ -14,5 +14,7 @@ public sealed partial class UI
     // TODO: make the settings, the developer settings and the two notices.
     private void BuildSettingDialogs()
     {
+        dialogTransferAccount = Make<DialogTransferAccount>("DialogTransferAccount");
+        dialogTransferInformation = Make<DialogTransferInformation>("DialogTransferInformation");
     }
 }
