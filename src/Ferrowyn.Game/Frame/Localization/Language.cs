@@ -11,7 +11,9 @@ public static partial class Language
     public const string keyLanguage = "Language";
 
     private const string English = "English";
-    private const int MostTables = 10;
+
+    /// <summary>Each part of the game keeps its own numbered table, so a number may be missing.</summary>
+    private const int MostTables = 100;
 
     private static readonly Info[] languages =
     [
@@ -86,10 +88,7 @@ public static partial class Language
         state.items.Clear();
         state.tips.Clear();
         for (var table = 0; table < MostTables; table++)
-        {
-            if (!LoadFromCSV($"Language/language-{table:D3}"))
-                break;
-        }
+            LoadFromCSV($"Language/language-{table:D3}");
 
         state.loaded = true;
     }
