@@ -23,8 +23,10 @@ public sealed class SettingsTests
             (IsOn("ToggleMusic"), IsOn("ToggleSound"), game.TextOf($"{Dialog}/DropdownLanguage/Label")));
         Assert.DoesNotContain(game.Find(Dialog).GetAllInSubtree<Label>(), label => label.IsCut);
 
+        game.Click("ToggleMagnifier");
         game.Click("ToggleMusic");
         game.Click("ToggleSound");
+        Assert.True(Manipulation.Instance.magnifier.Value);
         AssertSilent();
 
         Choose(game, "DropdownLanguage", L.Get("Korean"));
@@ -43,8 +45,9 @@ public sealed class SettingsTests
         AssertSilent();
         OpenSettings(game);
         Assert.Equal(
-            (false, false, "한국어"),
-            (IsOn("ToggleMusic"), IsOn("ToggleSound"), game.TextOf($"{Dialog}/DropdownLanguage/Label")));
+            (true, false, false, "한국어"),
+            (IsOn("ToggleMagnifier"), IsOn("ToggleMusic"), IsOn("ToggleSound"),
+                game.TextOf($"{Dialog}/DropdownLanguage/Label")));
 
         game.Click("ButtonPrivacy");
         Assert.Equal(Config.privacyUrlKR, game.Host.OpenedLinks[^1]);
