@@ -23,7 +23,8 @@ public sealed class SettingsTests
             (IsOn("ToggleMusic"), IsOn("ToggleSound"), game.TextOf($"{Dialog}/DropdownLanguage/Label")));
         Assert.DoesNotContain(game.Find(Dialog).GetAllInSubtree<Label>(), label => label.IsCut);
 
-        game.Click("ToggleMagnifier");
+        // A press on a switch's name switches it as well.
+        game.Click("ToggleMagnifier/Label");
         game.Click("ToggleMusic");
         game.Click("ToggleSound");
         Assert.True(Manipulation.Instance.magnifier.Value);

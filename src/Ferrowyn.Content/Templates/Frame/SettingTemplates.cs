@@ -77,11 +77,14 @@ public static class SettingTemplates
                 DevButton("ButtonVersion", Tone.Neutral, ""),
                 DevButton("ButtonRestart", Tone.Danger, "Restart")));
 
-    /// <summary>A checkbox with its label beside it, as the label's child, so that code finds it.</summary>
+    /// <summary>
+    /// A checkbox with its label beside it. The label is the checkbox's child, so that code finds it and a press on
+    /// it switches too.
+    /// </summary>
     private static SceneObject Toggle(string name, float width = ToggleWidth) =>
         Box(name + "Row", width, CheckboxSize,
             Theme.Checkbox(name).At(Alignment.MiddleLeft).With(
-                Theme.Text("Label", 22).Aligned(Alignment.MiddleLeft)
+                Theme.Text("Label", 22).Aligned(Alignment.MiddleLeft).Touchable()
                     .Sized(width - CheckboxSize - LabelGap, CheckboxSize)
                     .At(Alignment.MiddleLeft, x: CheckboxSize + LabelGap)));
 
