@@ -148,6 +148,7 @@ public sealed class SettingsTests
         Assert.Equal(
             (L.Get("UID"), hashLine + "\n" + serviceLine),
             (game.TextOf("DialogMessage/TextTitle"), game.TextOf("DialogMessage/TextMessage")));
+        game.RunSeconds(0.5);
         game.Screenshot("settings-identifiers");
         game.Click("DialogMessage/ButtonOK");
 
