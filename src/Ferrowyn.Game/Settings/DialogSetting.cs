@@ -1,10 +1,165 @@
+using System.Globalization;
+
 namespace Ferrowyn.Game.Settings;
 
-/// <summary>The player's settings: sound, language, quality, links, logging out and deleting the account.</summary>
-// TODO: the dialog itself, with its template and controls.
+/// <summary>
+/// The player's settings: sound, language, quality, links, logging out and deleting the account. The settings belong
+/// to their owners; every opening rebuilds the controls from them, so a change made elsewhere shows here.
+/// </summary>
 public sealed class DialogSetting : Dialog
 {
+    public const string keyGameServiceAutoLogin = "GameServiceAutoLogin";
+
+    private const int UserNameLimit = 12;
+
+    private static App app => App.Instance;
+
+    private static UI ui => UI.Instance;
+
+    public static bool IsGameServiceAutoLogin() => StoredSettings.GetInt(keyGameServiceAutoLogin, 1) > 0;
+
+    public static void SetGameServiceAutoLogin(bool v) => StoredSettings.SetInt(keyGameServiceAutoLogin, v ? 1 : 0);
+
     public new void Show(bool visible = true)
     {
+        base.Show(true);
+        if (visible)
+            Refresh();
+    }
+
+    public void Refresh()
+    {
+        Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
+        Util.UI.SetText(Object, "TextTitle", L.Get("Setting"));
+        BindToggles();
+        BindLanguage();
+        BindQuality();
+        BindLinks();
+        Util.UI.SetText(Util.Find(Object, "GooglePlay"), "TextTitle", L.Get("Google Play Game Service"));
+        BindLogout();
+        Util.SetActive(Object, "Development", false);
+        BindUnregister();
+        BindIdentifiers();
+        BindDeveloperSettings();
+    }
+
+    private void BindToggles()
+    {
+        Bind("ToggleMagnifier", "Magnifier", Manipulation.Instance.magnifier);
+        Bind("ToggleMusic", "Music", app.music);
+        Bind("ToggleSound", "SoundFX", app.soundFX);
+
+        void Bind(string name, string label, Util.PrefBool setting)
+        {
+            var toggle = Object.Part(name);
+            Util.UI.SetText(toggle, "Label", L.Get(label));
+            Util.UI.SetToggleListener(toggle, setting.Value, isOn => setting.Value = isOn);
+        }
+    }
+
+    private void BindLanguage()
+    {
+        Util.UI.SetText(Util.Find(Object, "Language"), "Text", L.Get("Language"));
+        var languages = Language.GetInfos();
+        FillDropdown("DropdownLanguage", [.. languages.Select(info => info.name)], Language.GetCurrentIndex(), v =>
+        {
+            Language.Set(languages[v].name);
+            AskForRestart(L.Get("Language"));
+        });
+    }
+
+    private void BindQuality()
+    {
+        Util.UI.SetText(Util.Find(Object, "Quality"), "Text", L.Get("Graphics Quality"));
+        FillDropdown("DropdownQuality", Enum.GetNames<App.QualityOptions>(), app.quality.Value, v =>
+        {
+            app.quality.Value = v;
+            AskForRestart(L.Get("Info"));
+        });
+    }
+
+    // Listeners go before the value, so that showing the current choice changes nothing.
+    private void FillDropdown(string name, IEnumerable<string> keys, int value, Action<int> changed)
+    {
+        var dropdown = Object.Part<Dropdown>(name);
+        dropdown.ClearOptions();
+        dropdown.AddOptions(keys.Select(key => L.Fix(L.Get(key))));
+        dropdown.ClearListeners();
+        dropdown.Value = value;
+        dropdown.Changed += changed;
+    }
+
+    private static void AskForRestart(string title) =>
+        ui.dialogMessage.Show(title, L.Get("Dialog:App restart required."), cb: App.RestartApp);
+
+    private void BindLinks()
+    {
+        SetButton("ButtonCommunity", "Community", () => GameLoop.Current.Host.OpenLink(Config.communityUrl));
+        SetButton("ButtonSupport", "Support", Util.Platform.OpenEmail);
+        SetButton("ButtonPrivacy", "Privacy Policy", () =>
+            GameLoop.Current.Host.OpenLink(Language.IsKorean() ? Config.privacyUrlKR : Config.privacyUrl));
+    }
+
+    private void BindLogout() =>
+        SetButton("ButtonLogout", "Logout", () =>
+            ui.dialogQuestion.Show(L.Get("Logout"), L.Get("Do you want to logout?"), ok =>
+            {
+                if (ok)
+                    app.Logout();
+            }));
+
+    private void BindUnregister() =>
+        SetButton("ButtonUnregister", "Unregister", () =>
+            ui.dialogQuestion.Show(L.Get("Warning"), L.Get("Do you want to unregister?"), ok =>
+            {
+                if (ok)
+                    AskForUserName();
+            }));
+
+    private static void AskForUserName()
+    {
+        var userName = app.mine.GetUserName();
+        ui.dialogInput.Show(
+            L.Get("Info"),
+            L.Get("Type your username exactly if you want to unregister."),
+            "",
+            userName,
+            UserNameLimit,
+            typed =>
+            {
+                if (string.Equals(typed, userName, StringComparison.Ordinal))
+                    app.Unregister("", Config.GetOS());
+                else
+                    Toast.Instance.Error(L.Get("Toast:Username mismatch"));
+            });
+    }
+
+    private void BindIdentifiers()
+    {
+        var line = string.Format(CultureInfo.InvariantCulture, L.Get("Player Hash ID: {0}"), app.mine.GetUID());
+        var textUID = Object.Part("TextUID");
+        Util.UI.SetText(textUID, line);
+        Util.UI.SetButtonListener(textUID, () =>
+        {
+            var message = line;
+            if (app.socialPlatform.GetUserInfo() is { } signedIn)
+                message += "\n" + string.Format(CultureInfo.InvariantCulture, L.Get("SID: {0}"), signedIn.id);
+
+            ui.dialogMessage.Show(L.Get("UID"), message);
+        });
+    }
+
+    // Only a development build's template has the way in.
+    private void BindDeveloperSettings()
+    {
+        if (Util.Find(Object, "ButtonSettingDev", verbose: false) is { } button)
+            Util.UI.SetButtonListener(button, () => ui.dialogSettingDev.Show());
+    }
+
+    private void SetButton(string name, string key, Action call)
+    {
+        var button = Util.Find(Object, name);
+        Util.UI.SetText(button, "Text", L.Get(key));
+        Util.UI.SetButtonListener(button, call);
     }
 }

@@ -58,7 +58,7 @@ public sealed partial class UI
         WireMenuButton("ButtonRank", "Global Rank", () => dialogRank.Show());
         WireMenuButton("ButtonFriends", "Follow", () => dialogFriends?.Show(true));
         WireMenuButton("ButtonClan", "Clan", OpenClan);
-        WireMenuButton("ButtonSettings", "Setting", () => dialogSetting?.Show(true));
+        WireMenuButton("ButtonSettings", "Setting", () => dialogSetting.Show(true));
     }
 
     private void WireMenuButton(string name, string tooltipKey, Action? onTap)

@@ -11,9 +11,10 @@ public sealed partial class UI
 
     public DialogTransferInformation dialogTransferInformation { get; private set; } = null!;
 
-    // TODO: make the settings, the developer settings and the two notices.
     private void BuildSettingDialogs()
     {
+        dialogSetting = Make<DialogSetting>("DialogSetting");
+        dialogSettingDev = Make<DialogSettingDev>("DialogSettingDev");
         dialogTransferAccount = Make<DialogTransferAccount>("DialogTransferAccount");
         dialogTransferInformation = Make<DialogTransferInformation>("DialogTransferInformation");
     }

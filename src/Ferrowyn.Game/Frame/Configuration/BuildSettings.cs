@@ -26,6 +26,9 @@ public sealed class BuildSettings
     public string lootChanceUrlKR = "";
     public string supportEmail = "";
 
+    /// <summary>The daily mission whose progress the developer settings set.</summary>
+    public string devDailyMission = "";
+
     public string iosStoreLinkPrefix = "";
     public Dictionary<Config.Platform, string> iosAppIds = [];
     public string appleDeveloperTeamId = "";

@@ -101,6 +101,8 @@ public static partial class Config
 
     public static string supportEmail => Settings.supportEmail;
 
+    public static string devDailyMission => Settings.devDailyMission;
+
     public static string copyright => string.Format(CultureInfo.InvariantCulture, Settings.copyright, GetCurrentYear());
 
     public static Platform GetCurrentPlatform() => Platform.Okavent;

@@ -1,0 +1,154 @@
+namespace Ferrowyn.Scenario.Tests.Frame;
+
+/// <summary>A release build has no way in, so these show the dialog themselves.</summary>
+public sealed class DeveloperSettingsTests
+{
+    private const string Dialog = "DialogSettingDev";
+
+    [Fact]
+    public void Every_switch_is_stored_and_slow_motion_changes_the_speed_at_once_and_after_a_restart()
+    {
+        using var game = GameDriver.AtBase();
+        ShowDeveloperSettings(game);
+        game.Screenshot("developer-settings");
+        Assert.DoesNotContain(game.Find(Dialog).GetAllInSubtree<Label>(), label => label.IsCut);
+
+        (string Toggle, string Key, bool Default)[] switches =
+        [
+            ("ToggleCheat", "KeyCheat", false),
+            ("ToggleSystemMessage", "KeySystemMessage", true),
+            ("ToggleDevPackages", "KeyDevPackages", false),
+            ("ToggleVerbose", "KeyVerbose", true),
+            ("ToggleDev", "LayoutDev", false),
+            ("ToggleTapGesture", "KeyTapGesture", false),
+            ("ToggleReplayPackageBuilding", "KeyReplayPackageBuilding", false),
+            ("ToggleADTest", "KeyADTest", false),
+            ("ToggleAdmobOnly", "KeyAdmobOnly", false),
+        ];
+        foreach (var (toggle, key, byDefault) in switches)
+        {
+            Assert.Equal((toggle, byDefault), (toggle, IsOn(toggle)));
+            game.Click(toggle);
+            Assert.Equal((toggle, byDefault ? 0 : 1), (toggle, StoredSettings.GetInt(key, -1)));
+        }
+
+        Assert.True(game.IsShown("LayoutDev"), "the statistics show at once");
+        Assert.True(App.Instance.cheat.Value);
+
+        game.Click("ToggleSlowMotion");
+        Assert.Equal(0.5f, GameTime.Scale);
+        game.Click("ButtonRestart");
+        game.WaitForBase();
+        Assert.Equal(0.5f, GameTime.Scale);
+
+        game.Relaunch();
+        game.WaitForBase();
+        Assert.Equal(0.5f, GameTime.Scale);
+        ShowDeveloperSettings(game);
+        Assert.True(IsOn("ToggleSlowMotion"));
+        game.Click("ToggleSlowMotion");
+        Assert.Equal(1f, GameTime.Scale);
+    }
+
+    [Fact]
+    public void Developer_requests_are_refused_by_an_ordinary_server_and_unlock_one_achievement_a_tap_on_another()
+    {
+        using var game = GameDriver.AtBase();
+        ShowDeveloperSettings(game);
+
+        game.Click("ButtonAchievement");
+        game.WaitForReplies();
+        var refusal = game.TextOf("Toast");
+        Assert.Equal((false, false), (refusal.StartsWith("Unlocked", StringComparison.Ordinal), IsRed(game)));
+        Assert.Empty(UnlockedAchievements());
+
+        game.RunSeconds(3);
+        game.Click("ButtonSeize");
+        game.WaitForReplies();
+        Assert.Equal((refusal, false), (game.TextOf("Toast"), IsRed(game)));
+        Assert.Equal(0, App.Instance.mine.document.clan.level);
+
+        game.RunSeconds(3);
+        game.Click("ButtonInvite");
+        game.WaitForReplies();
+        Assert.Equal((L.Get("Internal error"), true), (game.TextOf("Toast"), IsRed(game)));
+
+        game.Server.Host.Settings = new() { DeveloperMode = true };
+        var table = Achievements.Instance.GetKeys().ToArray();
+        foreach (var expected in new[] { table[..1], table[..2] })
+        {
+            game.RunSeconds(3);
+            game.Click("ButtonAchievement");
+            game.WaitForReplies();
+            Assert.Equal("Unlocked. " + expected[^1], game.TextOf("Toast"));
+            Assert.Equal(expected, UnlockedAchievements());
+        }
+    }
+
+    [Fact]
+    public void The_mission_slider_stays_on_the_client_and_the_version_notification_and_address_buttons_work()
+    {
+        using var game = GameDriver.AtBase();
+        var mission = Config.devDailyMission;
+        Assert.NotNull(DailyMission.Instance.Get(mission));
+        App.Instance.mine.SetDailyMission(mission, 3);
+        ShowDeveloperSettings(game);
+        Assert.Equal("3", game.TextOf("TextMissionCount"));
+
+        var asked = game.Server.Requested.Count;
+        game.Click("SliderMission");
+        var progress = (int)UI.Instance.dialogSettingDev.Object.Part<Slider>("SliderMission").Value;
+        Assert.Equal(5, progress);
+        Assert.Equal(
+            ("5", 5, asked),
+            (game.TextOf("TextMissionCount"), App.Instance.mine.GetDailyMission(mission), game.Server.Requested.Count));
+
+        game.Click("ButtonPush");
+        var reminder = NotificationCenter.Instance.Scheduled.Values.Last();
+        Assert.Equal(L.Get("Title"), reminder.Title);
+        Assert.StartsWith("Local Push Test. ", reminder.Text, StringComparison.Ordinal);
+        Assert.Equal(5.0, (reminder.FireTime - RealTime.Device).TotalSeconds, 0.1);
+
+        Assert.Equal("Ver. 5.1.4", game.TextOf($"{Dialog}/ButtonVersion"));
+        game.Click("ButtonVersion");
+        var address = Api.Instance.GetAddress();
+        Assert.Equal(("Version", UI.Instance.version), (game.TextOf("DialogInformation/TextTitle"), game.TextOf("DialogInformation/TextMessage")));
+        Assert.StartsWith($"Server: {address}\nEngine: ", game.TextOf("DialogInformation/TextInformation").TrimStart('\n'));
+        game.RunSeconds(0.5);
+        game.Screenshot("developer-settings-version");
+        game.Click("DialogInformation/ButtonOK");
+
+        // The same address changes nothing; another spelling of the same server is kept, and the game restarts.
+        var restarts = 0;
+        UI.Instance.layout.AddCallback(UI.Layout.Login, onEnter: (_, _) => restarts++);
+        game.Click("ButtonServer");
+        Assert.Equal(address, UI.Instance.dialogInput.Object.Part<TextField>("InputField").Text);
+        game.Click("DialogInput/ButtonOK");
+        game.RunSeconds(0.5);
+        Assert.Equal((0, ""), (restarts, StoredSettings.GetText(Api.KeyUserServerAddress)));
+
+        var another = address.Replace("127.0.0.1", "localhost", StringComparison.Ordinal);
+        game.Click("ButtonServer");
+        UI.Instance.dialogInput.Object.Part<TextField>("InputField").Text = "";
+        game.Type(another);
+        game.Click("DialogInput/ButtonOK");
+        game.RunFrames();
+        Assert.Equal((1, another), (restarts, StoredSettings.GetText(Api.KeyUserServerAddress)));
+    }
+
+    private static void ShowDeveloperSettings(GameDriver game)
+    {
+        UI.Instance.dialogSettingDev.Show();
+        game.RunSeconds(0.5);
+    }
+
+    private static bool IsOn(string toggle) => UI.Instance.dialogSettingDev.Object.Part<Toggle>(toggle).IsOn;
+
+    private static bool IsRed(GameDriver game) => game.Find("Toast/Panel").Require<Picture>().Color.R == 1f;
+
+    private static string[] UnlockedAchievements() =>
+    [
+        .. App.Instance.mine.document.status.achievements.Where(entry => entry.Value.unlock > 0)
+            .Select(entry => entry.Key),
+    ];
+}
