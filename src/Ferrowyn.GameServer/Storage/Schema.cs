@@ -215,6 +215,14 @@ internal static class Schema
         ) STRICT;
         CREATE INDEX clan_matches_by_state ON clan_matches (state);
         """,
+        """
+        CREATE TABLE clan_attacks (
+            uid TEXT PRIMARY KEY REFERENCES players ON DELETE CASCADE,
+            battleuid TEXT NOT NULL,
+            cuid TEXT NOT NULL,
+            time INTEGER NOT NULL
+        ) STRICT;
+        """,
     ];
 
     /// <summary>Takes the missing steps: all of them or, if one fails, none.</summary>
