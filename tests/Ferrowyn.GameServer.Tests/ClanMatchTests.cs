@@ -136,6 +136,9 @@ public sealed class ClanMatchTests : IDisposable
         Assert.Equal((-1, 1, 2), (loser.Int("battlelog.0.result"), loser.Int("battlelog.0.score"),
             loser.Int("battlelog.0.enemy.score")));
 
+        // Each names the other's rating from before the match, though one clan is booked first.
+        Assert.Equal((0, 0), (entry.Int("enemy.rating"), loser.Int("battlelog.0.enemy.rating")));
+
         // Every member hears of it once, from the server.
         foreach (var (member, subject) in cogs.Members.Select(member => (member, "ClanMatchMail:Victory"))
             .Concat(gears.Members.Select(member => (member, "ClanMatchMail:Defeat"))))
@@ -154,6 +157,72 @@ public sealed class ClanMatchTests : IDisposable
 
         Assert.Equal((-1, cogs.Cuid), ((await Side(gears, cogs.Master)).Int("match.result"), (await Side(gears, cogs.Master)).Text("match.cuid")));
         Assert.Equal(gears.Cuid, (await Side(cogs)).Text("match.cuid"));
+    }
+
+    [Fact]
+    public async Task A_win_counts_only_in_the_running_match_that_its_attack_began_in()
+    {
+        var (cogs, gears) = await Paired();
+        var (attacker, defender) = (cogs.Members[1], gears.Members[0]);
+        var won = new { type = "Clan", tuid = defender.Uid, result = 1 };
+
+        // Reported once the time is up, before anything has read either side: too late, so the match is drawn.
+        await server.Ok("/command/startbattle", attacker, Attack(defender.Uid));
+        server.Clock.Now += TimeSpan.FromSeconds(MatchSeconds);
+        await server.Ok("/command/endbattle", attacker, won);
+        var drawn = await Side(cogs);
+        Assert.Equal((0, 0, 0), (drawn.Int("state"), drawn.Int("match.result"), drawn.At("members.1.wins").AsArray().Count));
+
+        // Begun in one match and reported in the next between the same clans.
+        await Reopen(cogs, gears);
+        await server.Ok("/command/startbattle", attacker, Attack(defender.Uid));
+        server.Clock.Now += TimeSpan.FromSeconds(MatchSeconds);
+        await Reopen(cogs, gears);
+        await server.Ok("/command/endbattle", attacker, won);
+        var next = Roster(await Side(cogs)).Single(place => place.Text("uid") == attacker.Uid);
+        Assert.Equal((0, 0), (next.At("wins").AsArray().Count, next.Int("tried")));
+    }
+
+    [Fact]
+    public async Task Clans_of_players_are_paired_only_with_defenders_enough_for_every_bar()
+    {
+        var (cogs, gears) = (await MakeClan("Cogs", members: 3), await MakeClan("Gears", members: 3));
+        foreach (var member in gears.Members.Skip(1))
+            await server.Ok("/command/rebuild", member, new { name = "hangar1", data = new { blocks = Array.Empty<object>() } });
+
+        await server.Ok("/clan/match/open", cogs.Master);
+        Assert.Equal(1, (await server.Ok("/clan/match/open", gears.Master)).Int("data.state"));
+        Assert.Equal(1, (await Side(cogs)).Int("state"));
+    }
+
+    [Fact]
+    public async Task A_withdrawal_is_never_a_pairing_and_matches_that_nobody_reads_free_their_computer_clans()
+    {
+        using var seeded = new TestServer(GameData.BuiltIn) { Host = { Settings = new() { DeveloperMode = true } } };
+        var masters = new List<Account>();
+        foreach (var name in new[] { "Cogs", "Gears", "Bolts", "Nuts" })
+        {
+            masters.Add(await seeded.SignUp(name + "Boss"));
+            seeded.Host.EditPlayer(masters[^1].Uid, own => own.Status.Gold = 5000);
+            await seeded.Ok("/clan/create", masters[^1], new { clanname = name, clandescription = "", type = 0 });
+        }
+
+        // The three computer-made clans take on the first three; the fourth waits.
+        var states = new List<int>();
+        foreach (var master in masters)
+            states.Add((await seeded.Ok("/clan/match/open", master, new { cheat = true })).Int("data.state"));
+
+        Assert.Equal([2, 2, 2, 1], states);
+
+        // Once the time is up, one match is settled by a read, which frees its computer-made clan.
+        seeded.Clock.Now += TimeSpan.FromSeconds(MatchSeconds);
+        var gears = (await seeded.Ok("/user/my", masters[1])).Text("data.cuid");
+        await seeded.Ok("/clan/match/get", masters[1], new { cuid = gears });
+        Assert.Equal(0, (await seeded.Ok("/clan/match/close", masters[3])).Int("data.state"));
+
+        // The other two have nobody to read them, yet are settled before the next pairing.
+        Assert.Equal(2, (await seeded.Ok("/clan/match/open", masters[3], new { cheat = true })).Int("data.state"));
+        Assert.Equal(["2", "2"], seeded.Sql("SELECT state FROM clan_matches WHERE state <> 0"));
     }
 
     [Fact]
@@ -224,6 +293,12 @@ public sealed class ClanMatchTests : IDisposable
 
     private async Task<JsonNode> Side(Clan clan, Account? reader = null) =>
         (await server.Ok("/clan/match/get", reader ?? clan.Master, new { cuid = clan.Cuid })).At("data");
+
+    private async Task Reopen(Clan first, Clan second)
+    {
+        await server.Ok("/clan/match/open", first.Master);
+        await server.Ok("/clan/match/open", second.Master);
+    }
 
     private async Task<(Clan Cogs, Clan Gears)> Paired()
     {

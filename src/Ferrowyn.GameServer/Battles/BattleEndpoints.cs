@@ -55,10 +55,10 @@ internal static class BattleEndpoints
         if (fault is not null)
             return Reply.Invalid(fault);
 
-        if (body.Type == BattleTypes.Clan)
-            clanMatches.StartAttack(player, tuid);
-
         var battle = battles.Start(player, body.Type, tuid);
+        if (body.Type == BattleTypes.Clan)
+            clanMatches.StartAttack(player, battle);
+
         return Reply.Ok(new { battleuid = battle.BattleUid });
     }
 
@@ -128,7 +128,7 @@ internal static class BattleEndpoints
             return Reply.Ok(new RawJson(settled));
 
         if (battle.Type == BattleTypes.Clan && body.Result > 0)
-            clanMatches.CountWin(player, battle.Tuid);
+            clanMatches.CountWin(player, battle);
 
         var outcome = RawJson.Of(referee.Settle(player, battle, body.Result));
         battles.Settle(player, outcome);

@@ -23,8 +23,12 @@ internal static class ClanEndpoints
 
     private static void MapClans(EndpointMap app)
     {
-        app.MapCommand("/clan/random-list", (Player player, ClanStore clans, Players players) =>
-            Reply.Ok(new { data = clans.Random(ListLength).Select(clan => View(clan, player, players)) }));
+        // Matches whose time is up are settled first, here and in the ranking, so that counts and ratings hold them.
+        app.MapCommand("/clan/random-list", (Player player, ClanStore clans, Players players, ClanMatches matches) =>
+        {
+            matches.SettleOverdue();
+            return Reply.Ok(new { data = clans.Random(ListLength).Select(clan => View(clan, player, players)) });
+        });
 
         // A match whose time is up is settled first, so that the clan's counts and history hold it.
         app.MapCommand("/clan/get", (Player player, CuidBody body, ClanStore clans, Players players,
@@ -82,10 +86,14 @@ internal static class ClanEndpoints
             return Reply.Ok(new { data = View(clan, player, players) });
         });
 
-        app.MapCommand("/clan/rank", (ClanStore clans) => Reply.Ok(new
+        app.MapCommand("/clan/rank", (ClanStore clans, ClanMatches matches) =>
         {
-            data = clans.Best(RankLength).Select(clan => new { clan.Cuid, clan.Name, clan.Rating, clan.Country }),
-        }));
+            matches.SettleOverdue();
+            return Reply.Ok(new
+            {
+                data = clans.Best(RankLength).Select(clan => new { clan.Cuid, clan.Name, clan.Rating, clan.Country }),
+            });
+        });
     }
 
     private static void MapMembers(EndpointMap app)

@@ -5,11 +5,13 @@ internal sealed partial class ClanMatches
 {
     /// <summary>
     /// Another waiting clan comes first, the one that has waited longest. Else a clan of computer-made players takes
-    /// the match, so that a lone player's clan is never kept waiting: the one nearest in size, then in rating.
+    /// the match, so that a lone player's clan is never kept waiting: the one nearest in size, then in rating. Clans of
+    /// players are paired only where each has defenders enough for every bar of the other to be filled.
     /// </summary>
     private void TryPair(ClanRecord clan)
     {
-        var partner = WaitingPartner(clan) ?? ComputerPartner(clan);
+        SettleOverdue();
+        var partner = (IsDefended(clan) ? WaitingPartner(clan) : null) ?? ComputerPartner(clan);
         if (partner is not null)
             Pair(clan, partner);
     }
@@ -19,9 +21,8 @@ internal sealed partial class ClanMatches
             $"SELECT cuid FROM clan_matches WHERE state = {MatchStates.Waiting} AND cuid <> {clan.Cuid} ORDER BY rowid",
             row => row.GetString(0))
         .Select(clans.Find)
-        .FirstOrDefault(partner => partner is not null);
+        .FirstOrDefault(partner => partner is not null && IsDefended(partner));
 
-    /// <summary>Only one with enough defenders for every bar of the board to be filled.</summary>
     private ClanRecord? ComputerPartner(ClanRecord clan)
     {
         var free = database.All(
@@ -32,11 +33,20 @@ internal sealed partial class ClanMatches
             """,
             row => row.GetString(0));
         return free.Select(clans.Find).OfType<ClanRecord>()
-            .Where(partner => partner.Members.Count(seat => HasDefence(seat.Uid)) >= data.Variables.ClanMatchMinMemberCount)
+            .Where(partner => Defenders(partner) >= data.Variables.ClanMatchMinMemberCount)
             .OrderBy(partner => Math.Abs(partner.Members.Count - clan.Members.Count))
             .ThenBy(partner => Math.Abs(partner.Rating - clan.Rating))
             .FirstOrDefault();
     }
+
+    /// <summary>
+    /// A member's bar fills at as many wins as a clan needs members to ask, each over another defender. A clan that
+    /// asked with fewer members, on a developer's server, has enough when all of them defend.
+    /// </summary>
+    private bool IsDefended(ClanRecord clan) => Defenders(clan) is var count
+        && (count >= data.Variables.ClanMatchMinMemberCount || count == clan.Members.Count);
+
+    private int Defenders(ClanRecord clan) => clan.Members.Count(seat => HasDefence(seat.Uid));
 
     /// <summary>Each side's roster is its members at this moment; who joins later waits for the next match.</summary>
     private void Pair(ClanRecord first, ClanRecord second)

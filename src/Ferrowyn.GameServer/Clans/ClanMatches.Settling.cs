@@ -15,14 +15,14 @@ internal sealed partial class ClanMatches
     /// <summary>Both sides at once. An opponent whose side has gone elsewhere is left alone, and scores nothing.</summary>
     private void Settle(ClanMatchRecord first)
     {
-        var second = Load(first.Match.Cuid) is { State: MatchStates.Battle } other
-            && other.Match.Cuid == first.Cuid && other.Match.Time == first.Match.Time
-                ? other
-                : null;
+        var second = Rival(first);
         var end = first.Match.Time + data.Variables.ClanMatchTime;
         var (firstScore, secondScore) = (first.Score, second?.Score ?? 0);
         var result = int.Sign(firstScore - secondScore);
         var (firstClan, secondClan) = (clans.Find(first.Cuid), second is null ? null : clans.Find(second.Cuid));
+
+        // Each history names the other clan's rating from before the match, though one clan is booked before the other.
+        var (firstRating, secondRating) = (firstClan?.Rating ?? 0, secondClan?.Rating ?? 0);
         var firstGain = Gain(firstClan, secondClan, result);
         var secondGain = Gain(secondClan, firstClan, -result);
 
@@ -30,10 +30,10 @@ internal sealed partial class ClanMatches
         if (second is not null)
             Finish(second, first.Members, -result);
 
-        Book(firstClan, firstGain, new(result, firstScore, first.Members.Count, end), secondClan, first.Match,
-            new(-result, secondScore, second?.Members.Count ?? -1, end));
-        Book(secondClan, secondGain, new(-result, secondScore, second?.Members.Count ?? -1, end), firstClan,
-            new() { Cuid = first.Cuid, Name = first.Name }, new(result, firstScore, first.Members.Count, end));
+        Book(firstClan, firstGain, new(result, firstScore, first.Members.Count, end), first.Match,
+            new(-result, secondScore, second?.Members.Count ?? -1, end), secondRating);
+        Book(secondClan, secondGain, new(-result, secondScore, second?.Members.Count ?? -1, end),
+            new() { Cuid = first.Cuid, Name = first.Name }, new(result, firstScore, first.Members.Count, end), firstRating);
     }
 
     private void Finish(ClanMatchRecord side, List<ClanMatchRecord.Place> rivals, int result)
@@ -58,7 +58,7 @@ internal sealed partial class ClanMatches
 
     /// <summary>The counts, the rating, an entry at the end of the history and a mail to every member who plays.</summary>
     private void Book(
-        ClanRecord? clan, int gain, Side own, ClanRecord? enemy, ClanMatchRecord.Opposition opposition, Side theirs)
+        ClanRecord? clan, int gain, Side own, ClanMatchRecord.Opposition opposition, Side theirs, int theirRating)
     {
         if (clan is null)
             return;
@@ -68,7 +68,7 @@ internal sealed partial class ClanMatches
         clan.Draw += own.Result == 0 ? 1 : 0;
         clan.Rating += gain;
         clan.Battlelog.Add(new LogItem(own.Result, clan.Rating, gain, own.Score, own.Members, own.End,
-            new LogEnemy(opposition.Cuid, opposition.Name, enemy?.Rating ?? 0, theirs.Score, theirs.Members)));
+            new LogEnemy(opposition.Cuid, opposition.Name, theirRating, theirs.Score, theirs.Members)));
         if (clan.Battlelog.Count > LongestLog)
             clan.Battlelog.RemoveRange(0, clan.Battlelog.Count - LongestLog);
 

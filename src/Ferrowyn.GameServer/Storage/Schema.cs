@@ -232,6 +232,14 @@ internal static class Schema
         ALTER TABLE kept_replays RENAME TO replays;
         CREATE INDEX replays_by_time ON replays (time);
         """,
+        """
+        CREATE TABLE clan_attacks (
+            uid TEXT PRIMARY KEY REFERENCES players ON DELETE CASCADE,
+            battleuid TEXT NOT NULL,
+            cuid TEXT NOT NULL,
+            time INTEGER NOT NULL
+        ) STRICT;
+        """,
     ];
 
     /// <summary>Takes the missing steps: all of them or, if one fails, none.</summary>
