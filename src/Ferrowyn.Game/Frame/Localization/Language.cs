@@ -85,11 +85,9 @@ public static partial class Language
         Font.PreferredLanguage = GetInfo().cultureName;
         state.items.Clear();
         state.tips.Clear();
+        // A missing table is skipped, so that one numbered later still loads.
         for (var table = 0; table < MostTables; table++)
-        {
-            if (!LoadFromCSV($"Language/language-{table:D3}"))
-                break;
-        }
+            LoadFromCSV($"Language/language-{table:D3}");
 
         state.loaded = true;
     }
