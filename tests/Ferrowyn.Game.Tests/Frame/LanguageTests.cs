@@ -15,8 +15,8 @@ public sealed class LanguageTests
         game.Host.Culture = CultureInfo.GetCultureInfo("de-AT");
 
         string[] keys = ["Win", "Lose", "Blank", "Short", "Beyond"];
-        Assert.Equal(["Sieg", "Defeat", "Blank", "Short", "Beyond"], keys.Select(L.Get));
-        Assert.Equal(["Short", "Beyond"], Language.notTranslated);
+        Assert.Equal(["Sieg", "Defeat", "Blank", "Short", "Die Lücke"], keys.Select(L.Get));
+        Assert.Equal(["Short"], Language.notTranslated);
         Assert.Equal("tip_1", L.RandomTipID());
         game.ExpectError("Language file has dulplicated key. Win");
     }

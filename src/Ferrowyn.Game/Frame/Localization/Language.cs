@@ -11,7 +11,9 @@ public static partial class Language
     public const string keyLanguage = "Language";
 
     private const string English = "English";
-    private const int MostTables = 10;
+
+    /// <summary>Each part of the game keeps its own numbered table, so a number may be missing.</summary>
+    private const int MostTables = 100;
 
     private static readonly Info[] languages =
     [
@@ -85,7 +87,6 @@ public static partial class Language
         Font.PreferredLanguage = GetInfo().cultureName;
         state.items.Clear();
         state.tips.Clear();
-        // A missing table is skipped, so that one numbered later still loads.
         for (var table = 0; table < MostTables; table++)
             LoadFromCSV($"Language/language-{table:D3}");
 
