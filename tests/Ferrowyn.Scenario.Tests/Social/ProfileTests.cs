@@ -111,6 +111,8 @@ public sealed class ProfileTests : IDisposable
         Profile.Show(Players()[0].Uid);
         game.WaitForReplies();
 
+        game.RunSeconds(0.5);
+        game.Screenshot("profile-invite");
         game.Server.ForgeReply("/clan/invite", _ => reply);
         game.Click("DialogProfile/ButtonInvite");
         game.WaitForReplies();

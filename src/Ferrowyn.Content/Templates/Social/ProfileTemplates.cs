@@ -96,7 +96,8 @@ public static class ProfileTemplates
                                     Theme.Icon("Icon", "ui_icon_clan", 36),
                                     Theme.Text("TextClanName", 22).Aligned(Alignment.MiddleLeft).High(40).Flexible())
                                 .High(ActionHeight).Flexible(),
-                            Theme.Button("ButtonInvite", Tone.Confirm).Sized(200, ActionHeight)))
+                            Theme.Button("ButtonInvite", Tone.Confirm).Sized(200, ActionHeight))
+                            .Aligned(Alignment.MiddleLeft))
                     .Flexible()),
             Row(gap: 16,
                 Theme.Button("ButtonMarket", Tone.Select,
