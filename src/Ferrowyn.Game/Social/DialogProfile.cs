@@ -65,7 +65,6 @@ public sealed partial class DialogProfile : Dialog
         ShowClan(uid, cuid, clanName, other);
         ShowPicture(uid, slot);
         ShowActions(uid, username, blueprints, other);
-
         ShowLog(logs, other);
         Show(true);
     }

@@ -63,6 +63,13 @@ public sealed class ProfileTests : IDisposable
         game.RunSeconds(0.5);
         game.Screenshot("profile-other");
 
+        game.Click("DialogProfile/ButtonMarket");
+        game.WaitForReplies();
+        Assert.True(UI.Instance.dialogMarket.Object.Active);
+        game.RunSeconds(0.5);
+        game.Screenshot("profile-other-blueprints");
+        game.Click("DialogMarket/ButtonClose");
+
         game.Click("DialogProfile/ButtonFriendlyBattle");
         game.RunUntil(() => UI.Instance.IsLayoutReady() && UI.Instance.readyTime > 0 && UI.Instance.dialogFindMatch.IsHide);
         Assert.Equal((0, player.Uid, player.Uid), (Dialog.GetVisibleCount(), UI.Instance.tuid, App.Instance.enemy.GetUID()));
