@@ -33,7 +33,7 @@ public sealed partial class DialogBlueprintInfo : Dialog
         image.Sprite = defaultSprite;
         shownBpuid = bp.bpuid;
         SetRecord(bp);
-        Util.UI.SetButtonListener(Object, "ButtonUser", () => UI.Instance.dialogProfile?.Show(bp.uid));
+        Util.UI.SetButtonListener(Object, "ButtonUser", () => UI.Instance.dialogProfile.Show(bp.uid));
         Util.UI.SetButtonListener(Object, "ButtonSearch", ShowSearchDialog);
         RefreshShareCount(bp.bpuid);
         ShowPicture(bp.bpuid);

@@ -1,18 +1,116 @@
 namespace Ferrowyn.Game.Social;
 
 /// <summary>The players that the player follows, his own row first, each opening a profile.</summary>
-// TODO: the list itself, with its template and rows.
 public sealed class DialogFriends : Dialog
 {
     /// <summary>The tint of the player's own row in the social lists.</summary>
     public static readonly Color mineBackgroundColor = new(0.8f, 1f, 0.8f, 1f);
 
+    private SceneObject buttonFacebook = null!;
+    private SceneObject buttonInvite = null!;
+    private SceneObject buttonFriends = null!;
+    private SceneObject buttonBookmarks = null!;
+
+    /// <summary>The friends' list, which this game leaves empty.</summary>
+    private SceneObject scrollRect = null!;
+
+    private SceneObject scrollRectBookmark = null!;
+    private Label textEmpty = null!;
+
+    /// <summary>Always opens on the follow list: the friends' tab has no use of its own.</summary>
     public new void Show(bool visible = true)
     {
+        base.Show(true);
+        if (!visible)
+            return;
+
+        SelectMode(friendMode: false);
+        RefreshBookmarks();
     }
 
-    /// <summary>Lists the follows again.</summary>
+    public void SelectMode(bool friendMode)
+    {
+        SetButtonSelected(buttonFriends, friendMode);
+        SetButtonSelected(buttonBookmarks, !friendMode);
+        scrollRect.Active = friendMode;
+        scrollRectBookmark.Active = !friendMode;
+        Util.UI.SetText(Object, "TextTitle", L.Get(friendMode ? "Friends" : "Follow"));
+        Util.UI.SetText(Object, "TextDescription", L.Get(friendMode ? "Your friends list" : "Your follow list"));
+    }
+
+    /// <summary>The first picture of the button's pair when selected, the second when not.</summary>
+    public static void SetButtonSelected(SceneObject? item, bool selected)
+    {
+        if (item is null || item.Get<ImageRefs>() is not { images.Count: >= 2 } refs)
+            return;
+
+        Util.UI.SetImage(item, refs.images[selected ? 0 : 1]);
+    }
+
+    /// <summary>
+    /// Lists the follows again, the player's own row first. That row stays in the cached list, so it counts towards
+    /// the limit of follows and tells that the player "follows" himself.
+    /// </summary>
     public void RefreshBookmarks()
     {
+        var picture = App.SpriteReference["ui_icon_profile"];
+        textEmpty.Object.Active = false;
+        BookmarkManager.Get((_, bookmarks) =>
+        {
+            var mine = App.Instance.mine;
+            var me = Api.Instance.uid;
+            bookmarks[me] = new BookmarkItem
+            {
+                username = mine.GetUserName() + " (" + L.Get("me") + ")",
+                rating = mine.GetRating(),
+                xp = mine.GetXP(),
+            };
+
+            var uids = new List<string> { me };
+            foreach (var uid in bookmarks.Keys)
+            {
+                if (uid != me)
+                    uids.Add(uid);
+            }
+
+            textEmpty.Object.Active = uids.Count == 0;
+            var panel = scrollRectBookmark.Part("ScrollPanelBookmark");
+            Util.UI.UpdateList(panel, "ItemFriend", uids, (row, uid) => FillRow(row, uid, bookmarks[uid], picture),
+                horizontal: false);
+        });
+    }
+
+    protected override void OnCreate()
+    {
+        buttonFacebook = Object.Part("ButtonFacebook");
+        buttonInvite = Object.Part("ButtonInvite");
+        buttonFriends = Object.Part("ButtonFriends");
+        buttonBookmarks = Object.Part("ButtonBookmarks");
+        scrollRect = Object.Part("ScrollRect");
+        scrollRectBookmark = Object.Part("ScrollRectBookmark");
+        textEmpty = Object.Part<Label>("TextEmpty");
+
+        Util.UI.SetText(buttonFacebook, "Text", L.Get("Facebook Connect"));
+        Util.UI.SetButtonListener(buttonFacebook, static () => { });
+        Util.UI.SetText(buttonInvite, "Text", L.Get("Invite"));
+        Util.UI.SetButtonListener(Object, "ButtonSearch", () => UI.Instance.dialogProfile.ShowSearchDialog());
+        textEmpty.Object.Active = false;
+    }
+
+    protected override void OnStart()
+    {
+        Util.UI.SetText(buttonFriends, "TextName", L.Get("Friends"));
+        Util.UI.SetText(buttonBookmarks, "TextName", L.Get("Follow"));
+        Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
+    }
+
+    private static void FillRow(SceneObject row, string uid, BookmarkItem item, Sprite? picture)
+    {
+        Util.UI.SetText(row, "TextUserName", item.username);
+        Util.UI.SetText(row, "TextRating", Util.String.ResourceFormat(item.rating));
+        Util.UI.SetText(row, "TextXP", L.Get("Lv.") + " " + User.GetXPLevel(item.xp));
+        Util.UI.SetImage(row, "ImageRating", Util.Gameplay.GetRankIcon(item.rating, true));
+        Util.UI.SetImage(row, "ImageUser", picture);
+        Util.UI.SetButtonListener(row, "ButtonUser", () => UI.Instance.dialogProfile.Show(uid));
     }
 }

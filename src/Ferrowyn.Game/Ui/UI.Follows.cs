@@ -7,14 +7,16 @@ public sealed partial class UI
 
     public DialogProfile dialogProfile { get; private set; } = null!;
 
-    // TODO: make the follow list and the profile.
     private void BuildFollowDialogs()
     {
+        dialogFriends = Make<DialogFriends>("DialogFriends");
+        dialogProfile = Make<DialogProfile>("DialogProfile");
     }
 
     /// <summary>The head-up "ButtonUser": the player's own profile, while the base is shown.</summary>
-    // TODO: open it.
     private void OpenOwnProfile()
     {
+        if (IsLayoutFortress())
+            dialogProfile.Show();
     }
 }

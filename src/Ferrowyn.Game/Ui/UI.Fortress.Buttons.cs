@@ -56,7 +56,7 @@ public sealed partial class UI
 
         WireMenuButton("ButtonMail", "Mailbox", () => dialogMailbox?.Show(true));
         WireMenuButton("ButtonRank", "Global Rank", () => dialogRank.Show());
-        WireMenuButton("ButtonFriends", "Follow", () => dialogFriends?.Show(true));
+        WireMenuButton("ButtonFriends", "Follow", () => dialogFriends.Show(true));
         WireMenuButton("ButtonClan", "Clan", OpenClan);
         WireMenuButton("ButtonSettings", "Setting", () => dialogSetting.Show(true));
     }
