@@ -1,0 +1,189 @@
+using Ferrowyn.GameServer.Accounts.Documents;
+using Ferrowyn.GameServer.Social;
+
+namespace Ferrowyn.Scenario.Tests.Social;
+
+public sealed class MailboxTests : IDisposable
+{
+    private const string Rows = "DialogMailbox/Scroll View/Content";
+
+    private readonly GameDriver game = GameDriver.AtBase();
+
+    private static User Mine => App.Instance.mine;
+
+    private static DialogMailbox Mailbox => UI.Instance.dialogMailbox;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_gold_mail_opens_the_box_books_both_once_and_the_wallet_agrees_after_a_restart()
+    {
+        Send((player, mailbox) => mailbox.SendFromServer(player, "Login Event", "Event:Founders:Desc", 100, "Box.1.1"));
+        ReturnToBase();
+        Assert.Equal("1", game.TextOf("ImageMailCount/TextMailCount"));
+        var gold = Mine.Get(Resource.Type.Gold);
+
+        OpenMailbox();
+        var row = game.Find($"{Rows}/ItemMail");
+        Assert.Equal(
+            ("Daily Login Rewards", L.Get("Event:Founders:Desc"), "Workshop", "OK"),
+            (Text(row, "TextSubject"), Text(row, "TextContent"), Text(row, "TextUserName"), Text(row, "TextOK")));
+        Assert.Equal(("Mailbox", L.Get("Check your mailbox")),
+            (game.TextOf("DialogMailbox/TextTitle"), game.TextOf("DialogMailbox/TextDescription")));
+        Assert.False(game.IsShown("DialogMailbox/TextEmptyMessage"));
+        game.RunSeconds(0.5);
+        game.Screenshot("mailbox-gold");
+
+        game.Click(row.Part("ButtonOK"));
+        game.RunUntil(() => UI.Instance.dialogBox.Object.Active);
+        game.RunSeconds(0.3);
+        game.Screenshot("mailbox-box");
+        for (var taps = 0; taps < 12 && UI.Instance.dialogBox.Object.Active; taps++)
+        {
+            game.Click("rewardBox/ButtonClose");
+            game.RunSeconds(0.4);
+        }
+
+        Assert.False(UI.Instance.dialogBox.Object.Active);
+        game.WaitForReplies();
+        game.RunFrames(2);
+        Assert.True(game.IsShown("DialogMailbox/TextEmptyMessage"));
+        Assert.Equal("Your mailbox is empty.", game.TextOf("DialogMailbox/TextEmptyMessage"));
+        Assert.Equal(0, Mailbox.count);
+        Assert.False(game.IsShown("ImageMailCount"));
+        Assert.True(Mine.Get(Resource.Type.Gold) > gold + 100, "The box's own gold was not booked.");
+        game.RunSeconds(0.3);
+        game.Screenshot("mailbox-empty");
+        game.AssertAgreesWithServer();
+
+        var booked = Mine.Get(Resource.Type.Gold);
+        game.Relaunch();
+        game.WaitForBase();
+        Assert.Equal(booked, Mine.Get(Resource.Type.Gold));
+        Assert.False(game.IsShown("ImageMailCount"));
+    }
+
+    /// <summary>
+    /// A content is a key, or a text of its own with keys in double braces and marked line breaks; only the server's own
+    /// mails name their sender by the game's word for it.
+    /// </summary>
+    [Fact]
+    public void Each_row_shows_its_texts_in_the_servers_order_with_its_own_kind_of_row()
+    {
+        game.Server.ForgeReply("/mailbox/list", _ => $$"""
+            {"result":0,"data":[
+              {{Mail("m1", "system", "", "Login Event", "Event:Founders:Desc")}},
+              {{Mail("m2", "system", "", "Login Event", "Your share: {{WatchAds Gold Reward}}@NEWLINEEnjoy!")}},
+              {{Mail("m3", "system", "uid-of-someone", "Login Event", "Event:Founders:Desc")}},
+              {{Mail("m4", "Zed", "uid-of-zed", "Rustjaws", "code", "clan-invite", "cuid-of-rustjaws")}}
+            ]}
+            """);
+        OpenMailbox();
+
+        var rows = Shown();
+        Assert.Equal(["ItemMail", "ItemMail", "ItemMail", "ItemMailClanInvite"], rows.Select(row => row.Name));
+        Assert.Equal(
+            [
+                (L.Get("Event:Founders:Desc"), "Workshop"),
+                ("Your share: Gold\nEnjoy!", "Workshop"),
+                (L.Get("Event:Founders:Desc"), "system"),
+                ("Zed invites you to join the clan Rustjaws.", "Zed"),
+            ],
+            rows.Select(row => (Text(row, "TextContent"), Text(row, "TextUserName"))));
+        var invitation = rows[3];
+        Assert.Equal(("Rustjaws", "Accept", "Reject"),
+            (Text(invitation, "TextClanName"), Text(invitation, "TextOK"), Text(invitation, "TextCancel")));
+        Assert.Equal(4, Mailbox.count);
+        Assert.Equal("4", game.TextOf("ImageMailCount/TextMailCount"));
+        game.RunSeconds(0.5);
+        game.Screenshot("mailbox-rows");
+    }
+
+    [Fact]
+    public void An_invitation_is_rejected_with_only_a_take_and_cannot_be_accepted_from_a_clan_or_with_a_wrong_code()
+    {
+        var soot = SeededClan("Soot Circle");
+        Send((player, mailbox) => mailbox.SendInvitation(player, player, soot, "Soot Circle", "not-the-code"));
+        Send((player, mailbox) => mailbox.SendInvitation(player, player, soot, "Soot Circle", "also-wrong"));
+        OpenMailbox();
+        Assert.Equal(2, Shown().Count);
+
+        // Already a member somewhere: nothing is sent.
+        Mine.document.cuid = "clan-of-mine";
+        var asked = game.Server.Requested.Count;
+        game.Click(Shown()[0].Part("ButtonOK"));
+        Assert.Equal(("Already a member of a clan.", true), game.LastToast);
+        Assert.Equal(asked, game.Server.Requested.Count);
+        game.RunSeconds(0.3);
+        game.Screenshot("mailbox-already-in-a-clan");
+
+        // A refused code leaves the invitation where it is.
+        Mine.document.cuid = "";
+        game.Click(Shown()[0].Part("ButtonOK"));
+        game.WaitForReplies();
+        Assert.True(game.LastToast.IsError);
+        game.RunFrames(2);
+        Assert.Equal(2, Shown().Count);
+
+        asked = game.Server.Requested.Count;
+        game.Click(Shown()[1].Part("ButtonCancel"));
+        game.WaitForReplies();
+        game.RunFrames(2);
+        game.WaitForReplies();
+        Assert.Equal(["/mailbox/pop", "/mailbox/list"], game.Server.Requested.Skip(asked));
+        Assert.Single(Shown());
+        Assert.Equal("1", game.TextOf("ImageMailCount/TextMailCount"));
+        Assert.False(UI.Instance.dialogBox.Object.Active);
+    }
+
+    [Fact]
+    public void A_list_that_fails_says_so_and_leaves_the_badge_as_it_was()
+    {
+        Send((player, mailbox) => mailbox.SendFromServer(player, "Login Event", "Event:Founders:Desc"));
+        ReturnToBase();
+        Assert.Equal("1", game.TextOf("ImageMailCount/TextMailCount"));
+
+        game.Server.ForgeReply("/mailbox/list", _ => """{"result":1,"message":"mailroom flooded"}""");
+        OpenMailbox();
+        Assert.Equal(("Error", "Internal error"),
+            (game.TextOf("DialogMessage/TextTitle"), game.TextOf("DialogMessage/TextMessage")));
+        game.ExpectError("mailroom flooded");
+        Assert.Empty(Shown());
+        Assert.Equal((1, "1"), (Mailbox.count, game.TextOf("ImageMailCount/TextMailCount")));
+        game.RunSeconds(0.3);
+        game.Screenshot("mailbox-failed");
+    }
+
+    private static string Text(SceneObject row, string name) => row.Part<Label>(name).Text;
+
+    private static string Mail(
+        string muid, string sender, string uid, string subject, string content, string type = "mail", string value = "") =>
+        Newtonsoft.Json.JsonConvert.SerializeObject(new { muid, sender, uid, subject, content, type, value });
+
+    private static List<SceneObject> Shown() =>
+        [.. Mailbox.Object.Part("Scroll View").Part("Content").Children.ToArray().Where(item => item.Active)];
+
+    private void Send(Action<Player, Mailbox> send) =>
+        game.Server.Host.UseMailbox(Mine.GetUID(), (player, mailbox, _) => send(player, mailbox));
+
+    private void OpenMailbox()
+    {
+        game.Click("ButtonMail");
+        game.WaitForReplies();
+    }
+
+    /// <summary>The base reads the mailbox each time it is entered.</summary>
+    private void ReturnToBase()
+    {
+        game.Relaunch();
+        game.WaitForBase();
+    }
+
+    private string SeededClan(string name)
+    {
+        Clans? clans = null;
+        Api.Instance.GetRandomClans((_, found) => clans = found);
+        game.RunUntil(() => clans is not null);
+        return clans!.Single(clan => clan.name == name).cuid!;
+    }
+}
