@@ -1,6 +1,7 @@
 using Ferrowyn.GameServer.Data;
 using Ferrowyn.GameServer.Data.Designs;
 using Ferrowyn.GameServer.Vehicles;
+using Ferrowyn.Scenario.Tests.Battle;
 using Newtonsoft.Json.Linq;
 
 namespace Ferrowyn.Scenario.Tests.Base;
@@ -162,11 +163,12 @@ public sealed class BattleLogTests
             Assert.Equal((attackerName, "DEFEAT"), (game.TextOf($"{Row}/TextUserName"), game.TextOf($"{Row}/TextResult")));
             Assert.Equal("Revenge", game.TextOf($"{Row}/ButtonRevenge/Text"));
 
-            WatchFirstReplay(game, "DEFEAT");
-            game.Screenshot("log-defence-replay");
-            game.Click("LayoutReplay/ButtonBack");
+            WatchDefenceAtEverySpeed(game);
+            game.Click("LayoutResult/ButtonClose");
             game.WaitForBase();
             Assert.True(game.IsShown("DialogLog"), "The log did not open again after its replay.");
+            Assert.Equal(1f, GameTime.Scale);
+            Assert.DoesNotContain(BlockManager.Instance.blocks, block => block.side != Block.Side.Mine);
             game.RunSeconds(0.5);
             game.Screenshot("log-revenge-offered");
 
@@ -337,6 +339,40 @@ public sealed class BattleLogTests
         game.RunUntil(() => Screen.IsReplayOver(), withinSeconds: 150);
         game.RunSeconds(1);
         Assert.Equal(title, game.TextOf("LayoutResult/TextTitle"));
+    }
+
+    /// <summary>
+    /// Plays the first row's replay, which the server keeps, pose for pose against its stream at x1, x2 and x4 and
+    /// through a pause, to the verdict of the defender.
+    /// </summary>
+    private static void WatchDefenceAtEverySpeed(GameDriver game)
+    {
+        byte[]? stream = null;
+        var uid = Util.Platform.EscapeURL(Mine.GetBattleLog()[^1].battleuid);
+        Api.Instance.rest.Download($"{Variables.Instance.To<string>("ImageURL")}/replays/{uid}.gz", (_, bytes) => stream = bytes);
+        game.RunUntil(() => stream is not null);
+
+        game.Click($"{Row}/ButtonReplay");
+        game.RunUntil(() => Replay.Instance.IsPlaying());
+        var poses = new ReplayScreenTests.PoseCheck(stream!);
+        poses.Follow(game, seconds: 1f);
+        game.Click("LayoutReplay/ButtonSpeed");
+        Assert.Equal(2f, GameTime.Scale);
+        poses.Follow(game, seconds: 1f);
+        game.Click("LayoutReplay/ButtonPause");
+        game.RunSeconds(0.5);
+        game.Click("LayoutReplay/ButtonPause");
+        game.Click("LayoutReplay/ButtonSpeed");
+        Assert.Equal(4f, GameTime.Scale);
+        while (!Screen.IsReplayOver())
+            poses.Follow(game, seconds: 1f);
+
+        poses.Follow(game, seconds: 0.5f);
+        Assert.True(poses.Checked > 100, $"Only {poses.Checked} poses were compared.");
+        Assert.True(poses.Worst <= ReplayScreenTests.PoseTolerance, $"A block stood {poses.Worst} from its recorded pose.");
+        game.RunSeconds(1);
+        Assert.Equal("DEFEAT", game.TextOf("LayoutResult/TextTitle"));
+        game.Screenshot("log-defence-replay");
     }
 
     /// <summary>A hull on two wheels, with nothing to fight with.</summary>
