@@ -24,10 +24,14 @@ public sealed class AccountTests : IDisposable
         Assert.Matches("^[a-z0-9]{1,16}$", reply.Text("uid"));
         Assert.Equal((reply.Text("uid"), ""), (reply.Text("data.uid"), reply.Text("data.cuid")));
         Assert.Null(reply.At("data")["transferCode"]);
+        Assert.Equal(("", 0, ""), (reply.Text("data.clan.name"), reply.Int("data.clan.level"), reply.Text("data.clan.badge")));
+        var account = new Account(reply.Text("uid"), "", reply.Text("sid"));
+        Assert.Empty((await real.Ok("/bookmarks/get", account)).At("data").AsObject());
 
         var status = reply.At("data.status");
         Assert.Equal((0, -1), (status.Int("tutorialPhase"), status.Int("dailyReward")));
         Assert.Equal(("hangar1", "hangar1"), (status.Text("slot"), status.Text("slotDefense")));
+        Assert.All(["battlelog", "battlelogFriendly", "battlelogClan"], list => Assert.Empty(status.At(list).AsArray()));
         Assert.True(status.Int("inventory.Wheel2.unlocked") > 0 && status.Int("inventory.Frame2x4.upgradepoint") > 0);
         Assert.All(["GoldMine", "SupplyDepot"], key => Assert.Equal(key, status.Text($"progress.{key}.key")));
         Assert.Equal(real.Clock.UnixNow, status.Int("progress.GoldMine.starttime"));
@@ -89,11 +93,17 @@ public sealed class AccountTests : IDisposable
         var account = await server.SignUp();
         var code = (await server.Ok("/transfer/take-out", account)).Text("data");
 
+        server.Host.EditPlayer(account.Uid, player => player.Status.Gold = 5000);
+        var cuid = (await server.Ok("/clan/create", account, new { clanname = "Cogs", clandescription = "", type = 1 }))
+            .Text("data.cuid");
+        var invitecode = (await server.Ok("/clan/get", account, new { cuid })).Text("data.invitecode");
+
         var profile = await server.Ok("/user/other", await server.SignUp(), new { account.Uid });
 
-        Assert.Equal(1, profile.Int("data.status.inventory.Plank.level"));
+        Assert.Equal((1, "Cogs"), (profile.Int("data.status.inventory.Plank.level"), profile.Text("data.clan.name")));
         Assert.All(
-            [code, account.Sid, account.Password], secret => Assert.DoesNotContain(secret, profile.ToJsonString()));
+            [code, account.Sid, account.Password, invitecode],
+            secret => Assert.DoesNotContain(secret, profile.ToJsonString()));
         Assert.All([account.Sid, account.Password], secret => Assert.DoesNotContain(secret, server.Dump()));
     }
 

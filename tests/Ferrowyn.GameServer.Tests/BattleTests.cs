@@ -167,7 +167,7 @@ public sealed class BattleTests : IDisposable
         Assert.Equal(gold, (await server.Document(player)).Int("status.gold"));
         Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/command/rematch", player));
         var log = (await server.Document(player)).At("status.battlelog").AsArray();
-        Assert.Equal([(1, 1), (1, -1), (2, 1)], log.Select(entry => (entry!.Int("type"), entry!.Int("result"))));
+        Assert.Equal([(1, 1), (1, -1), (1, 1)], log.Select(entry => (entry!.Int("type"), entry!.Int("result"))));
     }
 
     public void Dispose() => server.Dispose();

@@ -19,6 +19,9 @@ public sealed class ClanTests : IDisposable
         Assert.Equal(before, server.Dump());
 
         var made = (await server.Ok("/clan/create", master, Clan("Cogs", type: 1, country: "DE"))).At("data");
+
+        // Typed into a search of 16 characters, and sent as it is in an address.
+        Assert.Matches("^[a-z0-9]{1,16}$", made.Text("cuid"));
         var status = (await server.Document(master)).At("status");
         Assert.Equal((0, 4), (status.Int("gold"), status.Int("gem")));
         Assert.Equal(("Cogs", 1, "DE", "0"), (made.Text("name"), made.Int("type"), made.Text("country"), made.Text("rating")));
@@ -172,6 +175,54 @@ public sealed class ClanTests : IDisposable
     }
 
     [Fact]
+    public async Task An_invitation_comes_as_a_mail_that_accepting_leaves_and_taking_away_ends()
+    {
+        var clan = await MakeClan("Shut", type: 1);
+        var (guest, late) = (await server.SignUp("Rook"), await server.SignUp("Moth"));
+        await server.Ok("/clan/invite", clan.Master, new { tuid = guest.Uid });
+        var first = Code(guest);
+        await server.Ok("/clan/invite", clan.Master, new { tuid = guest.Uid });
+
+        // The second replaces the first, code and all.
+        var mail = (await server.Ok("/mailbox/list", guest)).At("data").AsArray().Single()!;
+        Assert.Equal(
+            ("clan-invite", "Shut", clan.Cuid, "ShutBoss", clan.Master.Uid),
+            (mail.Text("type"), mail.Text("subject"), mail.Text("value"), mail.Text("sender"), mail.Text("uid")));
+        Assert.NotEqual(first, mail.Text("content"));
+        Assert.Equal(ResultCodes.INVALID_PARAMETER,
+            await server.ResultOf("/clan/accept", guest, new { cuid = clan.Cuid, invitecode = first }));
+
+        await server.Ok("/clan/accept", guest, new { cuid = clan.Cuid, invitecode = mail.Text("content") });
+        Assert.Equal(mail.ToJsonString(), (await server.Ok("/mailbox/list", guest)).At("data.0").ToJsonString());
+        var popped = await server.Ok("/mailbox/pop", guest, new { muid = mail.Text("muid") });
+        Assert.Equal(0, popped.Int("gold"));
+        await server.Ok("/clan/leave", guest, new { cuid = clan.Cuid });
+        Assert.Equal(ResultCodes.INVALID_PARAMETER,
+            await server.ResultOf("/clan/accept", guest, new { cuid = clan.Cuid, invitecode = mail.Text("content") }));
+
+        // A clan that dissolves takes its invitations with it.
+        await server.Ok("/clan/invite", clan.Master, new { tuid = late.Uid });
+        await server.Ok("/clan/leave", clan.Master, new { cuid = clan.Cuid });
+        Assert.Empty((await server.Ok("/mailbox/list", late)).At("data").AsArray());
+    }
+
+    [Fact]
+    public async Task A_full_clan_invites_nobody_and_a_full_one_refuses_an_invitation_taken_up_late()
+    {
+        var clan = await MakeClan("Cogs");
+        var (guest, outsider) = (await server.SignUp("Rook"), await server.SignUp("Moth"));
+        await server.Ok("/clan/invite", clan.Master, new { tuid = guest.Uid });
+        for (var i = 1; i < 20; i++)
+            await server.Ok("/clan/join", await server.SignUp($"Fill{i}"), new { cuid = clan.Cuid });
+
+        var before = server.Dump();
+        Assert.Equal(ResultCodes.CLAN_MAX_MEMBER, await server.ResultOf("/clan/invite", clan.Master, new { tuid = outsider.Uid }));
+        Assert.Equal(ResultCodes.CLAN_MAX_MEMBER,
+            await server.ResultOf("/clan/accept", guest, new { cuid = clan.Cuid, invitecode = Code(guest) }));
+        Assert.Equal(before, server.Dump());
+    }
+
+    [Fact]
     public async Task The_timeline_runs_oldest_first_with_rising_times_and_keeps_the_newest_fifty()
     {
         var clan = await MakeClan("Cogs");
@@ -225,11 +276,19 @@ public sealed class ClanTests : IDisposable
         // Computer-made players without a clan say yes at once.
         seeded.Host.EditPlayer(player.Uid, own => own.Status.Gold = 5000);
         var cuid = (await seeded.Ok("/clan/create", player, Clan("Cogs"))).Text("data.cuid");
-        var loner = seeded.Sql("""
-            SELECT uid FROM players JOIN opponents USING (uid) WHERE document ->> '$.cuid' = '' LIMIT 1
-            """)[0];
-        await seeded.Ok("/clan/invite", player, new { tuid = loner });
-        Assert.Equal(2, (await seeded.Ok("/clan/get", player, new { cuid })).At("data.members").AsArray().Count);
+        // Enough of them for any clan match, which asks for a part of a full clan.
+        var loners = seeded.Sql("""
+            SELECT uid FROM players JOIN opponents USING (uid) WHERE document ->> '$.cuid' = ''
+            """);
+        Assert.InRange(loners.Count, GameData.BuiltIn.Variables.ClanMemberCountLimit / 2, int.MaxValue);
+        foreach (var loner in loners.Take(GameData.BuiltIn.Variables.ClanMemberCountLimit - 1))
+            await seeded.Ok("/clan/invite", player, new { tuid = loner });
+
+        var joined = (await seeded.Ok("/clan/get", player, new { cuid })).At("data.members").AsArray();
+        Assert.Equal(int.Min(loners.Count + 1, GameData.BuiltIn.Variables.ClanMemberCountLimit), joined.Count);
+        var other = (await seeded.Ok("/user/other", player, new { uid = loners[0] })).At("data");
+        Assert.Equal((cuid, "Cogs", 0), (other.Text("cuid"), other.Text("clan.name"), other.Int("clan.level")));
+        Assert.Empty(seeded.Sql("SELECT muid FROM mails JOIN opponents USING (uid)"));
         Assert.Equal(ResultCodes.CLAN_ALREADY_JOINED, await seeded.ResultOf("/clan/invite", player, new { tuid = master }));
     }
 
@@ -245,7 +304,7 @@ public sealed class ClanTests : IDisposable
         return ((await server.Ok("/clan/create", master, Clan(name, type))).Text("data.cuid"), master);
     }
 
-    private string Code(Account invited) => server.Sql($"SELECT code FROM clan_invites WHERE uid = '{invited.Uid}'")[0];
+    private string Code(Account invited) => server.Sql($"SELECT content FROM mails WHERE uid = '{invited.Uid}' AND type = 'clan-invite'")[0];
 
     private async Task AssertMember(Account account, string cuid, string name, int level)
     {

@@ -32,8 +32,11 @@ public sealed class GameDataTests
     {
         using var server = new TestServer();
 
-        var features = (await server.Ok("/version-check", body: new { version = "5.0.0" })).At("features");
+        var reply = await server.Ok("/version-check", body: new { version = "5.0.0" });
+        var features = reply.At("features");
 
+        // Older servers lack the battle log on profiles.
+        Assert.True(Version.Parse(reply.Text("version")) >= new Version(1, 8, 0));
         Assert.All(["clan", "rematch", "win-bonus", "subscription"], flag => Assert.True((bool)features.At(flag)));
         Assert.Equal(INCOMPATIBLE_VERSION, await server.ResultOf("/version-check", body: new { version = "4.9.0" }));
     }

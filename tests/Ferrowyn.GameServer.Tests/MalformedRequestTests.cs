@@ -49,6 +49,7 @@ public sealed class MalformedRequestTests : IDisposable
         ["/command/endbattle"] = """{ "sid": "$sid", "result": 1, "type": "Match" }""",
         ["/command/upload-replay"] = """{ "sid": "$sid", "battleuid": "$battle" }""",
         ["/command/rematch"] = """{ "sid": "$sid" }""",
+        ["/command/revenge"] = """{ "sid": "$sid", "battleuid": "$defence" }""",
         ["/command/start-box-slot-unlock"] = """{ "sid": "$sid", "slotid": "boxslot_0" }""",
         ["/command/skip-box-slot-unlock-ad-ready"] = """{ "sid": "$sid" }""",
         ["/command/skip-box-slot-unlock-ad"] = """{ "sid": "$sid", "slotid": "boxslot_0" }""",
@@ -101,6 +102,10 @@ public sealed class MalformedRequestTests : IDisposable
         ["/clan/member/dev-seize-master"] = """{ "sid": "$sid" }""",
         ["/clan/dev-invite"] = """{ "sid": "$sid" }""",
         ["/clan/timeline/add"] = """{ "sid": "$sid", "message": "Hello" }""",
+        ["/clan/match/get"] = """{ "sid": "$sid", "cuid": "$cuid" }""",
+        ["/clan/match/open"] = """{ "sid": "$sid" }""",
+        ["/clan/match/close"] = """{ "sid": "$sid" }""",
+        ["/clan/match/dev-shift-time"] = """{ "sid": "$sid", "time": -60 }""",
     };
 
     /// <summary>Where a path with parts of its own is asked.</summary>
@@ -251,9 +256,17 @@ public sealed class MalformedRequestTests : IDisposable
         var battle = (await server.Ok("/command/startbattle", account, new { type = "Match", tuid = opponent.Uid }))
             .Text("battleuid");
 
-        // Only a lost match may be fought again.
+        // Only a lost match may be fought again, and only a ranked defence answered.
         if (path == "/command/rematch")
             await server.Ok("/command/endbattle", account, new { result = -1, type = "Match" });
+
+        var defence = "";
+        if (path == "/command/revenge")
+        {
+            defence = (await server.Ok("/command/startbattle", opponent, new { type = "Match", tuid = account.Uid }))
+                .Text("battleuid");
+            await server.Ok("/command/endbattle", opponent, new { result = 1, type = "Match" });
+        }
 
         // A box whose timer has run out, in the first slot, with advert skips left, and a supply box waiting.
         server.Host.EditPlayer(account.Uid, player =>
@@ -288,6 +301,7 @@ public sealed class MalformedRequestTests : IDisposable
             .Replace("$password", account.Password)
             .Replace("$code", code)
             .Replace("$battle", battle)
+            .Replace("$defence", defence)
             .Replace("$bpuid", bpuid)
             .Replace("$public", shared)
             .Replace("$opponent", opponent.Uid)
@@ -315,7 +329,8 @@ public sealed class MalformedRequestTests : IDisposable
             return ("", "", "");
         }
 
-        var ownsClan = path is "/clan/member/level" or "/clan/member/kick" or "/clan/invite" or "/clan/edit";
+        var ownsClan = path is "/clan/member/level" or "/clan/member/kick" or "/clan/invite" or "/clan/edit"
+            or "/clan/match/open" or "/clan/match/close" or "/clan/match/dev-shift-time";
         var (master, other) = ownsClan ? (account, opponent) : (opponent, account);
         server.Host.EditPlayer(master.Uid, player => player.Status.Gold = 5000);
         var clan = new { clanname = "Cogs", clandescription = "", type = path == "/clan/dev-invite" ? 1 : 0 };
@@ -329,8 +344,22 @@ public sealed class MalformedRequestTests : IDisposable
         if (path == "/clan/accept")
             await server.Ok("/clan/invite", opponent, new { tuid = account.Uid });
 
+        // Enough members to ask for a match without the flag.
+        if (path == "/clan/match/open")
+            await server.Ok("/clan/join", await server.SignUp("Wren"), new { cuid });
+
+        // A match running against a second clan, which asked first.
+        if (path == "/clan/match/dev-shift-time")
+        {
+            var rival = await server.SignUp("Wren");
+            server.Host.EditPlayer(rival.Uid, player => player.Status.Gold = 5000);
+            await server.Ok("/clan/create", rival, clan with { clanname = "Gears" });
+            await server.Ok("/clan/match/open", rival, new { cheat = true });
+            await server.Ok("/clan/match/open", account, new { cheat = true });
+        }
+
         var tuid = path == "/clan/invite" ? (await server.SignUp("Moth")).Uid : opponent.Uid;
-        var codes = server.Sql($"SELECT code FROM clan_invites WHERE uid = '{account.Uid}'");
+        var codes = server.Sql($"SELECT content FROM mails WHERE uid = '{account.Uid}' AND type = 'clan-invite'");
         return (cuid, tuid, codes.FirstOrDefault() ?? "");
     }
 }

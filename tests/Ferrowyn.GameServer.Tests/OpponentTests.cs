@@ -20,6 +20,8 @@ public sealed class OpponentTests : IDisposable
         var variables = GameData.BuiltIn.Variables;
         var leagues = new HashSet<int>();
         var designs = new HashSet<string>();
+        var drawings = GameData.BuiltIn.Vehicles.Opponents.Keys
+            .Select(name => DesignPictures.ProfileOf(name)?.Content ?? []).ToList();
 
         Assert.InRange(uids.Count, 40, 100);
         foreach (var uid in uids)
@@ -34,11 +36,25 @@ public sealed class OpponentTests : IDisposable
             Assert.NotEmpty(vehicle);
             Assert.Empty(vehicle.Intersect(Undriven));
             Assert.All(vehicle, classId => Assert.True(status.Int($"inventory.{classId}.level") >= 1));
-            Assert.Equal(HttpStatusCode.OK, await server.StatusOfGet($"/users/{uid}-hangar1.jpg"));
+
+            // The game's own drawing of his vehicle, as a player's is when he leaves the hangar.
+            using var picture = await server.Http.GetAsync($"/users/{uid}-hangar1.jpg");
+            Assert.Equal(HttpStatusCode.OK, picture.StatusCode);
+            Assert.Equal("image/jpeg", picture.Content.Headers.ContentType?.MediaType);
+            var served = await picture.Content.ReadAsByteArrayAsync();
+            Assert.Contains(drawings, drawing => drawing.AsSpan().SequenceEqual(served));
         }
 
         Assert.Equal(variables.RatingLevels.Length + 1, leagues.Count);
         Assert.InRange(designs.Count, 15, int.MaxValue);
+    }
+
+    [Fact]
+    public void Every_design_of_the_computer_made_players_has_its_vehicle_drawn_and_no_drawing_is_left_over()
+    {
+        var names = GameData.BuiltIn.Vehicles.Opponents.Keys.Order(StringComparer.Ordinal);
+        Assert.Equal(names, DesignPictures.ProfileNames.Order(StringComparer.Ordinal));
+        Assert.All(names, name => Assert.Equal("image/jpeg", DesignPictures.ProfileOf(name)?.ContentType));
     }
 
     [Fact]

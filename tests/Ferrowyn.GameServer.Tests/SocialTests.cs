@@ -125,6 +125,50 @@ public sealed class SocialTests : IDisposable
     }
 
     [Fact]
+    public async Task A_new_player_finds_a_welcome_mail_whose_gold_is_his_once()
+    {
+        using var real = new TestServer(GameData.BuiltIn);
+        var me = await real.SignUp();
+        var gold = (await real.Document(me)).Int("status.gold");
+        var gift = GameData.BuiltIn.StarterKit.WelcomeGold;
+        Assert.InRange(gift, 1, gold);
+
+        var mail = (await real.Ok("/mailbox/list", me)).At("data").AsArray().Single()!;
+        Assert.Equal(
+            ("system", "", Accounts.Recruiter.WelcomeSubject, Accounts.Recruiter.WelcomeContent, Mailbox.Plain),
+            (mail.Text("sender"), mail.Text("uid"), mail.Text("subject"), mail.Text("content"), mail.Text("type")));
+
+        var muid = mail.Text("muid");
+        var popped = await real.Ok("/mailbox/pop", me, new { muid });
+        Assert.Equal(gift, popped.Int("gold"));
+        Assert.Null(popped["box"]);
+        Assert.Equal(INVALID_PARAMETER, await real.ResultOf("/mailbox/pop", me, new { muid }));
+        Assert.Equal(gold + gift, (await real.Document(me)).Int("status.gold"));
+        Assert.Empty((await real.Ok("/mailbox/list", me)).At("data").AsArray());
+    }
+
+    [Fact]
+    public async Task A_player_who_unregisters_leaves_no_follow_ranking_mail_or_invitation_behind()
+    {
+        var (leaver, friend, guest) = (await server.SignUp("Leaver"), await server.SignUp("Friend"), await server.SignUp("Guest"));
+        server.Host.EditPlayer(leaver.Uid, player => (player.Status.Gold, player.Status.Rating) = (5000, 9000));
+        await server.Ok("/clan/create", leaver, new { clanname = "Cogs", clandescription = "", type = 0 });
+        await server.Ok("/clan/join", friend, new { cuid = (await server.Document(leaver)).Text("cuid") });
+        await server.Ok("/clan/invite", leaver, new { tuid = guest.Uid });
+        await Follow(leaver, friend.Uid);
+        await Follow(friend, leaver.Uid);
+        Assert.Equal(leaver.Uid, (await server.Post("/rank/rating", body: new { rating = 1 })).Text("data.0.uid"));
+
+        await server.Ok("/user/unregister", leaver);
+
+        Assert.Empty((await server.Ok("/bookmarks/get", friend)).At("data").AsObject());
+        Assert.Empty((await server.Ok("/mailbox/list", guest)).At("data").AsArray());
+        var ranking = (await server.Post("/rank/rating", body: new { rating = 1 })).At("data").AsArray();
+        Assert.DoesNotContain(ranking, item => item!.Text("uid") == leaver.Uid);
+        Assert.DoesNotContain(leaver.Uid, server.Dump());
+    }
+
+    [Fact]
     public async Task The_ranking_places_any_posted_rating_among_the_best_first()
     {
         using var seeded = new TestServer(GameData.BuiltIn);

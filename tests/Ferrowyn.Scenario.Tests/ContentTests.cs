@@ -18,6 +18,17 @@ public sealed class ContentTests
             Assert.Distinct(assets.Select(asset => asset.Name), StringComparer.OrdinalIgnoreCase));
     }
 
+    [Fact]
+    public void Every_text_table_is_read()
+    {
+        using var game = GameDriver.AtTitle();
+        var tables = Directory.GetFiles(AssetFiles.FindFolder("Language")!, "*.csv").Select(Path.GetFileName).Order();
+
+        var count = tables.Count();
+        Assert.InRange(count, 1, Language.MostTables);
+        Assert.Equal(Enumerable.Range(0, count).Select(table => $"language-{table:D3}.csv"), tables);
+    }
+
     // A sound without variants is passed over in silence, so no scenario would notice one.
     [Fact]
     public void Every_cue_of_a_button_or_an_animation_is_heard()

@@ -1,5 +1,6 @@
 using Ferrowyn.GameServer.Accounts.Security;
 using Ferrowyn.GameServer.Clans;
+using Ferrowyn.GameServer.Social;
 
 namespace Ferrowyn.GameServer.Accounts;
 
@@ -40,12 +41,15 @@ internal static class AccountEndpoints
             return Reply.Ok();
         });
 
-        app.MapCommand("/user/unregister", (Player player, Players players, ClanStore clans, Roster roster) =>
+        // The rankings are read from the players, and the follow lists and his own mails cascade from him.
+        app.MapCommand("/user/unregister", (Player player, Players players, ClanStore clans, Roster roster,
+            Mailbox mailbox) =>
         {
             // Leaving first passes a Master's rank on.
             if (clans.Find(player.Cuid) is { } clan && clan.SeatOf(player.Uid) is not null)
                 roster.Leave(player, clan);
 
+            mailbox.RemoveSentBy(player);
             players.Remove(player);
             return Reply.Ok();
         });

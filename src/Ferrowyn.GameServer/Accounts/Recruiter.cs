@@ -1,10 +1,18 @@
+using Ferrowyn.GameServer.Social;
 using Ferrowyn.GameServer.Vehicles;
 
 namespace Ferrowyn.GameServer.Accounts;
 
 /// <summary>Makes new accounts, with all that a player starts with.</summary>
-internal sealed class Recruiter(GameData data, Players players, Hangars hangars, Call call, ServerOptions options)
+internal sealed class Recruiter(
+    GameData data, Players players, Hangars hangars, Mailbox mailbox, Call call, ServerOptions options)
 {
+    /// <summary>Keys of the game's texts.</summary>
+    public const string WelcomeSubject = "Mail:Welcome";
+
+    /// <inheritdoc cref="WelcomeSubject"/>
+    public const string WelcomeContent = "Mail:Welcome:Desc";
+
     public Player Enlist(string username, string passwordHash)
     {
         var kit = data.StarterKit;
@@ -36,6 +44,9 @@ internal sealed class Recruiter(GameData data, Players players, Hangars hangars,
         players.Add(player, passwordHash);
         if (data.Vehicles.Starter is { } starter)
             hangars.Store(player, Hangars.First, starter);
+
+        if (kit.WelcomeGold > 0)
+            mailbox.SendFromServer(player, WelcomeSubject, WelcomeContent, kit.WelcomeGold);
 
         return player;
     }

@@ -1,3 +1,4 @@
+using Ferrowyn.GameServer.Clans;
 using Ferrowyn.GameServer.Economy;
 
 namespace Ferrowyn.GameServer.Battles;
@@ -22,7 +23,7 @@ internal static class BattleEndpoints
 
         app.MapCommand("/command/rematch", Rematch);
 
-        // TODO: "/command/revenge".
+        app.MapCommand("/command/revenge", Revenge);
     }
 
     /// <summary>Only a successful search costs, because the client tries again after one that fails.</summary>
@@ -37,13 +38,15 @@ internal static class BattleEndpoints
         return Reply.Ok(new { opponent.Uid, opponent.Username, opponent.Status.Rating });
     }
 
-    private static Reply StartBattle(Player player, StartBody body, BattleRegister battles, Players players, GameData data)
+    private static Reply StartBattle(
+        Player player, StartBody body, BattleRegister battles, Players players, GameData data, ClanMatches clanMatches)
     {
         var tuid = body.Tuid ?? "";
         var fault = body.Type switch
         {
-            // It is free, so only the rematch that a lost match has opened may be fought.
-            BattleTypes.Rematch when !IsRematchOffered(battles.Find(player), tuid) => "There is no rematch to fight.",
+            // They are free, so only the one that a lost match or a defence has opened may be fought.
+            BattleTypes.Rematch or BattleTypes.Revenge when !IsOffered(battles.Find(player), body.Type, tuid) =>
+                "There is no such battle offered.",
             _ when BattleTypes.IsAgainstPlayer(body.Type) =>
                 tuid != player.Uid && players.Find(tuid) is not null ? null : "There is no such opponent.",
             BattleTypes.DailyMission => data.DailyMissions.ContainsKey(tuid) ? null : "There is no such mission.",
@@ -51,6 +54,9 @@ internal static class BattleEndpoints
         };
         if (fault is not null)
             return Reply.Invalid(fault);
+
+        if (body.Type == BattleTypes.Clan)
+            clanMatches.StartAttack(player, tuid);
 
         var battle = battles.Start(player, body.Type, tuid);
         return Reply.Ok(new { battleuid = battle.BattleUid });
@@ -77,12 +83,42 @@ internal static class BattleEndpoints
         return Reply.Ok();
     }
 
-    private static bool IsRematchOffered(OpenBattle? battle, string tuid) =>
-        battle is { Type: BattleTypes.Rematch, Outcome: null } && battle.Tuid == tuid;
+    /// <summary>
+    /// A ranked defence may be answered once, for nothing, against its attacker: the revenge waits as the player's
+    /// battle until the attack starts it.
+    /// </summary>
+    private static Reply Revenge(Player player, RevengeBody body, BattleRegister battles, Players players)
+    {
+        var log = player.Status.BattleLog;
+        var index = log.FindIndex(entry => entry.Battleuid == body.Battleuid && entry.Type == Referee.DefenceLogType);
+        if (index < 0)
+            return Reply.Invalid("There is no such defence in the battle log.");
+
+        var defence = log[index];
+
+        // Asked again after a lost reply, the offer stands: the client would otherwise tell of an error.
+        if (defence.Revenge == 0)
+        {
+            return IsOffered(battles.Find(player), BattleTypes.Revenge, defence.Enemy.Uid)
+                ? Reply.Ok()
+                : Reply.Invalid("That defence has been answered already.");
+        }
+
+        if (players.Find(defence.Enemy.Uid) is null)
+            return Reply.Invalid("The attacker is gone.");
+
+        log[index] = defence with { Revenge = 0 };
+        battles.Start(player, BattleTypes.Revenge, defence.Enemy.Uid);
+        return Reply.Ok();
+    }
+
+    private static bool IsOffered(OpenBattle? battle, string type, string tuid) =>
+        battle is { Outcome: null } && battle.Type == type && battle.Tuid == tuid;
 
     /// <summary>A report sent again after a lost reply gets the first reply, and is paid only once.</summary>
     /// <remarks>Any refusal restarts the client, so a report that matches no battle is answered with the totals.</remarks>
-    private static Reply EndBattle(Player player, EndBody body, BattleRegister battles, Referee referee)
+    private static Reply EndBattle(
+        Player player, EndBody body, BattleRegister battles, Referee referee, ClanMatches clanMatches)
     {
         var battle = battles.Find(player);
         if (battle is null || battle.Type != body.Type)
@@ -90,6 +126,9 @@ internal static class BattleEndpoints
 
         if (battle.Outcome is { } settled)
             return Reply.Ok(new RawJson(settled));
+
+        if (battle.Type == BattleTypes.Clan && body.Result > 0)
+            clanMatches.CountWin(player, battle.Tuid);
 
         var outcome = RawJson.Of(referee.Settle(player, battle, body.Result));
         battles.Settle(player, outcome);
@@ -127,4 +166,9 @@ internal static class BattleEndpoints
     }
 
     private sealed record ReplayBody(string Battleuid);
+
+    private sealed record RevengeBody(string Battleuid) : ICheckedBody
+    {
+        public string? FindFault() => RandomIds.IsOne(Battleuid) ? null : "There is no such battle.";
+    }
 }

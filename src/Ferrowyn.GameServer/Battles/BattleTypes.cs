@@ -19,14 +19,4 @@ internal static class BattleTypes
     public static bool IsRated(string type) => type is Match or Rematch or Revenge;
 
     public static bool IsKnown(string type) => IsAgainstPlayer(type) || type is DailyMission or Test or Tutorial;
-
-    /// <summary>How the attacker's battle log tells the types apart. A defender's entry is always -1.</summary>
-    public static int LogType(string type) => type switch
-    {
-        Rematch => 2,
-        Revenge => 3,
-        Friendly => 4,
-        Clan => 5,
-        _ => 1,
-    };
 }

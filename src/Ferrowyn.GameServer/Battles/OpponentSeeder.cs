@@ -10,13 +10,10 @@ internal sealed class OpponentSeeder(
     private static readonly string[] Fronts = ["Rust", "Iron", "Cog", "Bolt", "Soot", "Gear", "Flint", "Ash"];
     private static readonly string[] Backs = ["jaw", "back", "fang", "wick", "horn", "claw"];
 
-    private static readonly (byte, byte, byte)[] Grounds =
-        [(92, 128, 72), (150, 120, 80), (84, 110, 140), (128, 84, 96), (110, 110, 110)];
-
     /// <summary>Does nothing where the server has made its players already.</summary>
     public void SeedOnce()
     {
-        var designs = data.Vehicles.Opponents.Values.ToArray();
+        var designs = data.Vehicles.Opponents.ToArray();
         if (designs.Length == 0 || opponents.Any())
             return;
 
@@ -24,13 +21,16 @@ internal sealed class OpponentSeeder(
         var count = Fronts.Length * Backs.Length;
         for (var i = 0; i < count; i++)
         {
-            var design = designs[i % designs.Length];
+            var (name, design) = designs[i % designs.Length];
             var league = i % leagues;
             var player = Make(Fronts[i / Backs.Length] + Backs[i % Backs.Length], design, league, i / leagues, count / leagues);
             players.Add(player, passwordHash: null);
             opponents.Mark(player);
             hangars.Store(player, Hangars.First, design);
-            pictures.Store(player, Hangars.First, Portrait.Of(design, Grounds[i % Grounds.Length]));
+
+            // The game's own drawing of the design; a design without one shows the profile's empty frame.
+            if (DesignPictures.ProfileOf(name) is { } picture)
+                pictures.Store(player, Hangars.First, picture);
         }
     }
 

@@ -24,6 +24,12 @@ internal sealed class Referee(
     /// <summary>The grade of the box that the last episode of a mission brings.</summary>
     private const int MissionClearedGrade = 4;
 
+    /// <summary>How a battle log marks its owner's attacks, of whatever type.</summary>
+    public const int AttackLogType = 1;
+
+    /// <summary>Only this flips a replay's verdict to the defender's side.</summary>
+    public const int DefenceLogType = -1;
+
     private const int LongestLog = 30;
     private const string ExperienceBoost = "Boost Exp";
     private const string GoldBoost = "Boost Gold";
@@ -159,7 +165,10 @@ internal sealed class Referee(
         return outcome with { Goldreward = gold, Goldrewardremain = counter.Count - 1 };
     }
 
-    /// <summary>The defender's entry is typed -1, which is how the replay tells whose side to take.</summary>
+    /// <summary>
+    /// The defender's entry is typed -1, which is how the replay tells whose side to take; a ranked one may be answered
+    /// with a revenge.
+    /// </summary>
     private void Log(Player attacker, Player defender, OpenBattle battle, int result, int swing)
     {
         var defenderSwing = 0;
@@ -172,10 +181,10 @@ internal sealed class Referee(
             defenderSwing = defender.Status.Rating - before;
         }
 
-        Add(attacker, new(battle.BattleUid, BattleTypes.LogType(battle.Type), result, attacker.Status.Rating, swing,
+        Add(attacker, new(battle.BattleUid, AttackLogType, result, attacker.Status.Rating, swing,
             call.Now, Revenge: 0, Of(defender)));
-        Add(defender, new(battle.BattleUid, -1, -result, defender.Status.Rating, defenderSwing,
-            call.Now, Revenge: 0, Of(attacker)));
+        Add(defender, new(battle.BattleUid, DefenceLogType, -result, defender.Status.Rating, defenderSwing,
+            call.Now, Revenge: BattleTypes.IsRated(battle.Type) ? 1 : 0, Of(attacker)));
 
         void Add(Player owner, BattleLogItem entry)
         {

@@ -1,5 +1,6 @@
 using Ferrowyn.GameServer.Battles;
 using Ferrowyn.GameServer.Economy;
+using Ferrowyn.GameServer.Social;
 
 namespace Ferrowyn.GameServer.Clans;
 
@@ -25,8 +26,13 @@ internal static class ClanEndpoints
         app.MapCommand("/clan/random-list", (Player player, ClanStore clans, Players players) =>
             Reply.Ok(new { data = clans.Random(ListLength).Select(clan => View(clan, player, players)) }));
 
-        app.MapCommand("/clan/get", (Player player, CuidBody body, ClanStore clans, Players players) =>
-            Reply.Ok(new { data = View(clans.Require(body.Cuid), player, players) }));
+        // A match whose time is up is settled first, so that the clan's counts and history hold it.
+        app.MapCommand("/clan/get", (Player player, CuidBody body, ClanStore clans, Players players,
+            ClanMatches matches) =>
+        {
+            matches.Read(body.Cuid);
+            return Reply.Ok(new { data = View(clans.Require(body.Cuid), player, players) });
+        });
 
         app.MapCommand("/clan/create", (Player player, CreateBody body, GameData data, ClanStore clans, Roster roster,
             Wallets wallets, Call call) =>
@@ -94,11 +100,12 @@ internal static class ClanEndpoints
             return Reply.Ok(new { data = View(clan, player, players) });
         });
 
-        app.MapCommand("/clan/accept", (Player player, AcceptBody body, ClanStore clans, Roster roster,
-            Invitations invitations, Players players) =>
+        // The mail stays: the client takes it next, which removes the invitation.
+        app.MapCommand("/clan/accept", (Player player, AcceptBody body, ClanStore clans, Roster roster, Mailbox mailbox,
+            Players players) =>
         {
             var clan = clans.Require(body.Cuid);
-            if (!invitations.IsIssued(player, clan.Cuid, body.Invitecode))
+            if (!mailbox.HasInvitation(player, clan.Cuid, body.Invitecode))
                 return Reply.Invalid("The player was not invited with that code.");
 
             roster.Join(player, clan);
@@ -115,9 +122,9 @@ internal static class ClanEndpoints
             return Reply.Ok(new { data = View(clan, player, players) });
         });
 
-        // A computer-made player takes up an invitation at once, so that one person can fill a clan.
-        app.MapCommand("/clan/invite", (Player player, TuidBody body, Roster roster, Players players,
-            Invitations invitations, Opponents opponents) =>
+        // A computer-made player says yes at once, so that one person can fill a clan.
+        app.MapCommand("/clan/invite", (Player player, TuidBody body, GameData data, Roster roster, Players players,
+            Mailbox mailbox, Opponents opponents) =>
         {
             var clan = roster.RequireOwn(player);
             if (clan.SeatOf(player.Uid)!.Level < Ranks.Moderator)
@@ -127,14 +134,13 @@ internal static class ClanEndpoints
             if (!string.IsNullOrEmpty(invited.Cuid))
                 return Reply.Refused(ResultCodes.CLAN_ALREADY_JOINED, "The player belongs to a clan already.");
 
-            // TODO: the invited player is to find it in his mailbox as a "clan-invite" mail (Mailbox.SendInvitation), its
-            // pop removing the row here; until then the mailbox's own invitations and these are kept apart.
-            invitations.Issue(invited, clan, player);
+            if (clan.Members.Count >= data.Variables.ClanMemberCountLimit)
+                return Reply.Refused(ResultCodes.CLAN_MAX_MEMBER, "The clan is full.");
+
             if (opponents.IsComputerMade(invited.Uid))
-            {
                 roster.Join(invited, clan);
-                invitations.Remove(invited, clan.Cuid);
-            }
+            else
+                mailbox.SendInvitation(invited, player, clan.Cuid, clan.Name, RandomIds.Next());
 
             return Reply.Ok();
         });
@@ -165,12 +171,11 @@ internal static class ClanEndpoints
         });
 
         // From the Master of a private clan, so that an invitation can be tried without a second player.
-        app.MapDeveloperCommand("/clan/dev-invite", (Player player, ClanStore clans, Players players,
-            Invitations invitations) =>
+        app.MapDeveloperCommand("/clan/dev-invite", (Player player, ClanStore clans, Players players, Mailbox mailbox) =>
         {
             var clan = clans.FindPrivate(player)
                 ?? throw new RefusalException(ResultCodes.CLAN_INVALID, "There is no private clan to invite from.");
-            invitations.Issue(player, clan, players.Find(clan.Master) ?? player);
+            mailbox.SendInvitation(player, players.Find(clan.Master) ?? player, clan.Cuid, clan.Name, RandomIds.Next());
             return Reply.Ok();
         });
     }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Ferrowyn.GameServer.Social;
 
 namespace Ferrowyn.GameServer.Clans;
 
@@ -18,8 +19,12 @@ internal sealed class ClanStore(Database database)
         WHERE cuid = {clan.Cuid}
         """);
 
-    /// <summary>Its timeline and invitations go too.</summary>
-    public void Remove(ClanRecord clan) => database.Execute($"DELETE FROM clans WHERE cuid = {clan.Cuid}");
+    /// <summary>Its timeline and the invitations in the mailboxes go too.</summary>
+    public void Remove(ClanRecord clan)
+    {
+        database.Execute($"DELETE FROM clans WHERE cuid = {clan.Cuid}");
+        database.Execute($"DELETE FROM mails WHERE type = {Mailbox.ClanInvite} AND value = {clan.Cuid}");
+    }
 
     /// <summary>Ids are made in one letter case, so a tag that a player typed in capitals finds its clan too.</summary>
     public ClanRecord? Find(string? cuid) => string.IsNullOrEmpty(cuid)

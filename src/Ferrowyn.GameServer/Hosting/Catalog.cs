@@ -35,7 +35,8 @@ internal static class Catalog
         BlueprintEndpoints.Map,
         BlueprintPage.Map,
         SocialEndpoints.Map,
-        ClanEndpoints.Map);
+        ClanEndpoints.Map,
+        ClanMatchEndpoints.Map);
 
     /// <summary>A scoped service lives for one request.</summary>
     public static IServiceCollection AddGameServices(this IServiceCollection services) => services
@@ -47,6 +48,7 @@ internal static class Catalog
         .AddScoped<BattleRegister>()
         .AddScoped<BlueprintSeeder>()
         .AddScoped<BlueprintStore>()
+        .AddScoped<ClanMatches>()
         .AddScoped<ClanSeeder>()
         .AddScoped<ClanStore>()
         .AddScoped<BoxOpener>()
@@ -59,7 +61,6 @@ internal static class Catalog
         .AddScoped<Follows>()
         .AddScoped<Hangars>()
         .AddScoped<Mailbox>()
-        .AddScoped<Invitations>()
         .AddScoped<Maintenance>()
         .AddScoped<Market>()
         .AddScoped<Matchmaker>()

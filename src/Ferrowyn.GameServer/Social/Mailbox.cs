@@ -27,9 +27,15 @@ internal sealed class Mailbox(Database database, BoxOpener opener)
     public string SendFromServer(Player to, string subject, string content, int gold = 0, string? boxId = null) =>
         Store(to, System, "", subject, content, Plain, "", gold, boxId);
 
-    /// <summary>Stays until the invited player takes it, after accepting or rejecting it.</summary>
-    public string SendInvitation(Player to, Player inviter, string cuid, string clanName, string code) =>
-        Store(to, inviter.Username, inviter.Uid, clanName, code, ClanInvite, cuid, 0, null);
+    /// <summary>
+    /// The clan's invitations live here alone: one to a player from each clan, a new one replacing the last with its
+    /// code. It stays until the invited player takes it, after accepting or rejecting it.
+    /// </summary>
+    public string SendInvitation(Player to, Player inviter, string cuid, string clanName, string code)
+    {
+        database.Execute($"DELETE FROM mails WHERE uid = {to.Uid} AND type = {ClanInvite} AND value = {cuid}");
+        return Store(to, inviter.Username, inviter.Uid, clanName, code, ClanInvite, cuid, 0, null);
+    }
 
     /// <summary>Whether the clan invited the player with that code, in a mail not yet taken.</summary>
     public bool HasInvitation(Player player, string cuid, string code) => database.First(
@@ -38,6 +44,10 @@ internal sealed class Mailbox(Database database, BoxOpener opener)
         WHERE uid = {player.Uid} AND type = {ClanInvite} AND value = {cuid} AND content = {code}
         """,
         _ => true);
+
+    /// <summary>For a player who goes: what he sent would name somebody who is no longer there.</summary>
+    public void RemoveSentBy(Player sender) =>
+        database.Execute($"DELETE FROM mails WHERE sender_uid = {sender.Uid}");
 
     /// <summary>Takes the mail away and credits what it brought, once.</summary>
     /// <exception cref="RefusalException">The player has no such mail.</exception>

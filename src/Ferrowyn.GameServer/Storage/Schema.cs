@@ -207,6 +207,31 @@ internal static class Schema
             PRIMARY KEY (uid, cuid)
         ) STRICT;
         """,
+        """
+        CREATE TABLE clan_matches (
+            cuid TEXT PRIMARY KEY,
+            state INTEGER NOT NULL,
+            document TEXT NOT NULL
+        ) STRICT;
+        CREATE INDEX clan_matches_by_state ON clan_matches (state);
+        """,
+        """
+        -- Invitations are mails of their own kind, and live in the mailbox alone.
+        DROP TABLE clan_invites;
+        """,
+        """
+        -- A replay outlives its sender, for the defender's battle log, and goes once no log offers it any more.
+        CREATE TABLE kept_replays (
+            battleuid TEXT PRIMARY KEY,
+            uid TEXT NOT NULL,
+            time INTEGER NOT NULL,
+            content BLOB NOT NULL
+        ) STRICT;
+        INSERT INTO kept_replays SELECT battleuid, uid, CAST(strftime('%s', 'now') AS INTEGER), content FROM replays;
+        DROP TABLE replays;
+        ALTER TABLE kept_replays RENAME TO replays;
+        CREATE INDEX replays_by_time ON replays (time);
+        """,
     ];
 
     /// <summary>Takes the missing steps: all of them or, if one fails, none.</summary>

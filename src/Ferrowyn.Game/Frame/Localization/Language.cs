@@ -11,7 +11,8 @@ public static partial class Language
     public const string keyLanguage = "Language";
 
     private const string English = "English";
-    private const int MostTables = 10;
+    /// <summary>The tables are read in their order up to the first missing number, and no further than this.</summary>
+    public const int MostTables = 100;
 
     private static readonly Info[] languages =
     [

@@ -8,6 +8,7 @@ internal sealed class DataRules(GameData data)
 {
     private const int MostLeagues = 10;
     private const int RarityCount = 4;
+    private const int SecondsAnHour = 3600;
 
     private readonly List<string> faults = [];
 
@@ -41,6 +42,7 @@ internal sealed class DataRules(GameData data)
             variables.MatchCostGold.Length == variables.RatingLevels.Length + 1,
             "MatchCostGold needs one entry more than RatingLevels.");
         Require(variables is { GoldExponentRate: > 0, TimeLinearRate: > 0 }, "The gem rates must be above 0.");
+        Require(variables.ReplayExpireDay > 0, "ReplayExpireDay must be above 0, or no battle offers its replay.");
 
         // A calendar whose days disagree with its boxes is never shown, and so would give what nobody sees.
         Require(
@@ -49,6 +51,18 @@ internal sealed class DataRules(GameData data)
         Require(
             variables.EventRewards.Length == variables.EventRewardDuration,
             "EventRewards needs a box for each of the EventRewardDuration days.");
+
+        // The board shows the match's length in whole hours, and a member's bar fills at ClanMatchMinMemberCount wins.
+        Require(
+            variables.ClanMatchTime > 0 && variables.ClanMatchTime % SecondsAnHour == 0,
+            "ClanMatchTime must be a whole number of hours.");
+        Require(
+            variables.ClanMatchMinMemberCount >= 1
+                && variables.ClanMatchMinMemberCount <= variables.ClanMemberCountLimit,
+            "ClanMatchMinMemberCount must be from 1 to ClanMemberCountLimit.");
+        Require(
+            variables.ClanMatchMaxTry >= variables.ClanMatchMinMemberCount,
+            "ClanMatchMaxTry must reach ClanMatchMinMemberCount, or no bar can fill.");
     }
 
     private void CheckSmallTables()

@@ -26,7 +26,7 @@ internal sealed record TableFiles(IReadOnlyDictionary<string, string> Texts)
     {
         var assembly = typeof(TableFiles).Assembly;
         var tables = assembly.GetManifestResourceNames()
-            .Where(static name => !name.StartsWith(DesignPictures.Folder, StringComparison.Ordinal));
+            .Where(static name => !DesignPictures.IsOne(name));
         return new(tables.ToDictionary(name => name.Replace('\\', '/'), name =>
         {
             using var reader = new StreamReader(assembly.GetManifestResourceStream(name)!);

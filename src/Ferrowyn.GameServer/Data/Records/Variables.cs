@@ -58,8 +58,20 @@ public sealed record Variables
 
     public int ClanCreateCostGold { get; init; }
 
+    /// <summary>The seconds that a clan match lasts, in whole hours.</summary>
+    public int ClanMatchTime { get; init; }
+
+    /// <summary>The members that a clan needs to ask for a match, and the wins that fill one member's bar.</summary>
+    public int ClanMatchMinMemberCount { get; init; }
+
+    /// <summary>The attacks that each member may start in one match.</summary>
+    public int ClanMatchMaxTry { get; init; }
+
     /// <summary>The seconds that a market's offer stands.</summary>
     public int MarketRefreshTime { get; init; }
+
+    /// <summary>The days for which a battle log offers a replay.</summary>
+    public int ReplayExpireDay { get; init; }
 
     /// <summary>The shares at which a blueprint earns its author a box, by the box's grade from 1.</summary>
     public ImmutableArray<int> ShareRewardCount { get; init; } = [];
