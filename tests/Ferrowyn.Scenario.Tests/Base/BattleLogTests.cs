@@ -149,10 +149,6 @@ public sealed class BattleLogTests
             WinAMatch(game);
         }
 
-        // TODO: drop once the server offers revenge for a ranked defence and answers "/command/revenge" itself.
-        server.Host.EditPlayer(defender, player =>
-            player.Status.BattleLog[^1] = player.Status.BattleLog[^1] with { Revenge = 1 });
-
         using (var game = GameDriver.AtTitle(shared: server))
         {
             game.Click("ButtonTransfer");
@@ -181,7 +177,7 @@ public sealed class BattleLogTests
             game.Click("DialogMessage/ButtonOK");
             Assert.True(game.IsShown("DialogLog"));
 
-            game.Server.ForgeReply("/command/revenge", _ => """{"result":0}""");
+            // The refusal was forged over a real answer, so the revenge is offered already when it is asked again.
             game.Click($"{Row}/ButtonRevenge");
             game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0);
             Assert.Equal((UI.BattleType_Revenge, attacker), (Screen.currentBattleType, Screen.tuid));
@@ -189,6 +185,17 @@ public sealed class BattleLogTests
             Assert.Equal(attackerName, game.TextOf("DialogTankStat/TextEnemy"));
             game.RunSeconds(0.5);
             game.Screenshot("log-revenge-ready");
+
+            game.Click("LayoutReady/ButtonAttack");
+            game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Battle);
+            game.Click("ControllerAutoButton");
+            game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Result, withinSeconds: 200);
+            game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
+            game.Click("LayoutResult/ButtonClose");
+            game.WaitForBase();
+            var answer = Mine.GetBattleLog()[^1];
+            Assert.Equal((1, attacker, 0), (answer.type, answer.enemy.uid, answer.revenge));
+            Assert.Equal(0, Mine.GetBattleLog().Single(entry => entry.type < 0).revenge);
         }
     }
 
