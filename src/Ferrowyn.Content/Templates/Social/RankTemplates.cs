@@ -136,7 +136,7 @@ public static class RankTemplates
         Theme.Clickable(Theme.Card("RewardInfoPackage",
                     Theme.Icon("Image", sprite: null, 104),
                     Row(gap: 6,
-                            Theme.Icon("Icon", "ui_icon_blueprint_small_gray", 28),
+                            Theme.Icon("Icon", "ui_icon_upgrade", 28),
                             Theme.Text("TextReward", 24).Sized(72, 32))
                         .Aligned(Alignment.MiddleCenter))
                 .Padded(8).Spaced(4).Sized(BoxCell, BoxCell))
