@@ -90,7 +90,7 @@ public sealed class RankTests : IDisposable
     [Fact]
     public void A_player_below_the_list_follows_it_with_his_share_in_per_cent_and_a_failure_leaves_the_list()
     {
-        (float Percentage, string Shown)[] cases = [(0f, "0.01%"), (37.5f, "37.50%"), (3.14159f, "3.14%")];
+        (float Percentage, string Shown)[] cases = [(0f, "0.01%"), (37.5f, "37.50%"), (3.14159f, "3.14%"), (100f, "100.00%")];
         foreach (var (percentage, shown) in cases)
         {
             game.Server.ForgeReply(RatingPath, _ => Ranking(percentage));
