@@ -75,7 +75,7 @@ public static class ClanHomeTemplates
             Row(gap: 16,
                 Side("A", Palette.Select),
                 Box("Middle", ResultWidth, SideHeight,
-                    Theme.Icon("Versus", "ui_icon_match", 56).At(Alignment.MiddleCenter),
+                    Theme.Icon("Versus", "ui_icon_match", 40).At(Alignment.MiddleCenter),
                     Box("Result", ResultWidth, 64,
                             Theme.Image("Image", "ui_clan_match_banner").Stretched(),
                             Theme.Text("TextResult", 24).Stretched(22, 10, 22, 18))
