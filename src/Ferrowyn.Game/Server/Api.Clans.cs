@@ -5,6 +5,9 @@ public sealed partial class Api
 {
     public delegate void ClanCallback<in T>(int code, string? error, T? record);
 
+    /// <summary>The timeline's place in its cache: the player's clan, as it was when the request was sent.</summary>
+    private string TimelineKey => string.IsNullOrEmpty(Mine.document.cuid) ? GlobalKey : Mine.document.cuid;
+
     public void GetRandomClans(Action<string?, Clans?> cb) => SendForRecord("/clan/random-list", new { sid }, cb);
 
     /// <param name="type">0 for a public clan, 1 for a private one.</param>
@@ -47,7 +50,7 @@ public sealed partial class Api
     /// </summary>
     public void GetClanTimeline(bool uiblock, ClanCallback<ClanTimeline> cb)
     {
-        var cuid = Mine.document.cuid;
+        var cuid = TimelineKey;
         if (cacheClanTimeline.Expired(cuid))
             Send("/clan/timeline/get", new { sid }, AnswerThenKeep(cacheClanTimeline, cuid, cb), uiblock);
         else
@@ -57,7 +60,7 @@ public sealed partial class Api
     /// <summary>Posts a message, perhaps with a blueprint or a replay, and gives the whole timeline.</summary>
     public void AddClanTimeline(string? message, string? bpuid, string? battleuid, ClanCallback<ClanTimeline> cb) =>
         Send("/clan/timeline/add", new { sid, message, bpuid, battleuid },
-            AnswerThenKeep(cacheClanTimeline, Mine.document.cuid, cb));
+            AnswerThenKeep(cacheClanTimeline, TimelineKey, cb));
 
     public void GetClanRank(ClanCallback<ClanRank> cb)
     {
