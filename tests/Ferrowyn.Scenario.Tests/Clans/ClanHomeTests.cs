@@ -9,6 +9,10 @@ public sealed class ClanHomeTests
 {
     private const string Home = "DialogClanTimeline";
 
+    /// <summary>As long as a message may be, which the row shows whole.</summary>
+    private const string Longest = "Tonight we take the bridge: bring tracks, not wheels, and keep your flame throwers " +
+        "dry until the gate is down. Go, go!!";
+
     private static UI Screen => UI.Instance;
 
     private static DialogClanTimeline Timeline => Screen.dialogClanTimeline;
@@ -94,6 +98,7 @@ public sealed class ClanHomeTests
             (Message("Look at this one", now - 60, bpuid: "bp1", battleuid: "b1"), "Look at this one", "ui_icon_view_small"),
             (Message("Watch me win", now - 30, battleuid: "b2"), "Watch me win", "ui_icon_play"),
             (Message("ClanMatch is on", now, bpuid: ""), "ClanMatch is on", null),
+            (Message(Longest, now), Longest, null),
         ];
 
         Timeline.RefreshAll(Made([.. cases.Select(c => c.Item)]));
