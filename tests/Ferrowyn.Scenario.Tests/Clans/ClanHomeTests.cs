@@ -119,8 +119,10 @@ public sealed class ClanHomeTests
         var ended = Util.ServerTime.GetUnixTime() - Variables.Instance.To<int>("ClanMatchTime") - 3600;
         AnswerMatch(game, wolves.cuid!, state: 0, $$"""{"cuid":"rival","name":"Rivals","time":{{ended}},"result":1}""");
         OpenHome(game, wolves);
-        Assert.Equal("Last Match", game.TextOf($"{Home}/ButtonMatchStatus"));
+        Assert.Equal("Last clan match result", game.TextOf($"{Home}/ButtonMatchStatus"));
         Assert.Equal("Match over: 1h", game.TextOf($"{Home}/TextTimeRemained"));
+        game.RunSeconds(0.5);
+        game.Screenshot("clan-home-last-match");
         game.Click($"{Home}/ButtonClose");
 
         var left = false;
@@ -158,7 +160,7 @@ public sealed class ClanHomeTests
             (Clan.MemberLevel.Master, Record(ClanMatch.State.Waiting, new()), "Stop Searching", null, ""),
             (Clan.MemberLevel.Moderator, Record(ClanMatch.State.Battle, running), null, "Clan Match", "1m 30s"),
             (Clan.MemberLevel.Master, null, "Find a Match", "Clan Match", "1m 30s"),
-            (Clan.MemberLevel.Member, Record(ClanMatch.State.Waiting, running), null, "Last Match", "1m 30s"),
+            (Clan.MemberLevel.Member, Record(ClanMatch.State.Waiting, running), null, "Last clan match result", "1m 30s"),
         ];
 
         foreach (var (level, record, button, status, remained) in cases)

@@ -22,17 +22,17 @@ public sealed class ClanMatchTests
                 [Member("d1", defender: true), Member("d2", defender: true), Member("b3"), Member("d4", defender: true),
                     Member("b5")]));
 
-        Assert.Equal("Attack!: 2 of 3 tries left", game.TextOf($"{Board}/TextMatchAvailable"));
-        Assert.Equal(("Iron Wolves", "Wins: 3", 3f / 15f), Header("A"));
-        Assert.Equal(("Rivals", "Wins: 0", 0f), Header("B"));
+        Assert.Equal("Attack!: Available 2 / Total 3", game.TextOf($"{Board}/TextMatchAvailable"));
+        Assert.Equal(("Iron Wolves", "Wins 3", 3f / 15f), Header("A"));
+        Assert.Equal(("Rivals", "Wins 0", 0f), Header("B"));
         Assert.False(game.IsShown($"{Board}/Result") || game.IsShown($"{Board}/ImageResult"));
 
         var rows = Rows(Match);
         Assert.Equal(
             [
-                ($"{Me} (me)", "Wins: 1", "d1", "Beaten", false),
-                ("a2", "Wins: 2", "d2", "Attack!", true),
-                ("a3", "Wins: 0", "b3", null, false),
+                ($"{Me} (me)", "Wins 1", "d1", "Attack Done", false),
+                ("a2", "Wins 2", "d2", "Attack!", true),
+                ("a3", "Wins 0", "b3", null, false),
                 (null, null, "d4", "Attack!", true),
                 (null, null, "b5", null, false),
             ],
@@ -54,7 +54,7 @@ public sealed class ClanMatchTests
         (ClanMatch.Member Mine, string Tries)[] cases =
         [
             (Member("someone else"), ""),
-            (Member(Me, "d1", tried: MaxTry), "Attack!: 0 of 3 tries left"),
+            (Member(Me, "d1", tried: MaxTry), "Attack!: Available 0 / Total 3"),
         ];
 
         foreach (var (mine, tries) in cases)
@@ -64,7 +64,7 @@ public sealed class ClanMatchTests
             Assert.DoesNotContain(Rows(Match), row => Drawn(row).Item5);
         }
 
-        Assert.Equal(["Beaten", "Attack!"], Rows(Match).Select(row => Text(row.Part("B").Part("ButtonAttack"), "Text")));
+        Assert.Equal(["Attack Done", "Attack!"], Rows(Match).Select(row => Text(row.Part("B").Part("ButtonAttack"), "Text")));
     }
 
     [Fact]
