@@ -46,6 +46,18 @@ public sealed class ClanHomeTests
         game.RunSeconds(0.5);
         game.Screenshot("clan-home-posts");
 
+        var sent = game.Server.Requested.Count;
+        game.Click($"{Home}/ButtonPost");
+        game.Server.ForgeReply("/clan/timeline/add", _ => """{"result":10}""");
+        game.EnterText($"{Home}/InputField", "Something rude");
+        game.Click($"{Home}/ButtonPost");
+        game.WaitForReplies();
+        Assert.Equal(sent + 1, game.Server.Requested.Count);
+        Assert.Equal(("That contains a word that is not allowed.", true), game.LastToast);
+        Assert.Equal("Something rude", Timeline.Object.Part<TextField>("InputField").Text);
+        Assert.Equal(rows.Count, Rows(Timeline).Count);
+        game.EnterText($"{Home}/InputField", "");
+
         // Posting marks nothing as seen; the next poll does.
         game.RunSeconds(16);
         game.WaitForReplies();
