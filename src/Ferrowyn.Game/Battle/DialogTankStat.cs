@@ -52,6 +52,9 @@ public sealed class DialogTankStat : Component
     {
         Object.Active = true;
         Object.MoveToLastSibling();
+
+        // A toast from the screen before, such as a follow just made, stays readable above the comparison.
+        UI.Instance.ResetDepth();
         textMine.Text = L.Fix(myName ?? "");
         textEnemy.Text = L.Fix(enemyName ?? "");
         textVS.Text = L.Get("VS");
