@@ -118,22 +118,32 @@ public sealed class DeveloperSettingsTests
         game.Screenshot("developer-settings-version");
         game.Click("DialogInformation/ButtonOK");
 
-        // The same address changes nothing; another spelling of the same server is kept, and the game restarts.
+        // The same address changes nothing, typed with or without its scheme; another spelling of the same server is
+        // kept, and the game restarts and talks to it.
         var restarts = 0;
         UI.Instance.layout.AddCallback(UI.Layout.Login, onEnter: (_, _) => restarts++);
         game.Click("ButtonServer");
         Assert.Equal(address, UI.Instance.dialogInput.Object.Part<TextField>("InputField").Text);
         game.Click("DialogInput/ButtonOK");
         game.RunSeconds(0.5);
+        EnterServerAddress(game, address.Replace("http://", "", StringComparison.Ordinal));
+        game.RunSeconds(0.5);
         Assert.Equal((0, ""), (restarts, StoredSettings.GetText(Api.KeyUserServerAddress)));
 
-        var another = address.Replace("127.0.0.1", "localhost", StringComparison.Ordinal);
+        var another = address.Replace("http://127.0.0.1", "localhost", StringComparison.Ordinal);
+        EnterServerAddress(game, another);
+        game.RunFrames();
+        Assert.Equal((1, "http://" + another), (restarts, StoredSettings.GetText(Api.KeyUserServerAddress)));
+        game.WaitForPlayButton();
+        Assert.Equal("http://" + another, Api.Instance.GetAddress());
+    }
+
+    private static void EnterServerAddress(GameDriver game, string address)
+    {
         game.Click("ButtonServer");
         UI.Instance.dialogInput.Object.Part<TextField>("InputField").Text = "";
-        game.Type(another);
+        game.Type(address);
         game.Click("DialogInput/ButtonOK");
-        game.RunFrames();
-        Assert.Equal((1, another), (restarts, StoredSettings.GetText(Api.KeyUserServerAddress)));
     }
 
     private static void ShowDeveloperSettings(GameDriver game)
