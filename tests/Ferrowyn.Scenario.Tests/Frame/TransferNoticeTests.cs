@@ -28,7 +28,7 @@ public sealed class TransferNoticeTests : IDisposable
         Assert.Equal("CODE: K7Q2-PLM9", game.TextOf("DialogTransferAccount/TextTransferCode"));
         Assert.Equal(L.Get("Account Transfer Completed.\nPlay the New App."), game.TextOf("DialogTransferAccount/TextMessage"));
         Assert.Equal([true, false, false, false], Shown("ButtonNext", "ButtonTransfer", "ButtonLater", "TextTransferRemainingTime"));
-        Assert.Equal("Player Hash ID: " + Mine.GetUID(), game.TextOf("DialogTransferAccount/TextUID"));
+        Assert.Equal(L.Format("Player Hash ID: {0}", Mine.GetUID()), game.TextOf("DialogTransferAccount/TextUID"));
         Assert.False(game.IsShown("DialogTransferAccount/Zarva"));
         game.Screenshot("transfer-account-code");
 
