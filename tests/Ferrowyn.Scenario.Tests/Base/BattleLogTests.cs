@@ -295,7 +295,7 @@ public sealed class BattleLogTests
     /// <summary>Joins a seeded public clan through the server, as the clan card would.</summary>
     private static void JoinClan(GameDriver game, string name)
     {
-        Clans? clans = null;
+        Ferrowyn.Game.Social.Clans? clans = null;
         Api.Instance.GetRandomClans((_, found) => clans = found);
         game.RunUntil(() => clans is not null);
         var joined = false;

@@ -218,7 +218,7 @@ public sealed class MailboxTests : IDisposable
 
     private string SeededClan(string name)
     {
-        Clans? clans = null;
+        Ferrowyn.Game.Social.Clans? clans = null;
         Api.Instance.GetRandomClans((_, found) => clans = found);
         game.RunUntil(() => clans is not null);
         return clans!.Single(clan => clan.name == name).cuid!;
