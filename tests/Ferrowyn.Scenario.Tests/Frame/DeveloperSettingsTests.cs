@@ -86,6 +86,45 @@ public sealed class DeveloperSettingsTests
     }
 
     [Fact]
+    public void On_a_developers_server_a_member_seizes_his_clan_and_receives_an_invitation()
+    {
+        using var game = GameDriver.AtBase();
+        game.Server.Host.Settings = new() { DeveloperMode = true };
+        var (uid, clan) = (Mine.GetUID(), (Clan?)null);
+        Api.Instance.GetRandomClans((_, clans) => clan = clans!.First(each => each.name == "Iron Wolves"));
+        game.WaitForReplies();
+        var formerMaster = clan!.master;
+        Api.Instance.JoinClan(clan.cuid!, (_, _, _) => Mine.LoadMine(static _ => { }));
+        game.WaitForReplies();
+        Assert.Equal((clan.cuid, (int)Clan.MemberLevel.Member), (Mine.document.cuid, Mine.document.clan.level));
+        ShowDeveloperSettings(game);
+
+        game.Click("ButtonSeize");
+        game.WaitForReplies();
+        Assert.Equal(("Succeeded", false), (game.TextOf("Toast"), IsRed(game)));
+        Assert.Equal((int)Clan.MemberLevel.Master, Mine.document.clan.level);
+        Api.Instance.GetClan(clan.cuid!, (_, _, seized) => clan = seized);
+        game.WaitForReplies();
+        Assert.Equal(
+            (uid, (int)Clan.MemberLevel.Master, (int)Clan.MemberLevel.Moderator),
+            (clan!.master, LevelOf(uid), LevelOf(formerMaster)));
+
+        // The invitation comes from the Master of a private clan, and the mailbox is read again at once.
+        game.RunSeconds(3);
+        var mailCount = UI.Instance.dialogMailbox.count;
+        game.Click("ButtonInvite");
+        game.WaitForReplies();
+        Assert.Equal((L.Get("ClanInvite"), false), (game.TextOf("Toast"), IsRed(game)));
+        Assert.Equal(mailCount + 1, UI.Instance.dialogMailbox.count);
+        List<Api.MailItem>? mails = null;
+        Api.Instance.GetMailbox((_, list) => mails = list);
+        game.WaitForReplies();
+        Assert.Contains(mails!, mail => (mail.type, mail.subject) == ("clan-invite", "Soot Circle"));
+
+        int LevelOf(string? member) => clan!.members.Single(each => each.uid == member).level;
+    }
+
+    [Fact]
     public void The_mission_slider_stays_on_the_client_and_the_version_notification_and_address_buttons_work()
     {
         using var game = GameDriver.AtBase();
@@ -145,6 +184,8 @@ public sealed class DeveloperSettingsTests
         game.Type(address);
         game.Click("DialogInput/ButtonOK");
     }
+
+    private static User Mine => App.Instance.mine;
 
     private static void ShowDeveloperSettings(GameDriver game)
     {
