@@ -54,7 +54,7 @@ public sealed class TransferNoticeTests : IDisposable
         game.RunSeconds(0.3);
         Assert.Equal(L.Get("We're Sorry. Service Closed.\nTransfer Account."), game.TextOf("DialogTransferAccount/TextMessage"));
         Assert.Equal([false, true, false, false], Shown("ButtonNext", "ButtonTransfer", "ButtonLater", "TextTransferRemainingTime"));
-        Assert.Equal("", game.Find("DialogTransferAccount/TextTransferCode").Require<Label>().PlainText);
+        Assert.False(game.IsShown("DialogTransferAccount/TextTransferCode"));
         game.Screenshot("transfer-account-asked");
 
         // Without a date of its own the countdown runs to the usual deadline.
