@@ -86,7 +86,7 @@ public sealed class DeveloperSettingsTests
     }
 
     [Fact]
-    public void On_a_developers_server_a_member_seizes_his_clan_and_receives_an_invitation()
+    public void On_a_developers_server_a_member_seizes_his_clan_receives_an_invitation_and_ends_the_shown_match()
     {
         using var game = GameDriver.AtBase();
         game.Server.Host.Settings = new() { DeveloperMode = true };
@@ -120,6 +120,36 @@ public sealed class DeveloperSettingsTests
         Api.Instance.GetMailbox((_, list) => mails = list);
         game.WaitForReplies();
         Assert.Contains(mails!, mail => (mail.type, mail.subject) == ("clan-invite", "Soot Circle"));
+
+        // Before the board has shown a match there is nothing to shift, and nothing is asked.
+        game.Click("ButtonEndClanMatch");
+        game.RunFrames();
+        Assert.Equal(1, game.ExpectError("Invalid timeMatched. Start a match first."));
+        Assert.DoesNotContain("/clan/match/dev-shift-time", game.Server.Requested);
+
+        // The shift leaves the shown match ten seconds and opens the board again, which then sees it end.
+        game.Click("ToggleCheat");
+        Api.Instance.OpenClanMatch((_, error, _) => Assert.Null(error));
+        game.WaitForReplies();
+        var board = UI.Instance.dialogClanMatch;
+        board.Show(true);
+        game.WaitForReplies();
+        var started = board.timeMatched;
+        Assert.NotEqual(0, started);
+        board.Hide();
+        game.Click("ButtonEndClanMatch");
+        game.WaitForReplies();
+        Assert.True(game.IsShown("DialogClanMatch"));
+        DialogClanMatch.GetRemainedTimeText(out var remained, Variables.Instance.To<int>("ClanMatchTime"), board.timeMatched);
+        Assert.InRange(remained, 8, 10);
+        game.RunSeconds(0.5);
+        game.Screenshot("developer-settings-clan-match-shifted");
+
+        game.RunSeconds(remained + 2);
+        game.WaitForReplies();
+        Assert.StartsWith(L.Get("ClanMatchEnd"), game.TextOf("DialogClanMatch/TextTimeRemained"), StringComparison.Ordinal);
+        game.RunSeconds(0.5);
+        game.Screenshot("developer-settings-clan-match-ended");
 
         int LevelOf(string? member) => clan!.members.Single(each => each.uid == member).level;
     }
