@@ -15,10 +15,11 @@ public sealed partial class Rest
 
     public void SetAddress(string address) => this.address = WithScheme(address);
 
-    /// <summary>Sends to a developer's server from now on, and in later runs.</summary>
+    /// <summary>Sends to a developer's server from now on, and in later runs. An address may be typed without "http".</summary>
     /// <returns>Whether that is a change.</returns>
     public bool SetUserServerAddress(string address)
     {
+        address = WithScheme(address);
         if (address == this.address)
             return false;
 

@@ -86,6 +86,75 @@ public sealed class DeveloperSettingsTests
     }
 
     [Fact]
+    public void On_a_developers_server_a_member_seizes_his_clan_receives_an_invitation_and_ends_the_shown_match()
+    {
+        using var game = GameDriver.AtBase();
+        game.Server.Host.Settings = new() { DeveloperMode = true };
+        var (uid, clan) = (Mine.GetUID(), (Clan?)null);
+        Api.Instance.GetRandomClans((_, clans) => clan = clans!.First(each => each.name == "Iron Wolves"));
+        game.WaitForReplies();
+        var formerMaster = clan!.master;
+        Api.Instance.JoinClan(clan.cuid!, (_, _, _) => Mine.LoadMine(static _ => { }));
+        game.WaitForReplies();
+        Assert.Equal((clan.cuid, (int)Clan.MemberLevel.Member), (Mine.document.cuid, Mine.document.clan.level));
+        ShowDeveloperSettings(game);
+
+        game.Click("ButtonSeize");
+        game.WaitForReplies();
+        Assert.Equal(("Succeeded", false), (game.TextOf("Toast"), IsRed(game)));
+        Assert.Equal((int)Clan.MemberLevel.Master, Mine.document.clan.level);
+        Api.Instance.GetClan(clan.cuid!, (_, _, seized) => clan = seized);
+        game.WaitForReplies();
+        Assert.Equal(
+            (uid, (int)Clan.MemberLevel.Master, (int)Clan.MemberLevel.Moderator),
+            (clan!.master, LevelOf(uid), LevelOf(formerMaster)));
+
+        // The invitation comes from the Master of a private clan, and the mailbox is read again at once.
+        game.RunSeconds(3);
+        var mailCount = UI.Instance.dialogMailbox.count;
+        game.Click("ButtonInvite");
+        game.WaitForReplies();
+        Assert.Equal((L.Get("ClanInvite"), false), (game.TextOf("Toast"), IsRed(game)));
+        Assert.Equal(mailCount + 1, UI.Instance.dialogMailbox.count);
+        List<Api.MailItem>? mails = null;
+        Api.Instance.GetMailbox((_, list) => mails = list);
+        game.WaitForReplies();
+        Assert.Contains(mails!, mail => (mail.type, mail.subject) == ("clan-invite", "Soot Circle"));
+
+        // Before the board has shown a match there is nothing to shift, and nothing is asked.
+        game.Click("ButtonEndClanMatch");
+        game.RunFrames();
+        Assert.Equal(1, game.ExpectError("Invalid timeMatched. Start a match first."));
+        Assert.DoesNotContain("/clan/match/dev-shift-time", game.Server.Requested);
+
+        // The shift leaves the shown match ten seconds and opens the board again, which then sees it end.
+        game.Click("ToggleCheat");
+        Api.Instance.OpenClanMatch((_, error, _) => Assert.Null(error));
+        game.WaitForReplies();
+        var board = UI.Instance.dialogClanMatch;
+        board.Show(true);
+        game.WaitForReplies();
+        var started = board.timeMatched;
+        Assert.NotEqual(0, started);
+        board.Hide();
+        game.Click("ButtonEndClanMatch");
+        game.WaitForReplies();
+        Assert.True(game.IsShown("DialogClanMatch"));
+        DialogClanMatch.GetRemainedTimeText(out var remained, Variables.Instance.To<int>("ClanMatchTime"), board.timeMatched);
+        Assert.InRange(remained, 8, 10);
+        game.RunSeconds(0.5);
+        game.Screenshot("developer-settings-clan-match-shifted");
+
+        game.RunSeconds(remained + 2);
+        game.WaitForReplies();
+        Assert.StartsWith(L.Get("ClanMatchEnd"), game.TextOf("DialogClanMatch/TextTimeRemained"), StringComparison.Ordinal);
+        game.RunSeconds(0.5);
+        game.Screenshot("developer-settings-clan-match-ended");
+
+        int LevelOf(string? member) => clan!.members.Single(each => each.uid == member).level;
+    }
+
+    [Fact]
     public void The_mission_slider_stays_on_the_client_and_the_version_notification_and_address_buttons_work()
     {
         using var game = GameDriver.AtBase();
@@ -118,23 +187,35 @@ public sealed class DeveloperSettingsTests
         game.Screenshot("developer-settings-version");
         game.Click("DialogInformation/ButtonOK");
 
-        // The same address changes nothing; another spelling of the same server is kept, and the game restarts.
+        // The same address changes nothing, typed with or without its scheme; another spelling of the same server is
+        // kept, and the game restarts and talks to it.
         var restarts = 0;
         UI.Instance.layout.AddCallback(UI.Layout.Login, onEnter: (_, _) => restarts++);
         game.Click("ButtonServer");
         Assert.Equal(address, UI.Instance.dialogInput.Object.Part<TextField>("InputField").Text);
         game.Click("DialogInput/ButtonOK");
         game.RunSeconds(0.5);
+        EnterServerAddress(game, address.Replace("http://", "", StringComparison.Ordinal));
+        game.RunSeconds(0.5);
         Assert.Equal((0, ""), (restarts, StoredSettings.GetText(Api.KeyUserServerAddress)));
 
-        var another = address.Replace("127.0.0.1", "localhost", StringComparison.Ordinal);
+        var another = address.Replace("http://127.0.0.1", "localhost", StringComparison.Ordinal);
+        EnterServerAddress(game, another);
+        game.RunFrames();
+        Assert.Equal((1, "http://" + another), (restarts, StoredSettings.GetText(Api.KeyUserServerAddress)));
+        game.WaitForPlayButton();
+        Assert.Equal("http://" + another, Api.Instance.GetAddress());
+    }
+
+    private static void EnterServerAddress(GameDriver game, string address)
+    {
         game.Click("ButtonServer");
         UI.Instance.dialogInput.Object.Part<TextField>("InputField").Text = "";
-        game.Type(another);
+        game.Type(address);
         game.Click("DialogInput/ButtonOK");
-        game.RunFrames();
-        Assert.Equal((1, another), (restarts, StoredSettings.GetText(Api.KeyUserServerAddress)));
     }
+
+    private static User Mine => App.Instance.mine;
 
     private static void ShowDeveloperSettings(GameDriver game)
     {

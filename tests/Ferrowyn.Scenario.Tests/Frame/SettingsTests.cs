@@ -93,6 +93,7 @@ public sealed class SettingsTests
     {
         using var game = GameDriver.AtBase();
         var (name, uid) = (App.Instance.mine.GetUserName(), Api.Instance.uid);
+        FollowSomeone(game);
         OpenSettings(game);
 
         Unregister(game, name.ToUpperInvariant() == name ? name.ToLowerInvariant() : name.ToUpperInvariant());
@@ -123,6 +124,29 @@ public sealed class SettingsTests
         game.RunUntil(() => game.TextOf("Toast") == L.Get("Toast:Unregistered"));
         game.WaitForPlayButton();
         Assert.Equal("", Api.Instance.uid);
+
+        // The next account starts afresh: it follows nobody.
+        game.SignUp();
+        game.WaitForBase();
+        game.Click("ButtonFriends");
+        game.WaitForReplies();
+        var follows = game.Find("DialogFriends/ScrollPanelBookmark").Children.ToArray().Where(row => row.Active);
+        Assert.Equal(
+            [App.Instance.mine.GetUserName() + " (" + L.Get("me") + ")"],
+            follows.Select(row => game.TextOf(row.Part("TextUserName"))));
+    }
+
+    /// <summary>Follows the best other player of the ranking.</summary>
+    private static void FollowSomeone(GameDriver game)
+    {
+        var (followed, player) = (false, "");
+        Api.Instance.GetRank((_, rank) =>
+        {
+            player = rank!.rank!.First(item => item.uid != Api.Instance.uid).uid!;
+            BookmarkManager.Add(player, _ => followed = true);
+        });
+        game.RunUntil(() => followed);
+        Assert.Contains(player, BookmarkManager.Instance.bookmarks.Keys);
     }
 
     [Fact]
