@@ -346,6 +346,14 @@ public sealed class BattleLogTests
         game.RunUntil(() => Screen.IsReplayOver(), withinSeconds: 150);
         game.RunSeconds(1);
         Assert.Equal(title, game.TextOf("LayoutResult/TextTitle"));
+        AssertMedalOverAttacker(game);
+    }
+
+    /// <summary>The attacker, on the left, won these fights: whoever watches, the medal stands over him.</summary>
+    private static void AssertMedalOverAttacker(GameDriver game)
+    {
+        Assert.True(game.IsShown("LayoutResult/Badge"));
+        Assert.True(game.Find("LayoutResult/Badge").LocalPosition.X < 0, "The medal stood over the side that lost.");
     }
 
     /// <summary>
@@ -379,6 +387,7 @@ public sealed class BattleLogTests
         Assert.True(poses.Worst <= ReplayScreenTests.PoseTolerance, $"A block stood {poses.Worst} from its recorded pose.");
         game.RunSeconds(1);
         Assert.Equal("DEFEAT", game.TextOf("LayoutResult/TextTitle"));
+        AssertMedalOverAttacker(game);
         game.Screenshot("log-defence-replay");
     }
 
