@@ -151,7 +151,13 @@ public sealed class MailboxTests : IDisposable
         game.WaitForReplies();
         game.RunFrames(2);
         game.WaitForReplies();
-        game.RunSeconds(0.5);
+
+        // The private clan's home takes over from the mailbox, and the welcome follows a moment later.
+        Assert.False(game.IsShown("DialogMailbox"));
+        Assert.True(game.IsShown("DialogClanTimeline"), "The clan's home did not open.");
+        Assert.Equal(("Soot Circle", soot), (game.TextOf("DialogClanTimeline/TextClanName"), Mine.document.cuid));
+        game.RunSeconds(1.2);
+        Assert.Equal((L.Get("ClanMessage.Joined"), false), game.LastToast);
         game.Screenshot("mailbox-accepted");
 
         string? member = null;
