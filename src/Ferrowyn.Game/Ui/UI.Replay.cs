@@ -71,7 +71,10 @@ public sealed partial class UI
         buttonRematch.Active = buttonBonus.Active = false;
         mixerTransitor.StopAll();
         layoutResult.Part<Label>("TextTitle").Text = L.Fix(Match.GetResultMessage(result));
-        PlaceBadge(result);
+
+        // The medal marks the half that won the fight as it was recorded, so a defender's defeat leaves it over the
+        // attacker, not over his own wreck.
+        PlaceBadge(ReplayResult.ForViewer(result, replayType));
         if (result == Match.Result.Win)
             soundWin.Play();
         else if (result == Match.Result.Lose)

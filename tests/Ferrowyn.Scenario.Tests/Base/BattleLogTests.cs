@@ -225,6 +225,16 @@ public sealed class BattleLogTests
         game.RunUntil(() => timeline is not null);
         var shared = timeline!.Last();
         Assert.Equal(("Watch me win", "battle-Rival", Mine.GetUID()), (shared.message, shared.battleuid, shared.uid));
+
+        // The clan's home, from the base's clan button, shows the post last, with its way to the replay.
+        game.Click("DialogLog/ButtonClose");
+        game.Click("ButtonClan");
+        game.WaitForReplies();
+        var post = Clans.ClanSteps.Rows(Screen.dialogClanTimeline)[^1];
+        Assert.Equal("Watch me win", Clans.ClanSteps.Text(post, "TextMessage"));
+        Assert.True(post.Part("ButtonView").Active, "The shared replay cannot be played from the clan's home.");
+        game.RunSeconds(0.5);
+        game.Screenshot("log-shared-in-clan-home");
     }
 
     /// <summary>Whose log it is, and whether clans are on, decide which buttons a row offers.</summary>
@@ -346,6 +356,14 @@ public sealed class BattleLogTests
         game.RunUntil(() => Screen.IsReplayOver(), withinSeconds: 150);
         game.RunSeconds(1);
         Assert.Equal(title, game.TextOf("LayoutResult/TextTitle"));
+        AssertMedalOverAttacker(game);
+    }
+
+    /// <summary>The attacker, on the left, won these fights: whoever watches, the medal stands over him.</summary>
+    private static void AssertMedalOverAttacker(GameDriver game)
+    {
+        Assert.True(game.IsShown("LayoutResult/Badge"));
+        Assert.True(game.Find("LayoutResult/Badge").LocalPosition.X < 0, "The medal stood over the side that lost.");
     }
 
     /// <summary>
@@ -379,6 +397,7 @@ public sealed class BattleLogTests
         Assert.True(poses.Worst <= ReplayScreenTests.PoseTolerance, $"A block stood {poses.Worst} from its recorded pose.");
         game.RunSeconds(1);
         Assert.Equal("DEFEAT", game.TextOf("LayoutResult/TextTitle"));
+        AssertMedalOverAttacker(game);
         game.Screenshot("log-defence-replay");
     }
 

@@ -72,28 +72,36 @@ public sealed class MailboxTests : IDisposable
               {{Mail("m1", "system", "", "Login Event", "Event:Founders:Desc")}},
               {{Mail("m2", "system", "", "Login Event", "Your share: {{WatchAds Gold Reward}}@NEWLINEEnjoy!")}},
               {{Mail("m3", "system", "uid-of-someone", "Login Event", "Event:Founders:Desc")}},
-              {{Mail("m4", "Zed", "uid-of-zed", "Rustjaws", "code", "clan-invite", "cuid-of-rustjaws")}}
+              {{Mail("m4", "Zed", "uid-of-zed", "Rustjaws", "code", "clan-invite", "cuid-of-rustjaws")}},
+              {{Mail("m5", "system", "", "migrate_ver_11", "clan member {0} shared replay.", value: "Rook")}}
             ]}
             """);
         OpenMailbox();
 
         var rows = Shown();
-        Assert.Equal(["ItemMail", "ItemMail", "ItemMail", "ItemMailClanInvite"], rows.Select(row => row.Name));
+        Assert.Equal(["ItemMail", "ItemMail", "ItemMail", "ItemMailClanInvite", "ItemMail"], rows.Select(row => row.Name));
         Assert.Equal(
             [
                 (L.Get("Event:Founders:Desc"), "Workshop"),
                 ("Your share: Gold\nEnjoy!", "Workshop"),
                 (L.Get("Event:Founders:Desc"), "system"),
                 ("Zed invites you to join the clan Rustjaws.", "Zed"),
+                (L.Get("migrate_ver_11:Desc"), "Workshop"),
             ],
             rows.Select(row => (Text(row, "TextContent"), Text(row, "TextUserName"))));
         var invitation = rows[3];
         Assert.Equal(("Rustjaws", "Accept", "Reject"),
             (Text(invitation, "TextClanName"), Text(invitation, "TextOK"), Text(invitation, "TextCancel")));
-        Assert.Equal(4, Mailbox.count);
-        Assert.Equal("4", game.TextOf("ImageMailCount/TextMailCount"));
+
+        // The old version's move names its figure in a subject that its content's key words; any key with a figure serves.
+        Assert.Equal("Rook shared a replay with the clan.", Text(rows[4], "TextSubject"));
+        Assert.Equal(5, Mailbox.count);
+        Assert.Equal("5", game.TextOf("ImageMailCount/TextMailCount"));
         game.RunSeconds(0.5);
         game.Screenshot("mailbox-rows");
+        game.TurnWheel(new Vector2(640f, 450f), -10f);
+        game.RunSeconds(0.5);
+        game.Screenshot("mailbox-rows-end");
     }
 
     [Fact]
@@ -143,7 +151,13 @@ public sealed class MailboxTests : IDisposable
         game.WaitForReplies();
         game.RunFrames(2);
         game.WaitForReplies();
-        game.RunSeconds(0.5);
+
+        // The private clan's home takes over from the mailbox, and the welcome follows a moment later.
+        Assert.False(game.IsShown("DialogMailbox"));
+        Assert.True(game.IsShown("DialogClanTimeline"), "The clan's home did not open.");
+        Assert.Equal(("Soot Circle", soot), (game.TextOf("DialogClanTimeline/TextClanName"), Mine.document.cuid));
+        game.RunSeconds(1.2);
+        Assert.Equal((L.Get("ClanMessage.Joined"), false), game.LastToast);
         game.Screenshot("mailbox-accepted");
 
         string? member = null;
