@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Ferrowyn.Scenario.Tests.Clans;
 
 /// <summary>A player founds a clan for gold, and as its Master edits it after a relaunch.</summary>
@@ -70,6 +72,7 @@ public sealed class ClanCreateTests
         Assert.Equal((L.Get("ClanType.Private"), L.Get(Country)),
             (game.TextOf("DropdownType/Label"), game.TextOf("DropdownCountry/Label")));
         Assert.False(game.IsShown("DialogClanCreate/TextCost"), "Editing costs nothing.");
+        Assert.Equal((L.Get("ClanType.Private.Description"), false), game.LastToast);
         game.Screenshot("clan-edit");
 
         game.Click("DialogClanCreate/ButtonEdit");
@@ -80,6 +83,26 @@ public sealed class ClanCreateTests
         game.RunUntil(() => saved is not null);
         Assert.Equal((Description, 1, Country), (saved!.description, saved.type, saved.country));
         Assert.Equal(L.Get(Country), ClanListTests.Lines(game, "DialogClan/TextValues")[3]);
+
+        // Any type but 0 is private; a clan without a country opens on worldwide, and saving sends what shows.
+        game.Server.ForgeReply("/clan/get", static real =>
+        {
+            var body = JObject.Parse(real);
+            (body["data"]!["type"], body["data"]!["country"]) = (2, "");
+            return body.ToString();
+        });
+        Screen.dialogClan.RefreshFromNet();
+        game.WaitForReplies();
+        Assert.Equal(L.Get("ClanType.Private"), ClanListTests.Lines(game, "DialogClan/TextValues")[2]);
+        game.Click("DialogClan/ButtonEdit");
+        Assert.Equal((L.Get("ClanType.Private"), L.Get("WorldWide")),
+            (game.TextOf("DropdownType/Label"), game.TextOf("DropdownCountry/Label")));
+        game.Click("DialogClanCreate/ButtonEdit");
+        game.WaitForReplies();
+        saved = null;
+        Api.Instance.GetClan(cuid, (_, _, clan) => saved = clan);
+        game.RunUntil(() => saved is not null);
+        Assert.Equal((Description, 1, ""), (saved!.description, saved.type, saved.country));
     }
 
     private static void OpenFounding(GameDriver game)

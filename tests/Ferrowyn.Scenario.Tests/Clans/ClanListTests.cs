@@ -85,10 +85,15 @@ public sealed class ClanListTests
 
         foreach (var tag in new[] { "nosuchclan", "" })
         {
+            var asked = game.Server.Requested.Count;
             game.Click("DialogClan/ButtonSearch");
             game.Submit(tag);
+            game.WaitForReplies();
             if (tag.Length == 0)
+            {
+                Assert.Equal(asked, game.Server.Requested.Count);
                 game.Click("DialogInput/ButtonClose");
+            }
         }
 
         Assert.Equal((L.Get("Clan not found."), true), game.LastToast);
