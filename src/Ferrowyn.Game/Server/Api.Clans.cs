@@ -5,6 +5,9 @@ public sealed partial class Api
 {
     public delegate void ClanCallback<in T>(int code, string? error, T? record);
 
+    /// <summary>The timeline's place in its cache: the player's clan, as it was when the request was sent.</summary>
+    private string TimelineKey => string.IsNullOrEmpty(Mine.document.cuid) ? GlobalKey : Mine.document.cuid;
+
     public void GetRandomClans(Action<string?, Clans?> cb) => SendForRecord("/clan/random-list", new { sid }, cb);
 
     /// <param name="type">0 for a public clan, 1 for a private one.</param>
@@ -41,33 +44,40 @@ public sealed partial class Api
     public void KickClanMember(string tuid, Action<int, string?> cb) =>
         SendForCode("/clan/member/kick", new { sid, tuid }, cb);
 
+    /// <summary>
+    /// The timeline of the player's clan. It is kept under the clan's id, so that after a change of clan the last
+    /// clan's messages are never given.
+    /// </summary>
     public void GetClanTimeline(bool uiblock, ClanCallback<ClanTimeline> cb)
     {
-        if (cacheClanTimeline.Expired(GlobalKey))
-            Send("/clan/timeline/get", new { sid }, AnswerThenKeep(cacheClanTimeline, cb), uiblock);
+        var cuid = TimelineKey;
+        if (cacheClanTimeline.Expired(cuid))
+            Send("/clan/timeline/get", new { sid }, AnswerThenKeep(cacheClanTimeline, cuid, cb), uiblock);
         else
-            cb(Results.SUCCESS, null, cacheClanTimeline.Get(GlobalKey));
+            cb(Results.SUCCESS, null, cacheClanTimeline.Get(cuid));
     }
 
     /// <summary>Posts a message, perhaps with a blueprint or a replay, and gives the whole timeline.</summary>
     public void AddClanTimeline(string? message, string? bpuid, string? battleuid, ClanCallback<ClanTimeline> cb) =>
-        Send("/clan/timeline/add", new { sid, message, bpuid, battleuid }, AnswerThenKeep(cacheClanTimeline, cb));
+        Send("/clan/timeline/add", new { sid, message, bpuid, battleuid },
+            AnswerThenKeep(cacheClanTimeline, TimelineKey, cb));
 
     public void GetClanRank(ClanCallback<ClanRank> cb)
     {
         if (cacheClanRank.Expired(GlobalKey))
-            Send("/clan/rank", new { }, AnswerThenKeep(cacheClanRank, cb));
+            Send("/clan/rank", new { }, AnswerThenKeep(cacheClanRank, GlobalKey, cb));
         else
             cb(Results.SUCCESS, null, cacheClanRank.Get(GlobalKey));
     }
 
-    private static Action<Reply> AnswerThenKeep<T>(Cache<T> cache, ClanCallback<T> cb)
+    /// <param name="key">As it was when the request was sent.</param>
+    private static Action<Reply> AnswerThenKeep<T>(Cache<T> cache, string? key, ClanCallback<T> cb)
         where T : class => reply =>
     {
         var record = reply.Record<T>();
         cb(reply.Code, reply.Error, record);
         if (reply.IsSuccess)
-            cache.Update(GlobalKey, record);
+            cache.Update(key, record);
     };
 
     private void SendToClan(string path, object body, ClanCallback<Clan> cb) =>

@@ -33,6 +33,9 @@ public sealed class DialogTransferAccount : Dialog
         var code = App.Instance.mine.document.transferCode;
         var transferred = !string.IsNullOrEmpty(code);
         textTransferCode.Text = transferred ? $"<color=#888888>CODE:</color> <color=orange>{code}</color>" : "";
+
+        // An empty line would leave a gap above the countdown.
+        textTransferCode.Object.Active = transferred;
         buttonNext.Active = transferred;
         buttonTransfer.Active = !transferred;
         buttonLater.Active = !transferred && UI.Instance.FeatureEnabled("transfer-take-out-later");

@@ -38,7 +38,7 @@ public sealed partial class DialogClan : Dialog
     {
         RecordMembership(clan, Clan.MemberLevel.Member);
         HideAll();
-        UI.Instance.dialogClanTimeline?.Show(clan.cuid ?? "", clan.name);
+        UI.Instance.dialogClanTimeline.Show(clan.cuid ?? "", clan.name);
         App.Instance.CallDelayed(JoinedToastDelay, static () => Toast.Instance.Add(L.Get("ClanMessage.Joined")));
     }
 

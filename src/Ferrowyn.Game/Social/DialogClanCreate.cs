@@ -162,7 +162,7 @@ public sealed partial class DialogClanCreate : Dialog
 
                 DialogClan.RecordMembership(clan, Clan.MemberLevel.Master);
                 HideAll();
-                UI.Instance.dialogClanTimeline?.Show(clan.cuid ?? "", clan.name);
+                UI.Instance.dialogClanTimeline.Show(clan.cuid ?? "", clan.name);
             }));
         Hide();
     }
@@ -182,7 +182,7 @@ public sealed partial class DialogClanCreate : Dialog
             DialogClan.RecordMembership(clan, Clan.MemberLevel.Master);
             Hide();
             UI.Instance.dialogClan.Show(clan);
-            UI.Instance.dialogClanTimeline?.UpdateInfo(clan);
+            UI.Instance.dialogClanTimeline.UpdateInfo(clan);
             Toast.Instance.Add(L.Get("Saved"));
         });
     }

@@ -19,6 +19,8 @@ public sealed partial class DialogLog
     /// <summary>Read once a refresh: how long a row still offers its replay, in seconds.</summary>
     private int expirySeconds;
     private bool isMatchList;
+    private bool canShare;
+    private bool canRevenge;
 
     /// <summary>Lists one of the three lists, newest first, as they are stored oldest first.</summary>
     /// <param name="isMatch">True only for the ranked battles, whose rows show the rating on its ground.</param>
@@ -36,6 +38,8 @@ public sealed partial class DialogLog
 
         expirySeconds = Variables.Instance.To<int>(ExpiryVariable) * Util.Time.day;
         isMatchList = isMatch;
+        canShare = UI.Instance.FeatureEnabled("clan") && !string.IsNullOrEmpty(App.Instance.mine.document.cuid);
+        canRevenge = UI.Instance.FeatureEnabled("rematch") && userName is null;
         textEmpty.Object.Active = list.Count == 0;
         Util.UI.UpdateContent(content, "ItemLog", NewestFirst(list), FillRow);
         scrollRect.VerticalPosition = 1f;
@@ -101,11 +105,11 @@ public sealed partial class DialogLog
         Util.UI.SetText(row, "TextRatingAquired", RatingChange(entry.ratingAquired));
         row.Part("BackgroundRating").Active = isMatchList;
 
-        // TODO: open the opponent's profile from the name.
-        row.Part("ButtonUser").Active = false;
+        Util.UI.SetButtonListener(row, "ButtonUser", () => UI.Instance.dialogProfile.Show(entry.enemy.uid));
 
+        var lasts = age < expirySeconds;
         var replay = row.Part("ButtonReplay");
-        replay.Active = age < expirySeconds;
+        replay.Active = lasts;
         Util.UI.SetText(replay, "Text", L.Fix(L.Get("Replay")));
         Util.UI.SetButtonListener(replay, () =>
         {
@@ -113,10 +117,14 @@ public sealed partial class DialogLog
             UI.Instance.doOnEnterFortress = Restore;
         });
 
-        // TODO: share the replay to the clan's timeline, while it lasts, for a member when clans are on.
-        row.Part("ButtonShareClan").Active = false;
+        var share = row.Part("ButtonShareClan");
+        share.Active = lasts && canShare;
+        Util.UI.SetText(share, "Text", L.Fix(L.Get("Share")));
+        Util.UI.SetButtonListener(share, () => ShareToClan(entry.battleuid));
 
-        // TODO: answer an attack on the player's own base with a revenge battle, when the server offers rematches.
-        row.Part("ButtonRevenge").Active = false;
+        var revenge = row.Part("ButtonRevenge");
+        revenge.Active = canRevenge && entry.revenge != 0;
+        Util.UI.SetText(revenge, "Text", L.Fix(L.Get("Revenge")));
+        Util.UI.SetButtonListener(revenge, () => TakeRevenge(entry));
     }
 }

@@ -2,7 +2,7 @@ namespace Ferrowyn.Game.Social;
 
 /// <summary>
 /// A player's recent battles in three tabs, ranked, friendly and clan ones, newest first, from which a replay is
-/// watched.
+/// watched or shared with the clan, the opponent looked up, and an attack on the player's own base answered.
 /// </summary>
 public sealed partial class DialogLog : Dialog
 {
@@ -50,7 +50,15 @@ public sealed partial class DialogLog : Dialog
         Refresh(logs, isMatch: true, NormalTab);
     }
 
-    // TODO: show another player's log, from that player's profile, with no revenge offered.
+    /// <summary>Shows another player's log, from his profile, at its first tab. It offers no revenge.</summary>
+    public void Show(
+        User.BattleLogs? logs, User.BattleLogs? logsFriendly, User.BattleLogs? logsClan, string? username)
+    {
+        base.Show(true);
+        userName = username;
+        (this.logs, this.logsFriendly, this.logsClan) = (logs, logsFriendly, logsClan);
+        Refresh(logs, isMatch: true, NormalTab);
+    }
 
     /// <summary>Shows the dialog again as it was left.</summary>
     public void Restore() => base.Show(true);

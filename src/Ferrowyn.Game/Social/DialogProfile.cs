@@ -65,7 +65,7 @@ public sealed partial class DialogProfile : Dialog
         ShowClan(uid, cuid, clanName, other);
         ShowPicture(uid, slot);
         ShowActions(uid, username, blueprints, other);
-        ShowLog(logs, other);
+        ShowLog(username, logs, logsFriendly, logsClan);
         Show(true);
     }
 
@@ -160,12 +160,12 @@ public sealed partial class DialogProfile : Dialog
         });
     }
 
-    // TODO: another player's log too, once the battle log can show one: DialogLog.Show(logs, logsFriendly, logsClan,
-    // username). Until then only the own profile offers it.
-    private void ShowLog(User.BattleLogs? logs, bool other)
+    /// <summary>The shown player's log under his name, the own one too, so it offers no revenge from here.</summary>
+    private void ShowLog(
+        string username, User.BattleLogs? logs, User.BattleLogs? logsFriendly, User.BattleLogs? logsClan)
     {
-        buttonLog.Active = api.serverVersion180over && logs is not null && !other;
-        Util.UI.SetButtonListener(buttonLog, () => UI.Instance.dialogLog.Show(true));
+        buttonLog.Active = api.serverVersion180over && logs is not null;
+        Util.UI.SetButtonListener(buttonLog, () => UI.Instance.dialogLog.Show(logs, logsFriendly, logsClan, username));
     }
 
     private void ShowActions(string uid, string username, User.Blueprints? blueprints, bool other)

@@ -9,8 +9,10 @@ public sealed partial class UI
 
     public DialogClanMatchLog dialogClanMatchLog { get; private set; } = null!;
 
-    // TODO: make the clan home, the match board and the match history.
     private void BuildClanHomeDialogs()
     {
+        dialogClanTimeline = Make<DialogClanTimeline>("DialogClanTimeline");
+        dialogClanMatch = Make<DialogClanMatch>("DialogClanMatch");
+        dialogClanMatchLog = Make<DialogClanMatchLog>("DialogClanMatchLog");
     }
 }

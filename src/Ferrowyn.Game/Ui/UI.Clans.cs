@@ -26,6 +26,6 @@ public sealed partial class UI
         if (string.IsNullOrEmpty(document.cuid))
             dialogClanList.ShowRandom();
         else
-            dialogClanTimeline?.Show(document.cuid, document.clan.name);
+            dialogClanTimeline.Show(document.cuid, document.clan.name);
     }
 }

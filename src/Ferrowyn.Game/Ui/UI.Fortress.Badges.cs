@@ -36,7 +36,7 @@ public sealed partial class UI
     private void RefreshBadges()
     {
         UpdateBattleLogCount();
-        // TODO: let the mailbox refresh itself, which sets its badge.
+        dialogMailbox.Refresh();
         UpdateClanMessageCount(0);
         if (string.IsNullOrEmpty(app.mine.document.cuid))
             return;

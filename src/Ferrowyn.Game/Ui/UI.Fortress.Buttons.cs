@@ -54,7 +54,7 @@ public sealed partial class UI
             ResetBattleLogCount();
         });
 
-        WireMenuButton("ButtonMail", "Mailbox", () => dialogMailbox?.Show(true));
+        WireMenuButton("ButtonMail", "Mailbox", () => dialogMailbox.Show(true));
         WireMenuButton("ButtonRank", "Global Rank", () => dialogRank.Show());
         WireMenuButton("ButtonFriends", "Follow", () => dialogFriends.Show(true));
         WireMenuButton("ButtonClan", "Clan", OpenClan);

@@ -5,8 +5,5 @@ public sealed partial class UI
 {
     public DialogMailbox dialogMailbox { get; private set; } = null!;
 
-    // TODO: make the mailbox.
-    private void BuildMailDialogs()
-    {
-    }
+    private void BuildMailDialogs() => dialogMailbox = Make<DialogMailbox>("DialogMailbox");
 }

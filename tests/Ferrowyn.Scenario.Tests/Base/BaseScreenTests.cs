@@ -73,7 +73,12 @@ public sealed class BaseScreenTests : IDisposable
         game.RunSeconds(0.3);
         Assert.Equal("Mailbox", game.TextOf("TouchTooltip"));
         game.Screenshot("base-tooltip");
+
+        // Letting go is a tap as well, which opens the mailbox.
         game.MouseUp();
+        game.WaitForReplies();
+        Assert.True(Ui.dialogMailbox.Object.Active);
+        Dialog.HideAll();
 
         SceneObject[] panels = [Ui.layoutFortress, Ui.layoutUserInfo, Ui.layoutResources];
         foreach (var button in panels.SelectMany(panel => panel.GetAllInSubtree<Button>()))

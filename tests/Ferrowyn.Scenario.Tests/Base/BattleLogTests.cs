@@ -1,6 +1,8 @@
 using Ferrowyn.GameServer.Data;
 using Ferrowyn.GameServer.Data.Designs;
 using Ferrowyn.GameServer.Vehicles;
+using Ferrowyn.Scenario.Tests.Battle;
+using Newtonsoft.Json.Linq;
 
 namespace Ferrowyn.Scenario.Tests.Base;
 
@@ -103,8 +105,8 @@ public sealed class BattleLogTests
                 Text(row, "TextUserName"), Text(row, "TextResult"), Text(row, "TextRatingAquired"),
                 Text(row, "TextTime"), row.Part<Label>("TextResult").Color, row.Part("ButtonReplay").Active)));
         Assert.All(rows, row => Assert.True(row.Part("BackgroundRating").Active));
-        Assert.All(rows, row => Assert.False(
-            row.Part("ButtonUser").Active || row.Part("ButtonShareClan").Active || row.Part("ButtonRevenge").Active));
+        Assert.All(rows, row => Assert.True(row.Part("ButtonUser").Active));
+        Assert.All(rows, row => Assert.False(row.Part("ButtonShareClan").Active || row.Part("ButtonRevenge").Active));
         game.RunSeconds(0.5);
         game.Screenshot("log-rows");
 
@@ -122,11 +124,186 @@ public sealed class BattleLogTests
         game.Screenshot("log-empty");
     }
 
+    [Fact]
+    public void A_defence_is_watched_from_the_defenders_side_and_answered_with_a_revenge_battle()
+    {
+        using var server = new TestServer();
+        var defenderCode = "";
+        string defender;
+        using (var defending = GameDriver.AtBase(shared: server))
+        {
+            defender = Mine.GetUID();
+            Api.Instance.TransferTakeOut((_, issued) => defenderCode = issued!);
+            defending.WaitForReplies();
+        }
+
+        server.Host.GiveVehicle(defender, BareHull());
+        const string attackerName = "Raider";
+        string attacker;
+        using (var game = GameDriver.AtBase(shared: server))
+        {
+            attacker = Mine.GetUID();
+            server.Host.EditPlayer(attacker, player => player.Username = attackerName);
+            game.Server.ForgeReply("/user/match", _ =>
+                $$"""{"result":0,"uid":"{{defender}}","username":"Defender","rating":100}""");
+            WinAMatch(game);
+        }
+
+        using (var game = GameDriver.AtTitle(shared: server))
+        {
+            game.Click("ButtonTransfer");
+            game.Click("DialogQuestion/ButtonOK");
+            game.Submit(defenderCode);
+            game.WaitForBase();
+            game.Click("ButtonLog");
+            Assert.Equal((attackerName, "DEFEAT"), (game.TextOf($"{Row}/TextUserName"), game.TextOf($"{Row}/TextResult")));
+            Assert.Equal("Revenge", game.TextOf($"{Row}/ButtonRevenge/Text"));
+
+            WatchDefenceAtEverySpeed(game);
+            game.Click("LayoutResult/ButtonClose");
+            game.WaitForBase();
+            Assert.True(game.IsShown("DialogLog"), "The log did not open again after its replay.");
+            Assert.Equal(1f, GameTime.Scale);
+            Assert.DoesNotContain(BlockManager.Instance.blocks, block => block.side != Block.Side.Mine);
+            game.RunSeconds(0.5);
+            game.Screenshot("log-revenge-offered");
+
+            game.Server.ForgeReply("/command/revenge", _ => """{"result":1,"message":"already answered"}""");
+            game.Click($"{Row}/ButtonRevenge");
+            game.WaitForReplies();
+            Assert.Equal(("Error", "Internal error"),
+                (game.TextOf("DialogMessage/TextTitle"), game.TextOf("DialogMessage/TextMessage")));
+            game.ExpectError("already answered");
+            game.Click("DialogMessage/ButtonOK");
+            Assert.True(game.IsShown("DialogLog"));
+
+            // The refusal was forged over a real answer, so the revenge is offered already when it is asked again.
+            game.Click($"{Row}/ButtonRevenge");
+            game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0);
+            Assert.Equal((UI.BattleType_Revenge, attacker), (Screen.currentBattleType, Screen.tuid));
+            Assert.Equal(0, Dialog.GetVisibleCount());
+            Assert.Equal(attackerName, game.TextOf("DialogTankStat/TextEnemy"));
+            game.RunSeconds(0.5);
+            game.Screenshot("log-revenge-ready");
+
+            game.Click("LayoutReady/ButtonAttack");
+            game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Battle);
+            game.Click("ControllerAutoButton");
+            game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Result, withinSeconds: 200);
+            game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
+            game.Click("LayoutResult/ButtonClose");
+            game.WaitForBase();
+            var answer = Mine.GetBattleLog()[^1];
+            Assert.Equal((1, attacker, 0), (answer.type, answer.enemy.uid, answer.revenge));
+            Assert.Equal(0, Mine.GetBattleLog().Single(entry => entry.type < 0).revenge);
+        }
+    }
+
+    [Fact]
+    public void A_replay_shared_to_the_clan_lands_on_its_timeline_with_the_players_words()
+    {
+        using var game = GameDriver.AtBase();
+        JoinClan(game, "Iron Wolves");
+        var now = Util.Time.UnixTime();
+        Mine.document.status.battlelog.Add(Entry("Rival", result: 1, ratingAquired: 9, time: now - Util.Time.hour));
+
+        game.Click("ButtonLog");
+        Assert.Equal("Share", game.TextOf($"{Row}/ButtonShareClan/Text"));
+        game.Click($"{Row}/ButtonShareClan");
+        Assert.Equal(
+            ("Share to Clan", $"{Mine.GetUserName()} shared a replay with the clan."),
+            (game.TextOf("DialogInput/TextTitle"), game.Find("DialogInput/InputField").Require<TextField>().Text));
+        game.Submit("Watch me win");
+        game.WaitForReplies();
+        Assert.Equal(("Replay shared with your clan.", false), game.LastToast);
+        Assert.True(game.IsShown("DialogLog"));
+        game.RunSeconds(0.3);
+        game.Screenshot("log-shared");
+
+        ClanTimeline? timeline = null;
+        Api.Instance.GetClanTimeline(uiblock: false, (_, _, read) => timeline = read);
+        game.RunUntil(() => timeline is not null);
+        var shared = timeline!.Last();
+        Assert.Equal(("Watch me win", "battle-Rival", Mine.GetUID()), (shared.message, shared.battleuid, shared.uid));
+    }
+
+    /// <summary>Whose log it is, and whether clans are on, decide which buttons a row offers.</summary>
+    [Fact]
+    public void Revenge_is_offered_only_in_the_own_log_and_sharing_and_the_clan_tab_only_with_clans()
+    {
+        using var game = GameDriver.AtBase();
+        var now = Util.Time.UnixTime();
+        var entry = Entry("Raider", result: -1, ratingAquired: -5, time: now - Util.Time.hour);
+        entry.type = -1;
+        entry.revenge = 1;
+        User.BattleLogs logs = [entry];
+        Mine.document.cuid = "clan-of-mine";
+
+        foreach (var (owner, clans, description, share, revenge) in new[]
+        {
+            (null, true, "Your battle log", true, true),
+            ("Rival", true, "Rival", true, false),
+            (null, false, "Your battle log", false, true),
+        })
+        {
+            if (!clans)
+            {
+                game.Server.ForgeReply("/version-check", WithoutClans);
+                game.Relaunch();
+                game.WaitForBase();
+                Mine.document.cuid = "clan-of-mine";
+            }
+
+            if (owner is null)
+            {
+                Mine.document.status.battlelog.Clear();
+                Mine.document.status.battlelog.Add(entry);
+                game.Click("ButtonLog");
+            }
+            else
+            {
+                Screen.dialogLog.Show(logs, [], [], owner);
+            }
+
+            var row = Assert.Single(Rows());
+            Assert.Equal(
+                (description, share, revenge, clans),
+                (game.TextOf("DialogLog/TextDescription"), row.Part("ButtonShareClan").Active,
+                    row.Part("ButtonRevenge").Active, ClanTabShown()));
+            game.RunSeconds(0.5);
+            game.Screenshot($"log-offers-{owner ?? "own"}-{(clans ? "clans" : "no-clans")}");
+            game.Click("DialogLog/ButtonClose");
+        }
+    }
+
     private static Color VictoryColor => new(0f, 0f, 1f, 1f);
 
     private static Color OtherColor => new(1f, 0f, 0f, 1f);
 
     private static string Text(SceneObject row, string name) => row.Part<Label>(name).Text;
+
+    private static bool ClanTabShown() =>
+        Shown(Screen.dialogLog.Object.Part("Scroll View Category").Part("Content")).Any(tab => Text(tab, "TextName") == "Clan");
+
+    private static string WithoutClans(string reply)
+    {
+        var check = JObject.Parse(reply);
+        ((JObject)check["features"]!).Remove("clan");
+        return check.ToString();
+    }
+
+    /// <summary>Joins a seeded public clan through the server, as the clan card would.</summary>
+    private static void JoinClan(GameDriver game, string name)
+    {
+        Ferrowyn.Game.Social.Clans? clans = null;
+        Api.Instance.GetRandomClans((_, found) => clans = found);
+        game.RunUntil(() => clans is not null);
+        var joined = false;
+        Api.Instance.JoinClan(clans!.Single(clan => clan.name == name).cuid!, (code, _, _) => joined = code == 0);
+        game.WaitForReplies();
+        Assert.True(joined, $"Could not join {name}.");
+        game.ReloadPlayer();
+    }
 
     private static void ClickTab(GameDriver game, string label) => game.Click(
         Shown(Screen.dialogLog.Object.Part("Scroll View Category").Part("Content"))
@@ -169,6 +346,40 @@ public sealed class BattleLogTests
         game.RunUntil(() => Screen.IsReplayOver(), withinSeconds: 150);
         game.RunSeconds(1);
         Assert.Equal(title, game.TextOf("LayoutResult/TextTitle"));
+    }
+
+    /// <summary>
+    /// Plays the first row's replay, which the server keeps, pose for pose against its stream at x1, x2 and x4 and
+    /// through a pause, to the verdict of the defender.
+    /// </summary>
+    private static void WatchDefenceAtEverySpeed(GameDriver game)
+    {
+        byte[]? stream = null;
+        var uid = Util.Platform.EscapeURL(Mine.GetBattleLog()[^1].battleuid);
+        Api.Instance.rest.Download($"{Variables.Instance.To<string>("ImageURL")}/replays/{uid}.gz", (_, bytes) => stream = bytes);
+        game.RunUntil(() => stream is not null);
+
+        game.Click($"{Row}/ButtonReplay");
+        game.RunUntil(() => Replay.Instance.IsPlaying());
+        var poses = new ReplayScreenTests.PoseCheck(stream!);
+        poses.Follow(game, seconds: 1f);
+        game.Click("LayoutReplay/ButtonSpeed");
+        Assert.Equal(2f, GameTime.Scale);
+        poses.Follow(game, seconds: 1f);
+        game.Click("LayoutReplay/ButtonPause");
+        game.RunSeconds(0.5);
+        game.Click("LayoutReplay/ButtonPause");
+        game.Click("LayoutReplay/ButtonSpeed");
+        Assert.Equal(4f, GameTime.Scale);
+        while (!Screen.IsReplayOver())
+            poses.Follow(game, seconds: 1f);
+
+        poses.Follow(game, seconds: 0.5f);
+        Assert.True(poses.Checked > 100, $"Only {poses.Checked} poses were compared.");
+        Assert.True(poses.Worst <= ReplayScreenTests.PoseTolerance, $"A block stood {poses.Worst} from its recorded pose.");
+        game.RunSeconds(1);
+        Assert.Equal("DEFEAT", game.TextOf("LayoutResult/TextTitle"));
+        game.Screenshot("log-defence-replay");
     }
 
     /// <summary>A hull on two wheels, with nothing to fight with.</summary>

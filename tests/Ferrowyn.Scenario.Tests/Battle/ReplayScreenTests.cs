@@ -5,7 +5,7 @@ namespace Ferrowyn.Scenario.Tests.Battle;
 public sealed class ReplayScreenTests
 {
     /// <summary>How far a block may stand from the pose that the recording gave it.</summary>
-    private const float PoseTolerance = 0.01f;
+    internal const float PoseTolerance = 0.01f;
 
     private static UI Screen => UI.Instance;
 
@@ -236,7 +236,7 @@ public sealed class ReplayScreenTests
     }
 
     /// <summary>Compares each block, once it should have got there, with the pose that the stream last gave it.</summary>
-    private sealed class PoseCheck
+    internal sealed class PoseCheck
     {
         private readonly List<(float Time, (int Uid, Vector2 Place)[] Items)> snapshots = [];
         private readonly Dictionary<int, (Vector2 Place, float Since)> lastGiven = [];

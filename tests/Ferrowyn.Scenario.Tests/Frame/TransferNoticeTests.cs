@@ -28,7 +28,7 @@ public sealed class TransferNoticeTests : IDisposable
         Assert.Equal("CODE: K7Q2-PLM9", game.TextOf("DialogTransferAccount/TextTransferCode"));
         Assert.Equal(L.Get("Account Transfer Completed.\nPlay the New App."), game.TextOf("DialogTransferAccount/TextMessage"));
         Assert.Equal([true, false, false, false], Shown("ButtonNext", "ButtonTransfer", "ButtonLater", "TextTransferRemainingTime"));
-        Assert.Equal("Player Hash ID: " + Mine.GetUID(), game.TextOf("DialogTransferAccount/TextUID"));
+        Assert.Equal(L.Format("Player Hash ID: {0}", Mine.GetUID()), game.TextOf("DialogTransferAccount/TextUID"));
         Assert.False(game.IsShown("DialogTransferAccount/Zarva"));
         game.Screenshot("transfer-account-code");
 
@@ -54,7 +54,7 @@ public sealed class TransferNoticeTests : IDisposable
         game.RunSeconds(0.3);
         Assert.Equal(L.Get("We're Sorry. Service Closed.\nTransfer Account."), game.TextOf("DialogTransferAccount/TextMessage"));
         Assert.Equal([false, true, false, false], Shown("ButtonNext", "ButtonTransfer", "ButtonLater", "TextTransferRemainingTime"));
-        Assert.Equal("", game.Find("DialogTransferAccount/TextTransferCode").Require<Label>().PlainText);
+        Assert.False(game.IsShown("DialogTransferAccount/TextTransferCode"));
         game.Screenshot("transfer-account-asked");
 
         // Without a date of its own the countdown runs to the usual deadline.

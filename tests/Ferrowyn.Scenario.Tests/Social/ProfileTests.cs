@@ -29,8 +29,40 @@ public sealed class ProfileTests : IDisposable
         game.RunSeconds(0.5);
         game.Screenshot("profile-own");
 
+        // Even the own log is shown under the name of the profile's player, so it offers no revenge from here.
         game.Click("DialogProfile/ButtonLog");
         Assert.True(UI.Instance.dialogLog.Object.Active);
+        Assert.Equal(Mine.GetUserName(), game.TextOf("DialogLog/TextDescription"));
+    }
+
+    [Fact]
+    public void Another_players_battle_log_opens_from_his_profile_under_his_name_without_revenge()
+    {
+        UI.Instance.features["rematch"] = true;
+        var player = Players()[0];
+        var battle = new JObject
+        {
+            ["battleuid"] = "b-of-another",
+            ["type"] = -1,
+            ["result"] = 1,
+            ["rating"] = 4666,
+            ["ratingAquired"] = 12,
+            ["time"] = Util.Time.UnixTime() - 600,
+            ["revenge"] = 1,
+            ["enemy"] = new JObject { ["uid"] = "someone", ["username"] = "Gearbox", ["xp"] = 0, ["rating"] = 90 },
+        };
+        ForgeOther(data => data["status"]!["battlelog"] = new JArray(battle));
+        Profile.Show(player.Uid);
+        game.WaitForReplies();
+
+        game.Click("DialogProfile/ButtonLog");
+        var rows = game.Find("DialogLog/Scroll View/Content").Children.ToArray().Where(row => row.Active);
+        var row = Assert.Single(rows);
+        Assert.Equal((player.Name, "Gearbox", false),
+            (game.TextOf("DialogLog/TextDescription"), game.TextOf(row.Part("TextUserName")),
+                row.Part("ButtonRevenge").Active));
+        game.RunSeconds(0.5);
+        game.Screenshot("profile-other-log");
     }
 
     [Fact]

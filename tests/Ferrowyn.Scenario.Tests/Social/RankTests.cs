@@ -59,18 +59,38 @@ public sealed class RankTests : IDisposable
         // Every player of the server's list has his row, and the player's own is no extra one.
         Assert.Equal(RankedOnServer().Count, rows.Count);
 
+        // A player's row opens that player's profile, and a clan's row that clan's card.
         var other = Rows("ItemRank").First(row => row != own);
+        var otherName = game.TextOf(other.Part("TextUserName"));
+        var otherUid = (string)RankedOnServer().First(entry => (string?)entry["username"] == otherName)["uid"]!;
         game.Click(other.Part("ButtonUser"));
-        AssertAskedFor(UI.Instance.dialogProfile, "/user/other");
+        game.WaitForReplies();
+        game.RunSeconds(0.5);
+        Assert.True(game.IsShown("DialogProfile"));
+        Assert.Equal(
+            (otherName, L.Format("Player Hash ID: {0}", otherUid)),
+            (game.TextOf("DialogProfile/TextName"), game.TextOf("DialogProfile/TextUID")));
+        game.Screenshot("rank-player-profile");
+        game.Press(Key.Escape);
+        game.RunSeconds(0.3);
+        Assert.False(game.IsShown("DialogProfile"));
+
         game.Click("DialogRank/ButtonClan");
-        game.Click(Rows("ItemClanRank")[0].Part("ButtonClan"));
-        AssertAskedFor(UI.Instance.dialogClan, "/clan/get");
+        var first = Rows("ItemClanRank")[0];
+        var clanName = game.TextOf(first.Part("TextClanName"));
+        game.Click(first.Part("ButtonClan"));
+        game.WaitForReplies();
+        game.RunSeconds(0.5);
+        Assert.True(game.IsShown("DialogClan"));
+        Assert.Equal(clanName, game.TextOf("DialogClan/TextTitle"));
+        Assert.Equal(ClansOnServer()[0]["cuid"]?.ToString(), UI.Instance.dialogClan.currentClan);
+        game.Screenshot("rank-clan-card");
     }
 
     [Fact]
     public void A_player_below_the_list_follows_it_with_his_share_in_per_cent_and_a_failure_leaves_the_list()
     {
-        (float Percentage, string Shown)[] cases = [(0f, "0.01%"), (37.5f, "37.50%"), (3.14159f, "3.14%")];
+        (float Percentage, string Shown)[] cases = [(0f, "0.01%"), (37.5f, "37.50%"), (3.14159f, "3.14%"), (100f, "100.00%")];
         foreach (var (percentage, shown) in cases)
         {
             game.Server.ForgeReply(RatingPath, _ => Ranking(percentage));
@@ -209,29 +229,16 @@ public sealed class RankTests : IDisposable
 
     private IReadOnlyList<Sprite> Looks(string tab) => game.Find("DialogRank/" + tab).Require<ImageRefs>().images;
 
-    private List<JToken> RankedOnServer()
+    private List<JToken> RankedOnServer() => AskServer(RatingPath, new { rating = Mine.GetRating() });
+
+    private List<JToken> ClansOnServer() => AskServer(ClanRankPath, new { });
+
+    /// <summary>The list that the server sends, read past the game's caches.</summary>
+    private List<JToken> AskServer(string path, object body)
     {
         JObject? reply = null;
-        Api.Instance.Add(new Rest.Request(RatingPath, new { rating = Mine.GetRating() }, (answer, _) => reply = answer));
+        Api.Instance.Add(new Rest.Request(path, body, (answer, _) => reply = answer));
         game.WaitForReplies();
         return [.. (JArray)reply!["data"]!];
-    }
-
-    /// <summary>
-    /// A profile or a clan card opens by reading its player or clan from the server. Where that dialog is not made,
-    /// asking for it fails on the missing dialog. The back key closes it again.
-    /// </summary>
-    private void AssertAskedFor(Dialog? dialog, string path)
-    {
-        game.WaitForReplies();
-        if (dialog is null)
-        {
-            game.ExpectError("Object reference not set");
-            return;
-        }
-
-        Assert.Contains(path, game.Server.Requested);
-        game.Press(Key.Escape);
-        game.RunSeconds(0.3);
     }
 }

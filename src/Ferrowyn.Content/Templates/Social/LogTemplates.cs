@@ -4,15 +4,19 @@ namespace Ferrowyn.Content.Templates.Social;
 [Templates]
 public static class LogTemplates
 {
-    private const float Width = 960f;
+    private const float Width = 1200f;
     private const float Height = 640f;
-    private const float RowWidth = 880f;
+    private const float RowWidth = 1120f;
     private const float RowHeight = 96f;
     private const float TabWidth = 184f;
     private const float TabHeight = 52f;
 
-    /// <summary>Room for the replay button, so that the rating stands in one column whether a row has it or not.</summary>
-    private const float ActionsWidth = 168f;
+    private const float ActionWidth = 144f;
+    private const float ActionHeight = 60f;
+    private const float ActionGap = 8f;
+
+    /// <summary>Room for all three buttons, so that the rating stands in one column whichever a row has.</summary>
+    private const float ActionsWidth = 3 * ActionWidth + 2 * ActionGap;
 
     public static SceneObject DialogLog() =>
         Theme.Popup<DialogLog>(Width, Height,
@@ -42,7 +46,7 @@ public static class LogTemplates
     /// </summary>
     public static SceneObject ItemLog() =>
         Box("ItemLog", RowWidth, RowHeight,
-            Row(gap: 16,
+            Row(gap: 12,
                     Theme.Icon("ImageType", "ui_icon_match", 52)
                         .With(new ImageRefs { images = [Art.Sprite("ui_icon_match"), Art.Sprite("ui_icon_defense")] }),
                     Theme.Plate("ResultPlate", Palette.Paper,
@@ -55,13 +59,15 @@ public static class LogTemplates
                     Box("Rating", 112, 48,
                         Theme.Plate("BackgroundRating", Palette.Ink).Stretched(),
                         Theme.Text("TextRatingAquired", 24).Stretched(8, 2, 8, 4)),
-                    Row(gap: 8,
-                            Theme.Button("ButtonReplay", Tone.Select,
-                                    Theme.Icon("Icon", "ui_icon_play", 28), Theme.Text("Text", 22).Sized(88, 36))
-                                .Sized(168, 60),
-                            Theme.Button("ButtonShareClan", Tone.Neutral).Sized(136, 60),
-                            Theme.Button("ButtonRevenge", Tone.Danger).Sized(136, 60))
+                    Row(gap: ActionGap,
+                            Action("ButtonReplay", Tone.Select, "ui_icon_play"),
+                            Action("ButtonShareClan", Tone.Neutral, "ui_icon_share"),
+                            Action("ButtonRevenge", Tone.Danger, "ui_icon_match"))
                         .Named("Actions").Wide(ActionsWidth).Aligned(Alignment.MiddleRight))
                 .Padded(16, 0).Stretched(4)
                 .With(new Picture { Sprite = Art.Sprite("ui_card") }));
+
+    private static SceneObject Action(string name, Tone tone, string icon) =>
+        Theme.Button(name, tone, Theme.Icon("Icon", icon, 28), Theme.Text("Text", 20).Sized(ActionWidth - 64, 36))
+            .Sized(ActionWidth, ActionHeight);
 }

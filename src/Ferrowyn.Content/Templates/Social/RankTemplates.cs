@@ -61,15 +61,20 @@ public static class RankTemplates
                 .Padded(20, 0, 24, 4).Stretched())
             .With(new Picture { Sprite = Art.Sprite("ui_rank_row") });
 
-    /// <summary>One clan, with its country, on a card of the same size as a player's row.</summary>
+    /// <summary>
+    /// One clan on a card of the same size as a player's row, its country under its name as a player's level is, so
+    /// that the longest names of both have room.
+    /// </summary>
     public static SceneObject ItemClanRank() =>
         Box("ItemClanRank", RowWidth, RowHeight,
             Theme.Card("Card",
                     Row(gap: 16,
                             Theme.Heading("TextRank", 28).Sized(PlaceWidth, 40),
                             Theme.Icon("Icon", "ui_icon_clan", 48),
-                            Theme.Text("TextClanName", 24).Aligned(Alignment.MiddleLeft).High(36).Flexible(),
-                            Theme.Caption("TextCountry", 18).Aligned(Alignment.MiddleLeft).Sized(176, 28),
+                            Column(gap: 0,
+                                    Theme.Text("TextClanName", 24).Aligned(Alignment.MiddleLeft).High(32),
+                                    Theme.Caption("TextCountry", 18).Aligned(Alignment.MiddleLeft).High(24))
+                                .Flexible(),
                             Theme.Text("TextRating", 26).Tinted(Palette.Gold).Aligned(Alignment.MiddleRight)
                                 .Sized(RatingWidth, 40),
                             Theme.IconButton("ButtonClan", Tone.Select, "ui_icon_info", Theme.ControlSize + 8))
@@ -136,7 +141,7 @@ public static class RankTemplates
         Theme.Clickable(Theme.Card("RewardInfoPackage",
                     Theme.Icon("Image", sprite: null, 104),
                     Row(gap: 6,
-                            Theme.Icon("Icon", "ui_icon_blueprint_small_gray", 28),
+                            Theme.Icon("Icon", "ui_icon_upgrade", 28),
                             Theme.Text("TextReward", 24).Sized(72, 32))
                         .Aligned(Alignment.MiddleCenter))
                 .Padded(8).Spaced(4).Sized(BoxCell, BoxCell))
