@@ -53,6 +53,7 @@ public sealed class ClanCreateTests
         Assert.Equal(300, Mine.Get(Resource.Type.Gold));
         Assert.Equal((Name, (int)Clan.MemberLevel.Master), (Mine.document.clan.name, Mine.document.clan.level));
         Assert.False(game.IsShown("DialogClanCreate") || game.IsShown("DialogClanList"), "The clan's home did not take over.");
+        Assert.Equal(Name, game.TextOf("DialogClanTimeline/TextClanName"));
         var cuid = Mine.document.cuid;
         game.AssertAgreesWithServer();
 

@@ -43,12 +43,13 @@ public sealed class ClanListTests
         game.WaitForReplies();
         Assert.Equal((wolves, "Iron Wolves", 0), (Mine.document.cuid, Mine.document.clan.name, Mine.document.clan.level));
         Assert.False(game.IsShown("DialogClanList") || game.IsShown("DialogClan"), "The clan's home did not take over.");
+        Assert.Equal("Iron Wolves", game.TextOf("DialogClanTimeline/TextClanName"));
         Assert.NotEqual(L.Get("ClanMessage.Joined"), ToastText(game));
         game.RunSeconds(1.2);
         Assert.Equal((L.Get("ClanMessage.Joined"), false), game.LastToast);
 
         // The card as the clan's home opens it: now with the way out, and the own row marked.
-        Screen.dialogClan.Show(wolves);
+        game.Click("DialogClanTimeline/ButtonClan");
         game.WaitForReplies();
         Assert.Equal((false, true), (game.IsShown("DialogClan/ButtonJoin"), game.IsShown("DialogClan/ButtonLeave")));
         var own = MemberRow(game, Mine.GetUserName() + " (" + L.Get("me") + ")");
