@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Ferrowyn.Scenario.Tests.Clans;
 
 /// <summary>A player without a clan looks through the clans, joins one and leaves it again.</summary>
@@ -100,10 +102,19 @@ public sealed class ClanListTests
         Assert.Equal((L.Get("Clan not found."), true), game.LastToast);
         Assert.Equal(("Iron Wolves", wolves), (game.TextOf("DialogClan/TextTitle"), Screen.dialogClan.currentClan));
 
+        // The history button opens the matches of the clan that the card shows.
+        game.Server.ForgeReply("/clan/get", static real =>
+        {
+            var body = JObject.Parse(real);
+            body["data"]!["battlelog"] = JArray.Parse("""[{ "result": 1, "enemy": { "name": "Rivals" } }]""");
+            return body.ToString();
+        });
         game.Click("DialogClan/ButtonSearch");
         game.Submit(soot);
         Assert.Equal("Soot Circle", game.TextOf("DialogClan/TextTitle"));
         Assert.Equal(L.Get("ClanType.Private"), Lines(game, "DialogClan/TextValues")[2]);
+        game.Click("DialogClan/ButtonLog");
+        Assert.Equal("Rivals", game.TextOf("DialogClanMatchLog/TextClanName"));
     }
 
     [Fact]
