@@ -49,6 +49,7 @@ public sealed class ClanListTests
         Assert.NotEqual(L.Get("ClanMessage.Joined"), ToastText(game));
         game.RunSeconds(1.2);
         Assert.Equal((L.Get("ClanMessage.Joined"), false), game.LastToast);
+        game.Screenshot("clan-joined-home");
 
         // The card as the clan's home opens it: now with the way out, and the own row marked.
         game.Click("DialogClanTimeline/ButtonClan");
