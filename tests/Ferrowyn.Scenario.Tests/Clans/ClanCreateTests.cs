@@ -41,6 +41,15 @@ public sealed class ClanCreateTests
         game.Click("DialogClanCreate/ButtonOK");
         Assert.Equal(L.Get("Name"), game.TextOf("DialogClanCreate/InputFieldName/Placeholder"));
 
+        // Only the empty name is held back; one of a space goes to the server, whose refusal costs nothing.
+        game.EnterText("DialogClanCreate/InputFieldName", " ");
+        var asked = game.Server.Requested.Count;
+        game.Click("DialogClanCreate/ButtonOK");
+        game.WaitForReplies();
+        Assert.Equal(["/clan/create"], game.Server.Requested.Skip(asked));
+        Assert.Equal((Cost + 300, " "),
+            (Mine.Get(Resource.Type.Gold), game.Find("DialogClanCreate/InputFieldName").Require<TextField>().Text));
+
         game.EnterText("DialogClanCreate/InputFieldName", Name);
         game.EnterText("DialogClanCreate/InputFieldDescription", Description);
         Choose(game, "DropdownType", L.Get("ClanType.Private"));
