@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Ferrowyn.Scenario.Tests.Clans;
 
 /// <summary>A player founds a clan for gold, and as its Master edits it after a relaunch.</summary>
@@ -39,6 +41,15 @@ public sealed class ClanCreateTests
         game.Click("DialogClanCreate/ButtonOK");
         Assert.Equal(L.Get("Name"), game.TextOf("DialogClanCreate/InputFieldName/Placeholder"));
 
+        // Only the empty name is held back; one of a space goes to the server, whose refusal costs nothing.
+        game.EnterText("DialogClanCreate/InputFieldName", " ");
+        var asked = game.Server.Requested.Count;
+        game.Click("DialogClanCreate/ButtonOK");
+        game.WaitForReplies();
+        Assert.Equal(["/clan/create"], game.Server.Requested.Skip(asked));
+        Assert.Equal((Cost + 300, " "),
+            (Mine.Get(Resource.Type.Gold), game.Find("DialogClanCreate/InputFieldName").Require<TextField>().Text));
+
         game.EnterText("DialogClanCreate/InputFieldName", Name);
         game.EnterText("DialogClanCreate/InputFieldDescription", Description);
         Choose(game, "DropdownType", L.Get("ClanType.Private"));
@@ -51,6 +62,7 @@ public sealed class ClanCreateTests
         Assert.Equal(300, Mine.Get(Resource.Type.Gold));
         Assert.Equal((Name, (int)Clan.MemberLevel.Master), (Mine.document.clan.name, Mine.document.clan.level));
         Assert.False(game.IsShown("DialogClanCreate") || game.IsShown("DialogClanList"), "The clan's home did not take over.");
+        Assert.Equal(Name, game.TextOf("DialogClanTimeline/TextClanName"));
         var cuid = Mine.document.cuid;
         game.AssertAgreesWithServer();
 
@@ -70,6 +82,7 @@ public sealed class ClanCreateTests
         Assert.Equal((L.Get("ClanType.Private"), L.Get(Country)),
             (game.TextOf("DropdownType/Label"), game.TextOf("DropdownCountry/Label")));
         Assert.False(game.IsShown("DialogClanCreate/TextCost"), "Editing costs nothing.");
+        Assert.Equal((L.Get("ClanType.Private.Description"), false), game.LastToast);
         game.Screenshot("clan-edit");
 
         game.Click("DialogClanCreate/ButtonEdit");
@@ -80,6 +93,26 @@ public sealed class ClanCreateTests
         game.RunUntil(() => saved is not null);
         Assert.Equal((Description, 1, Country), (saved!.description, saved.type, saved.country));
         Assert.Equal(L.Get(Country), ClanListTests.Lines(game, "DialogClan/TextValues")[3]);
+
+        // Any type but 0 is private; a clan without a country opens on worldwide, and saving sends what shows.
+        game.Server.ForgeReply("/clan/get", static real =>
+        {
+            var body = JObject.Parse(real);
+            (body["data"]!["type"], body["data"]!["country"]) = (2, "");
+            return body.ToString();
+        });
+        Screen.dialogClan.RefreshFromNet();
+        game.WaitForReplies();
+        Assert.Equal(L.Get("ClanType.Private"), ClanListTests.Lines(game, "DialogClan/TextValues")[2]);
+        game.Click("DialogClan/ButtonEdit");
+        Assert.Equal((L.Get("ClanType.Private"), L.Get("WorldWide")),
+            (game.TextOf("DropdownType/Label"), game.TextOf("DropdownCountry/Label")));
+        game.Click("DialogClanCreate/ButtonEdit");
+        game.WaitForReplies();
+        saved = null;
+        Api.Instance.GetClan(cuid, (_, _, clan) => saved = clan);
+        game.RunUntil(() => saved is not null);
+        Assert.Equal((Description, 1, ""), (saved!.description, saved.type, saved.country));
     }
 
     private static void OpenFounding(GameDriver game)

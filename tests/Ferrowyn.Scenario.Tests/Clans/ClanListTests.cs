@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Ferrowyn.Scenario.Tests.Clans;
 
 /// <summary>A player without a clan looks through the clans, joins one and leaves it again.</summary>
@@ -43,12 +45,14 @@ public sealed class ClanListTests
         game.WaitForReplies();
         Assert.Equal((wolves, "Iron Wolves", 0), (Mine.document.cuid, Mine.document.clan.name, Mine.document.clan.level));
         Assert.False(game.IsShown("DialogClanList") || game.IsShown("DialogClan"), "The clan's home did not take over.");
+        Assert.Equal("Iron Wolves", game.TextOf("DialogClanTimeline/TextClanName"));
         Assert.NotEqual(L.Get("ClanMessage.Joined"), ToastText(game));
         game.RunSeconds(1.2);
         Assert.Equal((L.Get("ClanMessage.Joined"), false), game.LastToast);
+        game.Screenshot("clan-joined-home");
 
         // The card as the clan's home opens it: now with the way out, and the own row marked.
-        Screen.dialogClan.Show(wolves);
+        game.Click("DialogClanTimeline/ButtonClan");
         game.WaitForReplies();
         Assert.Equal((false, true), (game.IsShown("DialogClan/ButtonJoin"), game.IsShown("DialogClan/ButtonLeave")));
         var own = MemberRow(game, Mine.GetUserName() + " (" + L.Get("me") + ")");
@@ -85,19 +89,33 @@ public sealed class ClanListTests
 
         foreach (var tag in new[] { "nosuchclan", "" })
         {
+            var asked = game.Server.Requested.Count;
             game.Click("DialogClan/ButtonSearch");
             game.Submit(tag);
+            game.WaitForReplies();
             if (tag.Length == 0)
+            {
+                Assert.Equal(asked, game.Server.Requested.Count);
                 game.Click("DialogInput/ButtonClose");
+            }
         }
 
         Assert.Equal((L.Get("Clan not found."), true), game.LastToast);
         Assert.Equal(("Iron Wolves", wolves), (game.TextOf("DialogClan/TextTitle"), Screen.dialogClan.currentClan));
 
+        // The history button opens the matches of the clan that the card shows.
+        game.Server.ForgeReply("/clan/get", static real =>
+        {
+            var body = JObject.Parse(real);
+            body["data"]!["battlelog"] = JArray.Parse("""[{ "result": 1, "enemy": { "name": "Rivals" } }]""");
+            return body.ToString();
+        });
         game.Click("DialogClan/ButtonSearch");
         game.Submit(soot);
         Assert.Equal("Soot Circle", game.TextOf("DialogClan/TextTitle"));
         Assert.Equal(L.Get("ClanType.Private"), Lines(game, "DialogClan/TextValues")[2]);
+        game.Click("DialogClan/ButtonLog");
+        Assert.Equal("Rivals", game.TextOf("DialogClanMatchLog/TextClanName"));
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using Newtonsoft.Json.Linq;
+
 namespace Ferrowyn.Scenario.Tests.Clans;
 
 /// <summary>A clan's Master changes his members' ranks from the card, each through the popup beside the member's row.</summary>
@@ -37,6 +39,27 @@ public sealed class ClanMemberEditTests
         Screen.dialogClan.Show(cuid);
         game.WaitForReplies();
         Assert.False(Row(game, master + " (" + L.Get("me") + ")").Part("ButtonEdit").Active);
+
+        // A card out of date that lacks the viewer takes him for a Member, who may change nobody's rank.
+        game.Server.ForgeReply("/clan/get", real => WithoutMember(real, Mine.GetUID()));
+        Screen.dialogClan.RefreshFromNet();
+        game.WaitForReplies();
+        Assert.True(game.IsShown("DialogClan/ButtonLeave"));
+        Assert.All([Rook, Moth, Wren], name => Assert.False(Row(game, name).Part("ButtonEdit").Active, name));
+        Screen.dialogClan.RefreshFromNet();
+        game.WaitForReplies();
+
+        // Another clan's card offers him, who is in a clan, neither to join it, though it has room, nor to leave it.
+        var wolves = "";
+        Api.Instance.GetRandomClans((_, clans) => wolves = clans!.Single(clan => clan.name == "Iron Wolves").cuid!);
+        game.WaitForReplies();
+        game.Click("DialogClan/ButtonSearch");
+        game.Submit(wolves);
+        Assert.Equal(("Iron Wolves", false, false, false),
+            (game.TextOf("DialogClan/TextTitle"), game.IsShown("DialogClan/ButtonJoin"),
+                game.IsShown("DialogClan/ButtonLeave"), game.IsShown("DialogClan/ButtonEdit")));
+        game.Click("DialogClan/ButtonSearch");
+        game.Submit(cuid);
 
         // Each step: the button pressed, the buttons offered, the ranks on the card afterwards and the toast.
         var member = L.Get("ClanMemberLevel.Member");
@@ -91,6 +114,7 @@ public sealed class ClanMemberEditTests
         Assert.Equal((masterRank, moderator), (RankOf(game, Moth), RankOf(game, master + " (" + L.Get("me") + ")")));
         Assert.False(Row(game, Moth).Part("ButtonEdit").Active, "A Moderator may not touch the Master.");
         Assert.False(Screen.dialogClan.Object.Part("ButtonEdit").Active, "Only the Master edits the clan.");
+        Assert.True(game.IsShown("DialogClan/ButtonLeave"), "A Moderator may leave.");
         Assert.Equal((int)Clan.MemberLevel.Master, Mine.document.clan.level);
         game.Screenshot("clan-card-handed-over");
 
@@ -143,6 +167,14 @@ public sealed class ClanMemberEditTests
         SceneObject[] rows = [.. game.Find("DialogClan/ScrollPanel").Children];
         return rows.FirstOrDefault(row => row.Active && row.Part<Label>("TextUserName").PlainText == name)?
             .Part<Label>("TextLevel").PlainText;
+    }
+
+    private static string WithoutMember(string reply, string uid)
+    {
+        var body = JObject.Parse(reply);
+        var members = (JArray)body["data"]!["members"]!;
+        members.Where(member => (string?)member["uid"] == uid).ToList().ForEach(member => member.Remove());
+        return body.ToString();
     }
 
     private static string DocumentCuid(TestServer server, string uid)
