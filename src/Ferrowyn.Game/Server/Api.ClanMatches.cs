@@ -10,9 +10,10 @@ public sealed partial class Api
     public void GetClanMatch(bool forceUpdate, bool uiblock, ClanCallback<ClanMatch> cb) =>
         GetClanMatch(Mine.document.cuid, forceUpdate, uiblock, cb);
 
+    /// <summary>A clan's view of its match. Without a clan id there is nothing to look up, so the server is asked.</summary>
     public void GetClanMatch(string? cuid, bool forceUpdate, bool uiblock, ClanCallback<ClanMatch> cb)
     {
-        if (forceUpdate || cacheClanMatch.Expired(cuid))
+        if (forceUpdate || string.IsNullOrEmpty(cuid) || cacheClanMatch.Expired(cuid))
             Send("/clan/match/get", new { sid, cuid }, KeepThenAnswer(_ => cuid, cb), uiblock);
         else
             cb(Results.SUCCESS, null, cacheClanMatch.Get(cuid));
@@ -29,7 +30,7 @@ public sealed partial class Api
             }
 
             GetClanMatch(opponent.cuid, forceUpdate, uiblock: true, (enemyCode, enemyError, enemy) =>
-                cb(enemyCode, enemyError, enemyError is null ? mine : null, enemy));
+                cb(enemyCode, enemyError, enemyError is null ? mine : null, enemyError is null ? enemy : null));
         });
 
     public void OpenClanMatch(ClanCallback<ClanMatch> cb) =>

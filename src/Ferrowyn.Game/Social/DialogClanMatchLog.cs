@@ -16,7 +16,7 @@ public sealed class DialogClanMatchLog : Dialog
         base.Show();
         Util.UI.SetText(Object, "TextTitle", L.Get("ClanMatchLog"));
 
-        // The record is shared with the cache, so it is read backwards rather than reversed.
+        // The record is shared with the cache, so a reversed copy is listed and the record stays as it came.
         List<Clan.Log.Item> lastFirst = [.. log];
         lastFirst.Reverse();
         Util.UI.UpdateList(Object.Part("ScrollPanel"), ItemName, lastFirst, FillRow, horizontal: false);
