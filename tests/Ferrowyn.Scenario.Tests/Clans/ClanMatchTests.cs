@@ -145,7 +145,13 @@ public sealed class ClanMatchTests
     {
         using var server = new TestServer();
         using var game = GameDriver.AtBase(shared: server);
-        var clan = Found(game, "Night Shift");
+        Found(game, "Night Shift");
+        OpenHome(game);
+        game.Click("DialogClanTimeline/ButtonMatch");
+        game.WaitForReplies();
+        Assert.Equal(("A clan needs at least 3 members to start a clan match.", true), game.LastToast);
+        game.Click("DialogClanTimeline/ButtonClose");
+
         Recruit(game, 2);
         OpenHome(game);
         game.Click("DialogClanTimeline/ButtonMatch");
