@@ -1,6 +1,3 @@
-using Ferrowyn.GameServer.Data;
-using Ferrowyn.GameServer.Data.Designs;
-using Ferrowyn.GameServer.Vehicles;
 using static Ferrowyn.Scenario.Tests.Clans.ClanSteps;
 
 namespace Ferrowyn.Scenario.Tests.Clans;
@@ -26,7 +23,7 @@ public sealed class ClanHomeTests
         var clan = Join(game);
         Post(game, "Welcome aboard!");
         AnswerMatch(game, clan.cuid!, state: 0);
-        OpenHome(game, clan);
+        OpenHome(game);
         Assert.Equal((PublicClan, clan.description), (game.TextOf($"{Home}/TextClanName"), game.TextOf($"{Home}/TextDescription")));
         var before = Rows(Timeline).Count;
 
@@ -75,7 +72,7 @@ public sealed class ClanHomeTests
         using var game = GameDriver.AtBase();
         var clan = Join(game);
         AnswerMatch(game, clan.cuid!, state: 0);
-        OpenHome(game, clan);
+        OpenHome(game);
         var start = Util.ServerTime.GetUnixTime() - 1000;
         var messages = Enumerable.Range(0, 53).Select(i => Message($"Message {i}", start + i)).ToList();
         var sameSecond = Message("Same second", start + 49);
@@ -102,7 +99,7 @@ public sealed class ClanHomeTests
         using var game = GameDriver.AtBase();
         var clan = Join(game);
         AnswerMatch(game, clan.cuid!, state: 0);
-        OpenHome(game, clan);
+        OpenHome(game);
         var now = Util.ServerTime.GetUnixTime();
         (ClanTimeline.Item Item, string Shown, string? Sprite)[] cases =
         [
@@ -130,7 +127,7 @@ public sealed class ClanHomeTests
         Post(game, "Wolves only");
         var ended = Util.ServerTime.GetUnixTime() - Variables.Instance.To<int>("ClanMatchTime") - 3600;
         AnswerMatch(game, wolves.cuid!, state: 0, $$"""{"cuid":"rival","name":"Rivals","time":{{ended}},"result":1}""");
-        OpenHome(game, wolves);
+        OpenHome(game);
         Assert.Equal("Last clan match result", game.TextOf($"{Home}/ButtonMatchStatus"));
         Assert.Equal("Match over: 1h", game.TextOf($"{Home}/TextTimeRemained"));
         game.RunSeconds(0.5);
@@ -143,7 +140,7 @@ public sealed class ClanHomeTests
         Mine.document.cuid = "";
         var own = Found(game, "Fresh Paint");
         AnswerMatch(game, own.cuid!, state: 0);
-        OpenHome(game, own);
+        OpenHome(game);
 
         Assert.DoesNotContain("Wolves only", Rows(Timeline).Select(row => Text(row, "TextMessage")));
         Assert.False(game.IsShown($"{Home}/ButtonMatchStatus"));
@@ -156,12 +153,32 @@ public sealed class ClanHomeTests
     }
 
     [Fact]
+    public void A_member_removed_from_the_clan_is_told_at_the_next_poll_and_the_home_closes()
+    {
+        using var game = GameDriver.AtBase();
+        var clan = Join(game);
+        OpenHome(game);
+
+        // Out of the clan on the server, which this side learns only from the timeline's answer.
+        var left = false;
+        Api.Instance.LeaveClan(clan.cuid!, (_, error, _) => left = error is null);
+        game.RunUntil(() => left);
+        game.RunSeconds(16);
+        game.WaitForReplies();
+
+        Assert.False(game.IsShown(Home));
+        Assert.Equal("", Mine.document.cuid);
+        Assert.Equal(("You have no clan.", true), game.LastToast);
+        Assert.Contains("/mailbox/list", game.Server.Requested);
+    }
+
+    [Fact]
     public void The_match_button_follows_the_rank_and_the_state_and_the_countdown_runs_during_a_match()
     {
         using var game = GameDriver.AtBase();
         var clan = Join(game);
         AnswerMatch(game, clan.cuid!, state: 0);
-        OpenHome(game, clan);
+        OpenHome(game);
         var now = Util.ServerTime.GetUnixTime();
         var matchTime = Variables.Instance.To<int>("ClanMatchTime");
         var running = new ClanMatch.Match { cuid = "rival", name = "Rivals", time = now - matchTime + 90 };
@@ -197,7 +214,7 @@ public sealed class ClanHomeTests
         using var game = GameDriver.AtBase();
         var clan = Found(game, "Lone Rider");
         AnswerMatch(game, clan.cuid!, state: 0);
-        OpenHome(game, clan);
+        OpenHome(game);
         Assert.Equal("Find a Match", game.TextOf($"{Home}/ButtonMatch"));
 
         game.Click($"{Home}/ButtonMatch");
@@ -220,14 +237,15 @@ public sealed class ClanHomeTests
         using var game = GameDriver.AtBase(shared: server);
         game.Server.ForgeReply("/user/match", _ =>
             $$"""{"result":0,"uid":"{{defender}}","username":"Defender","rating":100}""");
-        WinAMatch(game);
+        game.Click("ButtonMatch");
+        WinFromReady(game);
         var battleuid = Mine.GetBattleLog()[^1].battleuid;
         var bpuid = game.PublishBlueprint("Shared Ram", shared: true);
         var clan = Join(game);
         Post(game, "My newest design", bpuid: bpuid);
         Post(game, "Watch this one", battleuid: battleuid);
         AnswerMatch(game, clan.cuid!, state: 0);
-        OpenHome(game, clan);
+        OpenHome(game);
         var rows = Rows(Timeline);
 
         game.Click(rows[^2].Part("ButtonView"));
@@ -244,41 +262,6 @@ public sealed class ClanHomeTests
         Assert.True(game.IsShown(Home), "The clan home did not open again after its replay.");
         game.RunSeconds(0.5);
         game.Screenshot("clan-home-after-replay");
-    }
-
-    /// <summary>Opens the home as the base's clan button does for a member.</summary>
-    private static void OpenHome(GameDriver game, Clan clan)
-    {
-        Timeline.Show(clan.cuid!, clan.name);
-        game.WaitForReplies();
-        game.RunFrames(2);
-        game.WaitForReplies();
-        Assert.True(game.IsShown(Home), "The clan home did not open.");
-    }
-
-    /// <summary>Wins a match against the forged opponent with the computer driver, and returns to the base.</summary>
-    private static void WinAMatch(GameDriver game)
-    {
-        game.Click("ButtonMatch");
-        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogFindMatch.IsHide);
-        game.RunFrames(2);
-        game.Click("LayoutReady/ButtonAttack");
-        game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Battle);
-        game.Click("ControllerAutoButton");
-        game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Result, withinSeconds: 120);
-        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
-        game.Click("LayoutResult/ButtonClose");
-        game.WaitForBase();
-    }
-
-    /// <summary>A hull on two wheels, with nothing to fight with.</summary>
-    private static VehicleDocument BareHull()
-    {
-        var vehicle = new VehicleBuilder(GameData.BuiltIn);
-        var hull = vehicle.Begin("Frame2x4");
-        hull.Bottom(0).Add("Wheel1");
-        hull.Bottom(3).Add("Wheel1");
-        return vehicle.Finish();
     }
 
     private static ClanMatch Record(ClanMatch.State state, ClanMatch.Match match) =>

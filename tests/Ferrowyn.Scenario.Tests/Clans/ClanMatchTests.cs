@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Ferrowyn.Scenario.Tests.Clans.ClanSteps;
 
 namespace Ferrowyn.Scenario.Tests.Clans;
@@ -139,6 +140,83 @@ public sealed class ClanMatchTests
         game.Screenshot("clan-match-history");
     }
 
+    [Fact]
+    public void A_paired_clan_beats_a_defender_and_the_board_comes_back_with_the_attack_done_and_a_try_fewer()
+    {
+        using var server = new TestServer();
+        using var game = GameDriver.AtBase(shared: server);
+        Found(game, "Night Shift");
+        OpenHome(game);
+        game.Click("DialogClanTimeline/ButtonMatch");
+        game.WaitForReplies();
+        Assert.Equal(("A clan needs at least 3 members to start a clan match.", true), game.LastToast);
+        game.Click("DialogClanTimeline/ButtonClose");
+
+        Recruit(game, 2);
+        OpenHome(game);
+        game.Click("DialogClanTimeline/ButtonMatch");
+        game.WaitForReplies();
+        Assert.True(game.IsShown(Board), "The board did not open once the clan was paired.");
+        var maxTry = Variables.Instance.To<int>("ClanMatchMaxTry");
+        Assert.Equal($"Attack!: Available {maxTry} / Total {maxTry}", game.TextOf($"{Board}/TextMatchAvailable"));
+        var bar = Match.Object.Part("A").Part<Picture>("Value").Fill;
+
+        var (index, defender) = FirstDefender(game);
+        server.Host.GiveVehicle(defender, BareHull());
+        game.RunSeconds(0.5);
+        game.Screenshot("clan-match-paired");
+        game.Click(Rows(Match)[index].Part("B").Part("ButtonAttack"));
+        WinFromReady(game);
+
+        Assert.True(game.IsShown(Board), "The board did not open again after the attack.");
+        Assert.Equal("Attack Done", Text(Rows(Match)[index].Part("B").Part("ButtonAttack"), "Text"));
+        Assert.Equal($"Attack!: Available {maxTry - 1} / Total {maxTry}", game.TextOf($"{Board}/TextMatchAvailable"));
+        Assert.True(Match.Object.Part("A").Part<Picture>("Value").Fill > bar);
+        game.RunSeconds(0.5);
+        game.Screenshot("clan-match-after-attack");
+    }
+
+    [Fact]
+    public void A_board_left_open_to_the_end_shows_the_result_raises_the_mail_badge_and_heads_the_history()
+    {
+        using var server = new TestServer();
+        server.Host.Settings = server.Host.Settings with { DeveloperMode = true };
+        using var game = GameDriver.AtBase(shared: server);
+        var clan = Found(game, "Last Stand");
+        Recruit(game, 2);
+        OpenHome(game);
+        game.Click("DialogClanTimeline/ButtonMatch");
+        game.WaitForReplies();
+        var opponent = Text(Match.Object.Part("B"), "TextClanName");
+        game.Click($"{Board}/ButtonClose");
+
+        // Brought near its end, and read afresh once the home's cached view has gone stale.
+        int? shifted = null;
+        var left = 40;
+        Api.Instance.DevShiftClanMatchTime(left - Variables.Instance.To<int>("ClanMatchTime"), (code, _) => shifted = code);
+        game.RunUntil(() => shifted is not null);
+        Assert.Equal(0, shifted);
+        game.RunSeconds(21);
+        game.Click("DialogClanTimeline/ButtonMatchStatus");
+        game.WaitForReplies();
+        Assert.False(game.IsShown($"{Board}/Result"));
+        var mails = MailCount(game);
+
+        game.RunUntil(() => game.IsShown($"{Board}/Result"), withinSeconds: 30);
+        game.WaitForReplies();
+        Assert.Equal("DRAW", game.TextOf($"{Board}/TextResult"));
+        Assert.Contains("Match over", game.TextOf($"{Board}/TextTimeRemained"));
+        Assert.Equal(mails + 1, MailCount(game));
+        game.RunSeconds(0.5);
+        game.Screenshot("clan-match-over");
+
+        Clan? read = null;
+        Api.Instance.GetClan(clan.cuid!, (_, _, record) => read = record);
+        game.RunUntil(() => read is not null);
+        UI.Instance.dialogClanMatchLog.Show(read!.battlelog);
+        Assert.Equal(opponent, Text(Rows(UI.Instance.dialogClanMatchLog)[0], "TextClanName"));
+    }
+
     /// <summary>
     /// A member of a clan at its board, whose first drawing the tests replace with their own records. The rules are
     /// set here, so that the numbers on the board are known.
@@ -154,6 +232,19 @@ public sealed class ClanMatchTests
         game.WaitForReplies();
         Assert.True(game.IsShown(Board), "The board did not open.");
         return game;
+    }
+
+    private static int MailCount(GameDriver game) =>
+        game.IsShown("ImageMailCount") ? int.Parse(game.TextOf("ImageMailCount/TextMailCount"), CultureInfo.InvariantCulture) : 0;
+
+    /// <summary>The first defender of the other side, and his place on the board.</summary>
+    private static (int Index, string Uid) FirstDefender(GameDriver game)
+    {
+        ClanMatch? opponent = null;
+        Api.Instance.GetClanMatchs(false, (_, _, _, enemy) => opponent = enemy);
+        game.RunUntil(() => opponent is not null);
+        var index = opponent!.members.FindIndex(member => member.defender);
+        return (index, opponent.members[index].uid!);
     }
 
     private static void SetVariable(string id, int value) =>

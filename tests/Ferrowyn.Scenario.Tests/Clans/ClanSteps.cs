@@ -1,3 +1,7 @@
+using Ferrowyn.GameServer.Data;
+using Ferrowyn.GameServer.Data.Designs;
+using Ferrowyn.GameServer.Vehicles;
+
 namespace Ferrowyn.Scenario.Tests.Clans;
 
 /// <summary>What the clan home's and the board's scenarios do on the way, through the client's own requests.</summary>
@@ -22,6 +26,36 @@ internal static class ClanSteps
         (Api.ClanCallback<Clan> cb) => Api.Instance.CreateClan(name, "Fresh paint, sharp guns.", 0, "", cb),
         Clan.MemberLevel.Master);
 
+    /// <summary>Opens the home of the player's clan with the base screen's clan button.</summary>
+    public static void OpenHome(GameDriver game)
+    {
+        game.Click("ButtonClan");
+        game.WaitForReplies();
+        game.RunFrames(2);
+        game.WaitForReplies();
+        if (!game.IsShown("DialogClanTimeline"))
+            throw new InvalidOperationException("The clan home did not open.");
+    }
+
+    /// <summary>Brings computer-made players into the player's clan by invitation, which they accept at once.</summary>
+    public static void Recruit(GameDriver game, int count)
+    {
+        Api.UserRank? ranking = null;
+        Api.Instance.GetRank((_, rank) => ranking = rank);
+        game.RunUntil(() => ranking is not null);
+        var joined = 0;
+        foreach (var uid in ranking!.rank!.Select(player => player.uid).Where(uid => uid != Api.Instance.uid))
+        {
+            int? code = null;
+            Api.Instance.InviteClan(uid!, (answer, _) => code = answer);
+            game.RunUntil(() => code is not null);
+            if (code == 0 && ++joined == count)
+                return;
+        }
+
+        throw new InvalidOperationException("Too few players would join.");
+    }
+
     /// <summary>Posts to the clan's timeline as the game would, and waits for the answer.</summary>
     public static void Post(GameDriver game, string message, string? bpuid = null, string? battleuid = null)
     {
@@ -29,6 +63,38 @@ internal static class ClanSteps
         Api.Instance.AddClanTimeline(message, bpuid, battleuid, (_, error, _) =>
             posted = error is null ? true : throw new InvalidOperationException(error));
         game.RunUntil(() => posted);
+    }
+
+    /// <summary>
+    /// Fights the battle that the Ready screen is readying with the computer driver, and returns to the base once it is
+    /// won.
+    /// </summary>
+    public static void WinFromReady(GameDriver game)
+    {
+        var screen = UI.Instance;
+        game.RunUntil(() => screen.IsLayoutReady() && screen.readyTime > 0 && screen.dialogFindMatch.IsHide
+            && screen.dialogWaiting.IsHide);
+        game.RunFrames(2);
+        game.Click("LayoutReady/ButtonAttack");
+        game.RunUntil(() => screen.layout.GetCurrent() == UI.Layout.Battle);
+        game.Click("ControllerAutoButton");
+        game.RunUntil(() => screen.layout.GetCurrent() == UI.Layout.Result, withinSeconds: 120);
+        if (Match.Instance.GetResult() != Match.Result.Win)
+            throw new InvalidOperationException("The battle was not won.");
+
+        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
+        game.Click("LayoutResult/ButtonClose");
+        game.WaitForBase();
+    }
+
+    /// <summary>A hull on two wheels, with nothing to fight with.</summary>
+    public static VehicleDocument BareHull()
+    {
+        var vehicle = new VehicleBuilder(GameData.BuiltIn);
+        var hull = vehicle.Begin("Frame2x4");
+        hull.Bottom(0).Add("Wheel1");
+        hull.Bottom(3).Add("Wheel1");
+        return vehicle.Finish();
     }
 
     /// <summary>The shown rows of a dialog's list, top to bottom.</summary>
