@@ -170,6 +170,17 @@ public sealed class ClanHomeTests
         Assert.Equal("", Mine.document.cuid);
         Assert.Equal(("You have no clan.", true), game.LastToast);
         Assert.Contains("/mailbox/list", game.Server.Requested);
+        game.RunSeconds(0.3);
+        game.Screenshot("clan-home-removed");
+
+        // Opened once more for that clan, the home is refused in the same way and does not show.
+        Timeline.Show(clan.cuid!, clan.name);
+        game.WaitForReplies();
+        Assert.False(game.IsShown(Home));
+
+        game.Click("ButtonClan");
+        game.WaitForReplies();
+        Assert.True(game.IsShown("DialogClanList"), "The clan button did not offer clans to join.");
     }
 
     [Fact]
@@ -275,36 +286,5 @@ public sealed class ClanHomeTests
         var timeline = new ClanTimeline();
         timeline.AddRange(items);
         return timeline;
-    }
-
-    [Fact]
-    public void A_member_removed_while_the_home_is_open_is_told_at_the_next_poll_and_the_clan_button_offers_clans_again()
-    {
-        using var game = GameDriver.AtBase();
-        var clan = Join(game);
-        AnswerMatch(game, clan.cuid!, state: 0);
-        OpenHome(game, clan);
-        var left = false;
-        Api.Instance.LeaveClan(clan.cuid!, (_, error, _) => left = error is null);
-        game.RunUntil(() => left);
-        var sent = game.Server.Requested.Count;
-
-        game.RunSeconds(16);
-        game.WaitForReplies();
-        Assert.Equal(("You have no clan.", true), game.LastToast);
-        Assert.False(game.IsShown(Home), "The home stayed open for a clan that the player is no longer in.");
-        Assert.Equal("", Mine.document.cuid);
-        Assert.Contains("/mailbox/list", game.Server.Requested.Skip(sent));
-        game.RunSeconds(0.3);
-        game.Screenshot("clan-home-removed");
-
-        // Opened once more for that clan, the home is refused in the same way and does not show.
-        Timeline.Show(clan.cuid!, clan.name);
-        game.WaitForReplies();
-        Assert.False(game.IsShown(Home));
-
-        game.Click("ButtonClan");
-        game.WaitForReplies();
-        Assert.True(game.IsShown("DialogClanList"), "The clan button did not offer clans to join.");
     }
 }
