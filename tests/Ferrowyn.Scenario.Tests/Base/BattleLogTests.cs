@@ -305,11 +305,8 @@ public sealed class BattleLogTests
     /// <summary>Joins a seeded public clan through the server, as the clan card would.</summary>
     private static void JoinClan(GameDriver game, string name)
     {
-        Ferrowyn.Game.Social.Clans? clans = null;
-        Api.Instance.GetRandomClans((_, found) => clans = found);
-        game.RunUntil(() => clans is not null);
         var joined = false;
-        Api.Instance.JoinClan(clans!.Single(clan => clan.name == name).cuid!, (code, _, _) => joined = code == 0);
+        Api.Instance.JoinClan(game.SeededClan(name).cuid!, (code, _, _) => joined = code == 0);
         game.WaitForReplies();
         Assert.True(joined, $"Could not join {name}.");
         game.ReloadPlayer();
@@ -379,22 +376,7 @@ public sealed class BattleLogTests
 
         game.Click($"{Row}/ButtonReplay");
         game.RunUntil(() => Replay.Instance.IsPlaying());
-        var poses = new ReplayScreenTests.PoseCheck(stream!);
-        poses.Follow(game, seconds: 1f);
-        game.Click("LayoutReplay/ButtonSpeed");
-        Assert.Equal(2f, GameTime.Scale);
-        poses.Follow(game, seconds: 1f);
-        game.Click("LayoutReplay/ButtonPause");
-        game.RunSeconds(0.5);
-        game.Click("LayoutReplay/ButtonPause");
-        game.Click("LayoutReplay/ButtonSpeed");
-        Assert.Equal(4f, GameTime.Scale);
-        while (!Screen.IsReplayOver())
-            poses.Follow(game, seconds: 1f);
-
-        poses.Follow(game, seconds: 0.5f);
-        Assert.True(poses.Checked > 100, $"Only {poses.Checked} poses were compared.");
-        Assert.True(poses.Worst <= ReplayScreenTests.PoseTolerance, $"A block stood {poses.Worst} from its recorded pose.");
+        ReplayScreenTests.PoseCheck.FollowToTheEnd(game, stream!);
         game.RunSeconds(1);
         Assert.Equal("DEFEAT", game.TextOf("LayoutResult/TextTitle"));
         AssertMedalOverAttacker(game);
