@@ -186,13 +186,8 @@ public sealed class BattleLogTests
             game.RunSeconds(0.5);
             game.Screenshot("log-revenge-ready");
 
-            game.Click("LayoutReady/ButtonAttack");
-            game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Battle);
-            game.Click("ControllerAutoButton");
-            game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Result, withinSeconds: 200);
-            game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
-            game.Click("LayoutResult/ButtonClose");
-            game.WaitForBase();
+            game.AttackOnAuto(withinSeconds: 200);
+            game.LeaveResult();
             var answer = Mine.GetBattleLog()[^1];
             Assert.Equal((1, attacker, 0), (answer.type, answer.enemy.uid, answer.revenge));
             Assert.Equal(0, Mine.GetBattleLog().Single(entry => entry.type < 0).revenge);
@@ -332,17 +327,9 @@ public sealed class BattleLogTests
 
     private static void WinAMatch(GameDriver game)
     {
-        game.Click("ButtonMatch");
-        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogFindMatch.IsHide);
-        game.RunFrames(2);
-        game.Click("LayoutReady/ButtonAttack");
-        game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Battle);
-        game.Click("ControllerAutoButton");
-        game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Result, withinSeconds: 120);
+        game.FightAMatchOnAuto(withinSeconds: 120);
         Assert.Equal(Match.Result.Win, Match.Instance.GetResult());
-        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
-        game.Click("LayoutResult/ButtonClose");
-        game.WaitForBase();
+        game.LeaveResult();
     }
 
     private static void WatchFirstReplay(GameDriver game, string title)

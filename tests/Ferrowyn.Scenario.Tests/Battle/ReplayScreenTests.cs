@@ -60,18 +60,10 @@ public sealed class ReplayScreenTests
     public void A_match_fought_on_the_battle_screen_plays_back_pose_for_pose_to_its_result()
     {
         using var game = GameDriver.AtBase();
-        game.Click("ButtonMatch");
-        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogFindMatch.IsHide);
-        game.RunFrames(2);
-        game.Click("LayoutReady/ButtonAttack");
-        game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Battle);
-        game.Click("ControllerAutoButton");
-        game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Result, withinSeconds: 200);
+        game.FightAMatchOnAuto(withinSeconds: 200);
         var fought = Match.Instance.GetResult();
         var stream = Replay.Instance.GetData()!;
-        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
-        game.Click("LayoutResult/ButtonClose");
-        game.WaitForBase();
+        game.LeaveResult();
 
         Screen.layout.SetState(UI.Layout.Replay, stream);
         game.RunUntil(() => Replay.Instance.IsPlaying());
