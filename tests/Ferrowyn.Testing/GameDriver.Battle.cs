@@ -15,6 +15,32 @@ public sealed partial class GameDriver
         game.WaitForBattleTest();
     });
 
+    /// <summary>Finds a match from the base, attacks at once and lets the auto-pilot fight until the Result screen.</summary>
+    public void FightAMatchOnAuto(double withinSeconds)
+    {
+        Click("ButtonMatch");
+        RunUntil(() => UI.Instance.IsLayoutReady() && UI.Instance.readyTime > 0 && UI.Instance.dialogFindMatch.IsHide);
+        RunFrames(2);
+        AttackOnAuto(withinSeconds);
+    }
+
+    /// <summary>Attacks from the Ready screen and lets the auto-pilot fight until the Result screen.</summary>
+    public void AttackOnAuto(double withinSeconds)
+    {
+        Click("LayoutReady/ButtonAttack");
+        RunUntil(() => UI.Instance.layout.GetCurrent() == UI.Layout.Battle);
+        Click("ControllerAutoButton");
+        RunUntil(() => UI.Instance.layout.GetCurrent() == UI.Layout.Result, withinSeconds);
+    }
+
+    /// <summary>Closes the Result screen as soon as its button shows, and waits for the base.</summary>
+    public void LeaveResult()
+    {
+        RunUntil(() => IsShown("LayoutResult/ButtonClose"));
+        Click("LayoutResult/ButtonClose");
+        WaitForBase();
+    }
+
     public void WaitForBattleTest() =>
         WaitUntilSettled(() => UI.Instance.layoutPlay.Active && UI.Instance.dialogWaiting.IsHide);
 

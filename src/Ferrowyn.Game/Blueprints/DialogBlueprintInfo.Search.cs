@@ -4,7 +4,6 @@ namespace Ferrowyn.Game.Blueprints;
 public sealed partial class DialogBlueprintInfo
 {
     private const int SearchLength = 16;
-    private const int ClanMessageLength = 64;
 
     /// <summary>Fetches the record first. An empty id does nothing.</summary>
     public void Show(string? bpuid, Action<Result>? callback)
@@ -38,16 +37,7 @@ public sealed partial class DialogBlueprintInfo
             bpuid => Show(bpuid, null), closable: true);
     }
 
-    private static void ShareToClan(string bpuid)
-    {
-        var text = L.Format("clan member {0} shared blueprint.", App.Instance.mine.GetUserName());
-        UI.Instance.dialogInput.Show(L.Get("Share to Clan"), "", text, "", ClanMessageLength, message =>
-            Api.Instance.AddClanTimeline(message, bpuid, null, (code, _, _) =>
-            {
-                if (code != Api.Results.SUCCESS)
-                    Toast.Instance.Add(code);
-                else
-                    Toast.Instance.Add(L.Get("shared blueprint."));
-            }), closable: true);
-    }
+    private static void ShareToClan(string bpuid) => ClanSharing.Ask(
+        L.Format("clan member {0} shared blueprint.", App.Instance.mine.GetUserName()), L.Get("shared blueprint."),
+        bpuid, battleuid: null);
 }

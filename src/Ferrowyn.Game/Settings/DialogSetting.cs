@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Ferrowyn.Game.Settings;
 
 /// <summary>
@@ -136,14 +134,14 @@ public sealed class DialogSetting : Dialog
 
     private void BindIdentifiers()
     {
-        var line = string.Format(CultureInfo.InvariantCulture, L.Get("Player Hash ID: {0}"), app.mine.GetUID());
+        var line = L.Format("Player Hash ID: {0}", app.mine.GetUID());
         var textUID = Object.Part("TextUID");
         Util.UI.SetText(textUID, line);
         Util.UI.SetButtonListener(textUID, () =>
         {
             var message = line;
             if (app.socialPlatform.GetUserInfo() is { } signedIn)
-                message += "\n" + string.Format(CultureInfo.InvariantCulture, L.Get("SID: {0}"), signedIn.id);
+                message += "\n" + L.Format("SID: {0}", signedIn.id);
 
             ui.dialogMessage.Show(L.Get("UID"), message);
         });

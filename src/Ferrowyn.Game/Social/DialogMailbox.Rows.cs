@@ -70,7 +70,7 @@ public sealed partial class DialogMailbox
     {
         if (!string.IsNullOrEmpty(App.Instance.mine.document.cuid))
         {
-            Toast.Instance.Add(L.Get("ClanMessage.AlreadyJoined"), Toast.Type.Error);
+            Toast.Instance.Error(L.Get("ClanMessage.AlreadyJoined"));
             return;
         }
 

@@ -186,13 +186,8 @@ public sealed class BattleLogTests
             game.RunSeconds(0.5);
             game.Screenshot("log-revenge-ready");
 
-            game.Click("LayoutReady/ButtonAttack");
-            game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Battle);
-            game.Click("ControllerAutoButton");
-            game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Result, withinSeconds: 200);
-            game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
-            game.Click("LayoutResult/ButtonClose");
-            game.WaitForBase();
+            game.AttackOnAuto(withinSeconds: 200);
+            game.LeaveResult();
             var answer = Mine.GetBattleLog()[^1];
             Assert.Equal((1, attacker, 0), (answer.type, answer.enemy.uid, answer.revenge));
             Assert.Equal(0, Mine.GetBattleLog().Single(entry => entry.type < 0).revenge);
@@ -305,11 +300,8 @@ public sealed class BattleLogTests
     /// <summary>Joins a seeded public clan through the server, as the clan card would.</summary>
     private static void JoinClan(GameDriver game, string name)
     {
-        Ferrowyn.Game.Social.Clans? clans = null;
-        Api.Instance.GetRandomClans((_, found) => clans = found);
-        game.RunUntil(() => clans is not null);
         var joined = false;
-        Api.Instance.JoinClan(clans!.Single(clan => clan.name == name).cuid!, (code, _, _) => joined = code == 0);
+        Api.Instance.JoinClan(game.SeededClan(name).cuid!, (code, _, _) => joined = code == 0);
         game.WaitForReplies();
         Assert.True(joined, $"Could not join {name}.");
         game.ReloadPlayer();
@@ -335,17 +327,9 @@ public sealed class BattleLogTests
 
     private static void WinAMatch(GameDriver game)
     {
-        game.Click("ButtonMatch");
-        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogFindMatch.IsHide);
-        game.RunFrames(2);
-        game.Click("LayoutReady/ButtonAttack");
-        game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Battle);
-        game.Click("ControllerAutoButton");
-        game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Result, withinSeconds: 120);
+        game.FightAMatchOnAuto(withinSeconds: 120);
         Assert.Equal(Match.Result.Win, Match.Instance.GetResult());
-        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
-        game.Click("LayoutResult/ButtonClose");
-        game.WaitForBase();
+        game.LeaveResult();
     }
 
     private static void WatchFirstReplay(GameDriver game, string title)
@@ -379,22 +363,7 @@ public sealed class BattleLogTests
 
         game.Click($"{Row}/ButtonReplay");
         game.RunUntil(() => Replay.Instance.IsPlaying());
-        var poses = new ReplayScreenTests.PoseCheck(stream!);
-        poses.Follow(game, seconds: 1f);
-        game.Click("LayoutReplay/ButtonSpeed");
-        Assert.Equal(2f, GameTime.Scale);
-        poses.Follow(game, seconds: 1f);
-        game.Click("LayoutReplay/ButtonPause");
-        game.RunSeconds(0.5);
-        game.Click("LayoutReplay/ButtonPause");
-        game.Click("LayoutReplay/ButtonSpeed");
-        Assert.Equal(4f, GameTime.Scale);
-        while (!Screen.IsReplayOver())
-            poses.Follow(game, seconds: 1f);
-
-        poses.Follow(game, seconds: 0.5f);
-        Assert.True(poses.Checked > 100, $"Only {poses.Checked} poses were compared.");
-        Assert.True(poses.Worst <= ReplayScreenTests.PoseTolerance, $"A block stood {poses.Worst} from its recorded pose.");
+        ReplayScreenTests.PoseCheck.FollowToTheEnd(game, stream!);
         game.RunSeconds(1);
         Assert.Equal("DEFEAT", game.TextOf("LayoutResult/TextTitle"));
         AssertMedalOverAttacker(game);

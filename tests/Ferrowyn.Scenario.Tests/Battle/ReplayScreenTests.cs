@@ -44,8 +44,7 @@ public sealed class ReplayScreenTests
         game.RunUntil(() => Screen.IsReplayOver());
         game.RunSeconds(0.5);
         poses.Follow(game, seconds: 0.2f);
-        Assert.True(poses.Checked > 100, $"Only {poses.Checked} poses were compared.");
-        Assert.True(poses.Worst <= PoseTolerance, $"A block stood {poses.Worst} from its recorded pose.");
+        poses.AssertFaithful();
         Assert.Equal(Match.Result.Win, Screen.replayResult);
         game.Screenshot("replay-over");
 
@@ -61,36 +60,14 @@ public sealed class ReplayScreenTests
     public void A_match_fought_on_the_battle_screen_plays_back_pose_for_pose_to_its_result()
     {
         using var game = GameDriver.AtBase();
-        game.Click("ButtonMatch");
-        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogFindMatch.IsHide);
-        game.RunFrames(2);
-        game.Click("LayoutReady/ButtonAttack");
-        game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Battle);
-        game.Click("ControllerAutoButton");
-        game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Result, withinSeconds: 200);
+        game.FightAMatchOnAuto(withinSeconds: 200);
         var fought = Match.Instance.GetResult();
         var stream = Replay.Instance.GetData()!;
-        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
-        game.Click("LayoutResult/ButtonClose");
-        game.WaitForBase();
+        game.LeaveResult();
 
         Screen.layout.SetState(UI.Layout.Replay, stream);
         game.RunUntil(() => Replay.Instance.IsPlaying());
-        var poses = new PoseCheck(stream);
-        poses.Follow(game, seconds: 1f);
-        game.Click("LayoutReplay/ButtonSpeed");
-        poses.Follow(game, seconds: 1f);
-        game.Click("LayoutReplay/ButtonPause");
-        game.RunSeconds(0.5);
-        game.Click("LayoutReplay/ButtonPause");
-        game.Click("LayoutReplay/ButtonSpeed");
-        Assert.Equal(4f, GameTime.Scale);
-        while (!Screen.IsReplayOver())
-            poses.Follow(game, seconds: 1f);
-
-        poses.Follow(game, seconds: 0.5f);
-        Assert.True(poses.Checked > 100, $"Only {poses.Checked} poses were compared.");
-        Assert.True(poses.Worst <= PoseTolerance, $"A block stood {poses.Worst} from its recorded pose.");
+        PoseCheck.FollowToTheEnd(game, stream);
         Assert.Equal(fought, Screen.replayResult);
         Assert.Equal(Match.GetResultMessage(fought), game.TextOf("LayoutResult/TextTitle"));
         game.Screenshot("replay-of-a-match");
@@ -260,6 +237,36 @@ public sealed class ReplayScreenTests
         public int Checked { get; private set; }
 
         public float Worst { get; private set; }
+
+        /// <summary>
+        /// Follows a replay that has begun to its end, at x1 and x2, through a pause and then at x4, and checks the
+        /// poses all the way.
+        /// </summary>
+        public static void FollowToTheEnd(GameDriver game, byte[] stream)
+        {
+            var poses = new PoseCheck(stream);
+            poses.Follow(game, seconds: 1f);
+            game.Click("LayoutReplay/ButtonSpeed");
+            Assert.Equal(2f, GameTime.Scale);
+            poses.Follow(game, seconds: 1f);
+            game.Click("LayoutReplay/ButtonPause");
+            game.RunSeconds(0.5);
+            game.Click("LayoutReplay/ButtonPause");
+            game.Click("LayoutReplay/ButtonSpeed");
+            Assert.Equal(4f, GameTime.Scale);
+            while (!Screen.IsReplayOver())
+                poses.Follow(game, seconds: 1f);
+
+            poses.Follow(game, seconds: 0.5f);
+            poses.AssertFaithful();
+        }
+
+        /// <summary>Enough poses were compared, and none strayed.</summary>
+        public void AssertFaithful()
+        {
+            Assert.True(Checked > 100, $"Only {Checked} poses were compared.");
+            Assert.True(Worst <= PoseTolerance, $"A block stood {Worst} from its recorded pose.");
+        }
 
         public void Follow(GameDriver game, float seconds)
         {

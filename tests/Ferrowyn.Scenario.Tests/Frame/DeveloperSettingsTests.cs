@@ -90,9 +90,7 @@ public sealed class DeveloperSettingsTests
     {
         using var game = GameDriver.AtBase();
         game.Server.Host.Settings = new() { DeveloperMode = true };
-        var (uid, clan) = (Mine.GetUID(), (Clan?)null);
-        Api.Instance.GetRandomClans((_, clans) => clan = clans!.First(each => each.name == "Iron Wolves"));
-        game.WaitForReplies();
+        var (uid, clan) = (Mine.GetUID(), (Clan?)game.SeededClan("Iron Wolves"));
         var formerMaster = clan!.master;
         Api.Instance.JoinClan(clan.cuid!, (_, _, _) => Mine.LoadMine(static _ => { }));
         game.WaitForReplies();

@@ -107,7 +107,7 @@ public sealed class MailboxTests : IDisposable
     [Fact]
     public void An_invitation_is_rejected_with_only_a_take_and_cannot_be_accepted_from_a_clan_or_of_a_gone_clan()
     {
-        var soot = SeededClan("Soot Circle");
+        var soot = game.SeededClan("Soot Circle").cuid!;
         Send((player, mailbox) => mailbox.SendInvitation(player, player, "dissolved-clan", "Old Rust", "code-1"));
         Send((player, mailbox) => mailbox.SendInvitation(player, player, soot, "Soot Circle", "code-2"));
         OpenMailbox();
@@ -144,7 +144,7 @@ public sealed class MailboxTests : IDisposable
     [Fact]
     public void An_accepted_invitation_makes_the_player_a_member_of_the_private_clan_and_is_taken()
     {
-        var soot = SeededClan("Soot Circle");
+        var soot = game.SeededClan("Soot Circle").cuid!;
         Send((player, mailbox) => mailbox.SendInvitation(player, player, soot, "Soot Circle", "code"));
         OpenMailbox();
         game.Click(Invitations()[0].Part("ButtonOK"));
@@ -228,13 +228,5 @@ public sealed class MailboxTests : IDisposable
     {
         game.Relaunch();
         game.WaitForBase();
-    }
-
-    private string SeededClan(string name)
-    {
-        Ferrowyn.Game.Social.Clans? clans = null;
-        Api.Instance.GetRandomClans((_, found) => clans = found);
-        game.RunUntil(() => clans is not null);
-        return clans!.Single(clan => clan.name == name).cuid!;
     }
 }
