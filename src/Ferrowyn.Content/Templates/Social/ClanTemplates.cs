@@ -23,6 +23,9 @@ public static class ClanTemplates
     private const float RankButtonWidth = 256f;
     private const float RankButtonHeight = 44f;
 
+    /// <summary>A member's rank, a gold that stays readable on the light row.</summary>
+    private static readonly Color RoleColor = Color.FromRgb(0x9a6a00);
+
     public static SceneObject DialogClanList() =>
         Theme.Popup<DialogClanList>(ListWidth, ListHeight,
             Theme.Title("TextTitle"),
@@ -78,22 +81,23 @@ public static class ClanTemplates
                 .Flexible());
 
     /// <summary>
-    /// A member, on a light ground that code tints for the player's own row. The rank button keeps its place while it
+    /// A member, on a light ground that code tints for the player's own row, so its labels are dark. The rank button keeps its place while it
     /// is hidden, so the columns stay in line.
     /// </summary>
     public static SceneObject ItemClanMember() =>
         Box("ItemClanMember", MemberRowWidth, MemberRowHeight,
-                Theme.Text("TextRank", 16).Sized(28, 24).At(Alignment.UpperLeft, 8, 4),
+                DarkText("TextRank", 16).Sized(28, 24).At(Alignment.UpperLeft, 8, 4),
                 Row(gap: 12,
                         Theme.Icon("ImageRating", sprite: null, 52),
                         Column(gap: 0,
-                                Theme.Text("TextUserName", 22).Aligned(Alignment.MiddleLeft).High(32),
+                                DarkText("TextUserName", 22).Aligned(Alignment.MiddleLeft).High(32),
                                 Row(gap: 12,
-                                    Theme.Text("TextLevel", 16).Tinted(Palette.Gold).Aligned(Alignment.MiddleLeft)
+                                    Theme.Caption("TextLevel", 16).Tinted(RoleColor).Aligned(Alignment.MiddleLeft)
                                         .Sized(132, 24),
-                                    Theme.Text("TextXP", 16).Aligned(Alignment.MiddleLeft).Sized(80, 24)))
+                                    Theme.Caption("TextXP", 16).Tinted(Palette.Card).Aligned(Alignment.MiddleLeft)
+                                        .Sized(80, 24)).Aligned(Alignment.MiddleLeft))
                             .Flexible(),
-                        Theme.Text("TextRating", 22).Aligned(Alignment.MiddleRight).Sized(96, 32),
+                        DarkText("TextRating", 22).Aligned(Alignment.MiddleRight).Sized(96, 32),
                         Theme.IconButton("ButtonUser", Tone.Neutral, "ui_icon_friends", 48),
                         Box("Rank", 48, 48, Theme.IconButton("ButtonEdit", Tone.Select, "clan_icon_rank", 48)))
                     .Padded(16, 0).Stretched())
@@ -159,4 +163,7 @@ public static class ClanTemplates
         label.Require<Label>().MinFontSize = FiguresFontSize;
         return label.Aligned(place).High(FiguresHeight);
     }
+
+    private static SceneObject DarkText(string name, float size) =>
+        Theme.Caption(name, size).Tinted(Palette.Ink);
 }
