@@ -75,16 +75,11 @@ internal static class ClanSteps
         game.RunUntil(() => screen.IsLayoutReady() && screen.readyTime > 0 && screen.dialogFindMatch.IsHide
             && screen.dialogWaiting.IsHide);
         game.RunFrames(2);
-        game.Click("LayoutReady/ButtonAttack");
-        game.RunUntil(() => screen.layout.GetCurrent() == UI.Layout.Battle);
-        game.Click("ControllerAutoButton");
-        game.RunUntil(() => screen.layout.GetCurrent() == UI.Layout.Result, withinSeconds: 120);
+        game.AttackOnAuto(withinSeconds: 120);
         if (Match.Instance.GetResult() != Match.Result.Win)
             throw new InvalidOperationException("The battle was not won.");
 
-        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
-        game.Click("LayoutResult/ButtonClose");
-        game.WaitForBase();
+        game.LeaveResult();
     }
 
     /// <summary>A hull on two wheels, with nothing to fight with.</summary>
