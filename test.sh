@@ -1,7 +1,14 @@
 #!/usr/bin/env bash
 # Installs what is missing, builds everything, and runs every check. The last line is "N passed, N failed".
+# With --long, the tests that play for a long time, kill the game or damage its files do so many more times.
 set -uo pipefail
 cd "$(dirname "$(realpath "$0")")" || exit 1
+
+case ${1:-} in
+  "") ;;
+  --long) export FERROWYN_LONG_TESTS=1 ;;
+  *) echo "Usage: $0 [--long]" >&2; exit 2 ;;
+esac
 source scripts/packages.sh
 
 # No build server may outlive this script.
