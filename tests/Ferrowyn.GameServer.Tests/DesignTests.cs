@@ -100,6 +100,23 @@ public sealed class DesignTests
     }
 
     [Fact]
+    public void Every_package_has_a_vehicle_of_owned_classes_that_a_first_level_player_can_deploy()
+    {
+        Assert.InRange(Game.Packages.Count, 3, 5);
+        Assert.Equal(Game.Packages.Keys, Game.Vehicles.Packages.Keys);
+        Assert.All(Game.Packages, package =>
+        {
+            var blocks = Game.Vehicles.Packages[package.Key].Blocks.Select(block => Row(block.Info)).ToList();
+            Assert.InRange(package.Value.CostGold, 1, Game.StarterKit.Gold);
+            Assert.Null(Game.FindBlock(package.Key));
+            Assert.InRange(blocks.Count, 2, 6);
+            Assert.Subset(Game.StarterKit.Unlocked.ToHashSet(), blocks.Select(row => row.ClassID).ToHashSet());
+            Assert.All(blocks.GroupBy(row => row.Type), category =>
+                Assert.InRange(category.Sum(row => row.DeployPoint), 1, Game.Limits[category.Key][0]));
+        });
+    }
+
+    [Fact]
     public void The_inventory_is_in_the_order_that_the_lessons_point_at()
     {
         var categories = Game.Blocks.Values.Where(row => row is { Design: not 0, Level: 1, Type: not "Building" })

@@ -39,6 +39,7 @@ public sealed class MalformedRequestTests : IDisposable
         ["/command/defenseslot"] = """{ "sid": "$sid", "name": "hangar1" }""",
         ["/command/rebuild"] = """{ "sid": "$sid", "name": "hangar1", "data": { "blocks": [] } }""",
         ["/command/unlock"] = """{ "sid": "$sid", "bcid": "Plank" }""",
+        ["/command/buy-package"] = """{ "sid": "$sid", "id": "Cart", "orderid": "1" }""",
         ["/command/upgrade"] = """{ "sid": "$sid", "bcid": "Plank", "level": 1 }""",
         ["/command/collect"] = """{ "sid": "$sid", "key": "GoldMine" }""",
         ["/command/refresh-Ad-Cooltime"] = """{ "sid": "$sid", "channel": 0, "key": "GoldFreeAd" }""",

@@ -34,8 +34,7 @@ public sealed record PreparedVehicles
         Starter = FirstDesigns.Starter(new(data)),
         Missions = new(TestDesigns.All(data)) { ["tutorial01_tank"] = FirstDesigns.TutorialTank(new(data)) },
         DailyMissions = MissionDesigns.All(data),
+        Packages = PackageDesigns.All(data),
         Opponents = OpponentDesigns.All(data),
-
-        // TODO: the packages.
     };
 }

@@ -1,6 +1,6 @@
 namespace Ferrowyn.GameServer.Economy;
 
-/// <summary>Buying block classes, and raising their levels.</summary>
+/// <summary>Buying block classes and packages, and raising the classes' levels.</summary>
 internal static class InventoryEndpoints
 {
     private const string ExperienceBoost = "Boost Exp";
@@ -9,6 +9,29 @@ internal static class InventoryEndpoints
     {
         app.MapCommand("/command/unlock", Unlock);
         app.MapCommand("/command/upgrade", Upgrade);
+        app.MapCommand("/command/buy-package", BuyPackage);
+    }
+
+    /// <summary>
+    /// Pays for one deployment of a package, whose vehicle the client then fetches. An order is paid once: sent again
+    /// after its reply was lost, it gets the first reply.
+    /// </summary>
+    private static Reply BuyPackage(Player player, PackageBody body, GameData data, Wallets wallets, Database database)
+    {
+        var earlier = database.First(
+            $"SELECT reply FROM purchases WHERE uid = {player.Uid} AND orderid = {body.Orderid}",
+            row => new RawJson(row.GetString(0)));
+        if (earlier is not null)
+            return Reply.Ok(earlier);
+
+        if (data.Packages.GetValueOrDefault(body.Id) is not { } package)
+            return Reply.Invalid("There is no such package.");
+
+        wallets.Charge(player, package.CostGold, body.UseGem);
+        var reply = RawJson.Of(new { gold = player.Status.Gold, gem = player.Status.Gem });
+        database.Execute(
+            $"INSERT INTO purchases (uid, orderid, reply) VALUES ({player.Uid}, {body.Orderid}, {reply.Text})");
+        return Reply.Ok(reply);
     }
 
     private static Reply Unlock(Player player, UnlockBody body, GameData data, Wallets wallets)
@@ -77,6 +100,13 @@ internal static class InventoryEndpoints
     /// <summary>A limited class is only won, and a skin's own classes come with the skin.</summary>
     private static bool IsForSale(BlockRecord block) =>
         block is { Design: not 0, Type: not ("Building" or "Developer"), Limited: 0, Skin: "" };
+
+    /// <param name="Orderid">Made afresh by the client for each deployment, so that one sent again is known.</param>
+    private sealed record PackageBody(string Id, string Orderid, bool UseGem = false) : ICheckedBody
+    {
+        public string? FindFault() =>
+            Orderid.Length is 0 or > Shop.LongestOrderId ? "The order has no proper id." : null;
+    }
 
     private sealed record UnlockBody(string Bcid, bool UseGem = false);
 

@@ -19,7 +19,7 @@ internal sealed class Shop(Database database, GameData data, Call call, Wallets 
     private const int PromotionSeconds = 24 * 3600;
 
     /// <summary>The client's order ids are GUIDs; this leaves room for another form without storing just anything.</summary>
-    private const int LongestOrderId = 64;
+    internal const int LongestOrderId = 64;
 
     /// <returns>The reply: the new wallet, and the box that the good held, if any.</returns>
     /// <exception cref="RefusalException">The good is not for sale to the player now.</exception>

@@ -133,7 +133,19 @@ internal sealed class DataRules(GameData data)
     private void CheckVehicles(PreparedVehicles vehicles)
     {
         foreach (var package in data.Packages.Keys)
+        {
             Require(vehicles.Packages.ContainsKey(package), $"The package {package} has no vehicle.");
+            Require(data.FindBlock(package) is null, $"The package {package} has the id of a block class.");
+        }
+
+        // The client counts a package's blocks against the limits, but not whether they are unlocked.
+        var owned = data.StarterKit.Unlocked.ToHashSet();
+        foreach (var (package, vehicle) in vehicles.Packages)
+        {
+            Require(
+                vehicle.Blocks.All(block => owned.Contains(block.Info)),
+                $"The package {package} holds a class that the starter kit does not unlock.");
+        }
 
         // The board offers every mission with episodes, and each would fail to load without its enemies.
         foreach (var (mission, record) in data.DailyMissions)
