@@ -5,7 +5,7 @@ namespace Ferrowyn.Game.Blocks;
 // Vehicles to and from the server. A load replaces nothing: the caller removes the old blocks first.
 public sealed partial class BlockManager
 {
-    private const string UnreadableVehicle = "The vehicle cannot be read.";
+    internal const string UnreadableVehicle = "The vehicle cannot be read.";
 
     /// <summary>How far outside the design area a loaded block may lie.</summary>
     private const float LoadTolerance = 0.5f;
@@ -144,7 +144,7 @@ public sealed partial class BlockManager
     private static string NameOf(Block.Slot slot) => slot.ToString().ToLowerInvariant();
 
     /// <summary>An unreadable vehicle must not pass for none, or an empty design would be saved over it.</summary>
-    private static Document? ReadVehicle(JObject? json, out string? error)
+    internal static Document? ReadVehicle(JObject? json, out string? error)
     {
         var doc = json is null ? null : Read(() => Util.Json.Read<Document>(json));
         error = json is not null && doc is null ? UnreadableVehicle : null;

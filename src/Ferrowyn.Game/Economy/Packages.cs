@@ -16,5 +16,9 @@ public sealed class Packages : JsonDictionary<Packages.Item>
         /// <summary>The gold alone; <see cref="CostGem"/> is no part of the price.</summary>
         [JsonIgnore]
         public Resource Cost => field ??= new Resource(CostGold);
+
+        /// <summary>The package's blocks, once they have been fetched in this run.</summary>
+        [JsonIgnore]
+        public BlockManager.Document? Vehicle { get; set; }
     }
 }

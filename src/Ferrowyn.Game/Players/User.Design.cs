@@ -23,10 +23,15 @@ public sealed partial class User
             callback(error);
         });
 
-    /// <summary>As <see cref="Deploy"/>, but a block over the limit is refused in a popup, with no callback.</summary>
+    /// <summary>
+    /// As <see cref="Deploy"/>, but a block or a package over the limit is refused in a popup, with no callback; and a
+    /// package is paid for first.
+    /// </summary>
     public void DeploySafe(string id, Vector3 position, Callback callback)
     {
-        if (GetBlockInfo(id) is { } info && !App.Instance.cheat.Value && !Util.Gameplay.BlockPointRemained(info))
+        if (Packages.Instance.Get(id) is { } package)
+            DeployPackage(package, position, callback);
+        else if (GetBlockInfo(id) is { } info && !App.Instance.cheat.Value && !Util.Gameplay.BlockPointRemained(info))
             UI.Instance.dialogMessage.Show(L.Get("Info"), ExplainLimit(info.Type));
         else
             Deploy(id, position, callback);

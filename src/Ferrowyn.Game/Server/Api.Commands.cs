@@ -31,6 +31,10 @@ public sealed partial class Api
             reply.Error, reply.Int("gold"), reply.Int("gem"), reply.Box));
     }
 
+    /// <summary>Pays for one deployment of a package. The order id lets the server know a request that is sent again.</summary>
+    public void BuyPackage(string id, bool useGem, WalletCallback cb) =>
+        SendForWallet("/command/buy-package", new { sid, id, orderid = Guid.NewGuid().ToString(), useGem }, cb);
+
     public void Unlock(string bcid, bool useGem, Action<string?, int> cb) =>
         Send("/command/unlock", new { sid, bcid, useGem }, reply => cb(reply.Error, reply.Int("unlocked")));
 

@@ -147,7 +147,7 @@ public sealed partial class UI
         popupMenu = Make<PopupMenu>("PopupMenu");
     }
 
-    // TODO: the later dialogs, each in its place.
+    /// <summary>What lies over every screen and dialog: warnings, toasts, hints, tooltips and the blockers last.</summary>
     private void BuildOverlays()
     {
         connectionWarning = Make("ConnectionWarning");

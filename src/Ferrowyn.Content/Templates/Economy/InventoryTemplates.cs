@@ -56,7 +56,8 @@ public static class InventoryTemplates
                 Theme.Text("TextCannotDeploy", 17).Tinted(Palette.Danger).High(24)
                     .Docked(Edge.Top, margin: BadgeStripHeight, ends: 10),
                 Level(size: 38).At(Alignment.UpperLeft, 1, 2),
-                DeployPoints(size: 34).At(Alignment.UpperRight, 3, 2)));
+                DeployPoints(size: 34).At(Alignment.UpperRight, 3, 2),
+                Price().At(Alignment.UpperRight, 6, 6)));
 
     public static SceneObject DialogBlockDetail() =>
         Theme.Popup<DialogBlockDetail>(width: 800,
@@ -99,6 +100,12 @@ public static class InventoryTemplates
         Box("DeployPoint", size, size,
             Theme.Icon("ImageDeployPoint", "ui_deploy_point", size).Stretched(),
             Theme.Text("TextDeployPoint", size * 0.54f).Stretched(1, size * 0.16f, 1, 2));
+
+    /// <summary>What a package costs, where a class shows its points.</summary>
+    private static SceneObject Price() =>
+        Theme.Pill("Price", Palette.Ink.WithAlpha(0.7f),
+                Theme.Icon("IconPrice", "ui_resource_gold", 24), Theme.Text("TextPrice", 18).AtMost(width: 72))
+            .Padded(10, 0, 12, 2).High(32).Hidden();
 
     /// <summary>Lies over the picture of a class that the player cannot use yet, and says how to get it.</summary>
     internal static SceneObject Lock() =>

@@ -8,6 +8,7 @@ public sealed class DialogBlockDetail : Dialog
     private const float FuelScale = 100f;
 
     private Label textTitle = null!;
+    private Color titleColor;
     private SceneObject images = null!;
     private Button buttonDeploy = null!;
     private UpgradeDetailPackage[] panels = [];
@@ -33,6 +34,12 @@ public sealed class DialogBlockDetail : Dialog
         foreach (var panel in panels)
             panel.Disable();
 
+        foreach (var mark in (ReadOnlySpan<string>)["ImageLevel", "TextLevelHint", "TextPointHint", "DeployPoint"])
+            Object.Part(mark).Active = info is not null;
+
+        if (Packages.Instance.Get(classID) is { } package)
+            ShowPackage(package);
+
         if (info is null)
             return;
 
@@ -44,9 +51,23 @@ public sealed class DialogBlockDetail : Dialog
             panel.SetType(figure.Stat, figure.Number, additional: 0f, figure.Precision, figure.Multiplier);
     }
 
+    /// <summary>A package has no level or points of its own; its price is taken when it is deployed.</summary>
+    private void ShowPackage(Packages.Item package)
+    {
+        buttonDeploy.Interactable = true;
+        Util.UI.SetImage(Object, "Background", App.SpriteReference[DialogInventory.PackageBackground]);
+        textTitle.Color = titleColor;
+        User.GetPackageVehicle(package, (_, vehicle) =>
+        {
+            if (vehicle is not null)
+                Util.Gameplay.UpdatePackagePreview(images, vehicle);
+        });
+    }
+
     protected override void OnCreate()
     {
         textTitle = Object.Part<Label>("TextTitle");
+        titleColor = textTitle.Color;
         images = Object.Part("Images");
         buttonDeploy = Object.Part<Button>("ButtonDeploy");
         panels = UpgradeDetailPackage.MakeRows(Object);

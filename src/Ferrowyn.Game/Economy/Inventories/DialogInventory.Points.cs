@@ -17,10 +17,12 @@ public sealed partial class DialogInventory
     }
 
     /// <param name="item">The category's tab.</param>
+    /// <remarks>The packages have no points of their own: the limits of their blocks' categories apply.</remarks>
     public static void UpdateCategoryAvailable(string name, SceneObject item)
     {
-        var left = PointsLeft(name);
+        var left = name == UnsortedCategory ? 0 : PointsLeft(name);
         BlockCard.ShowPoints(item, left);
+        item.Part("DeployPoint").Active = name != UnsortedCategory;
         item.Part("ImageDeployPoint").Active = left > 0;
 
         var label = item.Part<UiRect>("TextName");
@@ -31,6 +33,12 @@ public sealed partial class DialogInventory
     {
         if (selectedCategory is null)
             return;
+
+        if (selectedCategory == UnsortedCategory)
+        {
+            Util.UI.SetText(Object, "TextMessage", L.Get("Ready-made groups of blocks. Drag one onto your design to buy it."));
+            return;
+        }
 
         const string full = "{0} Blocks. You used {1}/{2} points. No more blocks available.";
         const string open = "{0} Blocks. You used {1}/{2} points. {3} more blocks available.";

@@ -5,6 +5,9 @@ public sealed partial class DialogInventory
 {
     private readonly List<Item> currentItems = [];
 
+    /// <summary>What each row was last filled with, so that a package's late picture finds its row still showing it.</summary>
+    private readonly Dictionary<SceneObject, string> rowIDs = [];
+
     /// <summary>
     /// What can be placed comes first, the fewest points leading; then what can be unlocked; then what later levels
     /// bring. A class without a record is dropped.
@@ -48,6 +51,13 @@ public sealed partial class DialogInventory
         Util.UI.SetText(row, "TextName", Block.GetClassName(classID));
         Util.UI.SetButtonListener(row, "ButtonSelect", () => UI.Instance.dialogBlockDetail.Show(classID, row));
         row.Part<ItemPackage>("ButtonSelect").SetBlockHandler(classID);
+        rowIDs[row] = classID;
+        row.Part("Price").Active = false;
+        if (Packages.Instance.Get(classID) is { } package)
+        {
+            FillPackage(row, package);
+            return;
+        }
 
         var info = Mine.GetBlockInfo(classID);
         Util.Gameplay.UpdatePreview(row.Part("Images"), info);
@@ -64,6 +74,21 @@ public sealed partial class DialogInventory
             row, "ButtonUnlock", () => Mine.Unlock(classID, () => ShowLock(row, isLevelReached, isUnlocked: true)));
 
         currentItems.Add(new Item(row, info, isLevelReached && isUnlocked));
+    }
+
+    /// <summary>A package shows its price, and its picture once its blocks have been fetched.</summary>
+    private void FillPackage(SceneObject row, Packages.Item package)
+    {
+        Util.Gameplay.UpdatePreview(row.Part("Images"), null);
+        Util.UI.SetImage(row, "Background", App.SpriteReference[PackageBackground]);
+        ShowMarks(row, hasRecord: false);
+        row.Part("Price").Active = true;
+        Util.UI.SetText(row, "TextPrice", Util.String.ResourceFormat(package.CostGold));
+        User.GetPackageVehicle(package, (_, vehicle) =>
+        {
+            if (vehicle is not null && rowIDs.GetValueOrDefault(row) == package.ID)
+                Util.Gameplay.UpdatePackagePreview(row.Part("Images"), vehicle);
+        });
     }
 
     /// <param name="_enable">Whether the class was open to the player when its row was filled.</param>

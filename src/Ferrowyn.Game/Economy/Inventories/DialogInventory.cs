@@ -4,6 +4,7 @@ namespace Ferrowyn.Game.Economy.Inventories;
 public sealed partial class DialogInventory : Dialog
 {
     private const string UnsortedCategory = "Packages";
+    internal const string PackageBackground = "ui_icon_blueprint_small_blue";
 
     // Indexes into a tab's looks.
     private const int SelectedLook = 0;
@@ -67,7 +68,10 @@ public sealed partial class DialogInventory : Dialog
         Util.UI.UpdateListVisibility(scrollRect, scrollPanel);
     }
 
-    /// <summary>The class ids of each category, in table order. A category stays when all of them are hidden.</summary>
+    /// <summary>
+    /// The class ids of each category, in table order. A category stays when all of them are hidden. The packages come
+    /// last, in their own table's order.
+    /// </summary>
     private static OrderedDictionary<string, List<string>> ListClasses()
     {
         OrderedDictionary<string, List<string>> categories = [];
@@ -80,6 +84,9 @@ public sealed partial class DialogInventory : Dialog
             if (!categories[info.Type].Contains(info.ClassID) && IsOffered(info))
                 categories[info.Type].Add(info.ClassID);
         }
+
+        if (Packages.Instance.GetCount() > 0)
+            categories[UnsortedCategory] = [.. Packages.Instance.GetKeys()];
 
         return categories;
     }
