@@ -57,7 +57,7 @@ public sealed partial class User
         });
     }
 
-    /// <summary>The first category whose limit the package would pass, or null.</summary>
+    /// <summary>The first category, in the limits' order, whose limit the package would pass; or null.</summary>
     private string? FindExcess(BlockManager.Document vehicle)
     {
         Dictionary<string, int> points = [];
@@ -67,13 +67,10 @@ public sealed partial class User
                 points[info.Type] = points.GetValueOrDefault(info.Type) + info.DeployPoint;
         }
 
-        foreach (var (category, added) in points)
+        return GetCurrentLevelLimit().GetKeys().FirstOrDefault(category =>
         {
             Util.Gameplay.GetDeployPoint(category, out var total, out var used);
-            if (used + added > total)
-                return category;
-        }
-
-        return null;
+            return points.TryGetValue(category, out var added) && used + added > total;
+        });
     }
 }

@@ -51,7 +51,10 @@ public sealed class DialogBlockDetail : Dialog
             panel.SetType(figure.Stat, figure.Number, additional: 0f, figure.Precision, figure.Multiplier);
     }
 
-    /// <summary>A package has no level or points of its own; its price is taken when it is deployed.</summary>
+    /// <summary>
+    /// A package has no level or points of its own, and its price is taken when it is deployed. Its defense is that of
+    /// all its blocks.
+    /// </summary>
     private void ShowPackage(Packages.Item package)
     {
         buttonDeploy.Interactable = true;
@@ -59,8 +62,12 @@ public sealed class DialogBlockDetail : Dialog
         textTitle.Color = titleColor;
         User.GetPackageVehicle(package, (_, vehicle) =>
         {
-            if (vehicle is not null)
-                Util.Gameplay.UpdatePackagePreview(images, vehicle);
+            if (vehicle is null)
+                return;
+
+            Util.Gameplay.UpdatePackagePreview(images, vehicle);
+            var defense = vehicle.blocks.Sum(block => Mine.GetBlockInfo(block.info)?.HP ?? 0);
+            panels[0].SetType(Stat.Defense, defense, additional: 0f);
         });
     }
 
