@@ -12,7 +12,7 @@ public sealed class PackageTests : IDisposable
     public async Task A_package_is_paid_once_for_each_order_in_gold_and_then_in_gems(
         int gold, int gem, bool useGem, int goldLeft, int gemLeft)
     {
-        var account = await PlayerWith(gold, gem);
+        var account = await server.SignUpWith(gold, gem);
         var body = new { id = "Cart", orderid = "first", useGem };
 
         var reply = await server.Ok("/command/buy-package", account, body);
@@ -31,7 +31,7 @@ public sealed class PackageTests : IDisposable
     [InlineData("Cart", "", 7, 3, false)]
     public async Task What_is_too_dear_or_no_package_is_refused(string id, string orderid, int gold, int gem, bool useGem)
     {
-        var account = await PlayerWith(gold, gem);
+        var account = await server.SignUpWith(gold, gem);
         var before = server.Dump();
 
         var result = await server.ResultOf("/command/buy-package", account, new { id, orderid, useGem });
@@ -41,11 +41,4 @@ public sealed class PackageTests : IDisposable
     }
 
     public void Dispose() => server.Dispose();
-
-    private async Task<Account> PlayerWith(int gold, int gem)
-    {
-        var account = await server.SignUp();
-        server.Host.EditPlayer(account.Uid, player => (player.Status.Gold, player.Status.Gem) = (gold, gem));
-        return account;
-    }
 }

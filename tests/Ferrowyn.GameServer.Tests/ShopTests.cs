@@ -32,7 +32,7 @@ public sealed class ShopTests : IDisposable
     [Fact]
     public async Task An_order_is_paid_once_and_a_daily_good_once_a_day()
     {
-        var account = await PlayerWith(gold: 0, gem: 20);
+        var account = await server.SignUpWith(gold: 0, gem: 20);
 
         var first = await Buy(account, "Daily", "order-1");
         var resent = await Buy(account, "Daily", "order-1");
@@ -53,7 +53,7 @@ public sealed class ShopTests : IDisposable
     [InlineData(9501, false)]
     public async Task Gold_beyond_the_mine_is_refused(int gold, bool sold)
     {
-        var account = await PlayerWith(gold, gem: 20);
+        var account = await server.SignUpWith(gold, gem: 20);
 
         var result = await server.ResultOf("/command/purchase", account, new { id = "Sack", orderid = "order-1" });
 
@@ -64,7 +64,7 @@ public sealed class ShopTests : IDisposable
     [Fact]
     public async Task The_days_box_is_bought_once_and_gems_make_up_for_short_gold()
     {
-        var account = await PlayerWith(gold: 500, gem: 20);
+        var account = await server.SignUpWith(gold: 500, gem: 20);
 
         var reply = await Buy(account, "Crate", "order-1");
         Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/command/purchase", account, new { id = "Crate", orderid = "order-2" }));
@@ -78,7 +78,7 @@ public sealed class ShopTests : IDisposable
     [Fact]
     public async Task A_subscription_is_sold_again_only_once_it_has_run_out_and_an_offer_only_in_its_time()
     {
-        var account = await PlayerWith(gold: 0, gem: 40);
+        var account = await server.SignUpWith(gold: 0, gem: 40);
 
         await Buy(account, "Pass", "order-1");
         Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/command/purchase", account, new { id = "Pass", orderid = "order-2" }));
@@ -93,7 +93,7 @@ public sealed class ShopTests : IDisposable
     [Fact]
     public async Task A_skin_is_paid_once_and_brings_its_classes_and_a_special_offer_records_it_once()
     {
-        var account = await PlayerWith(gold: 0, gem: 60);
+        var account = await server.SignUpWith(gold: 0, gem: 60);
 
         var first = await Buy(account, "SkinMagma", "order-1");
         var resent = await Buy(account, "SkinMagma", "order-1");
@@ -115,7 +115,7 @@ public sealed class ShopTests : IDisposable
     [Fact]
     public async Task Free_gold_waits_out_its_cool_down_whether_or_not_the_client_asks_for_it()
     {
-        var account = await PlayerWith(gold: 0, gem: 0);
+        var account = await server.SignUpWith(gold: 0, gem: 0);
 
         Assert.Equal(200, (await Buy(account, "Free", "order-1")).Int("gold"));
         Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/command/purchase", account, new { id = "Free", orderid = "order-2" }));
@@ -132,7 +132,7 @@ public sealed class ShopTests : IDisposable
     [Fact]
     public async Task A_new_league_puts_the_promotion_on_sale_for_a_day_until_it_is_bought()
     {
-        var (account, rival) = (await PlayerWith(gold: 0, gem: 20), await server.SignUp());
+        var (account, rival) = (await server.SignUpWith(gold: 0, gem: 20), await server.SignUp());
         var status = await WinFrom(account, rival, rating: 390);
         Assert.Equal(("Promo", server.Clock.UnixNow + 86400),
             (status.Text("ratingRewardItemOnSale"), status.Int("ratingRewardExpireTime")));
@@ -148,7 +148,7 @@ public sealed class ShopTests : IDisposable
     [Fact]
     public async Task A_running_subscription_brings_its_box_at_the_first_login_of_each_day()
     {
-        var account = await PlayerWith(gold: 0, gem: 40);
+        var account = await server.SignUpWith(gold: 0, gem: 40);
         await Buy(account, "Pass", "order-1");
 
         // The sample box holds 30 gold. Bought at noon, the subscription's first box comes after midnight.
@@ -194,11 +194,4 @@ public sealed class ShopTests : IDisposable
 
     private Task<JsonNode> Buy(Account account, string id, string orderid) =>
         server.Ok("/command/purchase", account, new { id, orderid });
-
-    private async Task<Account> PlayerWith(int gold, int gem)
-    {
-        var account = await server.SignUp();
-        server.Host.EditPlayer(account.Uid, player => (player.Status.Gold, player.Status.Gem) = (gold, gem));
-        return account;
-    }
 }

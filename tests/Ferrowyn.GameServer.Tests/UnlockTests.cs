@@ -23,7 +23,7 @@ public sealed class UnlockTests : IDisposable
     public async Task An_unlock_is_charged_once_in_gold_and_then_in_gems(
         int gold, int gem, bool useGem, int goldLeft, int gemLeft)
     {
-        var account = await PlayerWith(gold, gem);
+        var account = await server.SignUpWith(gold, gem);
 
         await server.Ok("/command/unlock", account, new { bcid = "Beam", useGem });
         var repeated = await server.Ok("/command/unlock", account, new { bcid = "Beam", useGem });
@@ -43,7 +43,7 @@ public sealed class UnlockTests : IDisposable
     [InlineData("Shell", 700, 20, true)]
     public async Task What_is_too_dear_or_not_for_sale_is_refused(string bcid, int gold, int gem, bool useGem)
     {
-        var account = await PlayerWith(gold, gem);
+        var account = await server.SignUpWith(gold, gem);
         var before = server.Dump();
 
         Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/command/unlock", account, new { bcid, useGem }));
@@ -51,11 +51,4 @@ public sealed class UnlockTests : IDisposable
     }
 
     public void Dispose() => server.Dispose();
-
-    private async Task<Account> PlayerWith(int gold, int gem)
-    {
-        var account = await server.SignUp();
-        server.Host.EditPlayer(account.Uid, player => (player.Status.Gold, player.Status.Gem) = (gold, gem));
-        return account;
-    }
 }

@@ -39,6 +39,7 @@ public sealed class RequestTests : ClientBench
         (api => api.Purchase("I", Ignore),
             "/command/purchase {sid:S,id:I,platform:okavent,simulation:false,orderid:GUID}"),
         (api => api.Unlock("B", true, Ignore), "/command/unlock {sid:S,bcid:B,useGem:true}"),
+        (api => api.BuyPackage("I", true, Ignore), "/command/buy-package {sid:S,id:I,orderid:GUID,useGem:true}"),
         (api => api.Upgrade("B", false, 2, Ignore), "/command/upgrade {sid:S,bcid:B,useGem:false,cheat:true,level:2}"),
         (api => api.ChargeOil(3, Ignore), "/command/charge-oil {sid:S,amount:3}"),
         (api => api.Collect("K", Ignore), "/command/collect {sid:S,key:K}"),

@@ -84,6 +84,14 @@ internal sealed class TestServer : IDisposable
         return new Account(reply.Text("uid"), password, reply.Text("sid"));
     }
 
+    /// <summary>A new player whose wallet holds just this much.</summary>
+    public async Task<Account> SignUpWith(int gold, int gem)
+    {
+        var account = await SignUp();
+        Host.EditPlayer(account.Uid, player => (player.Status.Gold, player.Status.Gem) = (gold, gem));
+        return account;
+    }
+
     public Task<JsonNode> LogIn(Account account) => Post("/user/login", body: new { account.Uid, account.Password });
 
     public async Task<JsonNode> Document(Account account) => (await Ok("/user/my", account)).At("data");
