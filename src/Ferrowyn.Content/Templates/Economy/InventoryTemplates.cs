@@ -5,7 +5,7 @@ namespace Ferrowyn.Content.Templates.Economy;
 public static class InventoryTemplates
 {
     private const float TabHeight = 48f;
-    private const float TabWidth = 168f;
+    private const float TabWidth = 146f;
     private const float RowSide = 176f;
 
     /// <summary>The strip along the bottom of a card's sprite, which holds the name.</summary>
