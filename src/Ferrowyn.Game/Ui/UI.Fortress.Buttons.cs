@@ -13,6 +13,9 @@ public sealed partial class UI
 
     public Dictionary<Block.Slot, SceneObject> buttonSlots { get; } = [];
 
+    /// <summary>The side buttons' tooltips, with the keys of their texts.</summary>
+    private readonly List<(TouchTooltip.Attach Tooltip, Func<string> Key)> menuTooltips = [];
+
     /// <summary>
     /// The grid of small buttons in the sky at the left, which the buildings' bubbles keep clear of. Null until the
     /// screens are built: a building may stand in a scene without them.
@@ -43,29 +46,37 @@ public sealed partial class UI
 
     private void WireMenuButtons()
     {
-        WireMenuButton("UIIconEvent", "Event", SayNotSupported);
-        WireMenuButton("ButtonNews", Language.IsKorean() ? "Community" : "Notice", SayNotSupported);
+        WireMenuButton("UIIconEvent", static () => "Event", SayNotSupported);
+        WireMenuButton("ButtonNews", static () => Language.IsKorean() ? "Community" : "Notice", SayNotSupported);
 
-        WireMenuButton("ButtonShop", "Shop", () => dialogCashShop.Show());
-        WireMenuButton("ButtonAchievements", "Achievements", () => dialogAchievements.Show());
-        WireMenuButton("ButtonLog", "Battle Log", () =>
+        WireMenuButton("ButtonShop", static () => "Shop", () => dialogCashShop.Show());
+        WireMenuButton("ButtonAchievements", static () => "Achievements", () => dialogAchievements.Show());
+        WireMenuButton("ButtonLog", static () => "Battle Log", () =>
         {
             dialogLog.Show(true);
             ResetBattleLogCount();
         });
 
-        WireMenuButton("ButtonMail", "Mailbox", () => dialogMailbox.Show(true));
-        WireMenuButton("ButtonRank", "Global Rank", () => dialogRank.Show());
-        WireMenuButton("ButtonFriends", "Follow", () => dialogFriends.Show(true));
-        WireMenuButton("ButtonClan", "Clan", OpenClan);
-        WireMenuButton("ButtonSettings", "Setting", () => dialogSetting.Show(true));
+        WireMenuButton("ButtonMail", static () => "Mailbox", () => dialogMailbox.Show(true));
+        WireMenuButton("ButtonRank", static () => "Global Rank", () => dialogRank.Show());
+        WireMenuButton("ButtonFriends", static () => "Follow", () => dialogFriends.Show(true));
+        WireMenuButton("ButtonClan", static () => "Clan", OpenClan);
+        WireMenuButton("ButtonSettings", static () => "Setting", () => dialogSetting.Show(true));
     }
 
-    private void WireMenuButton(string name, string tooltipKey, Action? onTap)
+    private void WireMenuButton(string name, Func<string> tooltipKey, Action? onTap)
     {
         var button = layoutFortress.Part(name);
-        TouchTooltip.Attach.Set(button, L.Get(tooltipKey), TouchTooltip.Align.Left, MenuTooltipOffset);
+        var tooltip = TouchTooltip.Attach.Set(button, L.Get(tooltipKey()), TouchTooltip.Align.Left, MenuTooltipOffset);
+        menuTooltips.Add((tooltip, tooltipKey));
         Util.UI.SetButtonListener(button, onTap);
+    }
+
+    /// <summary>The buttons are wired once a run, but a restart may have brought another language since.</summary>
+    private void LocalizeMenuTooltips()
+    {
+        foreach (var (tooltip, key) in menuTooltips)
+            tooltip.message = L.Get(key());
     }
 
     private void WireHangarButtons()

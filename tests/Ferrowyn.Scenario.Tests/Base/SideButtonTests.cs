@@ -77,4 +77,30 @@ public sealed class SideButtonTests : IDisposable
             Assert.True(Ui.IsLayoutFortress() && game.IsShown("LayoutFortress"), button);
         }
     }
+
+    [Fact]
+    public void The_side_buttons_name_themselves_in_the_language_chosen_since_the_game_started()
+    {
+        game.Click("ButtonSettings");
+        game.RunSeconds(0.5);
+        game.Click("DropdownLanguage");
+        game.RunSeconds(0.3);
+        game.Click(L.Get("Korean"));
+        game.RunSeconds(0.3);
+        game.Click("DialogMessage/ButtonOK");
+        game.WaitForBase();
+        Assert.Equal("Korean", Language.language);
+
+        foreach (var (button, tooltip) in new[] { ("ButtonMail", "Mailbox"), ("ButtonNews", "Community") })
+        {
+            game.MouseDown(game.PointOn(game.Find(button)));
+            game.RunSeconds(0.5);
+            game.Screenshot($"side-tooltip-korean-{button}");
+            Assert.Equal(L.Get(tooltip), game.TextOf("TouchTooltip"));
+            game.MouseUp();
+            game.WaitForReplies();
+            Dialog.HideAll();
+            game.RunSeconds(0.5);
+        }
+    }
 }
