@@ -76,6 +76,14 @@ public sealed class SideButtonTests : IDisposable
             Assert.False(dialog.Object.Active, $"{button}: a press on the backdrop left it open");
             Assert.True(Ui.IsLayoutFortress() && game.IsShown("LayoutFortress"), button);
         }
+
+        // A player who thinks better of it slides off the button before letting go.
+        game.MouseDown(game.PointOn(game.Find("ButtonMail")));
+        game.GlideMouse(new Vector2(640f, 520f));
+        game.MouseUp();
+        game.RunSeconds(0.5);
+        Assert.False(game.IsShown("TouchTooltip"));
+        Assert.Equal(0, Dialog.GetVisibleCount());
     }
 
     [Fact]
