@@ -3,7 +3,12 @@ namespace Ferrowyn.Game.Ui;
 // The buttons of the base screen.
 public sealed partial class UI
 {
+    private const string NewsTooltipKey = "Notice";
+
     private static readonly Vector3 MenuTooltipOffset = new(64f, 0f, 0f);
+
+    /// <summary>The side buttons' tooltips, with the keys of their texts.</summary>
+    private readonly List<(TouchTooltip.Attach Tooltip, string Key)> menuTooltips = [];
 
     public SceneObject buttonHangar { get; private set; } = null!;
 
@@ -12,9 +17,6 @@ public sealed partial class UI
     public SceneObject buttonDefense { get; private set; } = null!;
 
     public Dictionary<Block.Slot, SceneObject> buttonSlots { get; } = [];
-
-    /// <summary>The side buttons' tooltips, with the keys of their texts.</summary>
-    private readonly List<(TouchTooltip.Attach Tooltip, Func<string> Key)> menuTooltips = [];
 
     /// <summary>
     /// The grid of small buttons in the sky at the left, which the buildings' bubbles keep clear of. Null until the
@@ -46,28 +48,29 @@ public sealed partial class UI
 
     private void WireMenuButtons()
     {
-        WireMenuButton("UIIconEvent", static () => "Event", SayNotSupported);
-        WireMenuButton("ButtonNews", static () => Language.IsKorean() ? "Community" : "Notice", SayNotSupported);
+        WireMenuButton("UIIconEvent", "Event", SayNotSupported);
+        WireMenuButton("ButtonNews", NewsTooltipKey, SayNotSupported);
 
-        WireMenuButton("ButtonShop", static () => "Shop", () => dialogCashShop.Show());
-        WireMenuButton("ButtonAchievements", static () => "Achievements", () => dialogAchievements.Show());
-        WireMenuButton("ButtonLog", static () => "Battle Log", () =>
+        WireMenuButton("ButtonShop", "Shop", () => dialogCashShop.Show());
+        WireMenuButton("ButtonAchievements", "Achievements", () => dialogAchievements.Show());
+        WireMenuButton("ButtonLog", "Battle Log", () =>
         {
             dialogLog.Show(true);
             ResetBattleLogCount();
         });
 
-        WireMenuButton("ButtonMail", static () => "Mailbox", () => dialogMailbox.Show(true));
-        WireMenuButton("ButtonRank", static () => "Global Rank", () => dialogRank.Show());
-        WireMenuButton("ButtonFriends", static () => "Follow", () => dialogFriends.Show(true));
-        WireMenuButton("ButtonClan", static () => "Clan", OpenClan);
-        WireMenuButton("ButtonSettings", static () => "Setting", () => dialogSetting.Show(true));
+        WireMenuButton("ButtonMail", "Mailbox", () => dialogMailbox.Show(true));
+        WireMenuButton("ButtonRank", "Global Rank", () => dialogRank.Show());
+        WireMenuButton("ButtonFriends", "Follow", () => dialogFriends.Show(true));
+        WireMenuButton("ButtonClan", "Clan", OpenClan);
+        WireMenuButton("ButtonSettings", "Setting", () => dialogSetting.Show(true));
     }
 
-    private void WireMenuButton(string name, Func<string> tooltipKey, Action? onTap)
+    private void WireMenuButton(string name, string tooltipKey, Action? onTap)
     {
         var button = layoutFortress.Part(name);
-        var tooltip = TouchTooltip.Attach.Set(button, L.Get(tooltipKey()), TouchTooltip.Align.Left, MenuTooltipOffset);
+        var tooltip = TouchTooltip.Attach.Set(
+            button, MenuTooltipText(tooltipKey), TouchTooltip.Align.Left, MenuTooltipOffset);
         menuTooltips.Add((tooltip, tooltipKey));
         Util.UI.SetButtonListener(button, onTap);
     }
@@ -76,8 +79,12 @@ public sealed partial class UI
     private void LocalizeMenuTooltips()
     {
         foreach (var (tooltip, key) in menuTooltips)
-            tooltip.message = L.Get(key());
+            tooltip.message = MenuTooltipText(key);
     }
+
+    // Korean players know the news as their community's.
+    private static string MenuTooltipText(string key) =>
+        L.Get(key == NewsTooltipKey && Language.IsKorean() ? "Community" : key);
 
     private void WireHangarButtons()
     {
