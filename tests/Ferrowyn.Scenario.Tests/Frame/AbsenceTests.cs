@@ -38,7 +38,7 @@ public sealed class AbsenceTests : IDisposable
         game.Screenshot($"away-back-after-{secondsAway}");
         Assert.Equal(0, (int?)resume()?["result"]);
         var since = game.Server.Requested.Skip(sent).ToList();
-        Assert.Equal(("/user/resume", restarts), (since[0], since.Contains("/user/login")));
+        Assert.Equal(("/user/resume", restarts ? 1 : 0), (since[0], since.Count(path => path == "/user/login")));
         Assert.Equal(!restarts, game.IsShown("DialogQuestion"));
         if (!restarts)
         {
