@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
-# Opens the built game on a display of its own, signs up in it from outside at two window sizes, and closes it as a
-# player would.
+# Opens the built game on a display of its own, signs up in it from outside at two window sizes, minimises and restores
+# it, and closes it as a player would.
 set -euo pipefail
 cd "$(dirname "$(realpath "$0")")/.."
 
@@ -123,6 +123,12 @@ import -silent -window "$window" "$screens/window-second-size.png"
 xdotool click 1
 await "the typed name made no account" has_logged "Analytics: signup"
 
+# Minimising sends the game to the background, and restoring brings it back.
+xdotool windowminimize "$window"
+await "minimising did not send the game away" has_logged "Window: minimised"
+xdotool windowactivate "$window"
+await "restoring did not bring the game back" has_logged "Window: back"
+
 wmctrl -i -c "$window"
 await "the game did not end when its window was closed" has_ended
 wait "$game" || fail "the game ended with exit code $?"
@@ -130,4 +136,4 @@ if grep -qE '^[0-9:.]+ \[(Error|Assertion|Exception)\]' "$work/data/log.txt"; th
   fail "the game logged errors"
 fi
 
-echo "Window test: opened, signed up at two sizes and closed."
+echo "Window test: opened, signed up at two sizes, minimised, restored and closed."

@@ -7,11 +7,11 @@ namespace Ferrowyn.Desktop.Windowing;
 internal sealed class WindowLoop(GameWindow window, GameLoop game)
 {
     private readonly InputMapper input = new(game.Input);
+    private readonly Minimizing minimizing = new(game);
     private readonly FramePacer pacer = new(
         static () => (double)SDL_GetTicksNS() / SDL_NS_PER_SECOND,
         static seconds => SDL_DelayNS((ulong)(seconds * SDL_NS_PER_SECOND)));
 
-    private bool isMinimized;
     private bool isCloseRequested;
     private bool isClosing;
 
@@ -42,7 +42,7 @@ internal sealed class WindowLoop(GameWindow window, GameLoop game)
     private void RunFrame(double seconds)
     {
         // Frames go on unseen, so that the requests queued on leaving are still sent.
-        if (isMinimized)
+        if (minimizing.IsMinimized)
         {
             game.RunFrame(seconds);
             return;
@@ -54,14 +54,13 @@ internal sealed class WindowLoop(GameWindow window, GameLoop game)
 
     private void Handle(in SDL_Event next)
     {
+        if (minimizing.Handle(next))
+            return;
+
         switch (next.Type)
         {
             case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                 isCloseRequested = true;
-                break;
-            case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED:
-                isMinimized = next.Type == SDL_EVENT_WINDOW_MINIMIZED;
-                game.SetInBackground(isMinimized);
                 break;
             case SDL_EVENT_WINDOW_DISPLAY_CHANGED or SDL_EVENT_DISPLAY_CURRENT_MODE_CHANGED:
                 FollowMonitor();

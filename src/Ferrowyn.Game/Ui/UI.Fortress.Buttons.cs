@@ -3,7 +3,12 @@ namespace Ferrowyn.Game.Ui;
 // The buttons of the base screen.
 public sealed partial class UI
 {
+    private const string NewsTooltipKey = "Notice";
+
     private static readonly Vector3 MenuTooltipOffset = new(64f, 0f, 0f);
+
+    /// <summary>The side buttons' tooltips, with the keys of their texts.</summary>
+    private readonly List<(TouchTooltip.Attach Tooltip, string Key)> menuTooltips = [];
 
     public SceneObject buttonHangar { get; private set; } = null!;
 
@@ -44,7 +49,7 @@ public sealed partial class UI
     private void WireMenuButtons()
     {
         WireMenuButton("UIIconEvent", "Event", SayNotSupported);
-        WireMenuButton("ButtonNews", Language.IsKorean() ? "Community" : "Notice", SayNotSupported);
+        WireMenuButton("ButtonNews", NewsTooltipKey, SayNotSupported);
 
         WireMenuButton("ButtonShop", "Shop", () => dialogCashShop.Show());
         WireMenuButton("ButtonAchievements", "Achievements", () => dialogAchievements.Show());
@@ -64,9 +69,22 @@ public sealed partial class UI
     private void WireMenuButton(string name, string tooltipKey, Action? onTap)
     {
         var button = layoutFortress.Part(name);
-        TouchTooltip.Attach.Set(button, L.Get(tooltipKey), TouchTooltip.Align.Left, MenuTooltipOffset);
+        var tooltip = TouchTooltip.Attach.Set(
+            button, MenuTooltipText(tooltipKey), TouchTooltip.Align.Left, MenuTooltipOffset);
+        menuTooltips.Add((tooltip, tooltipKey));
         Util.UI.SetButtonListener(button, onTap);
     }
+
+    /// <summary>The buttons are wired once a run, but a restart may have brought another language since.</summary>
+    private void LocalizeMenuTooltips()
+    {
+        foreach (var (tooltip, key) in menuTooltips)
+            tooltip.message = MenuTooltipText(key);
+    }
+
+    // Korean players know the news as their community's.
+    private static string MenuTooltipText(string key) =>
+        L.Get(key == NewsTooltipKey && Language.IsKorean() ? "Community" : key);
 
     private void WireHangarButtons()
     {

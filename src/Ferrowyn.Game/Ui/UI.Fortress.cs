@@ -39,6 +39,7 @@ public sealed partial class UI
         Util.UI.SetText(buttonDefense, "Text", L.Get("Set as defense hangar"));
         Util.UI.SetText(buttonMatch, "Text", L.Get("Match"));
         Util.UI.SetText(layoutFortress.Part("ButtonMap"), "Text", L.Get("Campaign"));
+        LocalizeMenuTooltips();
         if (previous == Layout.Fortress)
         {
             ShowFortressPanels(true);

@@ -14,7 +14,7 @@ public sealed partial class TouchTooltip
         public Align align { get; set; } = Align.Center;
 
         /// <summary>Adds one more attachment, whatever the object has already.</summary>
-        public static void Set(SceneObject parent, string message, Align align, Vector3 offset) =>
+        public static Attach Set(SceneObject parent, string message, Align align, Vector3 offset) =>
             parent.Add(new Attach { message = message, align = align, offset = offset });
 
         void IPressTarget.OnPress(PointerEvent pointer)
