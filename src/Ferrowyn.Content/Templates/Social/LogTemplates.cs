@@ -11,7 +11,7 @@ public static class LogTemplates
     private const float TabWidth = 184f;
     private const float TabHeight = 52f;
 
-    private const float ActionWidth = 144f;
+    private const float ActionWidth = 156f;
     private const float ActionHeight = 60f;
     private const float ActionGap = 8f;
 
@@ -68,6 +68,6 @@ public static class LogTemplates
                 .With(new Picture { Sprite = Art.Sprite("ui_card") }));
 
     private static SceneObject Action(string name, Tone tone, string icon) =>
-        Theme.Button(name, tone, Theme.Icon("Icon", icon, 28), Theme.Text("Text", 20).Sized(ActionWidth - 64, 36))
+        Theme.Button(name, tone, Theme.Icon("Icon", icon, 28), Theme.Text("Text", 20).Sized(ActionWidth - 56, 36))
             .Sized(ActionWidth, ActionHeight);
 }
