@@ -49,8 +49,9 @@ public static class LogTemplates
             Row(gap: 12,
                     Theme.Icon("ImageType", "ui_icon_match", 52)
                         .With(new ImageRefs { images = [Art.Sprite("ui_icon_match"), Art.Sprite("ui_icon_defense")] }),
+                    // Not outlined: an outline in ink would fill in the dots and marks of some scripts.
                     Theme.Plate("ResultPlate", Palette.Paper,
-                        Theme.Text("TextResult", 24).Sized(144, 40)),
+                        Theme.Caption("TextResult", 24).Sized(144, 40)),
                     Column(gap: 2,
                             Theme.Text("TextUserName", 22).Aligned(Alignment.MiddleLeft).High(32),
                             Theme.Caption("TextTime", 18).Aligned(Alignment.MiddleLeft).High(26))
