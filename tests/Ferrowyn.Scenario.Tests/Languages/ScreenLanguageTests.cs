@@ -53,7 +53,10 @@ public sealed class ScreenLanguageTests
         game.LeaveResult();
         tour.Look(game, "base-after-battle");
 
-        game.Click("ButtonLog");
+        // A side button held down names itself, and opens its dialog when let go.
+        game.MouseDown(game.PointOn(game.Find("ButtonLog")));
+        tour.Look(game, "side-button-tooltip", settleSeconds: 0.3);
+        game.MouseUp();
         game.WaitForReplies();
         tour.Look(game, "battle-log");
         tour.AssertAllFitted();
