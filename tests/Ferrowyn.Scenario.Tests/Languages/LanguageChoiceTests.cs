@@ -44,5 +44,4 @@ public sealed class LanguageChoiceTests
         Assert.Equal(L.Get("Shop"), game.TextOf("LayoutFortress/ButtonShop"));
         tour.AssertAllFitted();
     }
-
 }

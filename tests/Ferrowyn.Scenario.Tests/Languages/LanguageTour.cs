@@ -18,13 +18,22 @@ internal sealed class LanguageTour(string culture)
     public GameDriver AtBase()
     {
         var game = GameDriver.AtTitle(Device());
-        Look(game, "login");
-        game.Click("LayoutLogin/ButtonLogin");
-        Look(game, "name");
-        game.Submit();
-        game.WaitForLogin();
-        game.WaitForBase();
-        return game;
+        try
+        {
+            Look(game, "login");
+            game.Click("LayoutLogin/ButtonLogin");
+            Look(game, "name");
+            game.Submit();
+            game.WaitForLogin();
+            game.WaitForBase();
+            return game;
+        }
+        catch
+        {
+            // No test holds the game yet, and a game left running would block every later one.
+            game.Dispose();
+            throw;
+        }
     }
 
     public WindowlessHost Device() => new() { Culture = CultureInfo.GetCultureInfo(culture) };
