@@ -106,6 +106,9 @@ public sealed partial class App : Component, IBackgroundListener, ICloseListener
         PrefabPool.Instance.FinishTimedReturns();
         ResetParticleMaterialAssetbundle.FinishPendingResets();
         Language.Reload();
+
+        // A language chosen since may draw with a font of its own, and the screens built at start-up stay.
+        Language.UpdateAllTextFont();
     }
 
     void IBackgroundListener.OnBackgroundChanged(bool inBackground)

@@ -36,7 +36,8 @@ public static class ReadyTemplates
             Box("Panel", PanelWidth, PanelHeight,
                     Theme.Image("Ground", "ui_card_light").Tinted(Palette.Paper).Stretched(),
                     Name("TextMine", Alignment.UpperLeft).Tinted(Palette.Select),
-                    Theme.Heading("TextVS", 30).Tinted(Palette.Ink).Sized(96, 44)
+                    // Without an outline: one in the letters' own colour would fill in the dots of Arabic.
+                    Theme.Caption("TextVS", 30).Tinted(Palette.Ink).Sized(96, 44)
                         .At(Alignment.UpperCenter, y: 16 + NameHeight + StatHeight),
                     Name("TextEnemy", Alignment.UpperRight).Tinted(Palette.Danger),
                     Bars(Alignment.UpperLeft, "PanelMineDamage", "PanelMineRoF", "PanelMineDefense"),

@@ -112,7 +112,8 @@ public static class InventoryTemplates
         Theme.Image("ImageDisabled", "ui_round").Tinted(Palette.Ink.WithAlpha(0.6f)).Stretched(5, 5, 5, NameStripHeight)
             .With(
                 Theme.Icon("Padlock", "ui_icon_padlock", 32).At(Alignment.UpperCenter, y: -3),
-                Theme.Text("TextAvailable", 17).Tinted(Palette.Gold).High(24).Docked(Edge.Bottom, margin: 1, ends: 5),
+                Theme.Text("TextAvailable", 17).Tinted(Palette.Gold).Wrapping().High(42)
+                    .Docked(Edge.Bottom, margin: 1, ends: 5),
                 Theme.Button("ButtonUnlock", Tone.Gold,
                         Theme.Icon("ImageCost", "ui_resource_gold", 26), Theme.Text("TextCost", 20))
                     .Sized(144, Theme.ControlSize).At(Alignment.LowerCenter, y: -4));

@@ -20,7 +20,8 @@ public static class MissionTemplates
     public static SceneObject DialogDailyMission() =>
         Theme.Popup<DialogDailyMission>(width: 1200, height: 680,
             Theme.Title("TextTitle"),
-            Theme.Paragraph("TextDescription", 20).High(28),
+            // Two lines, which the longer languages take.
+            Theme.Paragraph("TextDescription", 20).High(44),
             Theme.Well("Board",
                     Theme.RowList("ScrollRect_Mission", "ScrollPanel_Mission").Stretched(8),
                     Theme.RowList("ScrollRect_Progress", "ScrollPanel_Progress").Stretched(8).Hidden())

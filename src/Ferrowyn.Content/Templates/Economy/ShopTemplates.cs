@@ -10,6 +10,7 @@ public static class ShopTemplates
     private const float RowWidth = 232f;
     private const float RowHeight = 344f;
     private const float PictureSide = 112f;
+    private const float TermsHeight = 54f;
 
     /// <summary>The tabs above the goods, and under them the notices that the law asks for in some languages.</summary>
     public static SceneObject DialogCashShop() =>
@@ -50,8 +51,9 @@ public static class ShopTemplates
 
     /// <summary>A subscription: its gems at once, and a box every day.</summary>
     /// <remarks>Its gems stand in for the picture, which would leave no room for the terms.</remarks>
-    public static SceneObject CashPackageDaily() =>
-        Good("CashPackageDaily", "ui_resource_gem", 0,
+    public static SceneObject CashPackageDaily()
+    {
+        var good = Good("CashPackageDaily", "ui_resource_gem", 0,
             Row(gap: 6, Theme.Icon("Icon", "ui_resource_gem", 36), Theme.Heading("TextValueGem", 28).Wide(96))
                 .Named("OneTime"),
             Theme.Caption("TextSubstance", 14).Wide(200).Wrapping().High(40),
@@ -59,6 +61,11 @@ public static class ShopTemplates
             Resources("whiteBox"),
             Theme.Caption("TextLeftTime", 16).Tinted(Palette.Gold).Wide(200).High(22),
             Theme.Text("TextPurchased", 18).High(24).Hidden());
+
+        // Its terms are two sentences, which take three lines in the longer languages.
+        good.Part("TextLimit").High(TermsHeight);
+        return good;
+    }
 
     /// <summary>Today's box of cards of one class, bought with gold.</summary>
     public static SceneObject CashPackageDailyBox() =>

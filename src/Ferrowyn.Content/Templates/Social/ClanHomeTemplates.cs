@@ -103,7 +103,7 @@ public static class ClanHomeTemplates
     public static SceneObject ItemClanMatchLog() =>
         Box("ItemClanMatchLog", HistoryRowWidth, HistoryRowHeight,
             Row(gap: 16,
-                    Theme.Plate("ResultPlate", Palette.Paper, Theme.Text("TextResult", 24).Sized(136, 40)),
+                    Theme.Plate("ResultPlate", Palette.Paper, Theme.Caption("TextResult", 24).Sized(136, 40)),
                     Theme.Text("TextScore", 26).Sized(88, 40),
                     Column(gap: 2,
                             Theme.Text("TextClanName", 22).Aligned(Alignment.MiddleLeft).High(32),

@@ -64,7 +64,7 @@ public static class ClanTemplates
                                     .High(104)).Padded(16, 10),
                             Theme.Well("Figures",
                                 Row(gap: 12,
-                                    Figures(Theme.Caption("TextKeys", FiguresFontSize), Alignment.UpperLeft).Wide(168),
+                                    Figures(Theme.Caption("TextKeys", FiguresFontSize), Alignment.UpperLeft).Wide(196),
                                     Figures(Theme.Text("TextValues", FiguresFontSize), Alignment.UpperRight)
                                         .Flexible())).Padded(16, 12),
                             Spacer().Flexible(),

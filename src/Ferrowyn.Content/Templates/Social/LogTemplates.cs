@@ -11,7 +11,7 @@ public static class LogTemplates
     private const float TabWidth = 184f;
     private const float TabHeight = 52f;
 
-    private const float ActionWidth = 144f;
+    private const float ActionWidth = 156f;
     private const float ActionHeight = 60f;
     private const float ActionGap = 8f;
 
@@ -49,8 +49,9 @@ public static class LogTemplates
             Row(gap: 12,
                     Theme.Icon("ImageType", "ui_icon_match", 52)
                         .With(new ImageRefs { images = [Art.Sprite("ui_icon_match"), Art.Sprite("ui_icon_defense")] }),
+                    // Not outlined: an outline in ink would fill in the dots and marks of some scripts.
                     Theme.Plate("ResultPlate", Palette.Paper,
-                        Theme.Text("TextResult", 24).Sized(144, 40)),
+                        Theme.Caption("TextResult", 24).Sized(144, 40)),
                     Column(gap: 2,
                             Theme.Text("TextUserName", 22).Aligned(Alignment.MiddleLeft).High(32),
                             Theme.Caption("TextTime", 18).Aligned(Alignment.MiddleLeft).High(26))
@@ -68,6 +69,6 @@ public static class LogTemplates
                 .With(new Picture { Sprite = Art.Sprite("ui_card") }));
 
     private static SceneObject Action(string name, Tone tone, string icon) =>
-        Theme.Button(name, tone, Theme.Icon("Icon", icon, 28), Theme.Text("Text", 20).Sized(ActionWidth - 64, 36))
+        Theme.Button(name, tone, Theme.Icon("Icon", icon, 28), Theme.Text("Text", 20).Sized(ActionWidth - 56, 36))
             .Sized(ActionWidth, ActionHeight);
 }

@@ -101,14 +101,14 @@ public static class ProfileTemplates
                     .Flexible()),
             Row(gap: 16,
                 Theme.Button("ButtonMarket", Tone.Select,
-                    Theme.Icon("Icon", "ui_icon_market", 36), Theme.Text("Text", 22).Saying("Blueprints").Sized(140, 40))
+                    Theme.Icon("Icon", "ui_icon_market", 36), Theme.Text("Text", 22).Saying("Blueprints").Wrapping().Sized(140, 40))
                     .Sized(ActionWidth, ActionHeight),
                 Theme.Button("ButtonLog", Tone.Neutral,
-                    Theme.Icon("Icon", "ui_icon_log", 36), Theme.Text("Text", 22).Saying("Battle Log").Sized(140, 40))
+                    Theme.Icon("Icon", "ui_icon_log", 36), Theme.Text("Text", 22).Saying("Battle Log").Wrapping().Sized(140, 40))
                     .Sized(ActionWidth, ActionHeight),
                 Theme.Button("ButtonVisit", Tone.Neutral).Wide(ActionWidth).Hidden(),
                 Theme.Button("ButtonFriendlyBattle", Tone.Gold,
-                    Theme.Icon("Icon", "ui_icon_match", 36), Theme.Text("Text", 22).Sized(140, 40))
+                    Theme.Icon("Icon", "ui_icon_match", 36), Theme.Text("Text", 22).Wrapping().Sized(140, 40))
                     .Sized(ActionWidth, ActionHeight)));
 
     /// <summary>A tab, whose picture pair is [selected, unselected].</summary>

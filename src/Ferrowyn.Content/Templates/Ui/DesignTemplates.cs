@@ -55,9 +55,10 @@ public static class DesignTemplates
     /// <summary>A bar of the vehicle's strength. Code colours the bar and the fill, and sets their lengths.</summary>
     public static SceneObject TankStatPackage()
     {
-        const float titleWidth = 96f;
+        // Room for two short lines: many languages name a strength in two words.
+        const float titleWidth = 112f;
         return Box("TankStatPackage", StatWidth, StatHeight,
-                Theme.Text("TextTitle", 16).Aligned(Alignment.MiddleLeft).Sized(titleWidth, StatHeight)
+                Theme.Text("TextTitle", 16).Aligned(Alignment.MiddleLeft).Wrapping().Sized(titleWidth, StatHeight)
                     .At(Alignment.MiddleLeft),
                 Theme.Image("Bar", "ui_gauge_track").Sized(StatWidth - titleWidth, StatHeight - 8)
                     .At(Alignment.MiddleRight).With(

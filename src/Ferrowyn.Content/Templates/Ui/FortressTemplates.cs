@@ -12,6 +12,8 @@ public static class FortressTemplates
     private const float MenuButtonSize = 60f;
     private const float BoxSlotsLeft = 120f;
     private const float BoxSlotWidth = 128f;
+    private const float BalloonWidth = 144f;
+    private const float BalloonHeight = 64f;
     private const float BoxSlotGap = 8f;
     private const float BoxSlotRim = 6f;
     private const float BoxIconSize = 60f;
@@ -129,9 +131,10 @@ public static class FortressTemplates
             Caption("complete", "ui_icon_check"),
             Theme.Clickable(Theme.Icon("icon", "ui_shop_box_u1", BoxIconSize)).At(Alignment.MiddleCenter)
                 .With(Theme.IconButton("info", Tone.Select, "ui_icon_info", 44).At(Alignment.UpperRight, -36, 8)),
-            Theme.Clickable(Theme.Image("speechBalloon", "ui_speech_balloon"))
+            // Large enough for the call to open in two lines, as most languages need.
+            Theme.Clickable(Theme.Image("speechBalloon", "ui_speech_balloon")).Sized(BalloonWidth, BalloonHeight)
                 .At(Alignment.UpperCenter, y: -60)
-                .With(Theme.Caption("Text", 16).Tinted(Palette.Ink).Stretched(6, 4, 6, 14)));
+                .With(Theme.Caption("Text", 16).Tinted(Palette.Ink).Wrapping().Stretched(6, 4, 6, 14)));
 
     // The text takes what the icon leaves and shrinks there. The running time, the longest text, has the plate to
     // itself: the pulsing rim already says that it runs.

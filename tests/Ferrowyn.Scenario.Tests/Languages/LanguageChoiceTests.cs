@@ -1,0 +1,47 @@
+namespace Ferrowyn.Scenario.Tests.Languages;
+
+/// <summary>The settings' choice of a language, in scripts that are drawn otherwise than English.</summary>
+public sealed class LanguageChoiceTests
+{
+    [Theory]
+    [InlineData("Korean", "ko-KR")]
+    [InlineData("Thai", "th-TH")]
+    [InlineData("Arabic", "ar-EG")]
+    public void Choosing_a_language_restarts_to_the_login_screen_in_the_same_window_in_that_language(
+        string language, string culture)
+    {
+        using var game = GameDriver.AtBase();
+        var loop = game.Loop;
+        var logins = 0;
+        UI.Instance.layout.AddCallback(UI.Layout.Login, onEnter: (_, _) => logins++);
+        game.Click("ButtonSettings");
+        game.RunSeconds(0.5);
+
+        // Every option names its language in its own script, so the list reads the same in each.
+        game.Click("DropdownLanguage");
+        game.RunSeconds(0.3);
+        if (Language.GetIndex(language) > Language.GetInfos().Count / 2)
+            game.Press(Key.End);
+
+        game.Click(L.Get(language));
+        game.RunSeconds(0.3);
+        Assert.Equal(L.Get("Dialog:App restart required."), game.TextOf("DialogMessage/TextMessage"));
+        game.Click("DialogMessage/ButtonOK");
+
+        // The Login screen stays only while the account loads again.
+        game.RunUntil(() => logins == 1);
+        var tour = new LanguageTour(culture);
+        tour.Look(game, "login-after-choice", settleSeconds: 0);
+        Assert.Equal(
+            (loop, language, L.Get("Initializing...")),
+            (game.Loop, Language.language, game.TextOf("LayoutLogin/TextMessage")));
+        Assert.NotEqual("Initializing...", L.Get("Initializing..."));
+        Assert.All(SceneObject.AllInScene<Label>(), label => Assert.Same(Language.GetFont(), label.Font));
+
+        // The session outlives the restart, so the base follows in the new language.
+        game.WaitForBase();
+        tour.Look(game, "base-after-choice");
+        Assert.Equal(L.Get("Shop"), game.TextOf("LayoutFortress/ButtonShop"));
+        tour.AssertAllFitted();
+    }
+}
