@@ -16,6 +16,17 @@ public sealed class TestServer : IDisposable
     private readonly Lock gate = new();
     private readonly List<string> requested = [];
     private readonly Dictionary<string, Func<HttpContent, Task<HttpContent>>> forgeries = [];
+    private readonly Dictionary<string, Drop> drops = [];
+
+    /// <summary>Where a connection breaks.</summary>
+    public enum Drop
+    {
+        /// <summary>The request never reaches the server.</summary>
+        BeforeTheServer,
+
+        /// <summary>The server does what it was asked, but its reply is lost on the way back.</summary>
+        AfterTheServer,
+    }
 
     /// <param name="tutorial">
     /// Whether a new player meets the tutorial. Without it he has finished the tutorial earlier that day, and so also
@@ -49,6 +60,13 @@ public sealed class TestServer : IDisposable
     /// <inheritdoc cref="ForgeReply(string, Func{string, string})"/>
     public void ForgeReply(string path, byte[] body) =>
         Forge(path, _ => Task.FromResult<HttpContent>(new ByteArrayContent(body)));
+
+    /// <summary>Breaks the connection of the next request for a path, once, as a failing network would.</summary>
+    public void DropConnection(string path, Drop where)
+    {
+        lock (gate)
+            drops[path] = where;
+    }
 
     public void Dispose()
     {
@@ -107,13 +125,26 @@ public sealed class TestServer : IDisposable
         {
             var path = request.RequestUri!.AbsolutePath;
             Func<HttpContent, Task<HttpContent>>? forgery;
+            bool isDropped;
+            Drop drop;
             lock (server.gate)
             {
                 server.requested.Add(path);
                 server.forgeries.Remove(path, out forgery);
+                isDropped = server.drops.Remove(path, out drop);
             }
 
+            if (isDropped && drop == Drop.BeforeTheServer)
+                throw new HttpRequestException("The connection dropped before the request was sent.");
+
             var response = await base.SendAsync(request, cancellationToken);
+            if (isDropped)
+            {
+                await response.Content.ReadAsByteArrayAsync(cancellationToken);
+                response.Dispose();
+                throw new HttpRequestException("The connection dropped before the reply arrived.");
+            }
+
             if (forgery is not null)
             {
                 // A forged reply stands for the whole answer, also on a path that this server does not serve.

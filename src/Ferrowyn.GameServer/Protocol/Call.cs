@@ -35,6 +35,12 @@ internal sealed class Call(TimeProvider clock, ServerSettings settings)
         _ => address.ToString(),
     };
 
+    /// <summary>The endpoint's path.</summary>
+    public string Path => http.Request.Path.Value ?? "";
+
+    /// <summary>The client's name for its request, the same each time that the request is sent; null without one.</summary>
+    public string? RequestId => http.Request.Headers[LastReplies.Header].FirstOrDefault();
+
     /// <summary>The value of a {name} in the endpoint's path.</summary>
     public string PathValue(string name) => (string)http.Request.RouteValues[name]!;
 

@@ -240,6 +240,14 @@ internal static class Schema
             time INTEGER NOT NULL
         ) STRICT;
         """,
+        """
+        -- The reply to each player's last request that changed something, for that request sent again.
+        CREATE TABLE last_replies (
+            uid TEXT PRIMARY KEY REFERENCES players ON DELETE CASCADE,
+            request TEXT NOT NULL,
+            reply BLOB NOT NULL
+        ) STRICT;
+        """,
     ];
 
     /// <summary>Takes the missing steps: all of them or, if one fails, none.</summary>
