@@ -11,7 +11,8 @@ namespace Ferrowyn.Testing;
 /// </summary>
 public sealed class TestServer : IDisposable
 {
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("ferrowyn-server-");
+    private readonly string folder;
+    private readonly bool ownsFolder;
     private readonly DeviceClock clock = new();
     private readonly Lock gate = new();
     private readonly List<string> requested = [];
@@ -32,13 +33,20 @@ public sealed class TestServer : IDisposable
     /// Whether a new player meets the tutorial. Without it he has finished the tutorial earlier that day, and so also
     /// sees no calendar at his first visit to the base.
     /// </param>
-    public TestServer(bool tutorial = false) => Host = ServerHost.Start(new ServerOptions(folder.FullName)
+    /// <param name="folder">The database's folder, which outlives the server; without it, a new one that does not.</param>
+    /// <exception cref="ServerStartException">The folder or its database cannot be used.</exception>
+    public TestServer(bool tutorial = false, string? folder = null)
     {
-        Port = ServerOptions.AnyPort,
-        Clock = clock,
-        LogError = Log.Error,
-        PrepareNewPlayer = tutorial ? null : HasFinishedTutorial,
-    });
+        ownsFolder = folder is null;
+        this.folder = folder ?? Directory.CreateTempSubdirectory("ferrowyn-server-").FullName;
+        Host = ServerHost.Start(new ServerOptions(this.folder)
+        {
+            Port = ServerOptions.AnyPort,
+            Clock = clock,
+            LogError = Log.Error,
+            PrepareNewPlayer = tutorial ? null : HasFinishedTutorial,
+        });
+    }
 
     /// <summary>Stops and resumes the server, changes its settings and edits its players.</summary>
     public ServerHost Host { get; }
@@ -71,7 +79,8 @@ public sealed class TestServer : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        folder.Delete(recursive: true);
+        if (ownsFolder)
+            Directory.Delete(folder, recursive: true);
     }
 
     private void HasFinishedTutorial(Player player)
