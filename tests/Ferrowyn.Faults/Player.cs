@@ -9,12 +9,23 @@ internal sealed class Player(GameDriver game)
 
     private static User Mine => App.Instance.mine;
 
+    private bool IsAsking => game.IsShown("DialogQuestion") || game.IsShown("DialogMessage");
+
     /// <summary>Logs in with the stored account, or signs up when there is none.</summary>
-    public void Enter()
+    /// <returns>False when the game stops at a question or a message instead, which it tells.</returns>
+    public bool Enter()
     {
         game.WaitForSplash();
-        game.RunUntil(() => UI.Instance.IsLayoutFortress() || game.IsShown("LayoutLogin/ButtonLogin"), withinSeconds: 60);
+        game.RunUntil(() => UI.Instance.IsLayoutFortress() || game.IsShown("LayoutLogin/ButtonLogin") || IsAsking,
+            withinSeconds: 60);
         game.WaitForReplies();
+        if (IsAsking)
+        {
+            var dialog = game.IsShown("DialogQuestion") ? "DialogQuestion" : "DialogMessage";
+            Tell($"asks {game.TextOf(dialog + "/TextMessage").ReplaceLineEndings(" ")}");
+            return false;
+        }
+
         if (!UI.Instance.IsLayoutFortress())
         {
             Tell("signup");
@@ -23,6 +34,7 @@ internal sealed class Player(GameDriver game)
 
         game.WaitForBase();
         Tell($"loaded {Api.Instance.uid} {Mine.GetUserName()} {StoredSettings.GetInt(CountKey)}");
+        return true;
     }
 
     /// <summary>Renames the player on the server and counts up in the settings, each acknowledged as it lands.</summary>

@@ -6,6 +6,7 @@ using Ferrowyn.GameServer;
 // started it what it sees, one line each:
 //   refused MESSAGE          the server cannot use its folder; the exit code is 3
 //   signup                   no account was found, and the title screen offers to make one
+//   asks TEXT                the game stops at a question or a message before the base
 //   loaded UID NAME COUNT    the account has logged in, with its name and the stored count
 //   ack name|count N         the server, or the settings file, has taken a change
 //   error TEXT               a line of the log that is an error
@@ -30,8 +31,7 @@ catch (ServerStartException failure)
 var host = new WindowlessHost(folder) { ProtectedStore = new ProtectedFolder(folder) };
 var game = GameDriver.Launched(host, server);
 var player = new Player(game);
-player.Enter();
-if (mode == "play")
+if (player.Enter() && mode == "play")
     player.ChangeForever();
 
 player.ReportErrors();
