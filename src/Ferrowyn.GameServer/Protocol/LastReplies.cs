@@ -1,9 +1,10 @@
 namespace Ferrowyn.GameServer.Protocol;
 
 /// <summary>
-/// The reply to each player's last request that changed something. The client sends one request at a time and names
-/// each in its "Request-Id" header, which stays the same when the request is sent again; so a request whose reply was
-/// lost on the way is answered from here, and is neither paid nor done twice.
+/// The reply to each player's last request that changed something, and to his last such upload. The client sends one
+/// request at a time, and one upload beside them, and names each in its "Request-Id" header, which stays the same when
+/// it is sent again; so a request whose reply was lost on the way is answered from here, and is neither paid nor done
+/// twice.
 /// </summary>
 internal sealed class LastReplies(Database database, Call call)
 {
@@ -23,7 +24,7 @@ internal sealed class LastReplies(Database database, Call call)
             return null;
 
         var body = database.First(
-            $"SELECT reply FROM last_replies WHERE uid = {player.Uid} AND request = {request}",
+            $"SELECT reply FROM last_replies WHERE uid = {player.Uid} AND upload = {call.IsUpload} AND request = {request}",
             row => (byte[])row[0]);
         return body is null ? null : Reply.Json(body);
     }
@@ -39,9 +40,9 @@ internal sealed class LastReplies(Database database, Call call)
 
         // The request may have been the player's last, such as the deletion of the account.
         database.Execute($"""
-            INSERT INTO last_replies (uid, request, reply)
-            SELECT uid, {request}, {reply.Body} FROM players WHERE uid = {player.Uid}
-            ON CONFLICT (uid) DO UPDATE SET request = excluded.request, reply = excluded.reply
+            INSERT INTO last_replies (uid, upload, request, reply)
+            SELECT uid, {call.IsUpload}, {request}, {reply.Body} FROM players WHERE uid = {player.Uid}
+            ON CONFLICT (uid, upload) DO UPDATE SET request = excluded.request, reply = excluded.reply
             """);
     }
 

@@ -241,11 +241,14 @@ internal static class Schema
         ) STRICT;
         """,
         """
-        -- The reply to each player's last request that changed something, for that request sent again.
+        -- The reply to each player's last request that changed something, for that request sent again. Uploads go
+        -- beside the other requests, and are kept apart.
         CREATE TABLE last_replies (
-            uid TEXT PRIMARY KEY REFERENCES players ON DELETE CASCADE,
+            uid TEXT NOT NULL REFERENCES players ON DELETE CASCADE,
+            upload INTEGER NOT NULL,
             request TEXT NOT NULL,
-            reply BLOB NOT NULL
+            reply BLOB NOT NULL,
+            PRIMARY KEY (uid, upload)
         ) STRICT;
         """,
     ];

@@ -57,6 +57,10 @@ public sealed class DroppedConnectionTests : IDisposable
         new("/blueprint/generate", status => status.Blueprints.Clear(),
             done => Client.GenerateBlueprint("hangar1", "Dropped", "Made once", 1, 1, 1, (_, error, _) => done(error)),
             player => Of(player.Status.Blueprints.Count)),
+        new("/blueprint/generate-with-image", status => status.Blueprints.Clear(),
+            done => Client.GenerateBlueprintWithImage("hangar1", "Pictured", "Made once", 1, 1, 1, Picture(),
+                (_, error, _, _) => done(error)),
+            player => Of(player.Status.Blueprints.Count)),
         new("/blueprint/buy", status => status.Blueprints.Clear(),
             done => Client.BuyBlueprint(SomeonesBlueprint(), Wallet(done)),
             player => Of(player.Status.Blueprints.Count)),
@@ -94,6 +98,7 @@ public sealed class DroppedConnectionTests : IDisposable
         }
 
         game.ExpectError("net error.");
+        game.ExpectError("Failed to upload a file.");
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
@@ -176,6 +181,13 @@ public sealed class DroppedConnectionTests : IDisposable
         game.Server.Host.UseMailbox(Client.uid, (player, mailbox, _) =>
             muid = mailbox.SendFromServer(player, "Mail:Welcome", "Mail:Welcome", gold: 250));
         return muid;
+    }
+
+    private static string Picture()
+    {
+        var path = LocalFileCache.GetPath("temp.jpg");
+        File.WriteAllBytes(path, GameDriver.PlainPicture());
+        return path;
     }
 
     private string SomeonesBlueprint()
