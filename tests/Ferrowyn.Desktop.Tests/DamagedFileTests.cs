@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 
 namespace Ferrowyn.Desktop.Tests;
@@ -125,6 +126,26 @@ public sealed class DamagedFileTests : IDisposable
                 Assert.Equal(stored, File.Exists(database) ? File.ReadAllBytes(database) : null);
                 break;
         }
+    }
+
+    [Fact]
+    public void A_log_that_cannot_be_written_stops_the_program_with_its_reason_before_it_opens_a_window()
+    {
+        Directory.CreateDirectory(Path.Combine(folder.FullName, "log.txt"));
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Ferrowyn.Desktop.dll"),
+            "--data-dir", folder.FullName])
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        };
+
+        using var program = Process.Start(start)!;
+        var told = program.StandardError.ReadToEnd();
+        program.WaitForExit();
+
+        Assert.Equal(1, program.ExitCode);
+        Assert.StartsWith($"Ferrowyn Skirl cannot start: the data folder {folder.FullName} cannot be used.", told);
+        Assert.Equal(["log.txt"], folder.GetFileSystemInfos().Select(entry => entry.Name));
     }
 
     /// <summary>
