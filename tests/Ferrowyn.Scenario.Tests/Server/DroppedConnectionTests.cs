@@ -43,7 +43,7 @@ public sealed class DroppedConnectionTests : IDisposable
             },
             done => Client.CompleteBoxSlotUnlock(BoxSlot, true, (error, _, _, gold, gem, _) => done(error, (gold, gem))),
             player => Of(player.Status.BoxSlot.Count),
-            OpensABox: true),
+            ByChance: true),
         new("/command/purchase", _ => { },
             done => Client.Purchase("Gold1", (_, error, gold, gem, _) => done(error, (gold, gem))),
             _ => ""),
@@ -72,10 +72,22 @@ public sealed class DroppedConnectionTests : IDisposable
             done => Client.PopMail(Mail(), (error, _, _) => done(error)),
             player => "",
             ClearMailbox),
+        new("/command/endbattle", PrepareBattle,
+            done => Client.EndBattle("Match", opponent, Match.Result.Win, (error, _) => done(error)),
+            player => Of(player.Status.Win, player.Status.BattleLog.Count, player.Status.BoxSlot.Count),
+            () => StartMatch(),
+            ByChance: true),
+        new("/command/rematch", PrepareBattle,
+            done => Client.Rematch(error => done(error)),
+            _ => "",
+            () => StartMatch(Match.Result.Lose),
+            ByChance: true),
         new("/user/match", status => status.Rating = 1000,
             done => Client.FindMatch((error, _, _, _) => done(error)),
             _ => ""),
     ];
+
+    private string opponent = "";
 
     private int Points => App.Instance.mine.GetUpgradePointProductionConcurrent(ClassID);
 
@@ -100,6 +112,29 @@ public sealed class DroppedConnectionTests : IDisposable
         game.ExpectError("net error.");
         game.ExpectError("Failed to upload a file.");
         Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Fact]
+    public void While_a_reply_is_lost_the_warning_shows_and_then_the_client_books_what_the_server_holds()
+    {
+        game.RelaunchWith(status => (status.Xp, status.Gold, status.Gem) = (GameDriver.XPOfLevel(3), 500, 100));
+        var mine = App.Instance.mine;
+        var (unlocked, bought) = (false, false);
+
+        game.Server.DropConnection("/command/unlock", Drop.AfterTheServer);
+        mine.Unlock(ClassID, () => unlocked = true);
+        game.RunUntil(() => game.IsShown("ConnectionWarning"));
+        game.RunUntil(() => unlocked);
+        Assert.False(game.IsShown("ConnectionWarning"));
+
+        game.Server.DropConnection("/command/purchase", Drop.AfterTheServer);
+        mine.Purchase("Gold1", (code, _) => bought = code == 0);
+        game.RunUntil(() => bought);
+        game.WaitForReplies();
+
+        Assert.Equal((500 - 80 + 1000, 100 - 10), (mine.Get(Resource.Type.Gold), mine.Get(Resource.Type.Gem)));
+        game.AssertAgreesWithServer();
+        Assert.Equal(2, game.ExpectError("net error."));
     }
 
     private static string Of(params object?[] facts) => string.Join(", ", facts);
@@ -130,7 +165,7 @@ public sealed class DroppedConnectionTests : IDisposable
         if (reply.Value.Wallet is { } wallet && wallet != after)
             faults.Add($"{request.Path}, {drop}: the reply tells of {wallet}, the server holds {after}");
 
-        var spent = request.OpensABox ? "" : $"spent {(before.Gold - after.Gold, before.Gem - after.Gem)}; ";
+        var spent = request.ByChance ? "" : $"spent {(before.Gold - after.Gold, before.Gem - after.Gem)}; ";
         return spent + fact;
     }
 
@@ -157,6 +192,26 @@ public sealed class DroppedConnectionTests : IDisposable
         ((int, int), string) read = default;
         game.Server.Host.EditPlayer(Client.uid, player => read = ((player.Status.Gold, player.Status.Gem), fact(player)));
         return read;
+    }
+
+    private static void PrepareBattle(Status status)
+    {
+        (status.Rating, status.Win) = (1000, 0);
+        status.BattleLog.Clear();
+        status.BoxSlot.Clear();
+    }
+
+    /// <summary>Finds an opponent and starts a match against him; with a result, fights it to that end.</summary>
+    private void StartMatch(Match.Result? result = null)
+    {
+        Await(done => Client.FindMatch((error, uid, _, _) =>
+        {
+            opponent = uid ?? "";
+            done(error);
+        }));
+        Await(done => Client.StartBattle("Match", opponent, (error, _) => done(error)));
+        if (result is { } end)
+            Await(done => Client.EndBattle("Match", opponent, end, (error, _) => done(error)));
     }
 
     private void StartProduction() => Await(done => Client.StartUpgradePointProduction(ClassID, Points, false, Wallet(done)));
@@ -211,12 +266,15 @@ public sealed class DroppedConnectionTests : IDisposable
     /// <param name="Prepare">Sets the player up on the server; his wallet is set before.</param>
     /// <param name="Fact">What the request made of the player, beside his wallet.</param>
     /// <param name="Setup">Requests that bring the player the rest of the way, where the server is not simply told.</param>
-    /// <param name="OpensABox">What a box holds is left to chance, so only the reply's wallet is compared.</param>
+    /// <param name="ByChance">
+    /// What a box holds, or what a fight against one of several opponents pays, is left to chance; so the wallet is
+    /// compared only with the reply's.
+    /// </param>
     private sealed record Case(
         string Path,
         Action<Status> Prepare,
         Action<Done> Send,
         Func<Player, string> Fact,
         Action? Setup = null,
-        bool OpensABox = false);
+        bool ByChance = false);
 }
