@@ -74,7 +74,7 @@ public sealed partial class GameDriver
     }
 
     /// <summary>A JPEG of the blueprints' proportions: a blue sheet with a white band.</summary>
-    private static byte[] PlainPicture()
+    public static byte[] PlainPicture()
     {
         using var bitmap = new SKBitmap(300, 156);
         using (var canvas = new SKCanvas(bitmap))

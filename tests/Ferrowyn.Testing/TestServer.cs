@@ -11,23 +11,42 @@ namespace Ferrowyn.Testing;
 /// </summary>
 public sealed class TestServer : IDisposable
 {
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("ferrowyn-server-");
+    private readonly string folder;
+    private readonly bool ownsFolder;
     private readonly DeviceClock clock = new();
     private readonly Lock gate = new();
     private readonly List<string> requested = [];
     private readonly Dictionary<string, Func<HttpContent, Task<HttpContent>>> forgeries = [];
+    private readonly Dictionary<string, Drop> drops = [];
+
+    /// <summary>Where a connection breaks.</summary>
+    public enum Drop
+    {
+        /// <summary>The request never reaches the server.</summary>
+        BeforeTheServer,
+
+        /// <summary>The server does what it was asked, but its reply is lost on the way back.</summary>
+        AfterTheServer,
+    }
 
     /// <param name="tutorial">
     /// Whether a new player meets the tutorial. Without it he has finished the tutorial earlier that day, and so also
     /// sees no calendar at his first visit to the base.
     /// </param>
-    public TestServer(bool tutorial = false) => Host = ServerHost.Start(new ServerOptions(folder.FullName)
+    /// <param name="folder">The database's folder, which outlives the server; without it, a new one that does not.</param>
+    /// <exception cref="ServerStartException">The folder or its database cannot be used.</exception>
+    public TestServer(bool tutorial = false, string? folder = null)
     {
-        Port = ServerOptions.AnyPort,
-        Clock = clock,
-        LogError = Log.Error,
-        PrepareNewPlayer = tutorial ? null : HasFinishedTutorial,
-    });
+        ownsFolder = folder is null;
+        this.folder = folder ?? Directory.CreateTempSubdirectory("ferrowyn-server-").FullName;
+        Host = ServerHost.Start(new ServerOptions(this.folder)
+        {
+            Port = ServerOptions.AnyPort,
+            Clock = clock,
+            LogError = Log.Error,
+            PrepareNewPlayer = tutorial ? null : HasFinishedTutorial,
+        });
+    }
 
     /// <summary>Stops and resumes the server, changes its settings and edits its players.</summary>
     public ServerHost Host { get; }
@@ -50,10 +69,18 @@ public sealed class TestServer : IDisposable
     public void ForgeReply(string path, byte[] body) =>
         Forge(path, _ => Task.FromResult<HttpContent>(new ByteArrayContent(body)));
 
+    /// <summary>Breaks the connection of the next request for a path, once, as a failing network would.</summary>
+    public void DropConnection(string path, Drop where)
+    {
+        lock (gate)
+            drops[path] = where;
+    }
+
     public void Dispose()
     {
         Host.Dispose();
-        folder.Delete(recursive: true);
+        if (ownsFolder)
+            Directory.Delete(folder, recursive: true);
     }
 
     private void HasFinishedTutorial(Player player)
@@ -107,13 +134,26 @@ public sealed class TestServer : IDisposable
         {
             var path = request.RequestUri!.AbsolutePath;
             Func<HttpContent, Task<HttpContent>>? forgery;
+            bool isDropped;
+            Drop drop;
             lock (server.gate)
             {
                 server.requested.Add(path);
                 server.forgeries.Remove(path, out forgery);
+                isDropped = server.drops.Remove(path, out drop);
             }
 
+            if (isDropped && drop == Drop.BeforeTheServer)
+                throw new HttpRequestException("The connection dropped before the request was sent.");
+
             var response = await base.SendAsync(request, cancellationToken);
+            if (isDropped)
+            {
+                await response.Content.ReadAsByteArrayAsync(cancellationToken);
+                response.Dispose();
+                throw new HttpRequestException("The connection dropped before the reply arrived.");
+            }
+
             if (forgery is not null)
             {
                 // A forged reply stands for the whole answer, also on a path that this server does not serve.

@@ -5,7 +5,16 @@ namespace Ferrowyn.Testing;
 /// <summary>A machine without a window or a sound device, whose clock moves only when it is told to.</summary>
 public sealed class WindowlessHost : IHost, IDisposable
 {
-    public string DataFolder { get; } = Directory.CreateTempSubdirectory("ferrowyn-").FullName;
+    private readonly bool ownsFolder;
+
+    /// <summary>A machine with a new data folder of its own, which goes with it.</summary>
+    public WindowlessHost()
+        : this(Directory.CreateTempSubdirectory("ferrowyn-").FullName) => ownsFolder = true;
+
+    /// <summary>A machine on a data folder that outlives it, such as one that a killed game left.</summary>
+    public WindowlessHost(string dataFolder) => DataFolder = dataFolder;
+
+    public string DataFolder { get; }
 
     public IProtectedStore ProtectedStore { get; init; } = new MemoryStore();
 
@@ -43,5 +52,9 @@ public sealed class WindowlessHost : IHost, IDisposable
 
     public void EndTextEntry() => TextEntryCaret = null;
 
-    public void Dispose() => Directory.Delete(DataFolder, recursive: true);
+    public void Dispose()
+    {
+        if (ownsFolder)
+            Directory.Delete(DataFolder, recursive: true);
+    }
 }

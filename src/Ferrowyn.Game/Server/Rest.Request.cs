@@ -37,6 +37,12 @@ public sealed partial class Rest
         /// <summary>Set while the latest attempt has failed.</summary>
         public string? error { get; internal set; }
 
+        /// <summary>
+        /// Sent with every attempt, so that the server knows a request that it has done already, when only its reply
+        /// was lost, and answers it as it did then.
+        /// </summary>
+        internal string id { get; } = Guid.NewGuid().ToString("N");
+
         /// <summary>Fixed when the request is queued: its session id or password is for that server alone.</summary>
         internal string url { get; set; } = "";
     }

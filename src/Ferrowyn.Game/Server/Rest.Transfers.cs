@@ -5,7 +5,8 @@ using Pause = Ferrowyn.Engine.Timing.Wait;
 
 namespace Ferrowyn.Game.Server;
 
-// Uploads and downloads run at once, beside the queue, and are neither retried nor covered by the blocker.
+// Uploads and downloads run at once, beside the queue, and are not covered by the blocker. An upload is sent again
+// after a failed transfer, as a queued request is; a download is not.
 public sealed partial class Rest
 {
     private const string FilePart = "file";
@@ -41,17 +42,31 @@ public sealed partial class Rest
         StartRoutine(WaitForUpload(resource, bytes, path, fields, callback));
     }
 
-    /// <summary>The steps of an upload, for the caller to start. A failed transfer is answered with UNKNOWN.</summary>
+    /// <summary>
+    /// The steps of an upload, for the caller to start. A transfer that fails every attempt is answered with UNKNOWN.
+    /// </summary>
     public IEnumerator<Wait> WaitForUpload(
         string resource, byte[] bytes, string fileName, Fields fields, Action<JObject?> callback)
     {
-        var transfer = Http.Post(address + resource, MultipartBody(fields, bytes, fileName));
+        // The same with every attempt, so that one whose reply was lost is answered as it was then.
+        var id = Guid.NewGuid().ToString("N");
+        var transfer = Http.Post(address + resource, MultipartBody(fields, bytes, fileName, id));
         yield return Pause.For(transfer);
-        if (transfer.Result.Error is { } error)
+        for (var attempt = 1; transfer.Result.Error is { } error; attempt++)
         {
             Logger.Error(UploadFailure + error);
-            callback(UnknownFailure);
-            yield break;
+            if (attempt == MostAttempts)
+            {
+                UI.UpdateConnectionStatus(true);
+                callback(UnknownFailure);
+                yield break;
+            }
+
+            UI.UpdateConnectionStatus(false);
+            yield return Pause.RealSeconds(RetrySeconds);
+            transfer = Http.Post(address + resource, MultipartBody(fields, bytes, fileName, id));
+            yield return Pause.For(transfer);
+            UI.UpdateConnectionStatus(true);
         }
 
         yield return Pause.For(Latency());
@@ -90,9 +105,10 @@ public sealed partial class Rest
         });
     }
 
-    private static MultipartFormDataContent MultipartBody(Fields fields, byte[] bytes, string fileName)
+    private static MultipartFormDataContent MultipartBody(Fields fields, byte[] bytes, string fileName, string id)
     {
         var form = new MultipartFormDataContent();
+        form.Headers.Add(RequestIdHeader, id);
         foreach (var (name, value) in fields)
             form.Add(new StringContent(value), name);
 

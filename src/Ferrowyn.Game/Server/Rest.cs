@@ -15,6 +15,7 @@ public sealed partial class Rest : Component
     private const int MostAttempts = 5;
     private const float RetrySeconds = 4f;
     private const float IdleSeconds = 0.1f;
+    private const string RequestIdHeader = "Request-Id";
 
     private const float ProgressReceived = 0.5f;
     private const float ProgressDecoded = 0.9f;
@@ -121,11 +122,16 @@ public sealed partial class Rest : Component
         }
     }
 
-    private static HttpContent JsonBody(object? parameters) =>
-        new ByteArrayContent(parameters is null ? [] : Encoding.UTF8.GetBytes(Util.Json.ToJSON(parameters)))
+    private static HttpContent JsonBody(Request request)
+    {
+        var parameters = request.parameters;
+        var body = new ByteArrayContent(parameters is null ? [] : Encoding.UTF8.GetBytes(Util.Json.ToJSON(parameters)))
         {
             Headers = { ContentType = new("application/json") },
         };
+        body.Headers.Add(RequestIdHeader, request.id);
+        return body;
+    }
 
     private IEnumerator<Wait> RunQueue()
     {
@@ -172,7 +178,7 @@ public sealed partial class Rest : Component
     private IEnumerator<Wait> Send(Request request)
     {
         var url = request.url;
-        var transfer = Http.Post(url, JsonBody(request.parameters));
+        var transfer = Http.Post(url, JsonBody(request));
         yield return Pause.For(transfer);
         if (transfer.Result.Error is { } error)
         {

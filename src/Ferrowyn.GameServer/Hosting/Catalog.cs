@@ -60,6 +60,7 @@ internal static class Catalog
         .AddScoped<Fitter>()
         .AddScoped<Follows>()
         .AddScoped<Hangars>()
+        .AddScoped<LastReplies>()
         .AddScoped<Mailbox>()
         .AddScoped<Maintenance>()
         .AddScoped<Market>()

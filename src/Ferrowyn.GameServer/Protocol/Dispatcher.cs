@@ -47,11 +47,30 @@ internal sealed class Dispatcher(Action<string> logError)
                 arguments[i] = Identify(claim, services);
         }
 
+        var player = Array.Find(arguments, argument => argument is Player) as Player;
+        var players = services.GetRequiredService<Players>();
+        var lastReplies = services.GetRequiredService<LastReplies>();
+        if (player is not null)
+        {
+            // What the resumption of the session changed is no part of the request, which may have been done before.
+            players.SaveChanges();
+            if (lastReplies.Find(player) is { } earlier)
+            {
+                transaction.Commit();
+                return earlier;
+            }
+
+            lastReplies.Begin();
+        }
+
         var reply = endpoint.Invoke(arguments);
         if (reply.IsSuccess)
         {
-            reply = JudgeAchievements(arguments, services, reply);
-            services.GetRequiredService<Players>().SaveChanges();
+            reply = JudgeAchievements(player, services, reply);
+            players.SaveChanges();
+            if (player is not null)
+                lastReplies.Keep(player, reply);
+
             transaction.Commit();
         }
 
@@ -88,9 +107,9 @@ internal sealed class Dispatcher(Action<string> logError)
     }
 
     /// <summary>The client books an achievement from the reply of the request that earned it.</summary>
-    private static Reply JudgeAchievements(object?[] arguments, IServiceProvider services, Reply reply)
+    private static Reply JudgeAchievements(Player? player, IServiceProvider services, Reply reply)
     {
-        if (Array.Find(arguments, argument => argument is Player) is not Player player)
+        if (player is null)
             return reply;
 
         var achievements = services.GetRequiredService<Achievements>();

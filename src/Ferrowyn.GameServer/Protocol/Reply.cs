@@ -22,8 +22,13 @@ internal sealed record Reply(bool IsSuccess, byte[] Body, string ContentType, in
 
     public static Reply Content(byte[] body, string contentType) => new(true, body, contentType);
 
+    /// <summary>A successful JSON reply that was written before.</summary>
+    public static Reply Json(byte[] body) => new(true, body, JsonType);
+
+    public bool IsJson => ContentType == JsonType;
+
     /// <summary>The same reply with more members after its own. Only a JSON reply takes them.</summary>
-    public Reply Adding(object members) => ContentType == JsonType
+    public Reply Adding(object members) => IsJson
         ? this with { Body = Join(Body, JsonSerializer.SerializeToUtf8Bytes(members, Wire.Json)) }
         : this;
 

@@ -240,6 +240,17 @@ internal static class Schema
             time INTEGER NOT NULL
         ) STRICT;
         """,
+        """
+        -- The reply to each player's last request that changed something, for that request sent again. Uploads go
+        -- beside the other requests, and are kept apart.
+        CREATE TABLE last_replies (
+            uid TEXT NOT NULL REFERENCES players ON DELETE CASCADE,
+            upload INTEGER NOT NULL,
+            request TEXT NOT NULL,
+            reply BLOB NOT NULL,
+            PRIMARY KEY (uid, upload)
+        ) STRICT;
+        """,
     ];
 
     /// <summary>Takes the missing steps: all of them or, if one fails, none.</summary>

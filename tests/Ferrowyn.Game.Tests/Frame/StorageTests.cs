@@ -86,10 +86,11 @@ public sealed class StorageTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""{"data.json":1,"../data.json":1}""")]
-    [InlineData("""{"data.json":99999999999}""")]
-    [InlineData("[")]
-    public void A_forged_or_damaged_expiry_map_deletes_nothing(string map)
+    [InlineData("""{"data.json":1,"../data.json":1}""", false)]
+    [InlineData("""{"data.json":99999999999}""", true)]
+    [InlineData("[", true)]
+    [InlineData("null", true)]
+    public void A_forged_or_damaged_expiry_map_deletes_nothing_and_a_damaged_one_is_set_aside(string map, bool isDamaged)
     {
         File.WriteAllText(DataFolder.PathOf("data.json"), "precious");
         File.WriteAllText(Util.Expiry.GetConfigPath(), map);
@@ -98,6 +99,9 @@ public sealed class StorageTests : IDisposable
         Cache.Flush();
 
         Assert.True(File.Exists(DataFolder.PathOf("data.json")));
+        Assert.Equal(isDamaged, File.Exists(Util.Expiry.GetConfigPath() + ".damaged"));
+        if (isDamaged)
+            game.ExpectError("is damaged, and is set aside");
     }
 
     [Fact]

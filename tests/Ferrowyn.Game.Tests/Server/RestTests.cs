@@ -142,18 +142,30 @@ public sealed class RestTests : ClientBench
     }
 
     [Fact]
-    public void A_failed_upload_is_reported_as_999_and_not_tried_again()
+    public void A_failed_upload_is_tried_again_as_a_request_is_and_reported_as_999_after_the_fifth_failure()
     {
-        Server.Fail("/command/upload-replay");
+        Server.Fail("/command/upload-replay", times: 6);
 
         var missingFile = Ask<string?>(report =>
             Client.UploadProfileImage(DataFolder.PathOf("none"), "hangar1", new(report)));
-        var failedTransfer = Ask<string?>(report => Client.UploadReplay([1], "battle", new(report)));
-        Game.RunSeconds(5);
+        List<string?> failedTransfer = [];
+        Client.UploadReplay([1], "battle", new(failedTransfer.Add));
+        Game.RunUntil(() => failedTransfer.Count > 0, withinSeconds: 30);
 
-        Assert.Equal(("Internal error (999): ", "999(999): "), (missingFile, failedTransfer));
-        Assert.Equal(["/command/upload-replay"], Server.Paths);
+        Assert.Equal(("Internal error (999): ", "999(999): "), (missingFile, Assert.Single(failedTransfer)));
+        Assert.Equal(5, Server.Count("/command/upload-replay"));
         Game.ExpectError("Failed to load a file.");
+        Assert.Equal(5, Game.ExpectError("Failed to upload a file."));
+
+        // The sixth failure is the first of the next upload, whose second attempt arrives.
+        List<string?> retried = [];
+        Client.UploadReplay([1], "battle", new(retried.Add));
+        Game.RunSeconds(3.9);
+        Assert.Empty(retried);
+        Game.RunUntil(() => retried.Count > 0);
+
+        Assert.Null(Assert.Single(retried));
+        Assert.Equal(7, Server.Count("/command/upload-replay"));
         Game.ExpectError("Failed to upload a file.");
     }
 

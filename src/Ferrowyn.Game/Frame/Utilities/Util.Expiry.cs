@@ -67,17 +67,24 @@ public static partial class Util
         }
 
         /// <summary>
-        /// A missing or damaged file gives an empty map. Keys that cannot name a cached file are dropped.
+        /// A missing or unreadable file gives an empty map, and a damaged one is set aside. Keys that cannot name a
+        /// cached file are dropped.
         /// </summary>
         public void Load()
         {
             changeSaved = true;
             try
             {
-                expiries = Json.FromJSON<Dictionary<string, int>>(File.ReadAllText(GetConfigPath())) ?? [];
+                expiries = Json.FromJSON<Dictionary<string, int>>(File.ReadAllText(GetConfigPath()))
+                    ?? throw new JsonException("There is no map in the file.");
                 RemoveAll(expiries, entry => !LocalFileCache.IsCacheName(entry.Key));
             }
-            catch (Exception failure) when (failure is JsonException or OverflowException || FileFailure.Is(failure))
+            catch (Exception failure) when (failure is JsonException or OverflowException)
+            {
+                DamagedFile.SetAside(GetConfigPath(), failure);
+                expiries = [];
+            }
+            catch (Exception failure) when (FileFailure.Is(failure))
             {
                 expiries = [];
             }
