@@ -48,7 +48,7 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
             {
                 // He said yes to the question whether to quit, and starts the game again.
                 player.Note("start the game again");
-                run.Guarded(game.Relaunch);
+                run.Guarded(() => StartAgain(game));
             }
 
             if (input % InputsBetweenChecks == 0 || input == InputsPerRun)
@@ -80,53 +80,71 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
     private static void GoBackToTheBase(Run run)
     {
         var game = run.Game;
+        run.WayBack.Clear();
         for (var step = 0; step < MostStepsHome; step++)
         {
             if (game.Loop.HasQuit)
             {
-                run.Player.Note("start the game again");
-                game.Relaunch();
+                run.WayBack.Add("start the game again");
+                StartAgain(game);
             }
 
             WaitWhileLoading(game);
             if (IsAtBase())
+            {
+                run.WayBack.Clear();
                 return;
+            }
 
             StepBack(run, step);
         }
 
         if (!IsAtBase())
             run.Fail($"After {MostStepsHome} steps back, the base is still not in sight");
+
+        run.WayBack.Clear();
+    }
+
+    private static void StartAgain(GameDriver game)
+    {
+        game.Relaunch();
+        game.WaitForSplash();
     }
 
     /// <summary>One press of a player who wants to go home, or a moment's wait where nothing answers yet.</summary>
     private static void StepBack(Run run, int step)
     {
-        var (game, player) = (run.Game, run.Player);
+        var (game, wayBack) = (run.Game, run.WayBack);
         if (game.IsShown("LayoutLogin/ButtonLogin") && !game.IsShown("DialogInput"))
         {
-            player.Note("back: click Play");
+            wayBack.Add("click Play");
             game.Click("LayoutLogin/ButtonLogin");
         }
         else if (Ui.layout.GetCurrent() == UI.Layout.Login && game.IsShown("DialogInput/ButtonOK"))
         {
-            player.Note("back: sign up again");
+            wayBack.Add("sign up again");
             game.Submit($"Rover{run.Seed}x{step}");
         }
-        else if (IsAskedToLeave(game))
+        else if (run.HasRaisedQuestion && game.IsShown("DialogQuestion/ButtonOK") && !IsAskedToQuit(game))
         {
-            player.Note("back: say yes to leaving");
+            wayBack.Add("say yes");
+            run.HasRaisedQuestion = false;
             game.Click("DialogQuestion/ButtonOK");
         }
         else
         {
             var before = Where();
-            player.Note("back: press Escape");
+            wayBack.Add("press Escape");
             game.Press(Key.Escape);
             game.RunSeconds(0.5);
-            if (Where() == before && WayOut(game) is var (name, point))
+
+            // Leaving a fight, a lesson or loose blocks behind is asked first.
+            run.HasRaisedQuestion = !before.Contains("DialogQuestion", StringComparison.Ordinal)
+                && game.IsShown("DialogQuestion");
+            if (Where() == before && WayOut(game) is { } wayOut)
             {
-                player.Note($"back: click {name}");
+                var (name, point) = wayOut;
+                wayBack.Add($"click {name}");
                 game.MoveMouse(point);
                 game.ClickAt(point);
             }
@@ -135,11 +153,9 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
         }
     }
 
-    /// <summary>The questions that stand between a player and his way out of a fight or a lesson.</summary>
-    private static bool IsAskedToLeave(GameDriver game) =>
-        game.IsShown("DialogQuestion/TextMessage")
-        && game.TextOf("DialogQuestion/TextMessage") is var question
-        && (question == L.Get("Do you really want to exit battle?") || question == L.Get("Tutorial skip question"));
+    /// <summary>Said yes to, it would end the game rather than lead home.</summary>
+    private static bool IsAskedToQuit(GameDriver game) =>
+        game.TextOf("DialogQuestion/TextMessage") == L.Get("Do you want to quit?");
 
     private static (string Name, Vector2 Point)? WayOut(GameDriver game)
     {
@@ -171,9 +187,10 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
     private static List<Dialog> ShownDialogs() => Ui.Canvas.GetAllInSubtree<Dialog>();
 
     /// <summary>The screen and the dialogs over it, as the failure tells them.</summary>
-    private static string Where() =>
-        $"{Ui.layout.GetCurrent()}, showing [{string.Join(", ", ShownDialogs().Select(d => d.Object.Name))}]"
-        + (Ui.dialogWaiting.IsHide ? "" : ", behind the curtain");
+    private static string Where() => Registered<UI>.Value is null
+        ? "no interface yet"
+        : $"{Ui.layout.GetCurrent()}, showing [{string.Join(", ", ShownDialogs().Select(d => d.Object.Name))}]"
+            + (Ui.dialogWaiting.IsHide ? "" : ", behind the curtain");
 
     /// <summary>One seeded run, which tells on failure how to play it again.</summary>
     private sealed class Run(GameDriver game, RandomPlayer player, int seed)
@@ -185,6 +202,12 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
         public int Seed => seed;
 
         public int Step { get; set; }
+
+        /// <summary>Whether the last step back brought up a question, which a player who wants to leave says yes to.</summary>
+        public bool HasRaisedQuestion { get; set; }
+
+        /// <summary>What the current way back to the base has tried so far.</summary>
+        public List<string> WayBack { get; } = [];
 
         /// <summary>The screens and dialogs that the run has reached, for a person to judge how far it went.</summary>
         public HashSet<string> Seen { get; } = [];
@@ -205,7 +228,7 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
             }
             catch (Exception failure) when (failure is not Xunit.Sdk.XunitException)
             {
-                Fail($"{failure.GetType().Name}: {failure.Message}");
+                Fail(failure.ToString());
             }
 
             if (game.UnclaimedErrorLines is [var first, ..])
@@ -220,7 +243,9 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
             foreach (var line in game.UnclaimedErrorLines.Distinct())
                 game.ExpectError(line);
 
-            Assert.Fail($"Seed {seed}, input {Step}: {why}\nThe screen: {Where()}\nThe last inputs:\n{player.LastInputs}");
+            var wayBack = WayBack.Count > 0 ? $"\nThe way back tried: {string.Join(", ", WayBack)}" : "";
+            Assert.Fail($"Seed {seed}, input {Step}: {why}\nThe screen: {Where()}{wayBack}\n"
+                + $"The last inputs:\n{player.LastInputs}");
         }
     }
 }

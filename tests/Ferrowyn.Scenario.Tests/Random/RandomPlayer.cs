@@ -57,10 +57,10 @@ internal sealed class RandomPlayer(GameDriver game, int seed)
 
     private void ClickControl()
     {
-        if (AnyControl() is not var (control, point))
-            Click(AnyPoint(), "anywhere");
-        else
+        if (AnyControl() is (var control, var point))
             Click(point, NameOf(control));
+        else
+            Click(AnyPoint(), "anywhere");
     }
 
     private void Click(Vector2 point, string what)
@@ -72,7 +72,7 @@ internal sealed class RandomPlayer(GameDriver game, int seed)
 
     private void HoldControl()
     {
-        var (what, point) = AnyControl() is var (control, onIt) ? (NameOf(control), onIt) : ("anywhere", AnyPoint());
+        var (what, point) = AnyControl() is (var control, var onIt) ? (NameOf(control), onIt) : ("anywhere", AnyPoint());
         var seconds = Between(0.5, 1.5);
         Note($"hold {what} at {Text(point)} for {seconds:0.00} s");
         game.MouseDown(point);
@@ -99,7 +99,7 @@ internal sealed class RandomPlayer(GameDriver game, int seed)
 
     private void TurnWheel()
     {
-        var point = AnyControl() is var (_, onControl) && random.NextDouble() < 0.5 ? onControl : AnyPoint();
+        var point = AnyControl() is (_, var onControl) && random.NextDouble() < 0.5 ? onControl : AnyPoint();
         var notches = random.Next(1, 4) * (random.NextDouble() < 0.5 ? -1 : 1);
         Note($"wheel {notches} at {Text(point)}");
         game.TurnWheel(point, notches);
