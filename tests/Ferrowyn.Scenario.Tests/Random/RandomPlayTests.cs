@@ -81,7 +81,7 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
     {
         var game = run.Game;
         run.WayBack.Clear();
-        for (var step = 0; step < MostStepsHome; step++)
+        for (var step = 0; ; step++)
         {
             if (game.Loop.HasQuit)
             {
@@ -91,16 +91,13 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
 
             WaitWhileLoading(game);
             if (IsAtBase())
-            {
-                run.WayBack.Clear();
-                return;
-            }
+                break;
+
+            if (step == MostStepsHome)
+                run.Fail($"After {MostStepsHome} steps back, the base is still not in sight");
 
             StepBack(run, step);
         }
-
-        if (!IsAtBase())
-            run.Fail($"After {MostStepsHome} steps back, the base is still not in sight");
 
         run.WayBack.Clear();
     }
@@ -214,6 +211,9 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
 
         public void NoteWhere()
         {
+            if (Registered<UI>.Value is null)
+                return;
+
             Seen.Add(Ui.layout.GetCurrent().ToString());
             foreach (var dialog in ShownDialogs())
                 Seen.Add(dialog.Object.Name.Replace("(Clone)", "", StringComparison.Ordinal));

@@ -30,14 +30,18 @@ internal sealed class RandomPlayer(GameDriver game, int seed)
     public void Act()
     {
         var roll = random.NextDouble();
-        if (roll < 0.42)
+        if (roll < 0.40)
             ClickControl();
+        else if (roll < 0.43)
+            DoubleClickControl();
         else if (roll < 0.50)
             Click(AnyPoint(), "anywhere");
         else if (roll < 0.55)
             HoldControl();
-        else if (roll < 0.70)
+        else if (roll < 0.68)
             Drag();
+        else if (roll < 0.70)
+            Pinch();
         else if (roll < 0.74)
             TurnWheel();
         else
@@ -70,6 +74,41 @@ internal sealed class RandomPlayer(GameDriver game, int seed)
         game.ClickAt(point);
     }
 
+    /// <summary>Two clicks on one control in two frames, as an impatient player gives them.</summary>
+    private void DoubleClickControl()
+    {
+        if (AnyControl() is not (var control, var point))
+            return;
+
+        Note($"double-click {NameOf(control)} at {Text(point)}");
+        game.MoveMouse(point);
+        game.ClickAt(point);
+        game.ClickAt(point);
+    }
+
+    /// <summary>Two fingers of a touch screen that spread or close and turn, about a point.</summary>
+    private void Pinch()
+    {
+        var (centre, spread, turn) = (AnyPoint(), Between(20, 200), Between(-1, 1));
+        var frames = random.Next(3, 20);
+        Note($"pinch about {Text(centre)} from {spread:0} px by {turn:0.00} rad in {frames} frames");
+        game.Fingers(TouchPhase.Began, Fingers(centre, spread, 0f));
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            var share = frame / (float)frames;
+            game.Fingers(TouchPhase.Moved, Fingers(centre, spread * (1f + share * turn), turn * share));
+        }
+
+        game.Fingers(TouchPhase.Ended, Fingers(centre, spread * (1f + turn), turn));
+    }
+
+    /// <summary>The mouse is finger 0, so these are 1 and 2, on either side of a centre.</summary>
+    private static (int Id, Vector2 ScreenPoint)[] Fingers(Vector2 centre, float spread, float angle)
+    {
+        var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * spread / 2f;
+        return [(1, OnScreen(centre - offset)), (2, OnScreen(centre + offset))];
+    }
+
     private void HoldControl()
     {
         var (what, point) = AnyControl() is (var control, var onIt) ? (NameOf(control), onIt) : ("anywhere", AnyPoint());
@@ -90,7 +129,7 @@ internal sealed class RandomPlayer(GameDriver game, int seed)
             _ => ("anywhere", AnyPoint()),
         };
         var to = random.NextDouble() < 0.5
-            ? Vector2.Clamp(from + new Vector2(Between(-1, 1), Between(-1, 1)) * ShortDragPixels, Vector2.Zero, Screen.Size)
+            ? OnScreen(from + (new Vector2(Between(-1, 1), Between(-1, 1)) * ShortDragPixels))
             : AnyPoint();
         var frames = random.Next(2, 41);
         Note($"drag {what} from {Text(from)} to {Text(to)} in {frames} frames");
@@ -177,6 +216,8 @@ internal sealed class RandomPlayer(GameDriver game, int seed)
         var point = Camera.Main.WorldToScreen(blocks[random.Next(blocks.Count)].BoundsCenter);
         return Screen.Bounds.Contains(point) ? point : null;
     }
+
+    private static Vector2 OnScreen(Vector2 point) => Vector2.Clamp(point, Vector2.Zero, Screen.Size - Vector2.One);
 
     private Vector2 AnyPoint() => new(Between(0, Screen.Width), Between(0, Screen.Height));
 
