@@ -52,10 +52,16 @@ public sealed partial class GameDriver
 
     private static Vector2? Aim(SceneObject target)
     {
+        PerRun<InterfaceLayer>.Value.Settle();
+        return AimSettled(target);
+    }
+
+    /// <summary>As <see cref="Aim"/>, where the layout has just been settled.</summary>
+    private static Vector2? AimSettled(SceneObject target)
+    {
         if (!target.IsActiveInScene || target.Get<UiRect>() is not { } rect)
             return null;
 
-        PerRun<InterfaceLayer>.Value.Settle();
         var bounds = rect.WorldBounds;
         return AimShares
             .SelectMany(y => AimShares.Select(x => bounds.Min + bounds.Size * new Vector2(x, y)))

@@ -16,6 +16,16 @@ public sealed partial class GameDriver
         }
     }
 
+    /// <summary>The error lines that no test has claimed, oldest first.</summary>
+    public IReadOnlyList<string> UnclaimedErrorLines
+    {
+        get
+        {
+            lock (lines)
+                return [.. errors.Select(error => error.Text)];
+        }
+    }
+
     /// <summary>Claims the error lines logged so far that hold a text, and fails when there is none.</summary>
     /// <returns>How many there were.</returns>
     public int ExpectError(string text)

@@ -55,6 +55,9 @@ public sealed partial class UI
             case Layout.Design:
                 OnEscape_Design();
                 break;
+            case Layout.Replay:
+                OnEscape_Replay();
+                break;
         }
     }
 }
