@@ -61,13 +61,11 @@ public sealed partial class DialogInventoryBlueprint
 
         public void Ask() => Input.Show(price, Pay);
 
-        private void Pay(string name, string description)
-        {
-            var gold = Mine.Get(Resource.Type.Gold);
-            Mine.CostCheck(new Resource(price), _ => Send(name, description, gold), localUse: true);
-        }
+        // The price is paid before the server is asked, so a refusal must put it back.
+        private void Pay(string name, string description) =>
+            Mine.PayAhead(new Resource(price), (_, refund) => Send(name, description, refund));
 
-        private void Send(string name, string description, int goldBefore)
+        private void Send(string name, string description, Action refund)
         {
             Util.Texture.SaveTextureToFile(picture, TempPictureName, PictureExpirySeconds);
             var power = BlockManager.Instance.powers[(int)Block.Side.Mine];
@@ -88,17 +86,14 @@ public sealed partial class DialogInventoryBlueprint
                     if (error is null && bpuid is not null)
                         Keep(made, bpuid, level);
                     else
-                        Refuse(code, name, description, goldBefore);
+                        Refuse(code, name, description, refund);
                 });
         }
 
-        /// <summary>
-        /// Only the gold is put back. Gems spent on making it up come back with the next load of the player, since the
-        /// server that refused never took them.
-        /// </summary>
-        private void Refuse(int code, string name, string description, int goldBefore)
+        /// <summary>The gold and the gems that made it up are both put back, since the server that refused took neither.</summary>
+        private void Refuse(int code, string name, string description, Action refund)
         {
-            Mine.SetResource(Resource.Type.Gold, goldBefore);
+            refund();
             Ask();
             Input.ShowEntered(name, description);
             Toast.Instance.Error(L.Get(code == Api.Results.BAD_WORD ? "Toast:Bad word included." : "Internal error"));

@@ -173,13 +173,26 @@ public sealed class OwnBlueprintTests : IDisposable
     }
 
     [Fact]
-    public void Gems_make_up_for_missing_gold_as_the_server_counts_them()
+    public void Gems_make_up_for_missing_gold_as_the_server_counts_them_and_come_back_when_it_refuses()
     {
         game.RelaunchWith(status => (status.Gold, status.Gem) = (30, 50));
         game.Click("ButtonHangar");
         game.WaitForHangar();
         game.OpenOwnBlueprints();
         game.TapNewBlueprint();
+
+        // A refused name costs nothing, neither the gold nor the gems that made it up, however often it is tried.
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            game.NameBlueprint("Bastard", "");
+            game.Click("DialogCost/ButtonOK");
+            game.WaitForReplies();
+            game.RunSeconds(0.3);
+            Assert.Equal((L.Get("Toast:Bad word included."), true), game.LastToast);
+            Assert.Equal((30, 50), (Gold, Mine.Get(Resource.Type.Gem)));
+            game.AssertAgreesWithServer();
+        }
+
         game.NameBlueprint("Crab", "Low and wide");
 
         Assert.True(game.IsShown("DialogCost"));
