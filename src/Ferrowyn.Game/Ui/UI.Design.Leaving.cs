@@ -96,13 +96,19 @@ public sealed partial class UI : ICloseListener
         Manipulation.Instance.ResetCameraLimit();
         Snapshot.Instance.Clear();
 
-        if (next == Layout.Fortress && (manager.IsChanged() || profileUpdateRequired))
+        // Only a design that was loaded is the player's. After a failed load the registry holds nothing of his, which
+        // an earlier save that failed would otherwise send over his vehicle.
+        if (readyToDesign)
         {
-            UploadProfilePicture();
-            profileUpdateRequired = false;
+            if (next == Layout.Fortress && (manager.IsChanged() || profileUpdateRequired))
+            {
+                UploadProfilePicture();
+                profileUpdateRequired = false;
+            }
+
+            SaveDesign();
         }
 
-        SaveDesign();
         readyToDesign = false;
         layoutDesign.Active = layoutResources.Active = false;
         Manipulation.Instance.pickBlockEnabled = false;

@@ -181,10 +181,13 @@ public sealed partial class UI
             // The curtain is ended first, because the previous screen may begin it again.
             layoutDesign_Ready = true;
             dialogWaiting.End();
-            layout.SetState(previous, currentSlot);
+            if (MayGoBackAfterFailedLoad(error))
+                layout.SetState(previous, currentSlot);
+
             return;
         }
 
+        NoteLoadSuccess();
         OpenDesign();
         dialogWaiting.End();
         layoutDesign_Ready = true;

@@ -20,4 +20,18 @@ public sealed partial class UI
         if (hasGoneBack)
             layout.SetState(previous);
     }
+
+    /// <summary>
+    /// Whether a screen that could not load, and says nothing of it itself, may go back to the previous screen. The
+    /// hangar and its battle test lead to each other, so a second failure in a row shows the error instead, and closing
+    /// it starts the game again.
+    /// </summary>
+    private bool MayGoBackAfterFailedLoad(string error)
+    {
+        hasGoneBack = !hasGoneBack;
+        if (!hasGoneBack)
+            ShowInternalError(error, App.RestartApp);
+
+        return hasGoneBack;
+    }
 }

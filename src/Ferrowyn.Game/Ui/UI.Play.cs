@@ -64,8 +64,11 @@ public sealed partial class UI
         }
 
         // The curtain is ended first, because the previous screen begins it again.
-        Toast.Instance.Error(L.Get("Internal error"));
         dialogWaiting.End();
+        if (!MayGoBackAfterFailedLoad(error))
+            return;
+
+        Toast.Instance.Error(L.Get("Internal error"));
         layout.SetState(previous, currentSlot);
     }
 

@@ -258,6 +258,63 @@ public sealed class DesignScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_hangar_that_cannot_be_loaded_saves_nothing_over_the_vehicle_when_left_even_after_a_failed_save()
+    {
+        const string refusal = """{"result":1,"message":"not today"}""";
+        var size = BlockManager.Instance.GetMyBlocks(Block.Slot.Hangar1).Count;
+        Select(FirstWheel);
+        game.Click("SubMenu/ButtonChannel0");
+        game.Click("DialogChannel(Clone)/ButtonChannel3");
+        game.RunSeconds(0.2);
+
+        game.Server.ForgeReply("/command/rebuild", _ => refusal);
+        game.Click("ButtonExit");
+        game.WaitForBase();
+        game.ExpectError("not today");
+        game.Click("DialogMessage/ButtonOK");
+
+        game.Server.ForgeReply("/state", _ => refusal);
+        game.Click("ButtonHangar");
+        game.WaitForBase();
+
+        Assert.True(Screen.IsLayoutFortress());
+        Assert.Equal(size, BlockManager.Instance.GetMyBlocks(Block.Slot.Hangar1).Count);
+        Assert.Equal(1, game.Server.Requested.Count(path => path == "/user/upload-profile-image"));
+    }
+
+    [Fact]
+    public void When_neither_the_hangar_nor_its_battle_test_can_load_the_game_goes_back_once_and_then_says_so()
+    {
+        game.Click("ButtonClose");
+        game.WaitForBattleTest();
+
+        var refusing = true;
+        string Refuse(string _)
+        {
+            if (refusing)
+                game.Server.ForgeReply("/state", Refuse);
+
+            return """{"result":1,"message":"not today"}""";
+        }
+
+        int Loads() => game.Server.Requested.Count(path => path == "/state");
+        var loadsBefore = Loads();
+        game.Server.ForgeReply("/state", Refuse);
+        game.Click("LayoutPlay(Clone)/ButtonBack");
+        game.RunUntil(() => game.IsShown("DialogMessage"), withinSeconds: 20);
+        game.RunSeconds(3);
+
+        // The hangar fails and hands back to the test, which fails too; there it stops, rather than go to and fro.
+        Assert.Equal(loadsBefore + 2, Loads());
+        Assert.True(Screen.dialogWaiting.IsHide);
+        game.ExpectError("not today");
+
+        refusing = false;
+        game.Click("DialogMessage/ButtonOK");
+        game.WaitForLogin();
+    }
+
+    [Fact]
     public void Trash_archives_the_selected_block_and_new_clears_the_vehicle_once()
     {
         var count = BlockManager.Instance.GetMyBlocks(Block.Slot.Hangar1).Count;
