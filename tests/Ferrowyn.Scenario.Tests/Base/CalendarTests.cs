@@ -97,6 +97,9 @@ public sealed class CalendarTests : IDisposable
         // The box gives ten of a class, and a class has no record of its own, only one for each level.
         Variables.Instance.Get("EventRewards")!.Value = JArray.Parse("[4201, 4202, 5006, 4204, 4205]");
         Assert.Equal(("Frame2x4", 10), (CalendarDay.FindBox(5006)!.Param, CalendarDay.FindBox(5006)!.Count));
+
+        // A worn skin does not colour the reward.
+        BlockManager.Instance.LoadSkinAssets(Block.Side.Mine, "Jungle");
         UI.Instance.dialogEventReward.Show();
         game.RunSeconds(1);
 
@@ -112,6 +115,11 @@ public sealed class CalendarTests : IDisposable
         var (ground, name) = (day.Require<UiRect>().WorldBounds, day.Part("Name").Require<UiRect>().WorldBounds);
         Assert.True(ground.Union(picture) == ground && !picture.Overlaps(name), $"{picture} in {ground}, name {name}");
         Assert.Equal(Block.GetClassName("Frame2x4"), day.Part<Label>("Type").Text);
+        var info = BlockInfoManager.Instance.Get(Block.Info.MakeID("Frame2x4", 1))!;
+        Block.GetBlockColor(info.Coloring, Skins.DefaultName, out var standard, out _);
+        Block.GetBlockColor(info.Coloring, "Jungle", out var worn, out _);
+        var colours = preview.Children.ToArray().Select(image => image.Require<Picture>().Color).ToList();
+        Assert.True(colours.Contains(standard) && !colours.Contains(worn), string.Join(", ", colours));
         game.Screenshot("calendar-event-block");
     }
 

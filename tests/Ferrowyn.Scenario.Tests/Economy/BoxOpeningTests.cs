@@ -79,6 +79,29 @@ public sealed class BoxOpeningTests : IDisposable
         Assert.Equal("rewardBox_U2", DialogBox.GetBoxModelName(101));
     }
 
+    [Fact]
+    public void Gold_and_gems_besides_a_box_line_up_as_they_are_revealed_after_an_opening_of_gems_alone()
+    {
+        Dialog.Show(true, new Resource(gold: 0, gem: 5), setResource: false);
+        game.RunSeconds(0.3);
+        game.Click("rewardBox/ButtonClose");
+        Assert.False(Dialog.Object.Active);
+
+        Dialog.Show(true, new Resource(gold: 40, gem: 3), setResource: false);
+        game.RunSeconds(0.3);
+        game.Click("rewardBox/ButtonClose");
+        game.RunSeconds(0.2);
+        Assert.Equal(["Gold", "Gem"], Revealed());
+        game.Screenshot("box-opening-extra-both");
+
+        Dialog.Show(true, new Resource(gold: 0, gem: 7), setResource: false);
+        game.RunSeconds(0.3);
+        Assert.Equal(["Gem"], Revealed());
+        game.Click("rewardBox/ButtonClose");
+
+        string[] Revealed() => [.. Dialog.Object.Part("grid").Children.ToArray().Select(item => item.Name)];
+    }
+
     /// <summary>The panel that shows the current thing, with its amount.</summary>
     private string Shown()
     {

@@ -13,8 +13,6 @@ public sealed partial class Plant : Building, IPoolListener
     private const float BubbleUpdateSeconds = 1f;
     private const float BubblePauseSeconds = 3f;
 
-    /// <summary>The latest registered building of each currency; freeing one leaves it here.</summary>
-    private static readonly Dictionary<Resource.Type, Block> plants = [];
 
     private readonly ElapsedCheck check = new(BubbleUpdateSeconds);
 
@@ -32,6 +30,9 @@ public sealed partial class Plant : Building, IPoolListener
     public int dailyCount => App.Instance.mine.GetDailyCounters(dailyLimit_key);
 
     public int dailyLimit_Free => Variables.Instance.To<int>("DailyLimit_" + dailyLimit_key);
+
+    /// <summary>The latest registered building of each currency; freeing one leaves it here, until the game ends.</summary>
+    private static Dictionary<Resource.Type, Block> plants => PerRun<Plants>.Value.latest;
 
     private bool producesGold => GetProductionType() == Resource.Type.Gold;
 
@@ -107,5 +108,10 @@ public sealed partial class Plant : Building, IPoolListener
     {
         if (check.Check())
             UpdateProducedResourceBubbleCount();
+    }
+
+    private sealed class Plants
+    {
+        public readonly Dictionary<Resource.Type, Block> latest = [];
     }
 }

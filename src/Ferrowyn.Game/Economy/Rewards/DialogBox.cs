@@ -148,9 +148,14 @@ public sealed class DialogBox : Dialog
 
         var panel = rewardBox.Part("rewardResourceEx");
         panel.Active = true;
+
+        // The things of an earlier opening leave the grid, so that this one's line up in the order they are revealed.
         var grid = panel.Part("grid");
-        foreach (var name in new[] { "Gold", "Gem" })
-            panel.Part(name).Active = false;
+        foreach (var item in Util.GetChildList(grid).AsEnumerable().Reverse())
+        {
+            item.SetParent(panel, Keep.LocalPose);
+            item.Active = false;
+        }
 
         SetCloseText("Next Item");
         if (gold > 0)

@@ -89,8 +89,9 @@ public sealed class DialogEventReward : Dialog
             return;
         }
 
+        // In the standard colours, as every reward shows a block: not in the skin that the player happens to wear.
         preview.Active = true;
-        Util.Gameplay.UpdatePreview(preview, info);
+        Util.Gameplay.UpdatePreview(preview, info, skinName: "");
 
         // The preview has fitted and centred the picture by its own scale and place, so shrink and raise from there.
         preview.LocalScale *= PreviewScale;

@@ -23,9 +23,6 @@ public sealed class DialogWatchingMovie : Dialog
         BOX = 1,
     }
 
-    /// <summary>The panel's rectangle, for a caller that points at it.</summary>
-    public SceneObject Panel => dialog;
-
     /// <param name="value">The gold offered; 0 or less shows no amount.</param>
     /// <param name="cb">Run by the watch button, just before the offer closes.</param>
     public void Show(TYPE type, int value, Action? cb = null)
