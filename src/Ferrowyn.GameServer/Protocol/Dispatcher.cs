@@ -16,7 +16,7 @@ internal sealed class Dispatcher(Action<string> logError)
         }
         catch (RefusalException refusal)
         {
-            reply = Reply.Refused(refusal.Result, refusal.Message);
+            reply = Reply.Refused(refusal.Result, refusal.Message) with { Status = refusal.Status };
         }
         catch (Exception failure)
         {

@@ -8,13 +8,27 @@ namespace Ferrowyn.GameServer.Protocol;
 /// <summary>A body taken off the wire. The fields of a form are turned into JSON, so that all read alike.</summary>
 internal sealed record RequestBody(byte[] Json, JsonSerializerOptions Format, byte[] File)
 {
+    private const int DiscardedBytes = 4 << 20;
+
     /// <exception cref="RefusalException">The body is too large, breaks off, or is a malformed form.</exception>
     public static async Task<RequestBody> ReceiveAsync(Endpoint endpoint, HttpRequest request)
     {
+        // A body a little too large is still taken off the wire and thrown away, so that its sender hears the refusal.
+        // Beyond that, the web server stops reading and drops the connection.
+        if (request.HttpContext.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } limit)
+            limit.MaxRequestBodySize = endpoint.LargestBodyBytes + DiscardedBytes;
+
+        if (request.ContentLength > endpoint.LargestBodyBytes)
+            throw RefusalException.TooLarge();
+
         try
         {
             var bytes = await ReadBoundedAsync(request, endpoint.LargestBodyBytes);
             return endpoint.IsUpload ? await ParseFormAsync(request, bytes) : new RequestBody(bytes, Wire.Json, []);
+        }
+        catch (BadHttpRequestException failure) when (failure.StatusCode == StatusCodes.Status413PayloadTooLarge)
+        {
+            throw RefusalException.TooLarge();
         }
         catch (Exception failure) when (failure is IOException or InvalidDataException or OperationCanceledException)
         {
@@ -27,7 +41,7 @@ internal sealed record RequestBody(byte[] Json, JsonSerializerOptions Format, by
         var read = await request.BodyReader.ReadAtLeastAsync(largestBytes + 1);
         var bytes = read.Buffer.Length <= largestBytes ? read.Buffer.ToArray() : null;
         request.BodyReader.AdvanceTo(read.Buffer.End);
-        return bytes ?? throw RefusalException.Invalid("The body is too large.");
+        return bytes ?? throw RefusalException.TooLarge();
     }
 
     private static async Task<RequestBody> ParseFormAsync(HttpRequest request, byte[] bytes)
