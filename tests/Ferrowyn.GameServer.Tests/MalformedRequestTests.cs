@@ -72,7 +72,8 @@ public sealed class MalformedRequestTests : IDisposable
 
         Assert.Equal(before, server.Dump());
         var welcome = Spoils.Encode(endpoint, Spoils.WithUnknownMembers(endpoint, good));
-        Assert.Equal(SUCCESS, (await server.Send(address, welcome)).Result);
+        var result = GoodRequests.Results.GetValueOrDefault(path, SUCCESS);
+        Assert.Equal(result, (await server.Send(address, welcome)).Result);
     }
 
     [Theory]

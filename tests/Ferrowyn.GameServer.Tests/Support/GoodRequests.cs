@@ -38,6 +38,9 @@ internal sealed class GoodRequests(TestServer server)
         ["/command/unlock"] = """{ "sid": "$sid", "bcid": "Plank" }""",
         ["/command/upgrade"] = """{ "sid": "$sid", "bcid": "Plank", "level": 1 }""",
         ["/command/collect"] = """{ "sid": "$sid", "key": "GoldMine" }""",
+        ["/command/refresh-dailycounter"] = """{ "sid": "$sid", "key": "BoxSlotUnlockSkip" }""",
+        ["/command/charge-oil"] = """{ "sid": "$sid", "amount": 10 }""",
+        ["/command/dev-set-dailymission"] = """{ "sid": "$sid", "mission": "Siege", "progress": 2 }""",
         ["/command/refresh-Ad-Cooltime"] = """{ "sid": "$sid", "channel": 0, "key": "GoldFreeAd" }""",
         ["/user/upload-profile-image"] = """{ "sid": "$sid", "name": "hangar1" }""",
         ["/blueprint/upload-temp-image"] = """{ "sid": "$sid" }""",
@@ -76,9 +79,12 @@ internal sealed class GoodRequests(TestServer server)
         ["/blueprint/buy"] = """{ "sid": "$sid", "bpuid": "$public" }""",
         ["/blueprint/check"] = """{ "sid": "$sid", "name": "hangar1", "bpuid": "$bpuid" }""",
         ["/blueprint/deploy"] = """{ "sid": "$sid", "name": "hangar1", "bpuid": "$bpuid", "x": 2.5, "y": 3 }""",
+        ["/blueprint/deploy-random"] = """{ "sid": "$sid", "name": "hangar1" }""",
         ["/command/refresh-market"] = """{ "sid": "$sid" }""",
         ["/command/upload-image"] = """{ "sid": "$sid", "bpuid": "$bpuid" }""",
         ["/api/blueprintrank/{level}/{period}"] = """{ "sid": "$sid" }""",
+        ["/friends/list"] = """{ "sid": "$sid" }""",
+        ["/friends/update"] = """{ "sid": "$sid", "data": [{ "service": "local", "id": "2" }] }""",
         ["/bookmarks/get"] = """{ "sid": "$sid" }""",
         ["/bookmarks/add"] = """{ "sid": "$sid", "bkid": "$opponent" }""",
         ["/bookmarks/remove"] = """{ "sid": "$sid", "bkid": "$opponent" }""",
@@ -104,6 +110,10 @@ internal sealed class GoodRequests(TestServer server)
         ["/clan/match/close"] = """{ "sid": "$sid" }""",
         ["/clan/match/dev-shift-time"] = """{ "sid": "$sid", "time": -60 }""",
     };
+
+    /// <summary>What a good request is answered with, where it is not success.</summary>
+    /// <remarks>A battle's fuel is full at its start, so the server keeps no oil to be charged.</remarks>
+    public static readonly Dictionary<string, int> Results = new() { ["/command/charge-oil"] = INVALID_PARAMETER };
 
     /// <summary>Where a path with parts of its own is asked.</summary>
     public static readonly Dictionary<string, string> Addresses = new()
