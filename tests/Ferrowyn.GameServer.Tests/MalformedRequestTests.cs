@@ -18,7 +18,7 @@ public sealed class MalformedRequestTests : IDisposable
     private const int FarTooLargeBytes = 256 << 20;
 
     /// <summary>What the server throws away, and the sockets hold, before the server drops a connection.</summary>
-    private const int ReadAheadBytes = 12 << 20;
+    private const int ReadAheadBytes = 16 << 20;
 
     private readonly TestServer server = new();
 
@@ -68,9 +68,10 @@ public sealed class MalformedRequestTests : IDisposable
             var reply = await Refusal(address, body());
             if (reply.Result is SUCCESS or INTERNAL || reply["message"]?.ToString() is null or "")
                 Assert.Fail($"{label} was answered with {reply.ToJsonString()}");
+
+            Assert.True(before == server.Dump(), $"{label} changed the database");
         }
 
-        Assert.Equal(before, server.Dump());
         var welcome = Spoils.Encode(endpoint, Spoils.WithUnknownMembers(endpoint, good));
         var result = GoodRequests.Results.GetValueOrDefault(path, SUCCESS);
         Assert.Equal(result, (await server.Send(address, welcome)).Result);
@@ -104,7 +105,7 @@ public sealed class MalformedRequestTests : IDisposable
     }
 
     [Fact]
-    public async Task An_unknown_path_or_id_or_another_method_is_not_found()
+    public async Task An_unknown_path_or_id_is_not_found_and_another_method_not_allowed()
     {
         var paths = Catalog.Endpoints.Where(endpoint => endpoint.Method == "GET").SelectMany(endpoint =>
             new[] { "nobody", "..%2f..%2fserver.db", "'%20OR%201=1" }.Select(id =>
@@ -125,8 +126,7 @@ public sealed class MalformedRequestTests : IDisposable
             using var request =
                 new HttpRequestMessage(new HttpMethod(method), path) { Content = new StringContent("{}") };
             using var response = await server.Http.SendAsync(request);
-            Assert.True(response.StatusCode is HttpStatusCode.NotFound or HttpStatusCode.MethodNotAllowed,
-                $"{method} {path}: {response.StatusCode}");
+            Assert.True(response.StatusCode == HttpStatusCode.MethodNotAllowed, $"{method} {path}: {response.StatusCode}");
         }
 
         Assert.Empty(server.Dump());

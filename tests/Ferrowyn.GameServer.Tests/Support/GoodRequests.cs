@@ -134,6 +134,7 @@ internal sealed class GoodRequests(TestServer server)
         ["/command/skip-upgrade-point-production-ad"] = Producing,
     };
 
+    /// <summary>These read nothing from the body.</summary>
     public static readonly string[] WithoutBody =
         ["/data", "/ping", "/user/login-with-zarva", "/api/blueprints/{bpuid}", "/clan/rank"];
 
