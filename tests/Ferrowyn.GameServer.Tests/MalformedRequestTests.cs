@@ -20,6 +20,8 @@ public sealed class MalformedRequestTests : IDisposable
     /// <summary>What the server throws away, and the sockets hold, before the server drops a connection.</summary>
     private const int ReadAheadBytes = 16 << 20;
 
+    private const int PatienceSeconds = 30;
+
     private readonly TestServer server = new();
 
     public static TheoryData<string> Commands =>
@@ -85,11 +87,13 @@ public sealed class MalformedRequestTests : IDisposable
         var address = GoodRequests.Addresses.GetValueOrDefault(path, path);
         foreach (var declared in new[] { true, false })
         {
-            // The server may drop the connection rather than answer, as long as it does so early.
+            // The server may drop the connection rather than answer, as long as it does so early; but it must not
+            // leave the sender waiting.
             var body = new EndlessContent(FarTooLargeBytes, declared);
+            using var patience = new CancellationTokenSource(PatienceSeconds * 1000);
             try
             {
-                using var response = await server.Http.PostAsync(address, body);
+                using var response = await server.Http.PostAsync(address, body, patience.Token);
                 Assert.Equal(HttpStatusCode.RequestEntityTooLarge, response.StatusCode);
                 Assert.Equal(INVALID_PARAMETER, (await response.Content.ReadFromJsonAsync<JsonNode>())!.Result);
             }

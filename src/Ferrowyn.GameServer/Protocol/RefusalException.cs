@@ -12,7 +12,14 @@ internal sealed class RefusalException(int result, string message) : Exception(m
 
     public static RefusalException Invalid(string message) => new(ResultCodes.INVALID_PARAMETER, message);
 
+    /// <summary>The rest of the body is left unread, and the connection is dropped after the refusal.</summary>
+    public bool IsCutOff { get; private init; }
+
     /// <summary>A body beyond its endpoint's size. Only a failing status makes a sender give up the rest of it.</summary>
-    public static RefusalException TooLarge() =>
-        new(ResultCodes.INVALID_PARAMETER, "The body is too large.") { Status = StatusCodes.Status413PayloadTooLarge };
+    public static RefusalException TooLarge(bool isCutOff = false) =>
+        new(ResultCodes.INVALID_PARAMETER, "The body is too large.")
+        {
+            Status = StatusCodes.Status413PayloadTooLarge,
+            IsCutOff = isCutOff,
+        };
 }

@@ -31,7 +31,7 @@ internal sealed record RequestBody(byte[] Json, JsonSerializerOptions Format, by
         }
         catch (BadHttpRequestException failure) when (failure.StatusCode == StatusCodes.Status413PayloadTooLarge)
         {
-            throw RefusalException.TooLarge();
+            throw RefusalException.TooLarge(isCutOff: true);
         }
         catch (Exception failure) when (failure is IOException or InvalidDataException or OperationCanceledException)
         {
