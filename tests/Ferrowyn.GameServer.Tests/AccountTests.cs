@@ -121,11 +121,16 @@ public sealed class AccountTests : IDisposable
         Assert.Equal((true, 0, 1), await After(TimeSpan.FromSeconds(1)));
         await After(TimeSpan.FromHours(12));
         Assert.Equal((true, 0, 0), await After(TimeSpan.FromHours(12)));
+        Assert.Equal(
+            INVALID_PARAMETER, await server.ResultOf("/command/refresh-dailycounter", account, new { key = "Crate" }));
 
         async Task<(bool HasBonusBoxes, int Daily, int Monthly)> After(TimeSpan wait)
         {
             server.Clock.Now += wait;
             var status = (await server.Document(account)).At("status");
+            var counter =
+                await server.Ok("/command/refresh-dailycounter", account, new { key = DailyCounter.BonusBox });
+            Assert.Equal(status.Int("dailyCounters.BonusBox.count"), counter.Int("count"));
             return (
                 status.Int("dailyCounters.BonusBox.count") > 0,
                 status.At("limitPerDay").AsObject().Count,

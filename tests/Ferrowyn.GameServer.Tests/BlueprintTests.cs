@@ -187,6 +187,29 @@ public sealed class BlueprintTests : IDisposable
         Assert.Equal([(1, -2f), (2, 0f)], cleared.Select(block => (block!.Int("uid"), (float)block!.At("x"))));
     }
 
+    [Fact]
+    public async Task A_random_deploy_puts_one_held_blueprint_where_it_was_drawn_in_place_of_the_slot()
+    {
+        var player = await server.SignUp();
+        var slot = new { name = "hangar1" };
+        Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/blueprint/deploy-random", player, slot));
+
+        server.Host.GiveVehicle(player.Uid, new VehicleDocument(
+        [
+            new VehicleBlock(1, "Plank", 1f, 1f) { Links = Links((0, 2, 0)) },
+            new VehicleBlock(2, "GoldMine", 3f, 1f) { Links = Links((0, 1, 0)) },
+        ]));
+        var bpuid = await Publish(player, "Crab");
+        server.Host.GiveVehicle(player.Uid, new VehicleDocument([new VehicleBlock(5, "Plank", -4f, 2f)]));
+
+        var reply = await server.Ok("/blueprint/deploy-random", player, slot);
+
+        Assert.Equal((bpuid, "GoldMine"), (reply.Text("bpuid"), reply.Text("locked.0")));
+        var blocks = (await server.Ok("/state", player, slot)).At("data.blocks").AsArray();
+        Assert.Equal(
+            [(1, 1f, 1f)], blocks.Select(block => (block!.Int("uid"), (float)block!.At("x"), (float)block!.At("y"))));
+    }
+
     [Theory]
     [MemberData(nameof(MalformedIds))]
     public async Task A_malformed_bpuid_is_refused_everywhere(string bpuid)

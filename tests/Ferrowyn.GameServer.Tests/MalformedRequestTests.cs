@@ -1,366 +1,159 @@
 using System.Net;
-using System.Text;
-using Ferrowyn.GameServer.Accounts.Documents;
+using System.Net.Http.Json;
+using System.Text.RegularExpressions;
 using Ferrowyn.GameServer.Hosting;
-using Ferrowyn.GameServer.Protocol;
+using Ferrowyn.Testing;
+using Microsoft.AspNetCore.Routing;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace Ferrowyn.GameServer.Tests;
 
-/// <summary>Spoils a good request to every endpoint in every way. A new endpoint must add its own.</summary>
+/// <summary>
+/// Spoils a good request to every endpoint in every way. The quick form sends a sample of the spoils to each, drawn
+/// the same on every run; the long form sends them all.
+/// </summary>
 public sealed class MalformedRequestTests : IDisposable
 {
-    /// <summary>Bodies that succeed, with only their required members. Each $name is filled in.</summary>
-    private static readonly Dictionary<string, string> GoodBodies = new()
-    {
-        ["/version-check"] = """{ "version": "5.0.0" }""",
-        ["/user/signup"] = """{ "username": "Volt", "password": "$password" }""",
-        ["/user/login"] = """{ "uid": "$uid", "password": "$password" }""",
-        ["/user/touch"] = """{ "sid": "$sid" }""",
-        ["/user/pause"] = """{ "sid": "$sid" }""",
-        ["/user/resume"] = """{ "sid": "$sid" }""",
-        ["/user/my"] = """{ "sid": "$sid" }""",
-        ["/user/other"] = """{ "sid": "$sid", "uid": "$uid" }""",
-        ["/user/changename"] = """{ "sid": "$sid", "username": "Volt" }""",
-        ["/user/link"] = """{ "sid": "$sid", "service": "local", "id": "1" }""",
-        ["/user/opinion"] = """{ "sid": "$sid", "message": "More wheels" }""",
-        ["/user/unregister"] = """{ "sid": "$sid" }""",
-        ["/transfer/take-out"] = """{ "sid": "$sid" }""",
-        ["/transfer/take-out-lock"] = """{ "sid": "$sid", "code": "$code" }""",
-        ["/transfer/take-in"] = """{ "code": "$code", "password": "$password" }""",
-        ["/command/set-tutorial-phase"] = """{ "sid": "$sid", "phase": 1 }""",
-        ["/command/dev-set-tutorial-phase"] = """{ "sid": "$sid", "phase": 1 }""",
-        ["/package"] = """{ "id": "Cart" }""",
-        ["/state"] = """{ "sid": "$sid", "name": "hangar1" }""",
-        ["/state/other"] = """{ "sid": "$sid", "ouid": "$uid", "name": "hangar1" }""",
-        ["/state/mission"] = """{ "sid": "$sid", "name": "target" }""",
-        ["/command/dailymission"] = """{ "sid": "$sid", "mission": "Siege" }""",
-        ["/command/get-dailymission"] = """{ "sid": "$sid" }""",
-        ["/command/defaultslot"] = """{ "sid": "$sid", "name": "hangar1" }""",
-        ["/command/defenseslot"] = """{ "sid": "$sid", "name": "hangar1" }""",
-        ["/command/rebuild"] = """{ "sid": "$sid", "name": "hangar1", "data": { "blocks": [] } }""",
-        ["/command/unlock"] = """{ "sid": "$sid", "bcid": "Plank" }""",
-        ["/command/buy-package"] = """{ "sid": "$sid", "id": "Cart", "orderid": "1" }""",
-        ["/command/upgrade"] = """{ "sid": "$sid", "bcid": "Plank", "level": 1 }""",
-        ["/command/collect"] = """{ "sid": "$sid", "key": "GoldMine" }""",
-        ["/command/refresh-Ad-Cooltime"] = """{ "sid": "$sid", "channel": 0, "key": "GoldFreeAd" }""",
-        ["/user/upload-profile-image"] = """{ "sid": "$sid", "name": "hangar1" }""",
-        ["/blueprint/upload-temp-image"] = """{ "sid": "$sid" }""",
-        ["/user/match"] = """{ "sid": "$sid" }""",
-        ["/command/startbattle"] = """{ "sid": "$sid", "type": "Test" }""",
-        ["/command/endbattle"] = """{ "sid": "$sid", "result": 1, "type": "Match" }""",
-        ["/command/upload-replay"] = """{ "sid": "$sid", "battleuid": "$battle" }""",
-        ["/command/rematch"] = """{ "sid": "$sid" }""",
-        ["/command/revenge"] = """{ "sid": "$sid", "battleuid": "$defence" }""",
-        ["/command/start-box-slot-unlock"] = """{ "sid": "$sid", "slotid": "boxslot_0" }""",
-        ["/command/skip-box-slot-unlock-ad-ready"] = """{ "sid": "$sid" }""",
-        ["/command/skip-box-slot-unlock-ad"] = """{ "sid": "$sid", "slotid": "boxslot_0" }""",
-        ["/command/complete-box-slot-unlock"] = """{ "sid": "$sid", "slotid": "boxslot_0" }""",
-        ["/command/get-win-bonusbox"] = """{ "sid": "$sid", "channel": 0 }""",
-        ["/command/get-bonusbox"] = """{ "sid": "$sid", "channel": 0 }""",
-        ["/command/purchase"] = """{ "sid": "$sid", "id": "Handful", "orderid": "order" }""",
-        ["/command/get-achievement-reward"] = """{ "sid": "$sid", "id": "Centurion" }""",
-        ["/command/dev-unlock-achievement"] = """{ "sid": "$sid", "id": "Centurion" }""",
-        ["/command/start-upgrade-point-production"] = """{ "sid": "$sid", "bcid": "Plank", "count": 2 }""",
-        ["/command/complete-upgrade-point-production"] = """{ "sid": "$sid", "bcid": "Plank" }""",
-        ["/command/skip-upgrade-point-production-ad-ready"] = """{ "sid": "$sid" }""",
-        ["/command/skip-upgrade-point-production-ad"] = """{ "sid": "$sid", "bcid": "Plank" }""",
-        ["/command/receive-supply"] = """{ "sid": "$sid" }""",
-        ["/command/receive-supply-ad-cooltime"] = """{ "sid": "$sid", "channel": 0, "key": "TheaterAd" }""",
-        ["/blueprint/generate"] = """
-            { "sid": "$sid", "name": "hangar1", "bpname": "Crab", "bpdescription": "", "offense": 1, "rof": 1, "defense": 1 }
-            """,
-        ["/blueprint/generate-with-image"] = """
-            { "sid": "$sid", "name": "hangar1", "bpname": "Crab", "bpdescription": "", "offense": 1, "rof": 1, "defense": 1 }
-            """,
-        ["/blueprint/change"] = """{ "sid": "$sid", "bpuid": "$bpuid", "access": 1 }""",
-        ["/blueprint/remove"] = """{ "sid": "$sid", "bpuid": "$bpuid" }""",
-        ["/blueprint/get"] = """{ "sid": "$sid", "bpuid": "$bpuid" }""",
-        ["/blueprint/get-share-count"] = """{ "sid": "$sid", "bpuid": "$bpuid" }""",
-        ["/blueprint/get-share-counts"] = """{ "sid": "$sid", "bpuids": ["$bpuid"] }""",
-        ["/blueprint/buy"] = """{ "sid": "$sid", "bpuid": "$public" }""",
-        ["/blueprint/check"] = """{ "sid": "$sid", "name": "hangar1", "bpuid": "$bpuid" }""",
-        ["/blueprint/deploy"] = """{ "sid": "$sid", "name": "hangar1", "bpuid": "$bpuid", "x": 2.5, "y": 3 }""",
-        ["/command/refresh-market"] = """{ "sid": "$sid" }""",
-        ["/command/upload-image"] = """{ "sid": "$sid", "bpuid": "$bpuid" }""",
-        ["/api/blueprintrank/{level}/{period}"] = """{ "sid": "$sid" }""",
-        ["/bookmarks/get"] = """{ "sid": "$sid" }""",
-        ["/bookmarks/add"] = """{ "sid": "$sid", "bkid": "$opponent" }""",
-        ["/bookmarks/remove"] = """{ "sid": "$sid", "bkid": "$opponent" }""",
-        ["/mailbox/list"] = """{ "sid": "$sid" }""",
-        ["/mailbox/pop"] = """{ "sid": "$sid", "muid": "$muid" }""",
-        ["/rank/rating"] = """{ "rating": 1200 }""",
-        ["/clan/random-list"] = """{ "sid": "$sid" }""",
-        ["/clan/create"] = """{ "sid": "$sid", "clanname": "Gearhead", "clandescription": "", "type": 1 }""",
-        ["/clan/edit"] = """{ "sid": "$sid", "clandescription": "Hold the line", "clantype": 0 }""",
-        ["/clan/get"] = """{ "sid": "$sid", "cuid": "$cuid" }""",
-        ["/clan/join"] = """{ "sid": "$sid", "cuid": "$cuid" }""",
-        ["/clan/leave"] = """{ "sid": "$sid", "cuid": "$cuid" }""",
-        ["/clan/invite"] = """{ "sid": "$sid", "tuid": "$tuid" }""",
-        ["/clan/accept"] = """{ "sid": "$sid", "cuid": "$cuid", "invitecode": "$invitecode" }""",
-        ["/clan/member/level"] = """{ "sid": "$sid", "tuid": "$tuid", "level": 1 }""",
-        ["/clan/member/kick"] = """{ "sid": "$sid", "tuid": "$tuid" }""",
-        ["/clan/timeline/get"] = """{ "sid": "$sid" }""",
-        ["/clan/member/dev-seize-master"] = """{ "sid": "$sid" }""",
-        ["/clan/dev-invite"] = """{ "sid": "$sid" }""",
-        ["/clan/timeline/add"] = """{ "sid": "$sid", "message": "Hello" }""",
-        ["/clan/match/get"] = """{ "sid": "$sid", "cuid": "$cuid" }""",
-        ["/clan/match/open"] = """{ "sid": "$sid" }""",
-        ["/clan/match/close"] = """{ "sid": "$sid" }""",
-        ["/clan/match/dev-shift-time"] = """{ "sid": "$sid", "time": -60 }""",
-    };
+    private const int QuickSpoils = 24;
+    private const int FarTooLargeBytes = 256 << 20;
 
-    /// <summary>Where a path with parts of its own is asked.</summary>
-    private static readonly Dictionary<string, string> Addresses = new()
-    {
-        ["/api/blueprintrank/{level}/{period}"] = "/api/blueprintrank/1/weekly",
-    };
+    /// <summary>What the server throws away, and the sockets hold, before the server drops a connection.</summary>
+    private const int ReadAheadBytes = 16 << 20;
 
-    /// <summary>Members that take any number, whole or not.</summary>
-    private static readonly string[] Places = ["x", "y"];
-
-    /// <summary>Fields of a form that take any text at all, so that only an overlong one spoils them.</summary>
-    private static readonly string[] FreeTexts = ["bpname", "bpdescription"];
-
-    private static readonly (string, object) Producing =
-        ("/command/start-upgrade-point-production", new { bcid = "Plank", count = 2 });
-
-    /// <summary>These read nothing from the body.</summary>
-    /// <summary>What must come first for a good body to succeed, beyond what every request has.</summary>
-    private static readonly Dictionary<string, (string Path, object Body)> Preludes = new()
-    {
-        ["/command/get-win-bonusbox"] = ("/command/endbattle", new { result = 1, type = "Match" }),
-        ["/command/get-bonusbox"] = ("/command/complete-box-slot-unlock", new { slotid = "boxslot_0" }),
-        ["/command/get-achievement-reward"] = ("/command/dev-unlock-achievement", new { id = "Centurion" }),
-        ["/command/skip-upgrade-point-production-ad-ready"] = Producing,
-        ["/command/skip-upgrade-point-production-ad"] = Producing,
-    };
-
-    private static readonly string[] WithoutBody =
-        ["/data", "/ping", "/user/login-with-zarva", "/api/blueprints/{bpuid}", "/clan/rank"];
-
-    private static readonly string[] WrongValues =
-    [
-        "null", "true", "1.5", "99999999999999999999", "[]", "[null]", "{}",
-        "\"\\ud800\"", $"\"{new string('x', 5000)}\"",
-    ];
-
-    private static readonly byte[][] Garbage =
-    [
-        [], [0xff, 0xfe, 0x00, 0x80], new byte[3 << 20],
-        .. new[] { "null", "7", "[]", "\"text\"", "{", "{}", "{\"sid\":", "--x\r\n", new string('[', 500) }
-            .Select(Encoding.UTF8.GetBytes),
-    ];
-
-    private static readonly string[] ContentTypes =
-    [
-        "application/json", "multipart/form-data", "multipart/form-data; boundary=x",
-        "application/x-www-form-urlencoded; charset=utf-7",
-    ];
-
-    private static readonly object NewBlueprint =
-        new { name = "hangar1", bpname = "Moth", bpdescription = "", offense = 1, rof = 1, defense = 1 };
+    private const int PatienceSeconds = 30;
 
     private readonly TestServer server = new();
 
     public static TheoryData<string> Commands =>
         [.. Catalog.Endpoints.Where(endpoint => endpoint.Method == "POST").Select(endpoint => endpoint.Path)];
 
+    [Fact]
+    public void Every_endpoint_that_the_server_maps_has_a_good_request()
+    {
+        var mapped = server.Host.Services.GetRequiredService<EndpointDataSource>().Endpoints
+            .OfType<RouteEndpoint>()
+            .Select(route =>
+                $"{route.Metadata.GetMetadata<HttpMethodMetadata>()?.HttpMethods.Single()} {route.RoutePattern.RawText}");
+        var reads = Catalog.Endpoints.Where(endpoint => endpoint.Method == "GET").Select(endpoint => endpoint.Path);
+        var known = GoodRequests.Bodies.Keys.Concat(GoodRequests.WithoutBody).Select(path => $"POST {path}")
+            .Concat(reads.Select(path => $"GET {path}"));
+
+        Assert.Equal(known.Order(), mapped.Order());
+    }
+
     [Theory]
     [MemberData(nameof(Commands))]
     public async Task A_spoilt_request_is_refused_and_changes_nothing(string path)
     {
         var endpoint = Catalog.Endpoints.Single(endpoint => endpoint.Path == path);
-        if (WithoutBody.Contains(path))
+        if (GoodRequests.WithoutBody.Contains(path))
         {
-            foreach (var body in GarbageBodies())
-                Assert.Equal(HttpStatusCode.OK, (await server.Http.PostAsync(path, body)).StatusCode);
+            foreach (var (label, body) in Sample(path, Spoils.GarbageBodies()))
+            {
+                using var content = body();
+                using var response = await server.Http.PostAsync(path, content);
+                var expected = content.Headers.ContentLength > endpoint.LargestBodyBytes
+                    ? HttpStatusCode.RequestEntityTooLarge
+                    : HttpStatusCode.OK;
+                Assert.True(response.StatusCode == expected, $"{label}: {response.StatusCode}");
+            }
 
             Assert.Empty(server.Dump());
             return;
         }
 
-        var good = await FillIn(path);
+        var good = await new GoodRequests(server).FillIn(path);
         var before = server.Dump();
-        var address = Addresses.GetValueOrDefault(path, path);
-        foreach (var body in GarbageBodies().Concat(Spoil(endpoint, good)))
+        var address = GoodRequests.Addresses.GetValueOrDefault(path, path);
+        foreach (var (label, body) in Sample(path, Spoils.GarbageBodies().Concat(Spoils.Of(endpoint, good))))
         {
-            var reply = await server.Send(address, body);
-            if (reply.Result is SUCCESS or INTERNAL || reply.Text("message") == "")
-                Assert.Fail($"{await body.ReadAsStringAsync()} was answered with {reply.ToJsonString()}");
+            var reply = await Refusal(address, body());
+            if (reply.Result is SUCCESS or INTERNAL || reply["message"]?.ToString() is null or "")
+                Assert.Fail($"{label} was answered with {reply.ToJsonString()}");
+
+            Assert.True(before == server.Dump(), $"{label} changed the database");
         }
 
-        Assert.Equal(before, server.Dump());
-        Assert.Equal(SUCCESS, (await server.Send(address, Encode(endpoint, good))).Result);
+        var welcome = Spoils.Encode(endpoint, Spoils.WithUnknownMembers(endpoint, good));
+        var result = GoodRequests.Results.GetValueOrDefault(path, SUCCESS);
+        Assert.Equal(result, (await server.Send(address, welcome)).Result);
+    }
+
+    [Theory]
+    [MemberData(nameof(Commands))]
+    public async Task A_body_far_beyond_any_real_size_is_refused_before_it_is_all_read(string path)
+    {
+        var endpoint = Catalog.Endpoints.Single(endpoint => endpoint.Path == path);
+        var address = GoodRequests.Addresses.GetValueOrDefault(path, path);
+        foreach (var declared in new[] { true, false })
+        {
+            // The server may drop the connection rather than answer, as long as it does so early; but it must not
+            // leave the sender waiting.
+            var body = new EndlessContent(FarTooLargeBytes, declared);
+            using var patience = new CancellationTokenSource(PatienceSeconds * 1000);
+            try
+            {
+                using var response = await server.Http.PostAsync(address, body, patience.Token);
+                Assert.Equal(HttpStatusCode.RequestEntityTooLarge, response.StatusCode);
+                Assert.Equal(INVALID_PARAMETER, (await response.Content.ReadFromJsonAsync<JsonNode>())!.Result);
+            }
+            catch (HttpRequestException)
+            {
+            }
+
+            Assert.InRange(body.Sent, 0, endpoint.LargestBodyBytes + ReadAheadBytes);
+        }
+
+        Assert.Empty(server.Dump());
+        await server.Ok("/ping");
     }
 
     [Fact]
-    public async Task An_unknown_path_or_id_is_not_found()
+    public async Task An_unknown_path_or_id_is_not_found_and_another_method_not_allowed()
     {
         var paths = Catalog.Endpoints.Where(endpoint => endpoint.Method == "GET").SelectMany(endpoint =>
             new[] { "nobody", "..%2f..%2fserver.db", "'%20OR%201=1" }.Select(id =>
-                System.Text.RegularExpressions.Regex.Replace(endpoint.Path, @"\{\w+\}", id)));
+                Regex.Replace(endpoint.Path, @"\{\w+\}", id)));
 
         foreach (var path in paths.Append("/server.db"))
             Assert.Equal(HttpStatusCode.NotFound, await server.StatusOfGet(path));
 
         Assert.Equal(HttpStatusCode.NotFound, (await server.Http.PostAsync("/user/nothing", null)).StatusCode);
+
+        var otherMethods = Catalog.Endpoints.SelectMany(endpoint =>
+            from method in new[] { "GET", "POST", "PUT", "DELETE" }
+            where method != endpoint.Method
+            let address = GoodRequests.Addresses.GetValueOrDefault(endpoint.Path, endpoint.Path)
+            select (method, Regex.Replace(address, @"\{\w+\}", "nobody")));
+        foreach (var (method, path) in otherMethods)
+        {
+            using var request =
+                new HttpRequestMessage(new HttpMethod(method), path) { Content = new StringContent("{}") };
+            using var response = await server.Http.SendAsync(request);
+            Assert.True(response.StatusCode == HttpStatusCode.MethodNotAllowed, $"{method} {path}: {response.StatusCode}");
+        }
+
+        Assert.Empty(server.Dump());
     }
 
     public void Dispose() => server.Dispose();
 
-    private static IEnumerable<HttpContent> GarbageBodies() =>
-        from bytes in Garbage
-        from type in ContentTypes
-        select new ByteArrayContent(bytes) { Headers = { { "Content-Type", type } } };
-
-    private static IEnumerable<HttpContent> Spoil(Endpoint endpoint, Dictionary<string, string> good)
+    /// <summary>A refusal is HTTP 200, or 413 for a body beyond the endpoint's size.</summary>
+    private async Task<JsonNode> Refusal(string address, HttpContent body)
     {
-        foreach (var member in good.Keys)
-        {
-            yield return Encode(endpoint, good.Where(other => other.Key != member).ToDictionary());
-
-            var isNumber = good[member][0] != '"';
-            var otherType = isNumber ? "\"7\"" : "7";
-            foreach (var value in WrongValues.Append(otherType))
-            {
-                // A form's fields are all texts, so a number sent as one is no spoil; nor is a fraction in a place.
-                var isWelcome = (isNumber && endpoint.IsUpload && value == otherType)
-                    || (Places.Contains(member) && value == "1.5")
-                    || (endpoint.IsUpload && FreeTexts.Contains(member) && value.Length < 100);
-                if (!isWelcome)
-                    yield return Encode(endpoint, new(good) { [member] = value });
-            }
-        }
-
-        if (endpoint.IsUpload)
-        {
-            yield return TestServer.Form(null, Fields(good));
-            yield return TestServer.Form([], Fields(good));
-            yield return TestServer.Form([.. TestServer.Jpeg, .. new byte[endpoint.LargestBodyBytes]], Fields(good));
-        }
+        using var response = await server.Http.PostAsync(address, body);
+        Assert.True(response.StatusCode is HttpStatusCode.OK or HttpStatusCode.RequestEntityTooLarge);
+        return (await response.Content.ReadFromJsonAsync<JsonNode>())!;
     }
 
-    private static HttpContent Encode(Endpoint endpoint, Dictionary<string, string> members) => endpoint.IsUpload
-        ? TestServer.Form(TestServer.Jpeg, Fields(members))
-        : new StringContent($"{{{string.Join(',', members.Select(member => $"\"{member.Key}\":{member.Value}"))}}}");
-
-    private static (string, string)[] Fields(Dictionary<string, string> members) =>
-        [.. members.Select(member => (member.Key, member.Value.Trim('"')))];
-
-    /// <returns>Each member's value as JSON text.</returns>
-    private async Task<Dictionary<string, string>> FillIn(string path)
+    /// <summary>All of the cases in the long form; in the quick form, the same few for a path on every run.</summary>
+    private static IEnumerable<(string Label, Func<HttpContent> Body)> Sample(
+        string path, IEnumerable<(string Label, Func<HttpContent> Body)> cases)
     {
-        server.Host.Settings = new() { DeveloperMode = true };
-        var account = await server.SignUp();
-        var code = (await server.Ok("/transfer/take-out", account)).Text("data");
-        var opponent = await server.SignUp("Rook");
-        var battle = (await server.Ok("/command/startbattle", account, new { type = "Match", tuid = opponent.Uid }))
-            .Text("battleuid");
+        if (TestLength.IsLong)
+            return cases;
 
-        // Only a lost match may be fought again, and only a ranked defence answered.
-        if (path == "/command/rematch")
-            await server.Ok("/command/endbattle", account, new { result = -1, type = "Match" });
-
-        var defence = "";
-        if (path == "/command/revenge")
-        {
-            defence = (await server.Ok("/command/startbattle", opponent, new { type = "Match", tuid = account.Uid }))
-                .Text("battleuid");
-            await server.Ok("/command/endbattle", opponent, new { result = 1, type = "Match" });
-        }
-
-        // A box whose timer has run out, in the first slot, with advert skips left, and a supply box waiting.
-        server.Host.EditPlayer(account.Uid, player =>
-        {
-            player.Status.Progress["SupplyDepot"] = new ProgressItem("SupplyDepot", 0, Duration: 60);
-            player.Status.BoxSlot["boxslot_0"] = new BoxSlotItem(0, "Box.1.1", 1, 1, Start: 0);
-            player.Status.Progress["boxslot_0"] = new ProgressItem("boxslot_0", 0, Duration: 300);
-            player.Status.DailyCounters[DailyCounter.BoxSlotUnlockSkip] = new DailyCounter(0, 5);
-
-            // A finished production, which a start would have to wait for.
-            if (path == "/command/complete-upgrade-point-production")
-                player.Status.Progress["UpgradePointProduction"] = new("UpgradePointProduction", 0, 120, new("Plank", 2));
-        });
-        // A private blueprint of the caller's own, and a public one of another player's.
-        var bpuid = (await server.Ok("/blueprint/generate", account, NewBlueprint)).Text("bpuid");
-        var shared = (await server.Ok("/blueprint/generate", opponent, NewBlueprint)).Text("bpuid");
-        await server.Ok("/blueprint/change", opponent, new { bpuid = shared, access = 1 });
-
-        // A mail with gold and a box, from the server.
-        var muid = "";
-        server.Host.UseMailbox(account.Uid, (player, mailbox, _) =>
-            muid = mailbox.SendFromServer(player, "Welcome", "Welcome:Desc", gold: 10, boxId: "Box.1.1"));
-
-        if (Preludes.TryGetValue(path, out var prelude))
-            await server.Ok(prelude.Path, account, prelude.Body);
-
-        var (cuid, tuid, invitecode) = await ClanFor(path, account, opponent);
-
-        var filled = new StringBuilder(GoodBodies[path])
-            .Replace("$sid", account.Sid)
-            .Replace("$uid", account.Uid)
-            .Replace("$password", account.Password)
-            .Replace("$code", code)
-            .Replace("$battle", battle)
-            .Replace("$defence", defence)
-            .Replace("$bpuid", bpuid)
-            .Replace("$public", shared)
-            .Replace("$opponent", opponent.Uid)
-            .Replace("$muid", muid)
-            .Replace("$cuid", cuid)
-            .Replace("$tuid", tuid)
-            .Replace("$invitecode", invitecode);
-        return JsonNode.Parse(filled.ToString())!.AsObject()
-            .ToDictionary(member => member.Key, member => member.Value!.ToJsonString());
-    }
-
-    /// <summary>
-    /// For a clan's ranks, the caller's own clan with the opponent as a member; for the rest, the opponent's public
-    /// clan, which the caller has joined where the request needs a member, or to which the caller is invited.
-    /// </summary>
-    private async Task<(string Cuid, string Tuid, string Invitecode)> ClanFor(
-        string path, Account account, Account opponent)
-    {
-        if (!path.StartsWith("/clan/", StringComparison.Ordinal))
-            return ("", "", "");
-
-        if (path == "/clan/create")
-        {
-            server.Host.EditPlayer(account.Uid, player => player.Status.Gold = 5000);
-            return ("", "", "");
-        }
-
-        var ownsClan = path is "/clan/member/level" or "/clan/member/kick" or "/clan/invite" or "/clan/edit"
-            or "/clan/match/open" or "/clan/match/close" or "/clan/match/dev-shift-time";
-        var (master, other) = ownsClan ? (account, opponent) : (opponent, account);
-        server.Host.EditPlayer(master.Uid, player => player.Status.Gold = 5000);
-        var clan = new { clanname = "Cogs", clandescription = "", type = path == "/clan/dev-invite" ? 1 : 0 };
-        var cuid = (await server.Ok("/clan/create", master, clan)).Text("data.cuid");
-        if (ownsClan && path != "/clan/invite")
-            await server.Ok("/clan/join", other, new { cuid });
-
-        if (path is "/clan/leave" or "/clan/timeline/get" or "/clan/timeline/add" or "/clan/member/dev-seize-master")
-            await server.Ok("/clan/join", account, new { cuid });
-
-        if (path == "/clan/accept")
-            await server.Ok("/clan/invite", opponent, new { tuid = account.Uid });
-
-        // Enough members to ask for a match without the flag.
-        if (path == "/clan/match/open")
-            await server.Ok("/clan/join", await server.SignUp("Wren"), new { cuid });
-
-        // A match running against a second clan, which asked first.
-        if (path == "/clan/match/dev-shift-time")
-        {
-            var rival = await server.SignUp("Wren");
-            server.Host.EditPlayer(rival.Uid, player => player.Status.Gold = 5000);
-            await server.Ok("/clan/create", rival, clan with { clanname = "Gears" });
-            await server.Ok("/clan/match/open", rival, new { cheat = true });
-            await server.Ok("/clan/match/open", account, new { cheat = true });
-        }
-
-        var tuid = path == "/clan/invite" ? (await server.SignUp("Moth")).Uid : opponent.Uid;
-        var codes = server.Sql($"SELECT content FROM mails WHERE uid = '{account.Uid}' AND type = 'clan-invite'");
-        return (cuid, tuid, codes.FirstOrDefault() ?? "");
+        var random = new Random(path.Sum(letter => letter));
+        return cases.OrderBy(_ => random.Next()).Take(QuickSpoils);
     }
 }

@@ -52,6 +52,24 @@ public sealed class MissionTests : IDisposable
     }
 
     [Fact]
+    public async Task A_developer_moves_a_mission_to_any_of_its_episodes_or_past_its_last()
+    {
+        server.Host.Settings = new() { DeveloperMode = true };
+        var player = await server.SignUp();
+
+        await server.Ok("/command/dev-set-dailymission", player, new { mission = Mission, progress = 3 });
+        await AssertBoard(player, remain: 12 * 3600, progress: 3);
+        await server.Ok("/command/dev-set-dailymission", player, new { mission = Mission, progress = 2 });
+        await AssertBoard(player, remain: -1, progress: 2);
+
+        foreach (var (mission, progress) in new[] { (Mission, 0), (Mission, 4), ("Nowhere", 1) })
+        {
+            Assert.Equal(INVALID_PARAMETER,
+                await server.ResultOf("/command/dev-set-dailymission", player, new { mission, progress }));
+        }
+    }
+
+    [Fact]
     public async Task A_lost_episode_is_fought_again_and_a_report_sent_twice_pays_once()
     {
         var player = await server.SignUp();

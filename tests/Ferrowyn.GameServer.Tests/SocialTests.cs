@@ -34,6 +34,30 @@ public sealed class SocialTests : IDisposable
     }
 
     [Fact]
+    public async Task The_friends_who_play_are_those_whose_game_service_ids_the_device_names()
+    {
+        var (me, friend, stranger) = (await server.SignUp("Mira"), await server.SignUp("Zed"), await server.SignUp());
+        await server.Ok("/user/link", friend, new { service = "local", id = "7" });
+        await server.Ok("/user/link", stranger, new { service = "other", id = "7" });
+        await server.Ok("/user/link", me, new { service = "local", id = "1" });
+        server.Host.EditPlayer(friend.Uid, player => (player.Status.Rating, player.Status.Xp) = (420, 77));
+        object[] named = [new { service = "local", id = "7", name = "Zed" }, new { service = "local", id = "1" },
+            new { service = "local", id = "404" }];
+
+        var found = (await server.Ok("/friends/update", me, new { data = named })).At("data");
+
+        Assert.Equal([friend.Uid], found.AsObject().Select(entry => entry.Key));
+        Assert.Equal(
+            $$"""{"uid":"{{friend.Uid}}","username":"Zed","rating":420,"xp":77,"service":"local","id":"7"}""",
+            found[friend.Uid]!.ToJsonString());
+        Assert.Equal(found.ToJsonString(), (await server.Ok("/friends/list", me)).At("data").ToJsonString());
+        Assert.Empty((await server.Ok("/friends/list", friend)).At("data").AsObject());
+
+        await server.Ok("/user/unregister", friend);
+        Assert.Empty((await server.Ok("/friends/list", me)).At("data").AsObject());
+    }
+
+    [Fact]
     public async Task Only_another_existing_player_can_be_followed()
     {
         var me = await server.SignUp();

@@ -163,6 +163,12 @@ internal static class BlueprintEndpoints
 
         app.MapCommand("/blueprint/deploy", (Player player, DeployBody body, Fitter fitter) =>
             Reply.Ok(new { locked = fitter.Deploy(player, body.Name, body.Bpuid, (body.X, body.Y), body.Clear, body.Cheat) }));
+
+        app.MapCommand("/blueprint/deploy-random", (Player player, SlotBody body, Fitter fitter) =>
+        {
+            var (bpuid, locked) = fitter.DeployAny(player, body.Name);
+            return Reply.Ok(new { bpuid, locked });
+        });
     }
 
     /// <summary>A public blueprint, or one that the player holds.</summary>
@@ -190,6 +196,8 @@ internal static class BlueprintEndpoints
             ? null
             : "Those are not blueprints' ids.";
     }
+
+    private sealed record SlotBody(string Name);
 
     private sealed record CheckBody(string Name, string Bpuid, bool Cheat = false) : BpuidBody(Bpuid);
 

@@ -47,6 +47,19 @@ internal sealed class Fitter(GameData data, Hangars hangars, BlueprintStore blue
         return locked;
     }
 
+    /// <summary>Puts one of the player's blueprints, at random, in place of the slot's design, where it was drawn.</summary>
+    /// <returns>The blueprint, and the classes that the player may not use, which were left out.</returns>
+    public (string Bpuid, List<string> Locked) DeployAny(Player player, string slot)
+    {
+        var held = player.Status.Blueprints;
+        if (held.Count == 0)
+            throw RefusalException.Invalid("The player holds no blueprint.");
+
+        var bpuid = held[Random.Shared.Next(held.Count)].Bpuid;
+        var middle = Placement.MiddleOf(DesignOf(player, bpuid));
+        return (bpuid, Deploy(player, slot, bpuid, middle, clear: true, cheat: false));
+    }
+
     /// <summary>Only a blueprint that the player holds, own or bought, is placed: a listed one is bought first.</summary>
     private VehicleDocument DesignOf(Player player, string bpuid)
     {

@@ -41,6 +41,13 @@ internal static class Placement
         return (vehicle, locked);
     }
 
+    /// <summary>The middle of the design's bounds, where it stays as it was drawn.</summary>
+    public static (float X, float Y) MiddleOf(VehicleDocument design)
+    {
+        var (minX, minY, maxX, maxY) = BoundsOf(design);
+        return ((minX + maxX) / 2f, (minY + maxY) / 2f);
+    }
+
     /// <summary>The stored bounds, or those of the blocks' places when the stored ones are unset or unusable.</summary>
     private static (float MinX, float MinY, float MaxX, float MaxY) BoundsOf(VehicleDocument design)
     {

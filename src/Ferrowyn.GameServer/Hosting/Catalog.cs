@@ -29,6 +29,7 @@ internal static class Catalog
         PointProductionEndpoints.Map,
         SupplyEndpoints.Map,
         ShopEndpoints.Map,
+        CounterEndpoints.Map,
         PictureEndpoints.Map,
         BattleEndpoints.Map,
         MissionEndpoints.Map,
@@ -59,6 +60,7 @@ internal static class Catalog
         .AddScoped<Download>()
         .AddScoped<Fitter>()
         .AddScoped<Follows>()
+        .AddScoped<Friends>()
         .AddScoped<Hangars>()
         .AddScoped<LastReplies>()
         .AddScoped<Mailbox>()

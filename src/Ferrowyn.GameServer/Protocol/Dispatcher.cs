@@ -10,13 +10,15 @@ internal sealed class Dispatcher(Action<string> logError)
     public async Task AnswerAsync(Endpoint endpoint, HttpContext http)
     {
         Reply reply;
+        var isCutOff = false;
         try
         {
             reply = await RunAsync(endpoint, http);
         }
         catch (RefusalException refusal)
         {
-            reply = Reply.Refused(refusal.Result, refusal.Message);
+            reply = Reply.Refused(refusal.Result, refusal.Message) with { Status = refusal.Status };
+            isCutOff = refusal.IsCutOff;
         }
         catch (Exception failure)
         {
@@ -27,6 +29,13 @@ internal sealed class Dispatcher(Action<string> logError)
         }
 
         await reply.WriteAsync(http.Response);
+
+        // Otherwise the web server may wait for the rest of a body that it will never read, and its sender with it.
+        if (isCutOff)
+        {
+            await http.Response.CompleteAsync();
+            http.Abort();
+        }
     }
 
     private static async Task<Reply> RunAsync(Endpoint endpoint, HttpContext http)

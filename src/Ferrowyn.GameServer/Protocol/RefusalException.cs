@@ -1,3 +1,5 @@
+using Microsoft.AspNetCore.Http;
+
 namespace Ferrowyn.GameServer.Protocol;
 
 /// <summary>Refuses the request from beneath its handler.</summary>
@@ -5,5 +7,19 @@ internal sealed class RefusalException(int result, string message) : Exception(m
 {
     public int Result => result;
 
+    /// <summary>The HTTP status of the refusal, which is 200 unless the sender must stop sending at once.</summary>
+    public int Status { get; private init; } = StatusCodes.Status200OK;
+
     public static RefusalException Invalid(string message) => new(ResultCodes.INVALID_PARAMETER, message);
+
+    /// <summary>The rest of the body is left unread, and the connection is dropped after the refusal.</summary>
+    public bool IsCutOff { get; private init; }
+
+    /// <summary>A body beyond its endpoint's size. Only a failing status makes a sender give up the rest of it.</summary>
+    public static RefusalException TooLarge(bool isCutOff = false) =>
+        new(ResultCodes.INVALID_PARAMETER, "The body is too large.")
+        {
+            Status = StatusCodes.Status413PayloadTooLarge,
+            IsCutOff = isCutOff,
+        };
 }

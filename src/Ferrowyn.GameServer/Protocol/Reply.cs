@@ -39,6 +39,11 @@ internal sealed record Reply(bool IsSuccess, byte[] Body, string ContentType, in
         response.ContentLength = Body.Length;
         // Uploads are served again, and a browser must not take one for a page.
         response.Headers.XContentTypeOptions = "nosniff";
+
+        // The rest of a body far too large is never read, so the connection cannot carry another request.
+        if (Status == StatusCodes.Status413PayloadTooLarge)
+            response.Headers.Connection = "close";
+
         await response.BodyWriter.WriteAsync(Body);
     }
 

@@ -1,10 +1,21 @@
 namespace Ferrowyn.GameServer.Social;
 
-/// <summary>The follow list, the mailbox and the player ranking.</summary>
+/// <summary>The friend list, the follow list, the mailbox and the player ranking.</summary>
 internal static class SocialEndpoints
 {
+    private const int LongestText = 128;
+
     public static void Map(EndpointMap app)
     {
+        app.MapCommand("/friends/list", (Player player, Friends friends) =>
+            Reply.Ok(new { data = friends.List(player) }));
+
+        app.MapCommand("/friends/update", (Player player, FriendsBody body, Friends friends) =>
+        {
+            friends.Replace(player, body.Data);
+            return Reply.Ok(new { data = friends.List(player) });
+        });
+
         app.MapCommand("/bookmarks/get", (Player player, Follows follows) =>
             Reply.Ok(new { data = follows.List(player) }));
 
@@ -31,6 +42,16 @@ internal static class SocialEndpoints
 
         app.MapCommand("/rank/rating", (RatingBody body, Rankings rankings) =>
             Reply.Ok(new { data = rankings.Top(), rating = rankings.PlaceOf(body.Rating) }));
+    }
+
+    /// <param name="Data">The device sends none when its game service names no friends.</param>
+    private sealed record FriendsBody(IReadOnlyList<SocialFriend> Data) : ICheckedBody
+    {
+        public string? FindFault() =>
+            Data.Count is > 0 and <= Friends.MostPerPlayer
+            && Data.All(friend => friend is { Service.Length: <= LongestText, Id.Length: > 0 and <= LongestText })
+                ? null
+                : "Those are not friends on a game service.";
     }
 
     /// <param name="Bkid">The uid of the player to follow or leave.</param>

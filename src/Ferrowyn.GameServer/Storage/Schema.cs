@@ -251,6 +251,15 @@ internal static class Schema
             PRIMARY KEY (uid, upload)
         ) STRICT;
         """,
+        """
+        CREATE TABLE friends (
+            uid TEXT NOT NULL REFERENCES players ON DELETE CASCADE,
+            service TEXT NOT NULL,
+            id TEXT NOT NULL,
+            PRIMARY KEY (uid, service, id)
+        ) STRICT;
+        CREATE INDEX social_links_by_id ON social_links (service, id);
+        """,
     ];
 
     /// <summary>Takes the missing steps: all of them or, if one fails, none.</summary>
