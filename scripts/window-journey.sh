@@ -35,20 +35,22 @@ orange_part() {
   picture "$1" | convert - -alpha off -fx 'r > 0.6 && g > 0.35 && g < 0.75 && b < 0.4' -format '%[fx:mean]' info:
 }
 
+is_orange() { awk -v part="$(orange_part "$1")" 'BEGIN { exit !(part > 0.3) }'; }
+
 # Prints the middle of the red hub of the new wheel, where it lies above the chassis after it was deployed.
 find_the_new_hub() {
   local box width height x y
-  box=$(picture 255x170+545+300 | convert - -alpha off -fx 'r > g + 0.38 && r > b + 0.3' -format '%@' info: 2>/dev/null)
+  box=$(picture 255x170+545+300 |
+    convert - -alpha off -fx 'r > g + 0.38 && r > b + 0.3' -format '%@' info: 2>/dev/null)
   IFS='x+' read -r width height x y <<<"$box"
   ((width > 30 && width < 60 && height > 30 && height < 60)) || return 1
   echo $((545 + x + width / 2)) $((300 + y + height / 2))
 }
 
-is_orange() { awk -v part="$(orange_part "$1")" 'BEGIN { exit !(part > 0.3) }'; }
-
 # --- The guide's speeches ---------------------------------------------------------------------------------------
 
-# The bubble's panel shows the same two colours wherever it stands, and its text is the only thing in it that changes.
+# The bubble's panel has the same colours at these spots on every screen, and its text is the only thing in it that
+# changes.
 speech_area=660x100+392+445
 heard=
 
