@@ -73,6 +73,25 @@ hear() {
   shot "$1"
 }
 
+# Does something until the guide answers it with her next page, for a drag that a busy frame may have missed; one that
+# worked is answered within moments.
+act_until_heard() {
+  local name=$1 tries wait
+  shift
+  for tries in 1 2 3; do
+    "$@"
+    for wait in {1..50}; do
+      if has_new_speech; then
+        sleep 0.4
+        shot "$name"
+        return
+      fi
+      sleep 0.1
+    done
+  done
+  fail "the guide never said what comes before \"$name\""
+}
+
 speech_moved_on() { speech_gone || [[ $(digest "$speech_area") != "$heard" ]]; }
 
 # Clicks the page until it turns: while the base's curtain lifts, the bubble shows but takes no click.
@@ -172,6 +191,15 @@ play_the_first_battle() {
   answer
 }
 
+# Takes the new wheel by its hub, wherever that was put, and lets go on the ring under the chassis, as the finger
+# glides.
+glide_the_new_wheel() {
+  local hub hub_x hub_y
+  hub=$(find_the_new_hub) || fail "the new wheel is not where it was deployed"
+  read -r hub_x hub_y <<<"$hub"
+  drag_through "$hub_x" "$hub_y" "$hub_x" $((hub_y + 30)) 659 533
+}
+
 change_the_wheel() {
   hear "hangar-greeting"
   answer
@@ -183,8 +211,7 @@ change_the_wheel() {
   hear "remove-the-wheel"
   answer_last
   shot "finger-on-the-wheel"
-  drag_through 664 536 924 640
-  hear "wheel-off"
+  act_until_heard "wheel-off" drag_through 664 536 924 640
   answer_last
   click_at 648 665
 
@@ -203,14 +230,9 @@ change_the_wheel() {
   shot "wheel-card"
   click_at 640 582
 
-  # The finger glides from the new wheel's hub, wherever that was put, to the ring under the chassis.
   hear "assemble"
   answer_last
-  local hub hub_x hub_y
-  hub=$(find_the_new_hub) || fail "the new wheel is not where it was deployed"
-  read -r hub_x hub_y <<<"$hub"
-  drag_through "$hub_x" "$hub_y" "$hub_x" $((hub_y + 30)) 659 533
-  hear "lets-test"
+  act_until_heard "lets-test" glide_the_new_wheel
   answer_last
   click_at 1145 660
   await "the battle test did not begin" is_brown 640 700
