@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Plays a new player's first session in the built game's real window, by the mouse and the keys alone: signs up,
+# Plays a new player's first sitting in the built game's real window, by the mouse and the keys alone: signs up,
 # follows the tutorial to its end, adds a plate to the vehicle, fights a match on auto and quits. Then it starts the
 # game again on the same data folder and checks that the base comes straight back with all of that kept.
 #
@@ -140,7 +140,7 @@ leave_the_result() {
 
 auto_is_on() { pixel_is 1200 220 'g > r + 0.2 && g > b + 0.2'; }
 
-# --- The first session --------------------------------------------------------------------------------------------
+# --- The first sitting ---------------------------------------------------------------------------------------------
 
 sign_up() {
   await "the window has not the size of the logical screen" has_size 1280 720
