@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Installs what is missing, builds everything, and runs every check. The last line is "N passed, N failed".
-# With --long, the tests that play for a long time, kill the game or damage its files do so many more times.
+# With --long, the tests that play for a long time, kill the game or damage its files do so many more times, and a new
+# player's whole first sitting is played in the real window.
 set -uo pipefail
 cd "$(dirname "$(realpath "$0")")" || exit 1
 
@@ -60,4 +61,9 @@ trap 'kill $(jobs -p) 2>/dev/null' EXIT
 run_tests
 wait "$formatting" || { cat "$results/format.txt"; fail "formatting; run dotnet format"; }
 if scripts/window-test.sh; then passed=$((passed + 1)); else fail "the real window"; fi
+
+# A new player's first sitting, replayed in the real window, takes about four minutes.
+if [[ ${FERROWYN_LONG_TESTS:-} == 1 ]]; then
+  if scripts/window-journey.sh; then passed=$((passed + 1)); else fail "the journey in the real window"; fi
+fi
 finish

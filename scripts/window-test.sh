@@ -14,54 +14,12 @@ watched_area=256x112+1000+592
 ok_button=(640 469)
 second_size=(1000 700)
 
+test_name="Window test"
 work=$(mktemp -d)
-screens=artifacts/screens
-mkdir -p "$screens"
-
-clean_up() {
-  local job
-  for job in $(jobs -p | tac); do
-    kill "$job" 2>/dev/null || continue
-    timeout 5 tail --pid "$job" --sleep-interval 0.1 -f /dev/null || kill -KILL "$job"
-  done
-  wait
-  rm -rf "$work"
-}
-trap clean_up EXIT
-
-fail() {
-  echo "Window test: $1"
-  cat "$work/output" 2>/dev/null
-  exit 1
-}
-
-# Repeats a command until it succeeds, and fails with the given message when that takes too long.
-await() {
-  local message=$1 deadline=$((SECONDS + 60))
-  shift
-  until "$@" 2>/dev/null; do
-    ((SECONDS < deadline)) || fail "$message"
-    sleep 0.1
-  done
-}
-
-has_ended() { ! kill -0 "$game" 2>/dev/null; }
-
-find_window() {
-  has_ended && fail "the game ended before it opened a window"
-  window=$(xdotool search --onlyvisible --name '^Ferrowyn Skirl$')
-}
+source scripts/window.sh
 
 # Prints the number of colours in the watched area, and a digest of it.
 look() { import -silent -window "$window" -crop "$watched_area" -format '%k %#' info:; }
-
-has_logged() { grep -q "$1" "$work/data/log.txt"; }
-
-has_size() {
-  local WIDTH HEIGHT X Y SCREEN WINDOW
-  eval "$(xdotool getwindowgeometry --shell "$window")"
-  [[ $WIDTH == "$1" && $HEIGHT == "$2" ]]
-}
 
 # Prints where a point of the logical screen of 1280 x 720 lies in the window, as the game fits the one into the other.
 to_window() {
@@ -73,8 +31,7 @@ to_window() {
 
 offers_play() {
   has_ended && fail "the game ended by itself"
-  local spot=1x1+${play_button[0]}+${play_button[1]} is_green='%[fx:g > 0.6 && g > r + 0.15 && g > b + 0.15]'
-  [[ $(import -silent -window "$window" -crop "$spot" -format "$is_green" info:) == 1 ]]
+  is_green "${play_button[@]}"
 }
 
 is_drawn_and_still() {
@@ -86,17 +43,8 @@ has_changed() {
   now=$(look) && [[ $now != "$before" ]]
 }
 
-Xvfb -displayfd 3 -screen 0 1600x900x24 -nolisten tcp -noreset 3>"$work/display" &>"$work/output" &
-await "the display did not start" test -s "$work/display"
-DISPLAY=:$(<"$work/display")
-export DISPLAY SDL_VIDEO_DRIVER=x11 SDL_AUDIO_DRIVER=dummy
-
-XDG_CONFIG_HOME=$work XDG_CACHE_HOME=$work openbox --sm-disable --startup "touch $work/managed" &>/dev/null &
-await "the window manager did not start" test -e "$work/managed"
-
-dotnet artifacts/bin/Ferrowyn.Desktop/release/Ferrowyn.Desktop.dll --data-dir "$work/data" &>"$work/output" &
-game=$!
-await "no window opened" find_window
+start_display
+start_game
 
 # The pointer goes there first, so that only the click can explain a change.
 xdotool mousemove --window "$window" "${play_button[@]}"
@@ -130,10 +78,6 @@ xdotool windowactivate "$window"
 await "restoring did not bring the game back" has_logged "Window: back"
 
 wmctrl -i -c "$window"
-await "the game did not end when its window was closed" has_ended
-wait "$game" || fail "the game ended with exit code $?"
-if grep -qE '^[0-9:.]+ \[(Error|Assertion|Exception)\]' "$work/data/log.txt"; then
-  fail "the game logged errors"
-fi
+await_end "its window was closed"
 
 echo "Window test: opened, signed up at two sizes, minimised, restored and closed."
