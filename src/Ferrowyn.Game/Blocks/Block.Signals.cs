@@ -39,7 +39,8 @@ public sealed partial class Block
         _ => ((char)('A' + channel - controllerCount - 1)).ToString(),
     };
 
-    public static Color GetChannelColor(int channel) => channelColors[channel % channelColors.Length];
+    /// <summary>A channel below 1 is off, as its name says, and one past the last wraps round.</summary>
+    public static Color GetChannelColor(int channel) => channelColors[Math.Max(channel, 0) % channelColors.Length];
 
     public string GetInputChannelName() => GetChannelName(inputChannel);
 

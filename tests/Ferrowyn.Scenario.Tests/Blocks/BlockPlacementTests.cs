@@ -12,6 +12,7 @@ public sealed class BlockPlacementTests
         Assert.Equal(40f, Block.Snap(Quaternion.AboutZ(45f)).EulerZ, tolerance: 0.01f);
         Assert.Equal(60f, Block.Snap(Quaternion.AboutZ(55f)).EulerZ, tolerance: 0.01f);
         Assert.Equal(["Off", "Off", "4", "A", "D"], new[] { -3, 0, 4, 5, 8 }.Select(Block.GetChannelName));
+        Assert.Equal([Block.GetChannelColor(0), Block.GetChannelColor(0)], new[] { -3, 9 }.Select(Block.GetChannelColor));
     }
 
     [Fact]
