@@ -131,13 +131,16 @@ public sealed partial class UI
 
     private static void WriteFuel(Label text, ref (int Fuel, int Max) shown, float fuel, float max)
     {
-        var rounded = ((int)MathF.Round(fuel), (int)MathF.Round(max));
+        var rounded = (Whole(fuel), Whole(max));
         if (rounded == shown)
             return;
 
         shown = rounded;
         text.Text = string.Create(CultureInfo.InvariantCulture, $"{rounded.Item1}/{rounded.Item2}");
     }
+
+    /// <summary>As a fixed-point format writes a number: a half goes up, not to the even neighbour.</summary>
+    private static int Whole(float value) => (int)MathF.Round(value, MidpointRounding.AwayFromZero);
 
     private static Color LowFuelColor(float share)
     {
