@@ -55,9 +55,6 @@ public sealed partial class UI
             case Layout.Design:
                 OnEscape_Design();
                 break;
-            case Layout.Replay:
-                OnEscape_Replay();
-                break;
         }
     }
 }

@@ -60,13 +60,6 @@ public sealed partial class UI
         layout.AddCallback(Layout.Replay, EnterReplay, UpdateReplay, _ => LeaveReplay());
     }
 
-    /// <summary>The back key does what Back does, also over the result panel; not while the replay is loading.</summary>
-    public void OnEscape_Replay()
-    {
-        if (layoutReplay.Part("ButtonBack").IsActiveInScene)
-            layout.SetState(Layout.Fortress);
-    }
-
     /// <summary>Opens the result panel of a replay over the last frames.</summary>
     /// <param name="result">As the one who watches has it.</param>
     public void ShowReplayResult(Match.Result result)

@@ -160,25 +160,6 @@ public sealed class ReplayScreenTests
         game.Screenshot("replay-after-the-ready-screen");
     }
 
-    [Fact]
-    public void The_back_key_leaves_a_replay_for_the_base_while_it_plays_and_at_its_result()
-    {
-        using var game = GameDriver.InBattleTest();
-        var stream = RecordFight(game, seconds: 1f);
-        foreach (var atResult in new[] { false, true })
-        {
-            Screen.layout.SetState(UI.Layout.Replay, stream);
-            game.RunUntil(() => Replay.Instance.IsPlaying() && Screen.dialogWaiting.IsHide);
-            if (atResult)
-                game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 20);
-
-            game.Screenshot(atResult ? "replay-result-before-the-back-key" : "replay-before-the-back-key");
-            game.Press(Key.Escape);
-            game.WaitForBase();
-            Assert.False(Replay.Instance.IsPlaying() || game.IsShown("LayoutReplay") || game.IsShown("LayoutResult"));
-        }
-    }
-
     [Theory]
     [InlineData(Match.Result.Win, 0, Match.Result.Win)]
     [InlineData(Match.Result.Win, UI.DefenderReplayType, Match.Result.Lose)]
