@@ -32,7 +32,7 @@ internal static class BattleBench
         MeasureSteps(BattleVehicle.Build(columns: 7, rows: 7, SmallBlocks));
         var small = MeasureSteps(BattleVehicle.Build(columns: 7, rows: 7, SmallBlocks));
         var large = MeasureSteps(BattleVehicle.Build(columns: 14, rows: 11, LargeBlocks));
-        var (bytesPerFrame, slowFrame) = MeasureFrames(BattleVehicle.Build(columns: 14, rows: 11, LargeBlocks));
+        var frames = MeasureFrames(BattleVehicle.Build(columns: 14, rows: 11, LargeBlocks));
         return
         [
             new Figure("step_ms", large.Whole),
@@ -40,8 +40,10 @@ internal static class BattleBench
             new Figure("step_over_physics", large.Whole / large.InLibrary),
             new Figure("step_50_ms", small.Whole),
             new Figure("growth", large.Whole / small.Whole),
-            new Figure("kb_per_frame", bytesPerFrame / 1024),
-            new Figure("frame_p99_ms", slowFrame),
+            new Figure("kb_per_frame", frames.Bytes / 1024),
+            new Figure("frame_p99_ms", frames.Slow),
+            new Figure("frame_game_median_ms", frames.GameMedian),
+            new Figure("frame_show_median_ms", frames.ShowMedian),
         ];
     }
 
@@ -63,28 +65,42 @@ internal static class BattleBench
         return (whole.TotalMilliseconds / TimedSteps, inLibrary.TotalMilliseconds / TimedSteps);
     }
 
-    /// <summary>Frames drawn in the window and shown at once, without waiting for the display.</summary>
-    /// <returns>Bytes allocated on the main thread a frame, and the 99th percentile of the frame time in milliseconds.</returns>
-    private static (double Bytes, double Milliseconds) MeasureFrames(VehicleDocument vehicle)
+    /// <summary>
+    /// Frames drawn in the window and shown at once, without waiting for the display. Each is split where the game's
+    /// frame ends and the renderer's work on its pictures begins.
+    /// </summary>
+    /// <returns>
+    /// Bytes allocated on the main thread a frame, the 99th percentile of the frame time, and the median times of the
+    /// game's frame and of showing it, in milliseconds.
+    /// </returns>
+    private static (double Bytes, double Slow, double GameMedian, double ShowMedian) MeasureFrames(
+        VehicleDocument vehicle)
     {
         using var window = new GameWindow();
         using var game = Fight(vehicle);
         for (var i = 0; i < WarmUpDrawnFrames; i++)
             RunFrame(game, window);
 
-        var times = new double[TimedFrames];
+        var (times, gameTimes, showTimes) = (new double[TimedFrames], new double[TimedFrames], new double[TimedFrames]);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < TimedFrames; i++)
         {
             var start = Stopwatch.GetTimestamp();
-            RunFrame(game, window);
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            var shown = RunFrame(game, window);
+            var end = Stopwatch.GetTimestamp();
+            (times[i], gameTimes[i], showTimes[i]) = (
+                Stopwatch.GetElapsedTime(start, end).TotalMilliseconds,
+                Stopwatch.GetElapsedTime(start, shown).TotalMilliseconds,
+                Stopwatch.GetElapsedTime(shown, end).TotalMilliseconds);
         }
 
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Replay.Instance.EndRecord();
         Array.Sort(times);
-        return (bytes / (double)TimedFrames, times[(int)(TimedFrames * Percentile)]);
+        Array.Sort(gameTimes);
+        Array.Sort(showTimes);
+        return (bytes / (double)TimedFrames, times[(int)(TimedFrames * Percentile)], gameTimes[TimedFrames / 2],
+            showTimes[TimedFrames / 2]);
     }
 
     /// <summary>Both drivers on, the recorder running, and the vehicles on their way to each other.</summary>
@@ -97,9 +113,12 @@ internal static class BattleBench
         return game;
     }
 
-    private static void RunFrame(GameDriver game, GameWindow window)
+    /// <returns>The timestamp at which the game's frame ended and its showing began.</returns>
+    private static long RunFrame(GameDriver game, GameWindow window)
     {
         game.Loop.RunFrame(FrameSeconds, window.BeginDrawing());
+        var shown = Stopwatch.GetTimestamp();
         window.Present(waitUntilDrawn: true);
+        return shown;
     }
 }
