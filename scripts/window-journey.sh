@@ -134,8 +134,14 @@ result_ok_at() { is_green "$1" 640 && is_green "$1" 662 && ! is_slate 640 20; }
 
 result_shown() { result_ok_at 560 || result_ok_at 720; }
 
+# The OK button answers only once the result has shown all that it brought, so a click may come too early.
 leave_the_result() {
-  if result_ok_at 560; then click_at 560 650; else click_at 720 650; fi
+  local tries
+  for tries in 1 2 3 4 5 6 7 8 9 10; do
+    result_shown || return 0
+    if result_ok_at 560; then click_at 560 650; else click_at 720 650; fi
+    sleep 2
+  done
 }
 
 auto_is_on() { pixel_is 1200 220 'g > r + 0.2 && g > b + 0.2'; }
@@ -221,8 +227,8 @@ change_the_wheel() {
   await "the inventory did not open" is_reddish 1245 485
   sleep 0.5
   shot "inventory"
-  click_at 424 473
-  await "the wheels' tab did not open" is_blue 480 490
+  click_at 391 473
+  await "the wheels' tab did not open" is_blue 440 488
   sleep 0.5
   click_at 288 590
   await "the wheel's card did not open" is_green 700 575
@@ -302,8 +308,8 @@ add_a_plate() {
 
   click_at 976 665
   await "the inventory did not open" is_reddish 1245 485
-  click_at 607 473
-  await "the armour's tab did not open" is_blue 650 490
+  click_at 537 473
+  await "the armour's tab did not open" is_blue 585 488
   sleep 0.5
 
   # A block dragged up from the inventory stands free where it is let go, and links once it is moved onto the vehicle.
