@@ -29,6 +29,11 @@ public sealed class LanguageChangeTests
         WalkTheHangarAndABattle(game, after);
         WalkTheDialogsOfTheBase(game, after);
         WalkTheClanDialogs(game, after);
+
+        // The message dialog was wired before the change too, and a change back asks through it.
+        game.Press(Key.Escape);
+        game.Press(Key.Escape);
+        LanguageChoiceTests.Choose(game, "English", after);
         after.AssertAllFitted();
     }
 }

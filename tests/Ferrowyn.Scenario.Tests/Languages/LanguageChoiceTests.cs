@@ -34,7 +34,8 @@ public sealed class LanguageChoiceTests
     }
 
     /// <summary>Picks a language in the settings at the base and agrees to the restart that it asks for.</summary>
-    internal static void Choose(GameDriver game, string language)
+    /// <param name="tour">Looks at the question, when given.</param>
+    internal static void Choose(GameDriver game, string language, LanguageTour? tour = null)
     {
         game.Click("ButtonSettings");
         game.RunSeconds(0.5);
@@ -48,6 +49,7 @@ public sealed class LanguageChoiceTests
         game.Click(L.Get(language));
         game.RunSeconds(0.3);
         Assert.Equal(L.Get("Dialog:App restart required."), game.TextOf("DialogMessage/TextMessage"));
+        tour?.Look(game, "restart-question", settleSeconds: 0.3);
         game.Click("DialogMessage/ButtonOK");
     }
 }

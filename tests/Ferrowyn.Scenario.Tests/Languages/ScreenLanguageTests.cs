@@ -139,6 +139,10 @@ public sealed class ScreenLanguageTests
         game.WaitForReplies();
         tour.Look(game, "ranking");
         game.Click("DialogRank/ButtonClose");
+        game.Click("ButtonFriends");
+        game.WaitForReplies();
+        tour.Look(game, "friends");
+        game.Click("DialogFriends/ButtonClose");
         game.Click("ButtonSettings");
         tour.Look(game, "settings");
         game.Click("ButtonLogout");
