@@ -23,7 +23,7 @@ public sealed partial class DialogBlueprintMarket
     /// <param name="period">One of <see cref="Period"/>.</param>
     public void RefreshForMarket(string period)
     {
-        SetHeading(L.Get("Market"), L.Get("Market is a place for sharing blueprints"));
+        SetHeading("Market", "Market is a place for sharing blueprints");
         Util.UI.ClearContent(content);
 
         // A cached ranking fills the rows before this returns; the groups below are the same either way.
@@ -41,7 +41,7 @@ public sealed partial class DialogBlueprintMarket
     /// <param name="ownOnly">Leaves out the bought copies.</param>
     public void RefreshForUser(User.Blueprints? blueprints, bool ownOnly = true)
     {
-        SetHeading(L.Get("My Blueprint"), L.Get("You can share your blueprints"));
+        SetHeading("My Blueprint", "You can share your blueprints");
         if (blueprints is null)
             return;
 
@@ -57,7 +57,7 @@ public sealed partial class DialogBlueprintMarket
             RequestShareCount(bp.bpuid);
         });
 
-        Util.UI.SetText(textEmptyMessage, L.Get("Empty blueprints. You can share your blueprints."));
+        SetEmptyMessage("Empty blueprints. You can share your blueprints.");
         textEmptyMessage.Active = rows.Count == 0;
         buttonInfo.Active = groupGarage.Active = true;
         groupMarket.Active = false;
@@ -66,12 +66,12 @@ public sealed partial class DialogBlueprintMarket
     /// <summary>Another player's public blueprints, to buy.</summary>
     public void RefreshForOther(string username, User.Blueprints? blueprints)
     {
-        SetHeading(L.Format("{0}'s market", username), L.Format("{0} shared blueprints.", username));
+        SetHeading("{0}'s market", "{0} shared blueprints.", username);
         Util.UI.ClearContent(content);
         Refresh(blueprints, checkPublic: true);
 
         // Private ones count here, so a player whose designs are all private is not called empty-handed.
-        Util.UI.SetText(textEmptyMessage, L.Get("Empty blueprints."));
+        SetEmptyMessage("Empty blueprints.");
         textEmptyMessage.Active = blueprints is not { Count: > 0 };
     }
 
@@ -133,12 +133,6 @@ public sealed partial class DialogBlueprintMarket
         Util.UI.SetText(row, "TextLevel", bp.level.ToString(CultureInfo.InvariantCulture));
         Util.UI.SetText(row, "TextUserName", L.Format("by {0}", bp.username));
         Util.UI.SetText(row, "TextShares", L.Fix(L.Format("{0} Shares", bp.shares)));
-    }
-
-    private void SetHeading(string? title, string? description)
-    {
-        textTitle.Text = title ?? "";
-        textDescription.Text = description ?? "";
     }
 
     private void RebuildHeld()

@@ -37,6 +37,7 @@ public sealed partial class DialogBlueprintMarket : Component
     private Dropdown dropdownPeriod = null!;
     private SceneObject groupMarket = null!;
     private SceneObject groupGarage = null!;
+    private SceneObject buttonNew = null!;
     private float dialogWidth;
 
     /// <summary>Slid in.</summary>
@@ -84,6 +85,7 @@ public sealed partial class DialogBlueprintMarket : Component
     /// </summary>
     public void OnDesignOpened()
     {
+        ShowFixedTexts();
         if (!visible)
             return;
 
@@ -96,12 +98,9 @@ public sealed partial class DialogBlueprintMarket : Component
         FindParts();
         shareCounts = new(listBlueprints);
         textEmptyMessage.Active = false;
-        textInfo.Text = L.Fix(L.Get("Info"));
         FillPeriods();
         AddTabs();
-
-        var buttonNew = groupGarage.Part("ButtonNew");
-        Util.UI.SetText(buttonNew, "Text", L.Get("NewBlueprint"));
+        ShowFixedTexts();
         Util.UI.SetButtonListener(buttonNew, () => DialogInventoryBlueprint.NewBlueprint(RefreshForMe));
     }
 
@@ -114,7 +113,6 @@ public sealed partial class DialogBlueprintMarket : Component
         });
 
         var rewards = Variables.Instance.To<JArray>("ShareRewardCount");
-        Util.UI.SetText(buttonInfo, "Text", L.Get("Info"));
         Util.UI.SetButtonListener(buttonInfo, () => UI.Instance.dialogBlueprintShareReward.Show(rewards));
         Util.UI.SetButtonListener(Object, "ButtonSearch", () => UI.Instance.dialogBlueprintInfo.ShowSearchDialog());
 
@@ -140,13 +138,15 @@ public sealed partial class DialogBlueprintMarket : Component
         tabMarket = Object.Part<Tab>("Tab");
         groupMarket = Object.Part("GroupMarket");
         groupGarage = Object.Part("GroupGarage");
+        buttonNew = groupGarage.Part("ButtonNew");
         dialogWidth = dialog.Require<UiRect>().Width;
     }
 
     private void FillPeriods()
     {
         dropdownPeriod.ClearOptions();
-        dropdownPeriod.AddOptions(Period.Select(static period => L.Fix(L.Get(period))));
+        // Named by their keys until the panel's fixed texts are shown.
+        dropdownPeriod.AddOptions(Period);
         dropdownPeriod.Value = currentPeriod;
 
         // Only now, so that selecting the initial period asks nothing of the server.
@@ -159,8 +159,8 @@ public sealed partial class DialogBlueprintMarket : Component
 
     private void AddTabs()
     {
-        tabMarket.Add(L.Get("Market"), () => RefreshForMarket(Period[currentPeriod]));
-        tabMarket.Add(L.Get("My Blueprint"), RefreshForMe);
+        tabMarket.Add(TabKeys[MarketTab], () => RefreshForMarket(Period[currentPeriod]));
+        tabMarket.Add(TabKeys[MarketTab + 1], RefreshForMe);
         tabMarket.OnSelect = (current, _) =>
         {
             if (current < 0)

@@ -44,6 +44,7 @@ public sealed partial class DialogClanCreate : Dialog
     /// <param name="clear">False keeps what was typed, as after a refusal.</param>
     public new void Show(bool clear = true)
     {
+        InitializeDropdowns();
         Util.UI.SetText(Object, "TextTitle", L.Get("Create"));
         Util.UI.SetText(Object, "TextMessage", L.Get("Clan Description"));
         Util.UI.SetText(Object, "TextInputName", L.Get("Name"));
@@ -62,6 +63,7 @@ public sealed partial class DialogClanCreate : Dialog
     /// <summary>The editing of the player's clan, which starts from its present description, type and country.</summary>
     public void ShowEdit(string? clanname, string? desc, int type, string? country)
     {
+        InitializeDropdowns();
         base.Show();
         buttonOK.Active = false;
         buttonEdit.Active = true;
@@ -102,9 +104,10 @@ public sealed partial class DialogClanCreate : Dialog
         Util.UI.SetButtonListener(buttonEdit, Edit);
     }
 
-    /// <summary>Fills the drop-downs in the language of the moment, which they keep for the run.</summary>
+    /// <summary>Fills the drop-downs in the language of the moment. The type and country that they show stay.</summary>
     public void InitializeDropdowns()
     {
+        var country = SelectedCountry;
         for (var i = 0; i < CountryCode.Count; i++)
             CountryCode.SetAt(i, L.Get(CountryCode.GetAt(i).Key));
 
@@ -112,15 +115,14 @@ public sealed partial class DialogClanCreate : Dialog
         var sorted = CountryCode.OrderBy(entry => entry.Value, comparer).ToList();
 
         Util.UI.SetText(Object.Part("Type"), "Text", L.Get("ClanType"));
-        dropdownType.ClearOptions();
-        dropdownType.AddOptions(L.Fix(L.Get("ClanType.Public")), L.Fix(L.Get("ClanType.Private")));
+        dropdownType.ReplaceOptions(L.Fix(L.Get("ClanType.Public")), L.Fix(L.Get("ClanType.Private")));
 
+        // The countries are sorted by their names, so the one shown is found again by its code.
         Util.UI.SetText(Object.Part("Country"), "Text", L.Get("Country"));
-        dropdownCountry.ClearOptions();
         countryCodeIndices.Clear();
-        dropdownCountry.AddOptions(L.Fix(L.Get("WorldWide")));
-        dropdownCountry.AddOptions(sorted.Select(entry => entry.Value));
         countryCodeIndices.AddRange(sorted.Select(entry => entry.Key));
+        dropdownCountry.ReplaceOptions([L.Fix(L.Get("WorldWide")), .. sorted.Select(entry => entry.Value)]);
+        dropdownCountry.Value = country.Length == 0 ? WorldWideOption : countryCodeIndices.IndexOf(country) + 1;
     }
 
     private static void TellType(int type) =>

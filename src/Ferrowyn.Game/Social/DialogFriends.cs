@@ -24,6 +24,11 @@ public sealed class DialogFriends : Dialog
         if (!visible)
             return;
 
+        // Here and not once, since a restart may have brought another language.
+        Util.UI.SetText(buttonFacebook, "Text", L.Get("Facebook Connect"));
+        Util.UI.SetText(buttonInvite, "Text", L.Get("Invite"));
+        Util.UI.SetText(buttonFriends, "TextName", L.Get("Friends"));
+        Util.UI.SetText(buttonBookmarks, "TextName", L.Get("Follow"));
         SelectMode(friendMode: false);
         RefreshBookmarks();
     }
@@ -90,17 +95,13 @@ public sealed class DialogFriends : Dialog
         scrollRectBookmark = Object.Part("ScrollRectBookmark");
         textEmpty = Object.Part<Label>("TextEmpty");
 
-        Util.UI.SetText(buttonFacebook, "Text", L.Get("Facebook Connect"));
         Util.UI.SetButtonListener(buttonFacebook, static () => { });
-        Util.UI.SetText(buttonInvite, "Text", L.Get("Invite"));
         Util.UI.SetButtonListener(Object, "ButtonSearch", () => UI.Instance.dialogProfile.ShowSearchDialog());
         textEmpty.Object.Active = false;
     }
 
     protected override void OnStart()
     {
-        Util.UI.SetText(buttonFriends, "TextName", L.Get("Friends"));
-        Util.UI.SetText(buttonBookmarks, "TextName", L.Get("Follow"));
         Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
     }
 

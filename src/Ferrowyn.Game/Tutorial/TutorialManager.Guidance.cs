@@ -32,7 +32,6 @@ public sealed partial class TutorialManager
         var ui = UI.Instance;
         finger = Util.Find(ui.Canvas, UI.FingerName);
         skipButton = Util.Find(ui.layoutTutorial, "ButtonSkip");
-        Util.UI.SetText(skipButton, "TextSkip", L.Get("Tutorial skip"));
         fingerAnimator = finger?.Get<Animator>();
         if (finger is not null)
             fingerBlocker = Util.Find(finger, BlockerName);
@@ -57,6 +56,9 @@ public sealed partial class TutorialManager
         ui.layoutTutorial.Active = true;
         SetGuidanceParts(true);
         skipButton?.Active = true;
+
+        // Here and not once, since a restart may have brought another language.
+        Util.UI.SetText(skipButton, "TextSkip", L.Get("Tutorial skip"));
     }
 
     /// <param name="position">A point on the canvas, or in the world with <paramref name="isWorld"/>.</param>

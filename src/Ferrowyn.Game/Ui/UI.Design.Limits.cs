@@ -75,19 +75,27 @@ public sealed partial class UI
 
     private void LoadStatPackages()
     {
-        packageDamage = LoadStatPackage("PanelDamage", "TankStat_Damage");
-        packageRoF = LoadStatPackage("PanelRoF", "TankStat_RoF");
-        packageDefense = LoadStatPackage("PanelDefense", "TankStat_Defense");
-        packageMaxFuel = LoadStatPackage("PanelMaxFuel", "TankStat_MaxFuel");
+        packageDamage = LoadStatPackage("PanelDamage");
+        packageRoF = LoadStatPackage("PanelRoF");
+        packageDefense = LoadStatPackage("PanelDefense");
+        packageMaxFuel = LoadStatPackage("PanelMaxFuel");
     }
 
-    private TankStatPackage LoadStatPackage(string parent, string titleKey)
+    private TankStatPackage LoadStatPackage(string parent)
     {
         var package = LoadPackage(parent);
-        package.SetTitle(titleKey);
         package.SetColor(StatBarColor, Color.White);
         package.SetTextColor(Color.White);
         return package;
+    }
+
+    /// <summary>On each entry of the screen, which is built once a run, since a restart may have brought another language.</summary>
+    private void ShowStatTitles()
+    {
+        packageDamage.SetTitle("TankStat_Damage");
+        packageRoF.SetTitle("TankStat_RoF");
+        packageDefense.SetTitle("TankStat_Defense");
+        packageMaxFuel.SetTitle("TankStat_MaxFuel");
     }
 
     private void ShowDesignStats()

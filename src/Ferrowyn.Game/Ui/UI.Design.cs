@@ -208,6 +208,7 @@ public sealed partial class UI
         ShowBlueprintMarketHint();
         dialogBlueprintMarket?.OnDesignOpened();
 
+        ShowStatTitles();
         UpdateLimit();
         Snapshot.Instance.Take();
         ResetCamera(area.X * 0.5f, deltax: 0f, zoom: 0f, DesignCameraSeconds);

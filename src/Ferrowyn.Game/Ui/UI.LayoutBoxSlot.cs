@@ -60,8 +60,6 @@ public sealed partial class UI
             progress = Object.Part("progress");
             complete = Object.Part("complete");
             speechBalloon = Object.Part("speechBalloon");
-            Util.UI.SetText(complete, "Text", L.Get("Completed"));
-            Util.UI.SetText(speechBalloon, "Text", L.Get("tap to open"));
 
             state.AddCallback(State.EMPTY, onEnter: (_, _) => EnterEmpty(), onUpdate: StepEmpty);
             state.AddCallback(State.LOCK, onEnter: (_, _) => EnterLock(), onUpdate: StepLock);
@@ -79,8 +77,11 @@ public sealed partial class UI
         /// Goes into the slot's real state even when the widget already shows it, since a LOCK or COMPLETE widget
         /// never looks at the document by itself and would outlive a change of account.
         /// </summary>
+        /// <summary>Also looks the texts up again, since a restart may have brought another language.</summary>
         public void Reenter()
         {
+            Util.UI.SetText(complete, "Text", L.Get("Completed"));
+            Util.UI.SetText(speechBalloon, "Text", L.Get("tap to open"));
             var real = slots.GetState(slot);
             state.SetState(real, allowReEnter: true);
         }

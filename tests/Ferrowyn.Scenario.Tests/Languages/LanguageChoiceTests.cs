@@ -14,19 +14,7 @@ public sealed class LanguageChoiceTests
         var loop = game.Loop;
         var logins = 0;
         UI.Instance.layout.AddCallback(UI.Layout.Login, onEnter: (_, _) => logins++);
-        game.Click("ButtonSettings");
-        game.RunSeconds(0.5);
-
-        // Every option names its language in its own script, so the list reads the same in each.
-        game.Click("DropdownLanguage");
-        game.RunSeconds(0.3);
-        if (Language.GetIndex(language) > Language.GetInfos().Count / 2)
-            game.Press(Key.End);
-
-        game.Click(L.Get(language));
-        game.RunSeconds(0.3);
-        Assert.Equal(L.Get("Dialog:App restart required."), game.TextOf("DialogMessage/TextMessage"));
-        game.Click("DialogMessage/ButtonOK");
+        Choose(game, language);
 
         // The Login screen stays only while the account loads again.
         game.RunUntil(() => logins == 1);
@@ -43,5 +31,25 @@ public sealed class LanguageChoiceTests
         tour.Look(game, "base-after-choice");
         Assert.Equal(L.Get("Shop"), game.TextOf("LayoutFortress/ButtonShop"));
         tour.AssertAllFitted();
+    }
+
+    /// <summary>Picks a language in the settings at the base and agrees to the restart that it asks for.</summary>
+    /// <param name="tour">Looks at the question, when given.</param>
+    internal static void Choose(GameDriver game, string language, LanguageTour? tour = null)
+    {
+        game.Click("ButtonSettings");
+        game.RunSeconds(0.5);
+
+        // Every option names its language in its own script, so the list reads the same in each.
+        game.Click("DropdownLanguage");
+        game.RunSeconds(0.3);
+        if (Language.GetIndex(language) > Language.GetInfos().Count / 2)
+            game.Press(Key.End);
+
+        game.Click(L.Get(language));
+        game.RunSeconds(0.3);
+        Assert.Equal(L.Get("Dialog:App restart required."), game.TextOf("DialogMessage/TextMessage"));
+        tour?.Look(game, "restart-question", settleSeconds: 0.3);
+        game.Click("DialogMessage/ButtonOK");
     }
 }

@@ -23,6 +23,33 @@ public sealed class ScreenLanguageTests
     {
         var tour = new LanguageTour(culture);
         using var game = tour.AtBase();
+        WalkTheHangarAndABattle(game, tour);
+        tour.AssertAllFitted();
+    }
+
+    [Theory]
+    [MemberData(nameof(Cultures))]
+    public void The_dialogs_of_the_base_fit_their_texts(string culture)
+    {
+        var tour = new LanguageTour(culture);
+        using var game = tour.AtBase();
+        WalkTheDialogsOfTheBase(game, tour);
+        tour.AssertAllFitted();
+    }
+
+    [Theory]
+    [MemberData(nameof(Cultures))]
+    public void The_clan_dialogs_fit_their_texts(string culture)
+    {
+        var tour = new LanguageTour(culture);
+        using var game = tour.AtBase();
+        WalkTheClanDialogs(game, tour);
+        tour.AssertAllFitted();
+    }
+
+    /// <summary>From the base, through the hangar and its blueprint panel, a battle on auto and back.</summary>
+    internal static void WalkTheHangarAndABattle(GameDriver game, LanguageTour tour)
+    {
         tour.Look(game, "base");
 
         game.Click("ButtonHangar");
@@ -36,6 +63,12 @@ public sealed class ScreenLanguageTests
         game.Click("ButtonHelp");
         tour.Look(game, "hangar-help");
         game.Press(Key.Escape);
+        game.PickBlueprintTab(GameDriver.MarketTab);
+        tour.Look(game, "blueprint-market");
+        game.PickBlueprintTab(GameDriver.OwnBlueprintTab);
+        tour.Look(game, "blueprint-own");
+        game.Click("DialogBlueprintMarket/ButtonClose");
+        game.RunSeconds(0.5);
         game.Click("ButtonExit");
         game.WaitForBase();
 
@@ -59,16 +92,12 @@ public sealed class ScreenLanguageTests
         game.MouseUp();
         game.WaitForReplies();
         tour.Look(game, "battle-log");
-        tour.AssertAllFitted();
+        game.Press(Key.Escape);
     }
 
-    [Theory]
-    [MemberData(nameof(Cultures))]
-    public void The_dialogs_of_the_base_fit_their_texts(string culture)
+    /// <summary>The shop's tabs, the upgrades, the missions, the achievements, the player's own dialogs and a speech.</summary>
+    internal static void WalkTheDialogsOfTheBase(GameDriver game, LanguageTour tour)
     {
-        var tour = new LanguageTour(culture);
-        using var game = tour.AtBase();
-
         game.Click("LayoutFortress/ButtonShop");
         SceneObject[] tabs = [.. game.Find("DialogCashShop/ScrollPanelCategory").Children];
         foreach (var (tab, index) in tabs.Select((tab, index) => (tab, index)))
@@ -110,6 +139,10 @@ public sealed class ScreenLanguageTests
         game.WaitForReplies();
         tour.Look(game, "ranking");
         game.Click("DialogRank/ButtonClose");
+        game.Click("ButtonFriends");
+        game.WaitForReplies();
+        tour.Look(game, "friends");
+        game.Click("DialogFriends/ButtonClose");
         game.Click("ButtonSettings");
         tour.Look(game, "settings");
         game.Click("ButtonLogout");
@@ -123,18 +156,11 @@ public sealed class ScreenLanguageTests
             tour.Look(game, "speech-" + key.Split(':')[^1].ToLowerInvariant());
             UI.Instance.dialogTutorial.Hide();
         }
-
-
-        tour.AssertAllFitted();
     }
 
-    [Theory]
-    [MemberData(nameof(Cultures))]
-    public void The_clan_dialogs_fit_their_texts(string culture)
+    /// <summary>The clan list and card, a founded clan's home and its match. Once a game, since it founds the clan.</summary>
+    internal static void WalkTheClanDialogs(GameDriver game, LanguageTour tour)
     {
-        var tour = new LanguageTour(culture);
-        using var game = tour.AtBase();
-
         game.Click("ButtonClan");
         game.WaitForReplies();
         tour.Look(game, "clan-list");
@@ -153,7 +179,6 @@ public sealed class ScreenLanguageTests
         game.Click("DialogClanTimeline/ButtonMatch");
         game.WaitForReplies();
         tour.Look(game, "clan-match");
-        tour.AssertAllFitted();
     }
 
     private static SceneObject ClanRow(GameDriver game, string name) =>

@@ -48,7 +48,7 @@ public static class BlueprintMarketTemplates
                         Theme.Paragraph("TextDescription", 16).Wrapping().Aligned(Alignment.UpperLeft).High(42),
                         Row(gap: 8,
                                 Theme.Caption("TextUserName", 16).Aligned(Alignment.MiddleLeft).Flexible(),
-                                Theme.Caption("TextShares", 16).Tinted(Palette.Gold).Aligned(Alignment.MiddleRight))
+                                Theme.Caption("TextShares", 14).Tinted(Palette.Gold).Aligned(Alignment.MiddleRight))
                             .High(24))
                     .Stretched(PreviewWidth + 30, 12, 60, 16),
                 Level().At(Alignment.UpperRight, 10, 10),

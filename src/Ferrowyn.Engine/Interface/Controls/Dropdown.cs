@@ -54,6 +54,16 @@ public sealed class Dropdown : Control
         ShowCaption();
     }
 
+    /// <summary>Writes other texts over the options, as for another language. The value stays, and no listener is told.</summary>
+    public void ReplaceOptions(params IEnumerable<string> texts)
+    {
+        list?.Close();
+        options.Clear();
+        options.AddRange(texts);
+        index = Math.Clamp(index, 0, Math.Max(options.Count - 1, 0));
+        ShowCaption();
+    }
+
     /// <summary>The value goes back to 0, and no listener is told.</summary>
     public void ClearOptions()
     {

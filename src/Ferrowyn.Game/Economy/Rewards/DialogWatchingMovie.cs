@@ -28,6 +28,8 @@ public sealed class DialogWatchingMovie : Dialog
     public void Show(TYPE type, int value, Action? cb = null)
     {
         textTitle.Text = L.Get("Block:Theater");
+        textMessage.Text = L.Get("WatchAds Description");
+        Util.UI.SetText(buttonWatching, "Text", L.Get("WatchAds"));
         goRewardGold.Active = goRewardBox.Active = false;
         callback = cb;
         if (type == TYPE.BOX)
@@ -54,8 +56,6 @@ public sealed class DialogWatchingMovie : Dialog
         dialog = Object.Part("DialogMessage");
         goRewardGold = Object.Part("reward_gold");
         goRewardBox = Object.Part("reward_box");
-        Util.UI.SetText(buttonWatching, "Text", L.Get("WatchAds"));
-        textMessage.Text = L.Get("WatchAds Description");
     }
 
     protected override void OnStart()

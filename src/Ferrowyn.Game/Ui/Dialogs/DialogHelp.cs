@@ -23,12 +23,13 @@ public sealed class DialogHelp : Dialog
         items[tooltip.ID] = new Item(tooltip);
     }
 
-    /// <summary>Explains the controls that are shown now.</summary>
+    /// <summary>Explains the controls that are shown now, in the language of the moment.</summary>
     public void Show()
     {
         Refresh();
         foreach (var item in items.Values)
         {
+            item.description?.Part<Label>("TextDescription").Text = L.Get(item.tooltip.Description);
             item.description?.Active = item.obj.IsActiveInScene;
             item.badge?.Active = item.obj.IsActiveInScene;
             item.badge?.Position = item.obj.Position + BadgeOffset;
@@ -77,7 +78,6 @@ public sealed class DialogHelp : Dialog
             return null;
 
         Mark(line.Part("ID"), tooltip);
-        line.Part<Label>("TextDescription").Text = L.Get(tooltip.Description);
         return line;
     }
 
