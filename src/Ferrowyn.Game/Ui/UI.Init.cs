@@ -151,7 +151,6 @@ public sealed partial class UI
     private void BuildOverlays()
     {
         connectionWarning = Make("ConnectionWarning");
-        connectionWarning.Part<Label>("Text").Text = L.Get("Unstable Internet Connection");
         Toast.Instance.Init();
         effectIris = Make("UIEffect_Iris");
         dialogTutorial = Make<DialogTutorial>("DialogTutorial");

@@ -28,8 +28,12 @@ public sealed partial class UI
             return;
 
         warning.Active = !on;
-        if (!on)
-            warning.MoveToLastSibling();
+        if (on)
+            return;
+
+        // Looked up as it shows, as the language may have changed since the warning was made.
+        warning.Part<Label>("Text").Text = L.Get("Unstable Internet Connection");
+        warning.MoveToLastSibling();
     }
 
     /// <inheritdoc cref="ShowBlocker"/>
