@@ -29,7 +29,11 @@ public sealed partial class GameDriver
     {
         Click("LayoutReady/ButtonAttack");
         RunUntil(() => UI.Instance.layout.GetCurrent() == UI.Layout.Battle);
-        Click("ControllerAutoButton");
+
+        // The switch is remembered from the last fight, so it is pressed only while it is off.
+        if (!UI.Instance.autoButton.isOn)
+            Click("ControllerAutoButton");
+
         RunUntil(() => UI.Instance.layout.GetCurrent() == UI.Layout.Result, withinSeconds);
     }
 

@@ -10,6 +10,9 @@ public sealed partial class GameDriver
 
     public bool IsShown(string path) => Matches(path).Any(match => match.IsActiveInScene);
 
+    /// <summary>Whether the mouse can reach an object of a name; see <see cref="Find"/>.</summary>
+    public bool CanClick(string path) => Matches(path).Any(match => Aim(match) is not null);
+
     /// <summary>What the label on or below an active object reads, without its tags.</summary>
     public string TextOf(string path) =>
         Find(path).GetInSubtree<Label>() is { Enabled: true } label
@@ -21,6 +24,22 @@ public sealed partial class GameDriver
     {
         var candidates = FindAllShown(path);
         Click(candidates.Find(candidate => Aim(candidate) is not null) ?? candidates[0]);
+    }
+
+    /// <summary>
+    /// Clicks an object once the mouse can reach it, such as when a blocker stands over it while a request is out.
+    /// </summary>
+    public void ClickWhenFree(SceneObject target, double withinSeconds = 10)
+    {
+        RunUntil(() => Aim(target) is not null, withinSeconds, description: $"{target} can be reached");
+        Click(target);
+    }
+
+    /// <inheritdoc cref="ClickWhenFree(SceneObject, double)"/>
+    public void ClickWhenFree(string path, double withinSeconds = 10)
+    {
+        RunUntil(() => CanClick(path), withinSeconds, description: $"\"{path}\" can be reached");
+        Click(path);
     }
 
     public void Click(SceneObject target)
