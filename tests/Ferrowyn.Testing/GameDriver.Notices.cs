@@ -23,7 +23,7 @@ public sealed partial class GameDriver
     {
         RunUntil(() => IsShown("LayoutResult/ButtonClose"), withinSeconds: 30);
         WaitForReplies();
-        Click("LayoutResult/ButtonClose");
+        ClickWhenFree("LayoutResult/ButtonClose");
         CloseNotices();
     }
 
@@ -35,7 +35,7 @@ public sealed partial class GameDriver
         {
             if (Array.Find(Notices, IsShown) is { } notice)
             {
-                Click(notice);
+                ClickWhenFree(notice);
                 quiet = 0;
             }
             else if (UI.Instance.layoutFortress.Active && UI.Instance.dialogWaiting.IsHide
