@@ -27,19 +27,36 @@ public sealed partial class GameDriver
     }
 
     /// <summary>
-    /// Clicks an object once the mouse can reach it, such as when a blocker stands over it while a request is out.
+    /// Clicks an object once the mouse can reach it, such as when a blocker stands over it while a request is out; a
+    /// blocker that comes back while the mouse moves there is waited out again.
     /// </summary>
-    public void ClickWhenFree(SceneObject target, double withinSeconds = 10)
-    {
-        RunUntil(() => Aim(target) is not null, withinSeconds, description: $"{target} can be reached");
-        Click(target);
-    }
+    public void ClickWhenFree(SceneObject target, double withinSeconds = 10) =>
+        ClickWhenFree(() => Aim(target), target.ToString(), withinSeconds);
 
     /// <inheritdoc cref="ClickWhenFree(SceneObject, double)"/>
-    public void ClickWhenFree(string path, double withinSeconds = 10)
+    public void ClickWhenFree(string path, double withinSeconds = 10) => ClickWhenFree(
+        () => Matches(path).Select(Aim).FirstOrDefault(point => point is not null), $"\"{path}\"", withinSeconds);
+
+    private void ClickWhenFree(Func<Vector2?> aim, string description, double withinSeconds)
     {
-        RunUntil(() => CanClick(path), withinSeconds, description: $"\"{path}\" can be reached");
-        Click(path);
+        for (var waited = 0.0; waited <= withinSeconds; waited += FrameSeconds)
+        {
+            if (aim() is { } point)
+            {
+                MoveMouse(point);
+
+                // Asked again, because the move took a frame.
+                if (aim() is { } still)
+                {
+                    ClickAt(still);
+                    return;
+                }
+            }
+
+            RunFrames();
+        }
+
+        throw Failure($"{description} could not be reached within {withinSeconds} s.");
     }
 
     public void Click(SceneObject target)

@@ -1,7 +1,7 @@
 namespace Ferrowyn.Scenario.Tests.Soak;
 
 /// <summary>
-/// The long game's quick form: from sign-up, a few matches with the steps between them. The game itself fails it on
+/// The long game's quick form: from sign-up, a few matches with the steps between them. The loop itself fails it on
 /// any error line or disagreement with the stored player; the long form plays as many battles as the benchmark.
 /// </summary>
 public sealed class LongGameTests
@@ -16,6 +16,7 @@ public sealed class LongGameTests
 
         Assert.Equal(battles, game.Battles);
         Assert.Equal(battles - 1, game.Redesigns);
+        Assert.InRange(game.Upgrades, 1, battles - 1);
         Assert.InRange(game.Purchases, 1, battles - 1);
     }
 }
