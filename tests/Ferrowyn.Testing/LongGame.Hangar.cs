@@ -41,6 +41,11 @@ public sealed partial class LongGame
         }
 
         Game.RunSeconds(0.5);
+
+        // One picture of each kind of change: put on, moved and thrown away.
+        if (Redesigns < 3)
+            Game.Screenshot($"long-game-hangar-{Redesigns + 1}");
+
         var designed = new BlockManager.Document(MyBlocks);
         Game.ClickWhenFree("ButtonExit");
         Game.WaitForBase();
@@ -50,14 +55,14 @@ public sealed partial class LongGame
 
     /// <summary>
     /// The highest free link point at the very back of the vehicle, where nothing stands in the way; with the extra
-    /// frame on, one away from it and from what it holds on to.
+    /// frame on, one that none of its own link points lies on.
     /// </summary>
     private Link RearFreeLink(Block? besides)
     {
         List<Link> free = [.. MyBlocks.Where(mine => mine != besides)
             .SelectMany(static mine => mine.links)
             .Where(link => link.Connected is null
-                && (besides is null || Vector2.Distance(link.Point, besides.BoundsCenter) > 2f * besides.BoundsExtends.X))];
+                && (besides is null || besides.links.TrueForAll(own => Vector2.Distance(link.Point, own.Point) > 0.5f)))];
         var back = free.Count > 0 ? free.Min(static link => link.Point.X) : 0f;
         return free.Where(link => link.Point.X < back + 0.1f).MaxBy(static link => link.Point.Y)
             ?? throw Game.Failure("The back of the vehicle has no free link point.");
