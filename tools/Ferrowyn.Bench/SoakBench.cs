@@ -33,6 +33,7 @@ internal static class SoakBench
         [
             new Figure("battles", game.Battles),
             new Figure("wins", game.Wins),
+            new Figure("gold_collections", game.GoldCollections),
             new Figure("upgrades", game.Upgrades),
             new Figure("purchases", game.Purchases),
             new Figure("boxes", game.BoxesOpened),
