@@ -19,6 +19,7 @@ public sealed partial class GameDriver
     /// <summary>Drags a block by its middle until one of its link points lies on another's, and lets go there.</summary>
     public void SnapTo(Block block, Link own, Link target)
     {
+        WaitForBlocker();
         var start = Camera.Main.WorldToScreen(block.BoundsCenter);
         MouseDown(start);
         GlideMouse(start + new Vector2(30f, 0f), frames: 3);
@@ -35,24 +36,28 @@ public sealed partial class GameDriver
     public Block TakeFromInventory(string type, string classID, Vector2 worldPoint)
     {
         var count = BlockManager.Instance.GetMyBlocks(UI.Instance.currentSlot).Count;
-        Click("ButtonInventory");
+        ClickWhenFree("ButtonInventory");
         RunSeconds(0.5);
         var category = Block.GetCategoryName(type);
         SceneObject[] tabs = [.. Find("DialogInventory/ScrollPanelCategory").Children];
-        Click(tabs.First(tab => tab.Part<Label>("TextName").Text == category).Part("ButtonSelect"));
+        ClickWhenFree(tabs.First(tab => tab.Part<Label>("TextName").Text == category).Part("ButtonSelect"));
 
         var name = Block.GetClassName(classID);
         SceneObject[] rows = [.. Find("DialogInventory/ScrollPanel").Children];
+        WaitForBlocker();
         var from = PointOn(rows.First(row => row.Part<Label>("TextName").Text == name).Part("ButtonSelect"));
         MouseDown(from);
         GlideMouse(from + InventoryLift);
         GlideMouse(Camera.Main.WorldToScreen(worldPoint));
         MouseUp();
         RunSeconds(0.5);
-        Click("DialogInventory/ButtonClose");
+        ClickWhenFree("DialogInventory/ButtonClose");
         RunSeconds(0.5);
 
         var now = BlockManager.Instance.GetMyBlocks(UI.Instance.currentSlot);
         return now.Count == count + 1 ? now[^1] : throw Failure($"No {classID} came out of the inventory.");
     }
+
+    /// <summary>Runs until no request holds the blocker up, which swallows every press, also one on the world.</summary>
+    public void WaitForBlocker() => RunUntil(static () => !UI.Instance.blocker.Object.Active);
 }

@@ -3,7 +3,7 @@ using State = Ferrowyn.Game.Players.User.BoxSlot.State;
 namespace Ferrowyn.Testing;
 
 // The box slots' step: a won box whose time has run out is opened, one that unlocks is hurried by an advert while the
-// day's skips last, and a locked one starts to unlock when none does.
+// day's skips last, or else finished for gems, and a locked one starts to unlock when none does.
 public sealed partial class LongGame
 {
     private const string AdvertSkips = "BoxSlotUnlockSkip";
@@ -39,6 +39,18 @@ public sealed partial class LongGame
                 Game.RunFrames(2);
                 Require(!Game.IsShown("DialogBoxSlotMenuTooltip/Tooltip"), "The box's menu did not close.");
             }
+        }
+
+        else if (SlotIn(State.PROGRESS) is { } hurried
+            && Resource.GemTable.TimeToGem(Slots.GetRemained(hurried)) <= Mine.Get(Resource.Type.Gem))
+        {
+            // Without an advert left today, the rest of its time is paid in gems when they cover it.
+            TapSlot(hurried);
+            Game.ClickWhenFree("ButtonGem");
+            Game.WaitForReplies();
+            Game.RunSeconds(0.5);
+            opened = TakeBox();
+            Require(opened, $"The box in slot {hurried} did not open for gems.");
         }
 
         if (SlotIn(State.PROGRESS) is null && SlotIn(State.LOCK) is { } locked)

@@ -35,6 +35,7 @@ public sealed partial class LongGame
         }
         else
         {
+            Game.WaitForBlocker();
             Game.ClickAt(Camera.Main.WorldToScreen(block.BoundsCenter));
             Game.ClickWhenFree("SubMenu/ButtonTrash");
             Require(!MyBlocks.Exists(static mine => mine.info.ClassID == ExtraClass), "The extra frame was not thrown away.");
