@@ -96,9 +96,11 @@ public sealed partial class LongGame
             if (Array.Find(rows, row => row.Part<Label>("TextName").Text == name) is not { } found)
                 continue;
 
+            Game.WaitForBlocker();
             var view = Game.PointOn(Game.Find("DialogUpgrade/ScrollRect"));
             for (var notch = 0; notch < 2 * mostNotches && !found.Active; notch++)
             {
+                Game.WaitForBlocker();
                 Game.TurnWheel(view, notch < mostNotches ? -1f : 1f);
                 Game.RunSeconds(0.2);
             }
