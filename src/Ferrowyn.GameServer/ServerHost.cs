@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using System.Text.Json;
 using Ferrowyn.GameServer.Battles;
 using Ferrowyn.GameServer.Blueprints;
 using Ferrowyn.GameServer.Clans;
@@ -103,6 +104,23 @@ public sealed class ServerHost : IDisposable
     /// <summary>Puts a design into a player's first hangar, whether or not the player owns its blocks.</summary>
     public void GiveVehicle(string uid, VehicleDocument vehicle) =>
         Edit(uid, (player, services) => services.GetRequiredService<Hangars>().Store(player, Hangars.First, vehicle));
+
+    /// <summary>A player as he is stored, with the design in one of his hangar slots. Nothing is saved.</summary>
+    public StoredPlayer ReadPlayer(string uid, string slot)
+    {
+        StoredPlayer? stored = null;
+        Wait(async () =>
+        {
+            using var scope = Services.CreateScope();
+            using var transaction = await Services.GetRequiredService<Database>().BeginAsync();
+            var players = scope.ServiceProvider.GetRequiredService<Players>();
+            var player = players.Find(uid) ?? throw new ArgumentException($"There is no player {uid}.", nameof(uid));
+            var level = Services.GetRequiredService<GameData>().Variables.XPLevelAt(player.Status.Xp);
+            var vehicle = scope.ServiceProvider.GetRequiredService<Hangars>().Find(player, slot);
+            stored = new StoredPlayer(JsonSerializer.Serialize(player, Wire.Json), level, vehicle?.Text);
+        });
+        return stored!;
+    }
 
     /// <summary>Sends or looks up a player's mails directly, as a test does for what no endpoint sends yet.</summary>
     internal void UseMailbox(string uid, Action<Player, Mailbox, Players> use) => Edit(uid, (player, services) =>

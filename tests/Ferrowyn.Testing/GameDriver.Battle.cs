@@ -18,7 +18,7 @@ public sealed partial class GameDriver
     /// <summary>Finds a match from the base, attacks at once and lets the auto-pilot fight until the Result screen.</summary>
     public void FightAMatchOnAuto(double withinSeconds)
     {
-        Click("ButtonMatch");
+        ClickWhenFree("ButtonMatch");
         RunUntil(() => UI.Instance.IsLayoutReady() && UI.Instance.readyTime > 0 && UI.Instance.dialogFindMatch.IsHide);
         RunFrames(2);
         AttackOnAuto(withinSeconds);
@@ -27,9 +27,13 @@ public sealed partial class GameDriver
     /// <summary>Attacks from the Ready screen and lets the auto-pilot fight until the Result screen.</summary>
     public void AttackOnAuto(double withinSeconds)
     {
-        Click("LayoutReady/ButtonAttack");
+        ClickWhenFree("LayoutReady/ButtonAttack");
         RunUntil(() => UI.Instance.layout.GetCurrent() == UI.Layout.Battle);
-        Click("ControllerAutoButton");
+
+        // The switch is remembered from the last fight, so it is pressed only while it is off.
+        if (!UI.Instance.autoButton.isOn)
+            Click("ControllerAutoButton");
+
         RunUntil(() => UI.Instance.layout.GetCurrent() == UI.Layout.Result, withinSeconds);
     }
 

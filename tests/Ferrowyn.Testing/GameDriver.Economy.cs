@@ -23,9 +23,18 @@ public sealed partial class GameDriver
             throw Failure("Reading the player afresh failed: " + failure);
 
         var server = fresh!["status"]!;
+        List<string> differences = [];
+        CompareBooking(server, differences);
+        return differences.Count == 0
+            ? server
+            : throw Failure("The client disagrees with the server on " + string.Join("; ", differences));
+    }
+
+    /// <summary>Notes where the client's booking differs from a status that the server wrote.</summary>
+    private static void CompareBooking(JToken server, List<string> differences)
+    {
         var mine = App.Instance.mine;
         var client = Util.Json.Parse(Util.Json.ToJSON(mine.document.status))!;
-        List<string> differences = [];
 
         Compare("gold", server.Value<int>("gold"), mine.Get(Resource.Type.Gold));
         Compare("gem", server.Value<int>("gem"), mine.Get(Resource.Type.Gem));
@@ -37,15 +46,8 @@ public sealed partial class GameDriver
         foreach (var facet in new[] { "limitedCashItem", "skins" })
             Compare(facet, Set(server[facet]), Set(client[facet]));
 
-        return differences.Count == 0
-            ? server
-            : throw Failure("The client disagrees with the server on " + string.Join("; ", differences));
-
-        void Compare<T>(string facet, T onServer, T onClient)
-        {
-            if (!EqualityComparer<T>.Default.Equals(onServer, onClient))
-                differences.Add($"{facet}: the server has {onServer}, the client {onClient}");
-        }
+        void Compare<T>(string facet, T onServer, T onClient) =>
+            Note(differences, facet, onServer, onClient);
 
         // A class that the server keeps at no level counts as level 1, as it does for the client.
         void CompareInventory()
@@ -102,6 +104,12 @@ public sealed partial class GameDriver
         JArray items => new JArray(items.Select(Normalised)),
         _ => token,
     };
+
+    private static void Note<T>(List<string> differences, string facet, T onServer, T onClient)
+    {
+        if (!EqualityComparer<T>.Default.Equals(onServer, onClient))
+            differences.Add($"{facet}: the server has {onServer}, the client {onClient}");
+    }
 
     private static string Set(JToken? list) =>
         string.Join(", ", (list?.Values<string>() ?? []).Order(StringComparer.Ordinal));

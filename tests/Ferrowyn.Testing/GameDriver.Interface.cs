@@ -10,6 +10,9 @@ public sealed partial class GameDriver
 
     public bool IsShown(string path) => Matches(path).Any(match => match.IsActiveInScene);
 
+    /// <summary>Whether the mouse can reach an object of a name; see <see cref="Find"/>.</summary>
+    public bool CanClick(string path) => Matches(path).Any(match => Aim(match) is not null);
+
     /// <summary>What the label on or below an active object reads, without its tags.</summary>
     public string TextOf(string path) =>
         Find(path).GetInSubtree<Label>() is { Enabled: true } label
@@ -21,6 +24,39 @@ public sealed partial class GameDriver
     {
         var candidates = FindAllShown(path);
         Click(candidates.Find(candidate => Aim(candidate) is not null) ?? candidates[0]);
+    }
+
+    /// <summary>
+    /// Clicks an object once the mouse can reach it, such as when a blocker stands over it while a request is out; a
+    /// blocker that comes back while the mouse moves there is waited out again.
+    /// </summary>
+    public void ClickWhenFree(SceneObject target, double withinSeconds = 10) =>
+        ClickWhenFree(() => Aim(target), target.ToString(), withinSeconds);
+
+    /// <inheritdoc cref="ClickWhenFree(SceneObject, double)"/>
+    public void ClickWhenFree(string path, double withinSeconds = 10) => ClickWhenFree(
+        () => Matches(path).Select(Aim).FirstOrDefault(point => point is not null), $"\"{path}\"", withinSeconds);
+
+    private void ClickWhenFree(Func<Vector2?> aim, string description, double withinSeconds)
+    {
+        for (var waited = 0.0; waited <= withinSeconds; waited += FrameSeconds)
+        {
+            if (aim() is { } point)
+            {
+                MoveMouse(point);
+
+                // Asked again, because the move took a frame.
+                if (aim() is { } still)
+                {
+                    ClickAt(still);
+                    return;
+                }
+            }
+
+            RunFrames();
+        }
+
+        throw Failure($"{description} could not be reached within {withinSeconds} s.");
     }
 
     public void Click(SceneObject target)

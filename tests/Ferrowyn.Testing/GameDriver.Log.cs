@@ -37,6 +37,13 @@ public sealed partial class GameDriver
         }
     }
 
+    /// <summary>Fails at once if an error line has been logged that no <see cref="ExpectError"/> has claimed.</summary>
+    public void AssertNoErrors()
+    {
+        if (UnclaimedErrors() is { Length: > 0 })
+            throw Failure("The game logged errors that were not expected:");
+    }
+
     private void Record(string text, string stackTrace, LogKind kind)
     {
         lock (lines)
@@ -48,7 +55,7 @@ public sealed partial class GameDriver
     }
 
     /// <summary>A failure that carries the logged errors along, since one of them is often its cause.</summary>
-    private DriverException Failure(string message)
+    internal DriverException Failure(string message)
     {
         hasFailed = true;
         return new DriverException($"{message}\n{UnclaimedErrors()}".TrimEnd());

@@ -44,6 +44,32 @@ public sealed partial class GameDriver
         ClickAt(FingerTip);
     }
 
+    /// <summary>
+    /// Skips the whole tutorial the quickest way that a player has: the skip button and the question's OK, phase after
+    /// phase, and the last speech answered. The day's calendars, held back until then, are closed.
+    /// </summary>
+    public void SkipTutorial()
+    {
+        const int mostTaps = 40;
+        for (var taps = 0; taps < mostTaps && TutorialManager.Instance.Running; taps++)
+        {
+            RunSeconds(PageSeconds);
+            if (IsShown("DialogQuestion/ButtonOK"))
+                Click("DialogQuestion/ButtonOK");
+            else if (CanClick("LayoutTutorial/ButtonSkip"))
+                Click("LayoutTutorial/ButtonSkip");
+            else if (CanClick("DialogTutorial/ButtonClose"))
+                Click("DialogTutorial/ButtonClose");
+
+            WaitForReplies();
+        }
+
+        if (TutorialManager.Instance.Running)
+            throw Failure($"The tutorial was still running after {mostTaps} taps.");
+
+        CloseNotices();
+    }
+
     /// <summary>The phase that the server keeps for the player, once every request sent has been answered.</summary>
     public TutorialManager.Progress StoredTutorialPhase()
     {

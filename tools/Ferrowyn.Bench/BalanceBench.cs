@@ -18,16 +18,6 @@ internal static class BalanceBench
     /// <summary>Longer than any fight's time limit, with the screen's own poll and the explosions after it.</summary>
     private const double FightSeconds = 300;
 
-    /// <summary>Enough to take every thing out of the largest box.</summary>
-    private const int Taps = 40;
-
-    /// <summary>What stands between the Result screen and the base, the uppermost first.</summary>
-    private static readonly string[] WayOut =
-    [
-        "DialogUnlock/ButtonClose", "DialogLevelUp/ButtonClose", "secretBox/btnCancel", "rewardBox/ButtonClose",
-        "LayoutResult/ButtonClose",
-    ];
-
     public static IEnumerable<Figure> Measure()
     {
         using var game = GameDriver.AtBase();
@@ -97,28 +87,8 @@ internal static class BalanceBench
         // The clock decided it when neither side was beaten.
         var (mine, theirs) = (match.GetP1Percentage(), match.GetP2Percentage());
         var fought = new Fought(match.GetResult(), GameTime.Now - start, mine > 0f && theirs > 0f, mine, theirs);
-        LeaveResult(game);
+        game.LeaveResultToBase();
         return fought;
-    }
-
-    /// <summary>
-    /// Closes the Result screen as a player would: past a new level's notice, and through a won box, declining the
-    /// secret box.
-    /// </summary>
-    private static void LeaveResult(GameDriver game)
-    {
-        var screen = UI.Instance;
-        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 30);
-        for (var taps = 0; taps < Taps && screen.layout.GetCurrent() != UI.Layout.Fortress; taps++)
-        {
-            var next = Array.Find(WayOut, game.IsShown);
-            if (next is not null)
-                game.Click(next);
-
-            game.RunSeconds(0.5);
-        }
-
-        game.WaitForBase();
     }
 
     private static double Median(double[] sorted) => sorted.Length % 2 == 1

@@ -10,6 +10,7 @@ var benchmarks = new Dictionary<string, Func<IEnumerable<Figure>>[]>
     ["balance"] = [BalanceBench.Measure],
     ["gauges"] = [GaugeBench.Measure],
     ["start"] = [StartBench.Measure],
+    ["soak"] = [SoakBench.Measure],
 };
 
 if (args is not [var name] || !benchmarks.TryGetValue(name, out var measurements))

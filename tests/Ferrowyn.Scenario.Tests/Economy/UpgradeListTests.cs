@@ -147,6 +147,24 @@ public sealed class UpgradeListTests : IDisposable
         Assert.Equal(cheat, row.Part("ButtonSelect").Require<Button>().Interactable);
     }
 
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    [InlineData("Russian")]
+    [InlineData("Arabic")]
+    public void A_skins_own_block_names_its_skin_in_place_of_an_unlock_for_gold(string language)
+    {
+        Language.Set(language);
+        Language.Reload();
+        OpenList();
+        var row = Row("MagmaWheel");
+        game.Screenshot("upgrade-skin-block-" + language.ToLowerInvariant());
+
+        Assert.False(row.Part<Label>("TextAvailable").IsCut);
+        Assert.Equal(L.Format("Skin only {0}", L.Get("CashItem:SkinMagma")), row.Part<Label>("TextAvailable").Text);
+        Assert.Equal((true, false), (row.Part("ImageDisabled").Active, row.Part("ButtonUnlock").Active));
+    }
+
     [Fact]
     public void Locked_for_the_tutorial_only_the_chassis_can_be_chosen_and_the_list_stays_open()
     {

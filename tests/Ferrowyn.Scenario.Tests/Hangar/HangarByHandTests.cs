@@ -5,8 +5,6 @@ namespace Ferrowyn.Scenario.Tests.Hangar;
 /// <summary>The hangar played by mouse alone, from the base's hangar button to a relaunch.</summary>
 public sealed class HangarByHandTests : IDisposable
 {
-    private static readonly Vector2 Lift = new(0f, 300f);
-
     private readonly GameDriver game = GameDriver.InHangar();
 
     private static List<Block> MyBlocks => BlockManager.Instance.GetMyBlocks(UI.Instance.currentSlot);
@@ -20,14 +18,14 @@ public sealed class HangarByHandTests : IDisposable
         game.Click("ButtonOK");
         Assert.Empty(MyBlocks);
 
-        var hull = Take("Frame", "Frame2x4", new Vector2(9f, 6f));
-        var nose = Take("Frame", "Frame2x2", new Vector2(15f, 9f));
+        var hull = game.TakeFromInventory("Frame", "Frame2x4", new Vector2(9f, 6f));
+        var nose = game.TakeFromInventory("Frame", "Frame2x2", new Vector2(15f, 9f));
         game.SnapTo(nose, FreeLink(nose, -Vector2.UnitX), FreeLink(hull, Vector2.UnitX));
-        var back = Take("Wheel", "Wheel1", new Vector2(5f, 9f));
+        var back = game.TakeFromInventory("Wheel", "Wheel1", new Vector2(5f, 9f));
         game.SnapTo(back, back.links[0], FreeLink(hull, new Vector2(-1f, -2f)));
-        var front = Take("Wheel", "Wheel1", new Vector2(13f, 10f));
+        var front = game.TakeFromInventory("Wheel", "Wheel1", new Vector2(13f, 10f));
         game.SnapTo(front, front.links[0], FreeLink(nose, -Vector2.UnitY));
-        var plate = Take("Armor", "ArmorSquare2x2Sand", new Vector2(4f, 10f));
+        var plate = game.TakeFromInventory("Armor", "ArmorSquare2x2Sand", new Vector2(4f, 10f));
         game.SnapTo(plate, FreeLink(plate, -Vector2.UnitY), FreeLink(hull, new Vector2(-1f, 2f)));
         game.RunSeconds(0.5);
         game.Screenshot("hangar-built-by-hand");
@@ -169,31 +167,6 @@ public sealed class HangarByHandTests : IDisposable
             kept.Where(block => block.info.ClassID == "Wheel1").Select(block => block.inputChannel).Order());
         Assert.Equal(7, kept.Single(block => block.info.ClassID == "Cannon").inputChannel);
         Assert.False(kept.Single(block => block.info.ClassID == looseClass).IsConnected());
-    }
-
-    /// <summary>Opens the inventory on the block's tab, pulls its row up, drops it at a point and closes the tray.</summary>
-    private Block Take(string type, string classID, Vector2 worldPoint)
-    {
-        var count = MyBlocks.Count;
-        game.Click("ButtonInventory");
-        game.RunSeconds(0.5);
-        var category = Block.GetCategoryName(type);
-        SceneObject[] tabs = [.. game.Find("DialogInventory/ScrollPanelCategory").Children];
-        game.Click(tabs.First(tab => tab.Part<Label>("TextName").Text == category).Part("ButtonSelect"));
-
-        var name = Block.GetClassName(classID);
-        SceneObject[] rows = [.. game.Find("DialogInventory/ScrollPanel").Children];
-        var from = game.PointOn(rows.First(row => row.Part<Label>("TextName").Text == name).Part("ButtonSelect"));
-        game.MouseDown(from);
-        game.GlideMouse(from + Lift);
-        game.GlideMouse(Camera.Main.WorldToScreen(worldPoint));
-        game.MouseUp();
-        game.RunSeconds(0.5);
-        game.Click("DialogInventory/ButtonClose");
-        game.RunSeconds(0.5);
-
-        Assert.Equal(count + 1, MyBlocks.Count);
-        return MyBlocks[^1];
     }
 
     /// <summary>Drags a block by its middle, as far as the world offset says.</summary>

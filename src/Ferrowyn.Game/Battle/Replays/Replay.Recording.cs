@@ -42,6 +42,14 @@ public sealed partial class Replay
         state = State.NA;
         threadRecording?.Join();
         threadRecording = null;
+
+        // Kept, the written frames would hold the whole fight's poses until the next one, in a list as long as the
+        // longest fight so far.
+        lock (clip)
+        {
+            clip.Clear();
+            clip.TrimExcess();
+        }
     }
 
     /// <summary>The stream of the last finished recording.</summary>

@@ -39,10 +39,14 @@ public sealed partial class DialogUpgrade
         Util.UI.SetImage(item, "ImageLevel", App.SpriteReference["badge_lv_" + colour]);
         Util.UI.SetText(item, "TextLevel", Mine.GetBlockLevelString(classID));
 
+        // A skin's own block comes with the skin alone: the server sells it for no gold.
         var isLevelLocked = Mine.GetXPLevel() < info.UnlockXPLevel;
-        Util.UI.SetText(item, "TextAvailable", isLevelLocked ? L.Format("Unlocks at Lv.{0}", info.UnlockXPLevel) : "");
+        var isSkinOnly = !isUnlocked && info.Skin.Length > 0;
+        Util.UI.SetText(item, "TextAvailable", isSkinOnly
+            ? L.Format("Skin only {0}", L.Get("CashItem:Skin" + info.Skin))
+            : isLevelLocked ? L.Format("Unlocks at Lv.{0}", info.UnlockXPLevel) : "");
         item.Part("ImageDisabled").Active = !(isUnlocked && !isLevelLocked);
-        item.Part("ButtonUnlock").Active = !isUnlocked && !isLevelLocked;
+        item.Part("ButtonUnlock").Active = !isUnlocked && !isLevelLocked && !isSkinOnly;
 
         var price = User.GetUnlockCost(classID) ?? new Resource();
         Util.UI.SetText(item, "TextCost", Util.String.ResourceFormat(price.Get(Resource.Type.Gold)));
