@@ -39,6 +39,9 @@ public sealed partial class Block
         _ => ((char)('A' + channel - controllerCount - 1)).ToString(),
     };
 
+    /// <summary>The name as a control shows it: no channel reads "Off" in the player's language.</summary>
+    public static string GetChannelLabel(int channel) => channel <= 0 ? L.Get("Off") : GetChannelName(channel);
+
     /// <summary>A channel below 1 is off, as its name says, and one past the last wraps round.</summary>
     public static Color GetChannelColor(int channel) => channelColors[Math.Max(channel, 0) % channelColors.Length];
 

@@ -46,7 +46,7 @@ public sealed partial class UI
     {
         button.Active = true;
         button.Part<Picture>("Image").Color = Block.GetChannelColor(currentChannel);
-        Util.UI.SetText(button, "Text", Block.GetChannelName(currentChannel));
+        Util.UI.SetText(button, "Text", L.Fix(Block.GetChannelLabel(currentChannel)));
         Util.UI.SetButtonListener(button, () => dialogChannel.Show(type, currentChannel, channel =>
         {
             if (Manipulation.Instance.SelectedBlock is not { } block)

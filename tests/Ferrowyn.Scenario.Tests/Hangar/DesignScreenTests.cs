@@ -112,6 +112,23 @@ public sealed class DesignScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_channel_picker_names_no_channel_in_the_language_chosen_after_it_was_made()
+    {
+        Screen.dialogChannel.Show(Block.ChannelType.Output, 3, _ => { });
+        game.RunFrames();
+        game.Click("DialogChannel(Clone)/ButtonChannel3");
+        game.RunSeconds(0.5);
+
+        Language.Set("Korean");
+        Language.Reload();
+        Screen.dialogChannel.Show(Block.ChannelType.Output, 3, _ => { });
+        game.RunSeconds(0.5);
+        game.Screenshot("channel-picker-korean");
+        Assert.Equal(L.Fix(L.Get("Off")), game.TextOf("DialogChannel(Clone)/ButtonChannel0/Text"));
+        Assert.NotEqual("Off", L.Get("Off"));
+    }
+
+    [Fact]
     public void Leaving_with_a_loose_part_asks_first_and_cancel_stays()
     {
         Deploy("Frame1x1", new Vector3(18f, 10f, 0f));

@@ -21,7 +21,13 @@ public sealed class DialogChannel : Dialog
     {
         delegateSelection = d;
         Show(true);
-        buttonChannels[0]?.Active = type == Block.ChannelType.Output;
+        if (buttonChannels[0] is { } off)
+        {
+            // The one label in words, so it follows a change of language.
+            off.Active = type == Block.ChannelType.Output;
+            Util.UI.SetText(off, "Text", L.Fix(Block.GetChannelLabel(0)));
+        }
+
         for (var c = 1; c < buttonChannels.Length; c++)
         {
             var sameHalf = c <= Block.controllerCount == currentChannel <= Block.controllerCount;
@@ -38,7 +44,7 @@ public sealed class DialogChannel : Dialog
 
             var channel = c;
             button.Part<Picture>("Image").Color = Block.GetChannelColor(channel);
-            Util.UI.SetText(button, "Text", L.Fix(Block.GetChannelName(channel)));
+            Util.UI.SetText(button, "Text", L.Fix(Block.GetChannelLabel(channel)));
             Util.UI.SetButtonListener(button, () => Pick(channel));
             buttonChannels[c] = button;
         }
