@@ -17,7 +17,7 @@ public sealed partial class UI
     {
         for (var i = 0; i < count; i++)
         {
-            Util.Async.CallDelayedTime(
+            app.CallDelayed(
                 i * SecondsBetweenParticles,
                 () => FlyParticle(templateName, form + rndDir * Util.Math.RandomVector2Direction(), to));
         }

@@ -53,7 +53,7 @@ public sealed partial class UI
         }
 
         var update = ++resourceUpdateCount;
-        Util.Async.CallDelayedTime(resourceUpdateDelay, () =>
+        app.CallDelayed(resourceUpdateDelay, () =>
         {
             // A later update with a shorter delay has overtaken this one.
             if (update < shownResourceUpdates.GetValueOrDefault(id))

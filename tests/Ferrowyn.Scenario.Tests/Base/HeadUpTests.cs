@@ -2,6 +2,8 @@ namespace Ferrowyn.Scenario.Tests.Base;
 
 public sealed class HeadUpTests : IDisposable
 {
+    private const int Never = -1;
+
     private readonly GameDriver game = GameDriver.AtBase();
 
     private static UI Ui => UI.Instance;
@@ -79,6 +81,55 @@ public sealed class HeadUpTests : IDisposable
         Assert.Equal(("200", "60"), (game.TextOf("TextGold"), game.TextOf("TextGem")));
     }
 
+    [Theory]
+    [InlineData(1f, 0f, 1)]
+    [InlineData(0.5f, 0f, 1)]
+    [InlineData(0f, 0f, 1)]
+    [InlineData(1f, 1f, 60)]
+    [InlineData(0.5f, 1f, 120)]
+    [InlineData(0f, 1f, Never)]
+    public void A_counter_takes_its_new_amount_after_its_delay_in_game_time(float scale, float delay, int frames)
+    {
+        game.RunSeconds(1);
+        var shown = game.TextOf("TextGold");
+        GameTime.Scale = scale;
+        Ui.resourceUpdateDelay = delay;
+
+        // From inside a frame, where the end of that frame and the next one differ.
+        var gold = Mine.Get(Resource.Type.Gold) + 500;
+        Util.Async.StartRoutine(During(() => Ui.UpdateResource(Resource.Type.Gold, gold)));
+        game.RunFrames();
+        Ui.resourceUpdateDelay = 0f;
+
+        // The counter shows what it takes at the frame after, when it begins to roll.
+        game.RunFrames(frames == Never ? 600 : frames);
+        Assert.Equal(shown, game.TextOf("TextGold"));
+        game.RunFrames();
+        Assert.Equal(frames != Never, shown != game.TextOf("TextGold"));
+    }
+
+    [Theory]
+    [InlineData(1f, new[] { 1, 6, 12 })]
+    [InlineData(0.5f, new[] { 1, 12, 24 })]
+    [InlineData(0f, new[] { 1 })]
+    public void Particles_set_off_a_tenth_of_a_second_of_game_time_apart(float scale, int[] frames)
+    {
+        game.RunSeconds(3);
+        GameTime.Scale = scale;
+        Ui.AnimateCollecting(Resource.Type.Gold, new Vector2(240f, 280f), count: 3);
+
+        var setOff = new List<int>();
+        for (var frame = 1; frame <= 50; frame++)
+        {
+            var flying = PrefabPool.Instance.GetActiveCount("ParticleGold");
+            game.RunFrames();
+            if (PrefabPool.Instance.GetActiveCount("ParticleGold") > flying)
+                setOff.Add(frame);
+        }
+
+        Assert.Equal(frames, setOff);
+    }
+
     [Fact]
     public void Particles_fly_to_their_counters_and_return_to_the_pool()
     {
@@ -96,6 +147,12 @@ public sealed class HeadUpTests : IDisposable
         string[] particles = ["ParticleGold", "ParticleGem", "ParticleExp"];
         Assert.Equal([8, 5, 10], particles.Select(PrefabPool.Instance.GetCount));
         Assert.DoesNotContain(particles, game.IsShown);
+    }
+
+    private static IEnumerator<Wait> During(Action action)
+    {
+        yield return Wait.NextFrame;
+        action();
     }
 
     private static void GainXP(int xp)
