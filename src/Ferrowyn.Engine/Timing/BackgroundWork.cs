@@ -19,6 +19,10 @@ public static class BackgroundWork
         return result.Task;
     }
 
+    /// <summary>Runs an action on the main thread at the start of the next frame. Any thread may ask.</summary>
+    public static void ToMainThread(Action action) =>
+        PerRun<MainThread>.Value.Post(static action => ((Action)action!).Invoke(), action);
+
     /// <summary>
     /// Blocks until all work has finished, and tells whether it did in time. For hosts, between frames.
     /// </summary>

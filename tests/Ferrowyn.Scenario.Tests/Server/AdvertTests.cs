@@ -66,6 +66,27 @@ public sealed class AdvertTests : IDisposable
         Assert.True(ads.IsLoaded(Place));
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    [InlineData(0f)]
+    public void A_failed_load_is_tried_again_after_half_a_minute_of_real_time_whatever_the_time_scale(float scale)
+    {
+        GameTime.Scale = scale;
+        var service = new FailingService();
+        var ads = new AdsAdmob(service);
+        SceneObject.Create(nameof(StepDrain)).Add<StepDrain>().Ads = ads;
+        ads.Initialize();
+        service.IsFailing = false;
+        Assert.Equal(8, game.ExpectError("Rewarded ad failed to load an ad with error : no fill"));
+
+        // The wait starts at the next frame, and so ends half a minute after that frame.
+        game.RunFrames(30 * GameLoop.FramesPerSecond);
+        Assert.False(ads.IsLoaded(Place));
+        game.RunFrames();
+        Assert.True(ads.IsLoaded(Place));
+    }
+
     private sealed class FailingService : IAdService
     {
         public bool IsFailing { get; set; } = true;
@@ -88,5 +109,13 @@ public sealed class AdvertTests : IDisposable
             else
                 new LocalAdService().Load(unitId, answer);
         }
+    }
+
+    /// <summary>Runs an advert's queue at each physics step, as the application does with its own.</summary>
+    private sealed class StepDrain : Component
+    {
+        public Ads? Ads { get; set; }
+
+        protected override void OnPhysicsStep() => Ads?.FixedUpdate();
     }
 }

@@ -86,7 +86,8 @@ public sealed class AdsAdmob(IAdService service) : Ads
     {
         Logger.Error($"Rewarded ad failed to load an ad with error : {error}");
 
-        // Only the main thread can start a delayed call.
-        callbackQueue.Enqueue(() => Util.Async.CallDelayedTime(RetrySeconds, () => LoadRewardedAd(unitName)));
+        // Only the main thread can start a delayed call. Not through the queue: the physics step that drains it
+        // waits for game time, and at a time scale of 0 never comes.
+        BackgroundWork.ToMainThread(() => Util.Async.CallDelayedTime(RetrySeconds, () => LoadRewardedAd(unitName)));
     }
 }
