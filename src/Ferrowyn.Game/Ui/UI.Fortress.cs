@@ -112,7 +112,7 @@ public sealed partial class UI
         Util.UI.SetText(buttonMatch, "TextCost", Util.String.ResourceFormat(matchCost));
         buttonBuyGroup.Active = true;
         UpdateButtonSlots(buttonSlots, currentSlot);
-        Util.Async.CallDelayedTime(DefenseButtonDelaySeconds, UpdateButtonDefense);
+        app.CallDelayed(DefenseButtonDelaySeconds, UpdateButtonDefense);
 
         ResetCamera(initx: 0f, deltax: 0f, BaseZoom, BaseZoomSeconds);
         mixerTransitor.Fade("Home", HomeMusicFadeSeconds);

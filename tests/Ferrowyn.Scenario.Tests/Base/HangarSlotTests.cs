@@ -2,6 +2,7 @@ namespace Ferrowyn.Scenario.Tests.Base;
 
 public sealed class HangarSlotTests : IDisposable
 {
+    private const int Never = -1;
     private const string Refusal = """{"result":1,"message":"not today"}""";
 
     private readonly GameDriver game = GameDriver.AtBase();
@@ -57,6 +58,30 @@ public sealed class HangarSlotTests : IDisposable
         Relaunch();
         AssertMarks(chosen: 2, defending: 2);
         Assert.Equal(otherSize, VehicleBlockCount);
+    }
+
+    [Theory]
+    [InlineData(1f, 30)]
+    [InlineData(0.5f, 60)]
+    [InlineData(0f, Never)]
+    public void The_defence_button_is_set_half_a_second_of_game_time_after_the_base_opens(float scale, int frames)
+    {
+        game.RunSeconds(3);
+        Choose("Slot2");
+        game.Server.Host.EditPlayer(App.Instance.mine.GetUID(), player => player.Status.SlotDefense = "hangar2");
+        game.Click("ButtonHangar");
+        game.WaitForHangar();
+
+        var hasOpened = false;
+        UI.Instance.doOnEnterFortress = () => (hasOpened, GameTime.Scale) = (true, scale);
+        game.Click("ButtonExit");
+        game.RunUntil(() => hasOpened);
+
+        // The button still offers to defend with the hangar that now defends, until it is set.
+        game.RunFrames(frames == Never ? 600 : frames - 1);
+        Assert.True(game.IsShown("ButtonDefense"));
+        game.RunFrames();
+        Assert.Equal(frames == Never, game.IsShown("ButtonDefense"));
     }
 
     [Fact]
