@@ -226,10 +226,10 @@ public static class ShopTemplates
     private static SceneObject PointsPanel() =>
         Theme.Card("rewardItem",
             Row(gap: 16,
-                // The block's picture replaces whatever lies under "Images", so the blueprint is its sibling.
-                Box("Preview", 96, 96,
-                    Box("Images", 96, 96).At(Alignment.MiddleCenter),
-                    Theme.Icon("blueprint", sprite: null, 40).At(Alignment.LowerRight)),
+                // The block's picture replaces whatever lies under "Images", so the blueprint it lies on is its sibling.
+                Box("Preview", 112, 112,
+                    Theme.Image("blueprint").Stretched(),
+                    Box("Images", 96, 96).At(Alignment.MiddleCenter)),
                 Column(gap: 4,
                     Theme.Text("itemName").Wide(320),
                     Theme.Caption("itemLevel").Wide(320),
