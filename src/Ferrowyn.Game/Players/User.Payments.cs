@@ -17,8 +17,10 @@ public sealed partial class User
         if (gem <= 0)
             callback(false);
         else
-            UI.Instance.dialogCost.Show(gem, () => CheckGem(gem, callback), callbackCancel);
+            UI.Instance.dialogCost.Show(gem, () => CheckGem(gem, callback), callbackCancel, MissingGold(cost));
     }
+
+    private int MissingGold(Resource cost) => cost.Get(Resource.Type.Gold) - resources.Get(Resource.Type.Gold);
 
     /// <param name="localUse">False leaves the wallet to be set from the server's reply.</param>
     /// <inheritdoc cref="CheckResource"/>

@@ -97,6 +97,10 @@ public sealed partial class UI
         row.Active = true;
         row.Part<Label>("Text").Text =
             string.Format(CultureInfo.InvariantCulture, "+{0} ({1})", goldReward, goldRewardRemain);
+
+        // The figure in brackets counts a mission's episodes still to go, or else the wins that still pay today.
+        row.Part<Label>("Caption").Text =
+            L.Get(currentBattleType == BattleType_DailyMission ? "Result:GoldMission" : "Result:GoldMatch");
         StartRoutine(delayAnimateCollectingGold(
             row.Part("Image"), imageResources[Resource.Type.Gold], goldReward, CollectingDelaySeconds));
     }

@@ -216,7 +216,7 @@ public sealed class BuildingTests : IDisposable
         }
 
         Assert.False(UI.Instance.dialogBox.Object.Active);
-        Assert.Equal("Close Box", buttons[^1]);
+        Assert.Equal(L.Get("Close Box"), buttons[^1]);
         Assert.All(buttons[..^1], text => Assert.Equal("Next Item", text));
     }
 }

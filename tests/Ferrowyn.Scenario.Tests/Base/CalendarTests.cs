@@ -20,6 +20,7 @@ public sealed class CalendarTests : IDisposable
 
         NextDay();
         AssertTicked("DialogDailyReward", days: 1);
+        Assert.False(game.IsShown("DialogDailyReward/TextStarts"));
         game.Screenshot("calendar-login");
         game.Click("DialogDailyReward/ButtonClose");
 
@@ -87,6 +88,32 @@ public sealed class CalendarTests : IDisposable
             marks.Select(mark => (StateOf(mark), StateOf(mark.Part("UICheckIcon")))));
 
         static string StateOf(SceneObject part) => part.Require<Animator>().CurrentState;
+    }
+
+    [Theory]
+    [InlineData("German")]
+    [InlineData("Russian")]
+    [InlineData("Thai")]
+    public void Before_its_first_day_each_calendar_says_when_that_day_comes_in_words_that_fit(string language)
+    {
+        game.RelaunchWith(status => (status.TutorialPhase, status.DailyReward, status.EventReward) =
+            (TutorialDone, -1, new("Event:Founders", 0)));
+        Language.Set(language);
+        Language.Reload();
+        foreach (var dialog in new[] { "DialogDailyReward", "DialogEventReward" })
+        {
+            if (dialog == "DialogDailyReward")
+                UI.Instance.dialogDailyReward.Show();
+            else
+                UI.Instance.dialogEventReward.Show();
+
+            game.RunSeconds(1);
+            var note = game.Find(dialog + "/TextStarts").Require<Label>();
+            Assert.True(note.Object.IsActiveInScene && !note.IsCut, $"{dialog}: {note.Text}");
+            game.Screenshot($"calendar-starts-{dialog.ToLowerInvariant()}-{language.ToLowerInvariant()}");
+            game.Press(Key.Escape);
+            game.RunSeconds(0.5);
+        }
     }
 
     [Fact]

@@ -58,7 +58,8 @@ public sealed class MissionBoardTests
         game.Click("LayoutBattle/ButtonRetreat");
         game.Click("DialogQuestion/ButtonOK");
         game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
-        Assert.Equal("+30 (4)", game.TextOf("LayoutResult/GoldReward/Text"));
+        Assert.Equal(("+30 (4)", L.Get("Result:GoldMission")),
+            (game.TextOf("LayoutResult/GoldReward/Text"), game.TextOf("LayoutResult/GoldReward/Caption")));
         game.RunSeconds(1);
         game.Screenshot("missions-won");
         game.Click("LayoutResult/ButtonClose");

@@ -38,6 +38,16 @@ public sealed class BattleScreenTests : IDisposable
 
     private int Count(string path) => server.Requested.Count(sent => sent == path);
 
+    /// <summary>Each row of the result names what its figure counts, in full.</summary>
+    private void AssertRowsSay(params (string Row, string Key)[] rows)
+    {
+        foreach (var (row, key) in rows)
+        {
+            var caption = game.Find($"LayoutResult/{row}/Caption").Require<Label>();
+            Assert.Equal((L.Get(key), false), (caption.Text, caption.IsCut));
+        }
+    }
+
     public void Dispose()
     {
         game.Dispose();
@@ -78,6 +88,7 @@ public sealed class BattleScreenTests : IDisposable
         Assert.StartsWith("+", game.TextOf("LayoutResult/XP/TextXP"), StringComparison.Ordinal);
         Assert.Matches(@"^\+\d+ \(\d+\)$", game.TextOf("LayoutResult/GoldReward/Text"));
         Assert.False(game.IsShown("LayoutResult/EXPBoost") || game.IsShown("LayoutResult/ItemBoxEmpty"));
+        AssertRowsSay(("Rating", "Result:Rating"), ("XP", "Result:XP"), ("GoldReward", "Result:GoldMatch"));
         Assert.True(game.IsShown("LayoutResult/ImageBox"));
         game.RunSeconds(2);
         game.Screenshot("battle-victory");
@@ -219,6 +230,27 @@ public sealed class BattleScreenTests : IDisposable
         Assert.True(GameTime.Now > clock);
     }
 
+    [Theory]
+    [InlineData("German")]
+    [InlineData("Russian")]
+    [InlineData("Thai")]
+    public void Every_row_of_the_result_names_its_figures_in_words_that_fit(string language)
+    {
+        Language.Set(language);
+        Language.Reload();
+        Mine.GetProgress().AddBoost("Boost Exp", 3600);
+        var xp = Mine.GetXP();
+        game.Server.ForgeReply("/command/endbattle", _ =>
+            $$"""{"result":0,"rating":110,"ratinginc":10,"xp":{{xp + 40}},"goldreward":20,"goldrewardremain":19}""");
+        Attack();
+        Retreat();
+        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
+        AssertRowsSay(("Rating", "Result:Rating"), ("XP", "Result:XP"), ("EXPBoost", "Result:XPBoost"),
+            ("GoldReward", "Result:GoldMatch"));
+        game.RunSeconds(2);
+        game.Screenshot("battle-result-rows-" + language.ToLowerInvariant());
+    }
+
     [Fact]
     public void The_result_shows_what_the_reply_says_and_the_back_key_waits_for_it()
     {
@@ -234,6 +266,7 @@ public sealed class BattleScreenTests : IDisposable
         game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
         Assert.Equal(("-10", "0", "0(Boost)"), (game.TextOf("LayoutResult/Rating/TextRating"),
             game.TextOf("LayoutResult/XP/TextXP"), game.TextOf("LayoutResult/EXPBoost/TextXP")));
+        AssertRowsSay(("XP", "Result:XP"), ("EXPBoost", "Result:XPBoost"));
         Assert.Equal(Color.FromRgb(0xf4871c), game.Find("LayoutResult/Rating/TextRating").Require<Label>().Color);
         Assert.False(game.IsShown("LayoutResult/ItemBox") || game.IsShown("LayoutResult/ItemBoxEmpty"));
         Assert.Equal(90, Mine.GetRating());

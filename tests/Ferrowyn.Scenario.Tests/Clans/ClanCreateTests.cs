@@ -115,6 +115,30 @@ public sealed class ClanCreateTests
         Assert.Equal((Description, 1, ""), (saved!.description, saved.type, saved.country));
     }
 
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    [InlineData("Russian")]
+    [InlineData("Thai")]
+    public void Short_of_gold_the_founding_says_how_much_gold_the_gems_make_up_for(string language)
+    {
+        using var game = GameDriver.AtBase();
+        game.RelaunchWith(status => (status.Gold, status.Gem) = (Cost - 264, 50));
+        Language.Set(language);
+        Language.Reload();
+        OpenFounding(game);
+        game.EnterText("DialogClanCreate/InputFieldName", Name);
+        game.Click("DialogClanCreate/ButtonOK");
+        game.RunSeconds(0.3);
+
+        Assert.Equal(
+            L.Get("Not enough resource. Use gem?") + "\n" + L.Format("Gold short {0}", Util.String.ResourceFormat(264)),
+            game.TextOf("DialogCost/TextDescription"));
+        Assert.False(game.Find("DialogCost/TextDescription").Require<Label>().IsCut);
+        Assert.Equal($"{Mine.NeedGem(new Resource(Cost))}", game.TextOf("DialogCost/TextCost"));
+        game.Screenshot("clan-create-short-" + language.ToLowerInvariant());
+    }
+
     private static void OpenFounding(GameDriver game)
     {
         game.Click("ButtonClan");

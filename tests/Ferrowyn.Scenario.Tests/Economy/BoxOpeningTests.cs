@@ -42,7 +42,11 @@ public sealed class BoxOpeningTests : IDisposable
             if (seen.Count == 4)
             {
                 Assert.True(game.IsShown("rewardItem/blueprint"));
-                Assert.NotEmpty(game.Find("rewardItem/Images").Children.ToArray());
+                SceneObject[] pictures = [.. game.Find("rewardItem/Images").Children];
+                Assert.NotEmpty(pictures);
+                var ground = game.Find("rewardItem/blueprint").Require<UiRect>().WorldBounds;
+                Assert.All(pictures, picture =>
+                    Assert.True(ground.Union(picture.Require<UiRect>().WorldBounds) == ground, $"{picture} off {ground}"));
                 game.Screenshot("box-opening-points");
             }
 
@@ -53,7 +57,7 @@ public sealed class BoxOpeningTests : IDisposable
         Assert.Equal(
             [
                 ("Gold +100", "Next Item"), ("rewardItemResource +30", "Next Item"), ("rewardItemBoost", "Next Item"),
-                ("rewardItem +3", "Next Item"), ("rewardItem +4", "Next Item"), ("rewardItemResource +2", "Close Box"),
+                ("rewardItem +3", "Next Item"), ("rewardItem +4", "Next Item"), ("rewardItemResource +2", "Collect"),
             ],
             seen);
         Assert.Equal(1, closed);

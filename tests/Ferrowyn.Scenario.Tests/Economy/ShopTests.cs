@@ -35,6 +35,52 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(0, Mine.GetRemainedCountPerDay("DailyBundle"));
     }
 
+    [Theory]
+    [InlineData("English")]
+    [InlineData("German")]
+    [InlineData("Russian")]
+    [InlineData("Thai")]
+    public void A_free_handful_of_gems_is_offered_as_free_and_handed_over_without_a_box(string language)
+    {
+        Language.Set(language);
+        Language.Reload();
+        var gem = Mine.Get(Resource.Type.Gem);
+        OpenShop();
+        game.Click(Tab("Gem"));
+        game.RunSeconds(0.5);
+        var name = L.Get("CashItem:GemDaily");
+        var row = Row(name);
+        Assert.Equal((L.Get("Free"), false),
+            (row.Part<Label>("TextCost").Text, row.Part("TextCost").Part("Icon").IsActiveInScene));
+        game.Screenshot("shop-free-" + language.ToLowerInvariant());
+
+        game.Click(row.Part("ButtonSelect"));
+        Assert.Equal(L.Format("Confirm Take {0}", name), game.TextOf("DialogCost/TextDescription"));
+        Assert.False(game.Find("DialogCost/TextDescription").Require<Label>().IsCut || game.IsShown("DialogCost/TextCost"));
+        game.Screenshot("shop-free-confirm-" + language.ToLowerInvariant());
+        game.Click("DialogCost/ButtonOK");
+        game.WaitForReplies();
+        game.RunSeconds(0.5);
+
+        // Only the gems show, with nowhere left empty for a box that is not there.
+        Assert.Equal((true, false, L.Get("Close Box")),
+            (game.IsShown("rewardResourceEx/grid/Gem"), game.IsShown("DialogBox/rewardBox/Box"),
+                game.TextOf("rewardBox/ButtonClose/Text")));
+        Assert.False(game.Find("rewardBox/ButtonClose/Text").Require<Label>().IsCut);
+        game.Screenshot("shop-free-handed-" + language.ToLowerInvariant());
+        CloseBox();
+        Assert.Equal(gem + 5, Mine.Get(Resource.Type.Gem));
+    }
+
+    [Fact]
+    public void A_bundle_shows_each_amount_that_it_holds_beside_the_icon_of_its_currency()
+    {
+        OpenShop();
+        var gold = Row(L.Get("CashItem:Workshop")).Part("TextValueGold");
+        Assert.Equal(("6,000", true), (gold.Require<Label>().Text, gold.Part("Icon").IsActiveInScene));
+        Assert.Equal("ui_resource_gold", gold.Part<Picture>("Icon").Sprite?.Name);
+    }
+
     [Fact]
     public void Every_tab_shows_its_goods_by_name()
     {

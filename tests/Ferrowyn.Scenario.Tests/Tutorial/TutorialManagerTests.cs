@@ -198,10 +198,13 @@ public sealed class TutorialManagerTests
         Assert.True(UI.Instance.layoutFortress.Part<Button>("ButtonMatch").Interactable);
         Assert.True(UI.Instance.layoutUserInfo.GetInSubtree<Button>()!.Interactable);
 
+        // The account is new, so its calendars have no day to tick yet, and say when the first one comes.
         foreach (var calendar in calendars)
         {
             game.RunUntil(() => game.IsShown(calendar));
             game.RunSeconds(1);
+            Assert.Equal(L.Get("Calendar:StartsTomorrow"), game.TextOf(calendar + "/TextStarts"));
+            game.Screenshot("calendar-first-day-" + calendar.ToLowerInvariant());
             game.Click(calendar + "/ButtonClose");
         }
 

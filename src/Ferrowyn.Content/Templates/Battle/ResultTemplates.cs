@@ -10,6 +10,7 @@ public static class ResultTemplates
     private const float StatsWidth = 400f;
     private const float BoxSide = 176f;
     private const float RowHeight = 48f;
+    private const float CaptionWidth = 190f;
     private const float NameWidth = 360f;
     private const float ButtonHeight = 72f;
 
@@ -37,19 +38,25 @@ public static class ResultTemplates
             Theme.Heading("TextVS", 30).Sized(72, 44),
             Theme.Text("TextEnemy", 26).Tinted(Palette.Danger).Aligned(Alignment.MiddleLeft).Sized(NameWidth, 40));
 
-    /// <summary>Code shows the rows that the reply fills; the rating row is always there.</summary>
+    /// <summary>
+    /// Code shows the rows that the reply fills; the rating row is always there. Each row names what its figure
+    /// counts; the gold row's name, which code writes, also says what its figure in brackets counts.
+    /// </summary>
     private static SceneObject Stats() =>
         Theme.Panel("ItemStats",
-                StatRow("Rating", "ImageRating", "ui_icon_rank", "TextRating"),
-                StatRow("XP", "ImageXP", "ui_icon_exp", "TextXP"),
-                StatRow("EXPBoost", "ImageXP", "icon_Boost_Exp", "TextXP"),
+                StatRow("Rating", "ImageRating", "ui_icon_rank", "TextRating").Saying("Result:Rating"),
+                StatRow("XP", "ImageXP", "ui_icon_exp", "TextXP").Saying("Result:XP"),
+                StatRow("EXPBoost", "ImageXP", "icon_Boost_Exp", "TextXP").Saying("Result:XPBoost"),
                 StatRow("GoldReward", "Image", "ui_resource_gold", "Text"))
             .Wide(StatsWidth);
 
+    /// <summary>The row's name comes first, so that <c>Saying</c> finds it.</summary>
     private static SceneObject StatRow(string name, string icon, string sprite, string text) =>
         Theme.Well(name,
+                Theme.Caption("Caption", 16).Aligned(Alignment.MiddleRight).Wrapping()
+                    .Sized(CaptionWidth, RowHeight - 4).At(Alignment.MiddleRight, x: 12),
                 Theme.Icon(icon, sprite, 40).At(Alignment.MiddleLeft, x: 12),
-                Theme.Text(text, 26).Aligned(Alignment.MiddleLeft).Stretched(64, 4, 12, 4))
+                Theme.Text(text, 26).Aligned(Alignment.MiddleLeft).Stretched(64, 4, CaptionWidth + 20, 4))
             .High(RowHeight);
 
     /// <summary>"ready" says, above the dimmed button, that the advert is still on its way.</summary>

@@ -26,7 +26,8 @@ public static class CalendarTemplates
         Theme.Popup<DialogDailyReward>(
             Theme.Window(LoginDays * (DayWidth + 10f) + 40f,
                 Theme.Title("TextTitle"),
-                Theme.Well("Days", Row(gap: 10, ItemDailyReward().Named("Item"))).Padded(10)));
+                Theme.Well("Days", Row(gap: 10, ItemDailyReward().Named("Item"))).Padded(10),
+                StartsNote()));
 
     public static SceneObject DialogEventReward() =>
         Theme.Popup<DialogEventReward>(
@@ -35,7 +36,12 @@ public static class CalendarTemplates
                 Theme.Paragraph("TextDescription", 20).Flexible(),
                 Theme.Caption("period", 18),
                 Theme.Well("Days", Row(gap: DayGap).Named("ItemsPanel")).Padded(10).Aligned(Alignment.MiddleCenter),
+                StartsNote(),
                 Theme.Button("ButtonClose", Tone.Confirm, label: "Label")).Padded(24, 20, 24, 28).Spaced(10));
+
+    /// <summary>Says, under the days, when the first of them comes; shown only before it has.</summary>
+    private static SceneObject StartsNote() =>
+        Theme.Paragraph("TextStarts", 20).Tinted(Palette.Gold).Wrapping().High(56).Hidden();
 
     public static SceneObject ItemDailyReward() => Day("ItemDailyReward", DayWidth, point: false, framed: false);
 

@@ -11,6 +11,8 @@ public static class ShopTemplates
     private const float RowHeight = 344f;
     private const float PictureSide = 112f;
     private const float TermsHeight = 54f;
+    private const float BundleValueWidth = 120f;
+    private const float BundleIconSide = 32f;
 
     /// <summary>The tabs above the goods, and under them the notices that the law asks for in some languages.</summary>
     public static SceneObject DialogCashShop() =>
@@ -123,10 +125,16 @@ public static class ShopTemplates
 
             // Code stacks the values that the bundle holds downward: their feet 60, then 15, above the foot of this box.
             Box("Values", 200, 90,
-                Theme.Text("TextValueGem", 22).Tinted(Palette.Confirm).Wide(200).At(Alignment.LowerCenter).Hidden(),
-                Theme.Text("TextValueGold", 22).Tinted(Palette.Gold).Wide(200).At(Alignment.LowerCenter).Hidden(),
+                BundleValue("TextValueGem", "ui_resource_gem", Palette.Confirm),
+                BundleValue("TextValueGold", "ui_resource_gold", Palette.Gold),
                 Theme.Text("TextValueOil", 22).Wide(200).At(Alignment.LowerCenter).Hidden()),
             Theme.Text("TextHaveItem", 18).High(24).Hidden());
+
+    /// <summary>An amount that the bundle holds, after the icon of its currency.</summary>
+    private static SceneObject BundleValue(string name, string sprite, Color tint) =>
+        Theme.Text(name, 22).Tinted(tint).Wide(BundleValueWidth).At(Alignment.LowerCenter, x: BundleIconSide / 2)
+            .With(Theme.Icon("Icon", sprite, BundleIconSide).At(Alignment.MiddleLeft, x: -BundleIconSide))
+            .Hidden();
 
     /// <summary>An offer for a while, or only once, with what it holds.</summary>
     private static SceneObject Limited(string name) =>
@@ -226,10 +234,10 @@ public static class ShopTemplates
     private static SceneObject PointsPanel() =>
         Theme.Card("rewardItem",
             Row(gap: 16,
-                // The block's picture replaces whatever lies under "Images", so the blueprint is its sibling.
-                Box("Preview", 96, 96,
-                    Box("Images", 96, 96).At(Alignment.MiddleCenter),
-                    Theme.Icon("blueprint", sprite: null, 40).At(Alignment.LowerRight)),
+                // The block's picture replaces whatever lies under "Images", so the blueprint it lies on is its sibling.
+                Box("Preview", 112, 112,
+                    Theme.Image("blueprint").Stretched(),
+                    Box("Images", 96, 96).At(Alignment.MiddleCenter)),
                 Column(gap: 4,
                     Theme.Text("itemName").Wide(320),
                     Theme.Caption("itemLevel").Wide(320),

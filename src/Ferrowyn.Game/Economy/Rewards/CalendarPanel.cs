@@ -31,6 +31,18 @@ public static class CalendarPanel
         panel.Part("UICheckIcon")?.Get<Animator>()?.Play("iconCheck_in", CheckDelaySeconds);
     }
 
+    /// <summary>
+    /// Before its first day is collected a calendar would tick nothing, so it says when that day comes: the server
+    /// gives a day at the first login of each day after the sign-up.
+    /// </summary>
+    /// <param name="collected">The index of the day collected last, -1 when none.</param>
+    public static void SayWhenItStarts(SceneObject dialog, int collected)
+    {
+        var note = dialog.Part("TextStarts");
+        note.Active = collected < 0;
+        Util.UI.SetText(note, L.Get("Calendar:StartsTomorrow"));
+    }
+
     public static void Fill(SceneObject panel, CalendarDay day)
     {
         Util.UI.SetImage(panel, "Icon", App.SpriteReference[day.Icon], ratio: true);

@@ -124,6 +124,9 @@ public sealed class DialogBox : Dialog
         rewardBox.Part("ButtonBonus").Active = false;
         rewardBox.Part("TextBoxName").Active = false;
 
+        // Gold and gems that come without a box leave no empty place where a box would stand.
+        rewardBox.Part("Box").Active = box is not null;
+
         var last = GetLast(resourceEx, skinName, box);
         if (resourceEx is not null)
             AddExtraSteps(resourceEx, last);

@@ -34,6 +34,7 @@ public sealed class DialogDailyReward : Dialog
         cbHide = hide;
         shown = true;
         var collected = App.Instance.mine.GetDailyReward();
+        CalendarPanel.SayWhenItStarts(Object, collected);
         for (var i = 0; i < cnt && i < listPanels.Count; i++)
         {
             var panel = listPanels[i];

@@ -50,6 +50,7 @@ public sealed class DialogEventReward : Dialog
             cbHide = hide;
 
         var collected = App.Instance.mine.GetEventRewardCount() - 1;
+        CalendarPanel.SayWhenItStarts(Object, collected);
         for (var i = 0; i < cnt && i < listPanels.Count; i++)
         {
             var panel = listPanels[i];

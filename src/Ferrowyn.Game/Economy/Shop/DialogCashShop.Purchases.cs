@@ -30,9 +30,12 @@ public sealed partial class DialogCashShop
             return;
         }
 
-        var message = item.Type == "Gold"
-            ? L.Format("Confirm Buy {0} {1} {2}", L.Get("Gold"), GetValue(item), item.Cost)
-            : L.Format("Confirm Buy {0} {1}", L.Get("CashItem:" + item.ID), item.Cost);
+        var message = (item.Type, item.CostTypeFree) switch
+        {
+            ("Gold", _) => L.Format("Confirm Buy {0} {1} {2}", L.Get("Gold"), GetValue(item), item.Cost),
+            (_, true) => L.Format("Confirm Take {0}", L.Get("CashItem:" + item.ID)),
+            _ => L.Format("Confirm Buy {0} {1}", L.Get("CashItem:" + item.ID), item.Cost),
+        };
         UI.Instance.dialogCost.Show(L.Get("Confirm"), message, Resource.Type.Gem, price, () => Purchase(row, item));
     }
 

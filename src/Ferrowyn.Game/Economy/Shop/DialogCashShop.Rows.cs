@@ -152,8 +152,9 @@ public sealed partial class DialogCashShop
         Util.UI.SetButtonInteractable(row, "ButtonSelect", canBuy);
         if (Util.Find(row, "TextCost", verbose: false) is { } cost && cost.Get<Label>() is not null)
         {
-            Util.UI.SetText(cost, L.Fix(item.Cost.ToString(GameLoop.Current.Host.Culture)));
-            Util.SetActive(cost, "Icon", true);
+            // A price of nothing reads as a gift, not as a count of gems.
+            Util.UI.SetText(cost, L.Fix(item.CostTypeFree ? L.Get("Free") : item.Cost.ToString(GameLoop.Current.Host.Culture)));
+            Util.SetActive(cost, "Icon", !item.CostTypeFree);
         }
 
         Util.UI.SetButtonListener(row, "ButtonSelect", () => ConfirmPurchase(row, item));

@@ -17,14 +17,23 @@ public sealed class DialogCost : Dialog
         textDescription.Text = L.Fix(message);
         imageCost.Sprite = Resource.GetIconSprite(type);
         textCost.Text = Util.String.ResourceFormat(cost);
+
+        // What costs nothing shows no price at all, rather than a price of 0.
+        imageCost.Object.Active = textCost.Object.Active = cost > 0;
         Show();
         callback = cb;
         callbackCancel = cbCancel;
     }
 
-    /// <summary>Offers to make up for missing resources with gems.</summary>
-    public void Show(int gem, Action? cb, Action? cbCancel = null) =>
-        Show(L.Get("Gem"), L.Get("Not enough resource. Use gem?"), Resource.Type.Gem, gem, cb, cbCancel);
+    /// <summary>Offers to make up for missing gold with gems, and says how much gold is missing.</summary>
+    public void Show(int gem, Action? cb, Action? cbCancel = null, int missingGold = 0)
+    {
+        var message = L.Get("Not enough resource. Use gem?");
+        if (missingGold > 0)
+            message += "\n" + L.Format("Gold short {0}", Util.String.ResourceFormat(missingGold));
+
+        Show(L.Get("Gem"), message, Resource.Type.Gem, gem, cb, cbCancel);
+    }
 
     protected override void OnCreate()
     {
