@@ -19,9 +19,16 @@ public static class BackgroundWork
         return result.Task;
     }
 
-    /// <summary>Runs an action on the main thread at the start of the next frame. Any thread may ask.</summary>
-    public static void ToMainThread(Action action) =>
-        PerRun<MainThread>.Value.Post(static action => ((Action)action!).Invoke(), action);
+    /// <summary>
+    /// A way for any thread to hand actions to the main thread, which runs them at the start of its next frame. Ask
+    /// for it on the main thread: it belongs to the run that is current then, and what is handed over after that
+    /// run has ended is dropped, never run in a later one.
+    /// </summary>
+    public static Action<Action> ToMainThread()
+    {
+        var mainThread = PerRun<MainThread>.Value;
+        return action => mainThread.Post(static action => ((Action)action!).Invoke(), action);
+    }
 
     /// <summary>
     /// Blocks until all work has finished, and tells whether it did in time. For hosts, between frames.

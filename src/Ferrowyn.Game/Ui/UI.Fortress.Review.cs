@@ -11,8 +11,10 @@ public sealed partial class UI
     private void AskForPermissionAndReview()
     {
         var level = app.mine.GetXPLevel();
+
+        // Not a routine of the interface, which hiding the interface would stop unrun.
         if (level > 1)
-            StartRoutine(AskForPermissionSoon());
+            Util.Async.CallDelayedTime(PermissionDelaySeconds, () => app.RequestNotificationPermission());
 
         var isReviewDue = level == Variables.Instance.To<int>("LevelOfReviewSuggestion")
             || app.mine.GetWin() == Variables.Instance.To<int>("WinOfReviewSuggestion");
@@ -28,12 +30,6 @@ public sealed partial class UI
             else
                 AskForFeedback();
         });
-    }
-
-    private IEnumerator<Wait> AskForPermissionSoon()
-    {
-        yield return Wait.RealSeconds(PermissionDelaySeconds);
-        app.RequestNotificationPermission();
     }
 
     private void AskAboutReview(string key, Action<bool> onAnswer) =>

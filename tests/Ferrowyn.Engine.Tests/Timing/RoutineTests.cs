@@ -134,6 +134,24 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal(["42 True 1"], trace);
     }
 
+    [Fact]
+    public void What_other_threads_hand_over_runs_at_the_next_frame_and_never_in_a_later_run()
+    {
+        var mainThread = Environment.CurrentManagedThreadId;
+        var toMainThread = BackgroundWork.ToMainThread();
+        HandOver(() => trace.Add($"{Environment.CurrentManagedThreadId == mainThread} {GameTime.FrameCount}"));
+        game.RunFrames(2);
+        Assert.Equal(["True 1"], trace);
+
+        // A service may still answer once its game has ended.
+        game.Relaunch();
+        HandOver(() => trace.Add("late"));
+        game.RunFrames(2);
+        Assert.Equal(["True 1"], trace);
+
+        void HandOver(Action action) => Task.Run(() => toMainThread(action)).Wait();
+    }
+
     private IEnumerator<Wait> After(Wait wait, string name)
     {
         yield return wait;

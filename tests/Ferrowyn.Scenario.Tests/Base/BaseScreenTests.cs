@@ -113,6 +113,25 @@ public sealed class BaseScreenTests : IDisposable
     }
 
     [Fact]
+    public void Reminders_are_asked_for_two_seconds_of_real_time_after_the_base_opens_even_with_the_interface_hidden()
+    {
+        Arrive();
+        game.Server.Host.EditPlayer(Mine.GetUID(), player => player.Status.Xp = GameDriver.XPOfLevel(2));
+        var hasOpened = false;
+        Ui.doOnEnterFortress = () => hasOpened = true;
+        ComeFrom(UI.Layout.Design);
+        game.RunUntil(() => hasOpened);
+
+        // Neither stopped time nor a hidden interface holds the question back.
+        GameTime.Scale = 0f;
+        App.ToggleUI();
+        game.RunFrames((2 * GameLoop.FramesPerSecond) - 1);
+        Assert.False(App.Instance.notificationRequested.Value);
+        game.RunFrames();
+        Assert.True(App.Instance.notificationRequested.Value);
+    }
+
+    [Fact]
     public void A_return_reloads_the_player_but_a_forced_entry_from_the_base_itself_keeps_the_scene()
     {
         Arrive();

@@ -10,6 +10,7 @@ public sealed class AdsAdmob(IAdService service) : Ads
     private readonly ConcurrentDictionary<Config.AdsUnitName, IRewardedAd> rewardedAds = new();
 
     // Read here, on the main thread, so that a load can start on any.
+    private readonly Action<Action> toMainThread = BackgroundWork.ToMainThread();
     private readonly string testDeviceId = Config.Settings.adsTestDeviceId;
     private readonly Dictionary<Config.AdsUnitName, string> unitIds =
         Enum.GetValues<Config.AdsUnitName>().ToDictionary(unitName => unitName, UnitIdOf);
@@ -88,6 +89,6 @@ public sealed class AdsAdmob(IAdService service) : Ads
 
         // Only the main thread can start a delayed call. Not through the queue: the physics step that drains it
         // waits for game time, and at a time scale of 0 never comes.
-        BackgroundWork.ToMainThread(() => Util.Async.CallDelayedTime(RetrySeconds, () => LoadRewardedAd(unitName)));
+        toMainThread(() => Util.Async.CallDelayedTime(RetrySeconds, () => LoadRewardedAd(unitName)));
     }
 }
