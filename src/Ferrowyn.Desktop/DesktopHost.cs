@@ -13,6 +13,11 @@ public sealed class DesktopHost(GameWindow window, string dataFolder) : IHost
 
     public string AssetFolder { get; } = Path.Combine(AppContext.BaseDirectory, "Assets");
 
+    /// <summary>Set once the server has started, before the first frame.</summary>
+    public string ServerAddress { get; set; } = "";
+
+    public bool IsServerNamedAtLaunch { get; init; }
+
     public string LogPath { get; init; } = "";
 
     public DateTimeOffset DeviceTime => DateTimeOffset.Now;

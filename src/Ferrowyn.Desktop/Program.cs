@@ -3,7 +3,6 @@ using Ferrowyn.Desktop;
 using Ferrowyn.Desktop.Launch;
 using Ferrowyn.Desktop.Services;
 using Ferrowyn.Desktop.Windowing;
-using Ferrowyn.Game.Frame.Configuration;
 
 try
 {
@@ -31,16 +30,19 @@ static int Play(LaunchOptions options)
     Log.Plain($"Drawing with OpenGL {window.GraphicsVersion}.");
 
     using var sound = SoundDevice.Open();
-    var host = new DesktopHost(window, options.DataFolder) { LogPath = log.Path, SoundSink = sound };
+    var host = new DesktopHost(window, options.DataFolder)
+    {
+        LogPath = log.Path,
+        SoundSink = sound,
+        IsServerNamedAtLaunch = ownServer is null,
+    };
     try
     {
         using var game = new GameLoop(host);
         game.Run(StartScene.Build);
 
         // Asked last, when the server has had the most time to start. The game reads it in its first frame.
-        Config.servers[Config.ProductionServer] =
-            ownServer?.WaitForAddress() ?? options.Server!.AbsoluteUri.TrimEnd('/');
-        Config.IsServerNamedAtLaunch = ownServer is null;
+        host.ServerAddress = ownServer?.WaitForAddress() ?? options.Server!.AbsoluteUri.TrimEnd('/');
         new WindowLoop(window, game).Run();
         return 0;
     }

@@ -96,7 +96,8 @@ public sealed class TestServer : IDisposable
         lock (gate)
             requested.Clear();
 
-        Config.servers[Config.ProductionServer] = Host.Address;
+        device.ServerAddress = Host.Address;
+        device.IsServerNamedAtLaunch = false;
         Http.Intercept(new Tap(this));
     }
 

@@ -25,6 +25,10 @@ public sealed class WindowlessHost : IHost, IDisposable
     /// <summary>Where the clock of every new host starts.</summary>
     public static readonly DateTimeOffset FirstDeviceTime = new(2027, 3, 1, 12, 0, 0, TimeSpan.Zero);
 
+    public string ServerAddress { get; set; } = "";
+
+    public bool IsServerNamedAtLaunch { get; set; }
+
     public DateTimeOffset DeviceTime { get; set; } = FirstDeviceTime;
 
     public CultureInfo Culture { get; set; } = CultureInfo.GetCultureInfo("en-US");

@@ -1,5 +1,4 @@
 using Ferrowyn.Desktop.Launch;
-using Ferrowyn.Game.Frame.Files;
 using Ferrowyn.GameServer;
 
 namespace Ferrowyn.Desktop.Services;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using Ferrowyn.Game.Frame.Files;
 
 namespace Ferrowyn.Desktop.Services;
 

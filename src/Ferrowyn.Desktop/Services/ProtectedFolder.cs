@@ -2,7 +2,6 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Xml;
 using System.Xml.Linq;
-using Ferrowyn.Game.Frame.Files;
 using Microsoft.AspNetCore.DataProtection;
 
 namespace Ferrowyn.Desktop.Services;

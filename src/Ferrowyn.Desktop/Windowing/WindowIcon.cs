@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Ferrowyn.Desktop.Windowing;
 
@@ -22,14 +21,6 @@ internal static unsafe class WindowIcon
     public static SKBitmap Render()
     {
         using var source = typeof(WindowIcon).Assembly.GetManifestResourceStream("Icon.svg")!;
-        using var svg = new SKSvg();
-        var picture = svg.Load(source)!;
-
-        var icon = new SKBitmap(SidePixels, SidePixels, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var canvas = new SKCanvas(icon);
-        canvas.Clear();
-        canvas.Scale(SidePixels / picture.CullRect.Width);
-        canvas.DrawPicture(picture);
-        return icon;
+        return SvgBitmap.Square(source, SidePixels);
     }
 }

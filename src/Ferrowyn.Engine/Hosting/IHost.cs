@@ -13,6 +13,15 @@ public interface IHost
     /// <summary>The folder of read-only assets that ships with the game.</summary>
     string AssetFolder { get; }
 
+    /// <summary>
+    /// The base address of the game's server that the program was started with, read in the game's first frame;
+    /// empty for the one that the build names.
+    /// </summary>
+    string ServerAddress { get; }
+
+    /// <summary>Whether the player named <see cref="ServerAddress"/>, which then wins over one that a developer stored.</summary>
+    bool IsServerNamedAtLaunch { get; }
+
     /// <summary>The file to which the log is written; empty when there is none.</summary>
     string LogPath { get; }
 

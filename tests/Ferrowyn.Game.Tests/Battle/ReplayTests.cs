@@ -51,6 +51,27 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
+    public void A_writer_that_has_caught_up_wakes_for_the_next_frame_and_for_the_end()
+    {
+        for (var recording = 1; recording <= 2; recording++)
+        {
+            Replay.BeginRecord();
+            for (var pause = 0; pause < 3; pause++)
+            {
+                // Long enough for the writer to have written everything and gone to sleep.
+                Thread.Sleep(30);
+                Replay.RecordFrame("Pause", Replay.TransformBlob.From(new(pause, 0f, 0f), recording, 1f));
+            }
+
+            Replay.EndRecord();
+
+            var lines = ReadLines(Replay.GetData()!);
+            Assert.Equal(["Meta", "Pause", "Pause", "Pause"], lines.Select(line => (string)JObject.Parse(line)["key"]!));
+            Assert.All(lines.Skip(1), line => Assert.Equal(recording, (float)JObject.Parse(line)["value"]![3]!));
+        }
+    }
+
+    [Fact]
     public void Playback_hands_each_frame_over_when_its_time_has_come_and_then_ends_once()
     {
         Replay.BeginPlay(Stream(Line(0f, "A"), Line(0.5f, "B"), Line(0.5f, "C")), Deliver, End);

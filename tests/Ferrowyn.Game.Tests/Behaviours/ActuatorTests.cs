@@ -15,17 +15,17 @@ public sealed class ActuatorTests
 
         actuator.OnFree();
 
-        Assert.Equal([0], actuator.changes);
+        Assert.Equal([0], actuator.Changes);
     }
 
     /// <summary>Keeps the values that it is told to act on.</summary>
     private sealed class Probe : Actuator
     {
-        public List<int> changes { get; } = [];
+        public List<int> Changes { get; } = [];
 
         /// <summary>As a physics step that saw the value would have left it.</summary>
         public void ActedOn(int value) => signalPrevious = value;
 
-        protected override void OnSignalChanged(int param) => changes.Add(param);
+        protected override void OnSignalChanged(int param) => Changes.Add(param);
     }
 }

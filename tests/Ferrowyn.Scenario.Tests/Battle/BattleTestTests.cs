@@ -9,11 +9,18 @@ public sealed class BattleTestTests
     private static float SecondsOnScreen => Screen.layout.GetCurrentElapsedTime();
 
     [Fact]
-    public void A_battle_test_opens()
+    public void A_battle_test_opens_with_the_vehicle_and_its_twin_standing_and_nothing_recorded()
     {
         using var game = GameDriver.InBattleTest();
         game.RunSeconds(3);
         game.Screenshot("battle-test");
+
+        var (mine, twin) = (Side(Block.Side.Mine), Side(Block.Side.Enemy));
+        Assert.True(Screen.IsLayoutPlay());
+        Assert.NotEmpty(mine);
+        Assert.Equal(Classes(mine), Classes(twin));
+        Assert.True(game.IsShown("AutoButtonPanel"));
+        Assert.False(Match.Instance.started || Replay.Instance.IsRecording());
     }
 
     [Fact]

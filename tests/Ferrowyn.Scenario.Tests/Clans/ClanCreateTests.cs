@@ -16,7 +16,7 @@ public sealed class ClanCreateTests
     private static int Cost => Variables.Instance.To<int>(DialogClanCreate.CostVariable);
 
     [Fact]
-    public void A_private_clan_costs_its_gold_and_saving_it_untouched_keeps_its_description_type_and_country()
+    public void A_refused_founding_puts_back_the_gold_and_gems_and_only_an_empty_name_is_held_back()
     {
         using var game = GameDriver.AtBase();
 
@@ -49,7 +49,14 @@ public sealed class ClanCreateTests
         Assert.Equal(["/clan/create"], game.Server.Requested.Skip(asked));
         Assert.Equal((Cost + 300, " "),
             (Mine.Get(Resource.Type.Gold), game.Find("DialogClanCreate/InputFieldName").Require<TextField>().Text));
+    }
 
+    [Fact]
+    public void A_private_clan_costs_its_gold_and_saving_it_untouched_keeps_its_description_type_and_country()
+    {
+        using var game = GameDriver.AtBase();
+        game.RelaunchWith(status => status.Gold = Cost + 300);
+        OpenFounding(game);
         game.EnterText("DialogClanCreate/InputFieldName", Name);
         game.EnterText("DialogClanCreate/InputFieldDescription", Description);
         Choose(game, "DropdownType", L.Get("ClanType.Private"));
@@ -93,8 +100,22 @@ public sealed class ClanCreateTests
         game.RunUntil(() => saved is not null);
         Assert.Equal((Description, 1, Country), (saved!.description, saved.type, saved.country));
         Assert.Equal(L.Get(Country), ClanListTests.Lines(game, "DialogClan/TextValues")[3]);
+    }
 
-        // Any type but 0 is private; a clan without a country opens on worldwide, and saving sends what shows.
+    [Fact]
+    public void Any_type_but_the_public_one_is_private_and_a_clan_without_a_country_is_saved_as_it_shows()
+    {
+        using var game = GameDriver.AtBase();
+        game.RelaunchWith(status => status.Gold = Cost);
+        var cuid = "";
+        Api.Instance.CreateClan(Name, Description, 1, Country, (_, _, clan) => cuid = clan!.cuid!);
+        game.WaitForReplies();
+        game.Relaunch();
+        game.WaitForBase();
+        Screen.dialogClan.Show(cuid);
+        game.WaitForReplies();
+
+        // The card as another build of the server might send it: type 2, and no country.
         game.Server.ForgeReply("/clan/get", static real =>
         {
             var body = JObject.Parse(real);
@@ -109,7 +130,7 @@ public sealed class ClanCreateTests
             (game.TextOf("DropdownType/Label"), game.TextOf("DropdownCountry/Label")));
         game.Click("DialogClanCreate/ButtonEdit");
         game.WaitForReplies();
-        saved = null;
+        Clan? saved = null;
         Api.Instance.GetClan(cuid, (_, _, clan) => saved = clan);
         game.RunUntil(() => saved is not null);
         Assert.Equal((Description, 1, ""), (saved!.description, saved.type, saved.country));

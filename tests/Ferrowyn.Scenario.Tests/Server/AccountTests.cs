@@ -79,8 +79,8 @@ public sealed class AccountTests
         Assert.Empty(Api.GetUserServerAddress());
 
         game.Relaunch();
-        Config.servers[Config.ProductionServer] = other.Host.Address["http://".Length..];
-        Config.IsServerNamedAtLaunch = true;
+        game.Host.ServerAddress = other.Host.Address["http://".Length..];
+        game.Host.IsServerNamedAtLaunch = true;
         AssertLogsInAs("Abroad");
         Assert.DoesNotContain("/data", game.Server.Requested);
         App.ClearAccount();

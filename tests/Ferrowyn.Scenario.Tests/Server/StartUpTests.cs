@@ -164,7 +164,7 @@ public sealed class StartUpTests
         Api.Instance.SetUserServerAddress("http://localhost:1");
 
         game.Relaunch();
-        Config.IsServerNamedAtLaunch = true;
+        game.Host.IsServerNamedAtLaunch = true;
         game.WaitForPlayButton();
 
         Assert.Equal(game.Server.Host.Address, Api.Instance.GetAddress());

@@ -1,11 +1,14 @@
+using System.Threading.Channels;
+
 namespace Ferrowyn.Game.Battle.Replays;
 
 public sealed partial class Replay
 {
-    private const int WriterRestMilliseconds = 10;
-
-    /// <summary>Shared with the writer's thread, and the lock on itself.</summary>
-    private readonly Clip clip = [];
+    /// <summary>
+    /// The frames that are recorded and not yet written, from the main thread to the writer's. A frame is let go once
+    /// it is in the stream, so a long fight holds no more than the writer lags behind.
+    /// </summary>
+    private Channel<Frame>? unwritten;
 
     private float timeBegin;
     private Thread? threadRecording;
@@ -16,11 +19,12 @@ public sealed partial class Replay
         EndRecord();
         currentFrameRate = frameRate;
         timeBegin = GameTime.Now;
+        unwritten = Channel.CreateUnbounded<Frame>(new UnboundedChannelOptions { SingleReader = true, SingleWriter = true });
         state = State.Recording;
-        clip.Clear();
         RecordFrame(ReplayMeta.Key, ReplayMeta.Encode());
 
-        threadRecording = new Thread(WriteStream) { Name = "Replay writer", IsBackground = true };
+        var frames = unwritten.Reader;
+        threadRecording = new Thread(() => WriteStream(frames)) { Name = "Replay writer", IsBackground = true };
         threadRecording.Start();
     }
 
@@ -31,58 +35,38 @@ public sealed partial class Replay
         if (!IsRecording())
             return;
 
-        var frame = new Frame(Trim(GameTime.Now - timeBegin), key, value);
-        lock (clip)
-            clip.Add(frame);
+        unwritten?.Writer.TryWrite(new Frame(Trim(GameTime.Now - timeBegin), key, value));
     }
 
     /// <summary>Returns once every frame is in the stream.</summary>
     public void EndRecord()
     {
         state = State.NA;
+        unwritten?.Writer.TryComplete();
         threadRecording?.Join();
         threadRecording = null;
-
-        // Kept, the written frames would hold the whole fight's poses until the next one, in a list as long as the
-        // longest fight so far.
-        lock (clip)
-        {
-            clip.Clear();
-            clip.TrimExcess();
-        }
+        unwritten = null;
     }
 
     /// <summary>The stream of the last finished recording.</summary>
     public byte[]? GetData() => data;
 
-    private void WriteStream()
+    /// <summary>Runs on the writer's thread until the recording has ended and its last frame is written.</summary>
+    private void WriteStream(ChannelReader<Frame> frames)
     {
         using var stream = new Util.GZipStream();
-        var written = 0;
-        while (true)
+
+        // Sleeps while the writer has caught up; the channel wakes it for the next frame, and for the end.
+        while (frames.WaitToReadAsync().AsTask().GetAwaiter().GetResult())
         {
-            // Asked before the frames are, or one that is recorded just before the end could be missed.
-            var hasEnded = !IsRecording();
-            while (FrameAt(written) is { } frame)
+            while (frames.TryRead(out var frame))
             {
                 stream.Write(Util.Json.ToJSON(frame));
                 stream.Write("\n");
-                written++;
             }
-
-            if (hasEnded)
-                break;
-
-            Thread.Sleep(WriterRestMilliseconds);
         }
 
         data = stream.Flush();
-    }
-
-    private Frame? FrameAt(int index)
-    {
-        lock (clip)
-            return index < clip.Count ? clip[index] : null;
     }
 
     /// <param name="time">Seconds of game time since the recording began.</param>

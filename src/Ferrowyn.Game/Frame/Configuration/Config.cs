@@ -81,15 +81,11 @@ public static partial class Config
     /// <summary>Everything that whoever ships the game chooses.</summary>
     public static BuildSettings Settings => PerRun<Loaded>.Value.Settings;
 
-    /// <summary>Base addresses by name. The program may point an entry elsewhere before the game starts.</summary>
-    public static Dictionary<string, string> servers => Settings.servers;
+    /// <summary>Base addresses by name.</summary>
+    public static IReadOnlyDictionary<string, string> servers => Settings.servers;
 
-    /// <summary>Whether the player named this run's server, which then wins over a stored one.</summary>
-    public static bool IsServerNamedAtLaunch
-    {
-        get => PerRun<Loaded>.Value.IsServerNamedAtLaunch;
-        set => PerRun<Loaded>.Value.IsServerNamedAtLaunch = value;
-    }
+    /// <inheritdoc cref="IHost.IsServerNamedAtLaunch"/>
+    public static bool IsServerNamedAtLaunch => GameLoop.Current.Host.IsServerNamedAtLaunch;
 
     public static string communityUrl => Settings.communityUrl;
 
@@ -114,7 +110,9 @@ public static partial class Config
 
     public static string GetOS() => "android";
 
-    public static string GetServerAddress() => servers[ProductionServer];
+    /// <summary>The server that the program was started with, or else the build's production server.</summary>
+    public static string GetServerAddress() =>
+        GameLoop.Current.Host.ServerAddress is { Length: > 0 } launched ? launched : servers[ProductionServer];
 
     public static string GetIOSAppID(Platform platform) => Settings.iosAppIds.GetValueOrDefault(platform, "");
 
@@ -141,8 +139,6 @@ public static partial class Config
     private sealed class Loaded
     {
         public BuildSettings Settings { get; } = BuildSettings.Load();
-
-        public bool IsServerNamedAtLaunch { get; set; }
 
         public Dictionary<Identifier, Dictionary<Key, string>> ids => field ??= MakeEditions();
     }

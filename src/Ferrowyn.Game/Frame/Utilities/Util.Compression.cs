@@ -39,9 +39,9 @@ public static partial class Util
                 using var reader = ReadGzip(bytes);
                 return reader.ReadToEnd();
             }
-            catch (Exception)
+            catch (Exception failure)
             {
-                Logger.Error(UnGzipFailure);
+                Logger.Error($"{UnGzipFailure} {failure.Message}");
                 return null;
             }
         }

@@ -7,7 +7,7 @@ public static partial class Util
     /// <summary>When each of a set of cached files expires, in Unix seconds on the device's clock.</summary>
     public sealed class Expiry
     {
-        public const string ConfigFileName = "expiry.json";
+        public const string ConfigFileName = OwnFiles.Expiry;
 
         private Dictionary<string, int> expiries = [];
         private bool changeSaved = true;

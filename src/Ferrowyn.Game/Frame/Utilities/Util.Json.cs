@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -17,12 +19,27 @@ public static partial class Util
             DateParseHandling = DateParseHandling.None,
         };
 
-        private static JsonSerializer Serializer => JsonSerializer.Create(Settings);
+        /// <summary>Made once: it keeps no state of its own between calls, so both threads that write JSON share it.</summary>
+        private static readonly JsonSerializer Serializer = JsonSerializer.Create(Settings);
 
-        public static string ToJSON<M>(M target) => JsonConvert.SerializeObject(target, Settings);
+        /// <summary>The same for whole texts, which also fails on anything after the value.</summary>
+        private static readonly JsonSerializer TextSerializer = MakeTextSerializer();
+
+        public static string ToJSON<M>(M target)
+        {
+            using var text = new StringWriter(new StringBuilder(capacity: 256), CultureInfo.InvariantCulture);
+            using (var writer = new JsonTextWriter(text) { Formatting = Formatting.None })
+                Serializer.Serialize(writer, target);
+
+            return text.ToString();
+        }
 
         /// <summary>Throws on malformed text.</summary>
-        public static M? FromJSON<M>(string json) => JsonConvert.DeserializeObject<M>(json, Settings);
+        public static M? FromJSON<M>(string json)
+        {
+            using var reader = new JsonTextReader(new StringReader(json));
+            return TextSerializer.Deserialize<M>(reader);
+        }
 
         /// <inheritdoc cref="FromJSON"/>
         public static JToken? Parse(string json) => FromJSON<JToken>(json);
@@ -58,6 +75,13 @@ public static partial class Util
         {
             using var reader = value.CreateReader();
             Serializer.Populate(reader, target);
+        }
+
+        private static JsonSerializer MakeTextSerializer()
+        {
+            var serializer = JsonSerializer.Create(Settings);
+            serializer.CheckAdditionalContent = true;
+            return serializer;
         }
 
         private static JToken ToTree(object source) => JToken.FromObject(source, Serializer);

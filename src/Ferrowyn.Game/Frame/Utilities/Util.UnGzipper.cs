@@ -12,7 +12,7 @@ public static partial class Util
         public UnGzipper(byte[]? bytes)
         {
             if (bytes is null)
-                Fail();
+                Fail("There are no bytes.");
             else
                 reader = ReadGzip(bytes);
         }
@@ -26,9 +26,9 @@ public static partial class Util
             {
                 return reader?.ReadLine();
             }
-            catch (Exception)
+            catch (Exception failure)
             {
-                Fail();
+                Fail(failure.Message);
                 return null;
             }
         }
@@ -39,9 +39,9 @@ public static partial class Util
             reader = null;
         }
 
-        private void Fail()
+        private void Fail(string reason)
         {
-            Logger.Error(UnGzipFailure);
+            Logger.Error($"{UnGzipFailure} {reason}");
             HasFailed = true;
             Dispose();
         }

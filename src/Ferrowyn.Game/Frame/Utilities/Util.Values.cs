@@ -64,10 +64,10 @@ public static partial class Util
         {
             return Convert.ToInt32(v, CultureInfo.InvariantCulture);
         }
-        catch (Exception)
+        catch (Exception failure) when (failure is FormatException or InvalidCastException or OverflowException)
         {
             if (verbose)
-                Logger.Error($"value is not a number {v}");
+                Logger.Error($"value is not a number {v}: {failure.Message}");
 
             return 0;
         }

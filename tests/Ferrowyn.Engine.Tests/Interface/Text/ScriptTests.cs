@@ -67,7 +67,8 @@ public sealed class ScriptTests : IDisposable
     [InlineData("戦車です。次", 4f, "戦車で|す。次")]
     [InlineData("戦車「砲」", 3f, "戦車|「砲」")]
     [InlineData("전투에 참가하세요", 5.5f, "전투에|참가하세요")]
-    [InlineData("ผู้เล่นที่แข็งแกร่ง", 2.6f, "ผู้เล่น|ที่แข็ง|แกร่ง")]
+    [InlineData("ผู้เล่นที่แข็งแกร่ง", 4f, "ผู้เล่นที่|แข็งแกร่ง")]
+    [InlineData("อัปเกรดล้อหนักเป็นเลเวล 12", 4f, "อัปเกรด|ล้อหนัก|เป็นเลเวล|12")]
     [InlineData("ABC DEF", 2.5f, "CBA|FED")]
     public void Lines_break_where_the_script_allows(string text, float widthInEms, string lines)
     {

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Ferrowyn.Engine.Interface.Text.Typesetting;
 
-/// <summary>Says where a line may begin. Korean is broken at its spaces, like the alphabets.</summary>
+/// <summary>Says where a line may begin. Korean is broken at its spaces, like the alphabets, and Thai between words.</summary>
 internal static class BreakRules
 {
     private const char ZeroWidthSpace = '\u200b';
@@ -15,11 +15,21 @@ internal static class BreakRules
 
     public static void Mark(ReadOnlySpan<char> text, Span<Cluster> paragraph)
     {
+        var thaiWords = ThaiWords.StartsIn(text, paragraph);
+        var nextWord = 0;
         for (var i = 1; i < paragraph.Length; i++)
-            paragraph[i].CanBeginLine = CanBeginLine(text, paragraph, i);
+        {
+            var start = paragraph[i].Start;
+            while (nextWord < thaiWords.Count && thaiWords[nextWord] < start)
+                nextWord++;
+
+            var beginsThaiWord = nextWord < thaiWords.Count && thaiWords[nextWord] == start;
+            paragraph[i].CanBeginLine = CanBeginLine(text, paragraph, i, beginsThaiWord);
+        }
     }
 
-    private static bool CanBeginLine(ReadOnlySpan<char> text, ReadOnlySpan<Cluster> paragraph, int index)
+    private static bool CanBeginLine(
+        ReadOnlySpan<char> text, ReadOnlySpan<Cluster> paragraph, int index, bool beginsThaiWord)
     {
         ref readonly var before = ref paragraph[index - 1];
         ref readonly var cluster = ref paragraph[index];
@@ -32,9 +42,7 @@ internal static class BreakRules
         if (before.Base.Value is '-' or '–' or '—')
             return index >= 2 && Rune.IsLetter(paragraph[index - 2].Base) && Rune.IsLetter(cluster.Base);
 
-        return IsWrittenWithoutSpaces(before.Base)
-            || IsWrittenWithoutSpaces(cluster.Base)
-            || ThaiSyllables.BeginsAt(text, cluster.Start);
+        return IsWrittenWithoutSpaces(before.Base) || IsWrittenWithoutSpaces(cluster.Base) || beginsThaiWord;
     }
 
     /// <summary>Han, kana and their punctuation.</summary>

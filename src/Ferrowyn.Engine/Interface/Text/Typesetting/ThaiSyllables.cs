@@ -1,8 +1,9 @@
 namespace Ferrowyn.Engine.Interface.Text.Typesetting;
 
 /// <summary>
-/// Thai has no spaces between words, and finding them takes a dictionary. This finds the places where the spelling
-/// alone shows that a syllable begins, which are frequent enough to break lines at.
+/// Finds the places where the spelling alone shows that a Thai syllable begins, which are frequent enough to break
+/// lines at. It stands in for <see cref="ThaiWords"/>' dictionary where the system has none, though a quarter of the
+/// places that it finds lie inside a word.
 /// </summary>
 internal static class ThaiSyllables
 {
