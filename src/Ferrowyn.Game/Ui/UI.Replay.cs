@@ -18,6 +18,9 @@ public sealed partial class UI
     private float beginTime;
     private bool endOfPlay;
 
+    /// <summary>The middle of the player's recorded vehicle at the last frame, and how many blocks it was made of.</summary>
+    private (Vector2 Middle, int Blocks)? followedReplayVehicle;
+
     private Label textSpeed = null!;
     private SceneObject imagePause = null!;
     private SceneObject imagePlay = null!;
@@ -47,6 +50,17 @@ public sealed partial class UI
     }
 
     public void UnloadReplaySkin() => LoadReplaySkins("", "");
+
+    /// <summary>
+    /// Looks at the recorded player's side, where the battle's opening pan left the camera; from there it follows his
+    /// vehicle as it did in the fight, so that the replay shows what the battle showed.
+    /// </summary>
+    /// <param name="rating">The recorded player's, which set how far apart the sides began.</param>
+    public void ResetReplayCamera(int rating)
+    {
+        var level = Util.Gameplay.GetRank(rating) + 1;
+        ResetCamera(-GetSideOffset(level) * GetOffsetMultiplier(level), deltax: 0f, ReplayZoom, ReplayZoomSeconds);
+    }
 
     public void SetLayoutReplay()
     {
@@ -149,6 +163,7 @@ public sealed partial class UI
     private void ResetReplayControls()
     {
         (speed, pause_, beginTime, endOfPlay) = (1, false, GameTime.Now, false);
+        followedReplayVehicle = null;
         ShowReplaySpeed();
         ShowReplayPause();
     }
@@ -160,6 +175,34 @@ public sealed partial class UI
 
         UpdateHPs();
         UpdateFuels();
+        FollowReplayedVehicle();
+    }
+
+    /// <summary>
+    /// Carries the camera along with the player's vehicle, as the battle's camera followed it. Recorded blocks are
+    /// not linked into groups, so the middle of the player's design blocks stands in for his largest group; a frame in
+    /// which one of them goes or comes moves nothing, so that the camera does not jump.
+    /// </summary>
+    private void FollowReplayedVehicle()
+    {
+        var (sum, count) = (Vector2.Zero, 0);
+        foreach (var block in BlockManager.Instance.blocks)
+        {
+            if (block.side == Block.Side.Mine && block.info.Design == 1 && block.Object.Active)
+                (sum, count) = (sum + block.Object.Position.XY, count + 1);
+        }
+
+        if (count == 0)
+        {
+            followedReplayVehicle = null;
+            return;
+        }
+
+        var middle = sum / count;
+        if (followedReplayVehicle is { } last && last.Blocks == count)
+            Manipulation.Instance.additionalCameraMovement += middle - last.Middle;
+
+        followedReplayVehicle = (middle, count);
     }
 
     private void LeaveReplay()
@@ -212,8 +255,12 @@ public sealed partial class UI
     }
 
     /// <summary>Hands a frame to the decoder of its kind. A key of no kind is skipped without a word.</summary>
-    private static void DispatchReplayFrame(string key, object? value)
+    private void DispatchReplayFrame(string key, object? value)
     {
+        // The frame that was waiting when the screen was left still comes, but belongs to no scene of the base.
+        if (!IsLayoutReplay())
+            return;
+
         switch (key)
         {
             case ReplayMeta.Key:
