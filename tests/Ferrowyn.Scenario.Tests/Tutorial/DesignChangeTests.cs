@@ -441,7 +441,10 @@ public sealed class DesignChangeTests : IDisposable
     private void Answer()
     {
         game.RunSeconds(0.6);
-        game.Click("DialogTutorial/ButtonClose");
+        game.MouseDown(game.PointOn(game.Find("DialogTutorial/ButtonClose")));
+        game.RunFrames(6);
+        game.MouseUp();
+        game.RunFrames(1);
     }
 
     private void AssertFingerOn(SceneObject target)
