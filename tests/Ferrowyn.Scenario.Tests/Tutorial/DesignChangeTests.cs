@@ -87,6 +87,10 @@ public sealed class DesignChangeTests : IDisposable
         game.RunUntil(() => UI.Instance.IsLayoutPlay() && UI.Instance.dialogWaiting.IsHide);
         game.HoldKey(1, 1, seconds: 2);
         game.Screenshot("design-change-15-test-drive");
+
+        // The speech named the way back by what its button reads.
+        Assert.Contains(game.TextOf("LayoutPlay/ButtonBack/Text"), L.Get("Tutorial:Phase2_LetsTest"), StringComparison.Ordinal);
+
         game.Click("LayoutPlay/ButtonBack");
         game.WaitForHangar();
         Hear("Tutorial:Phase2_Goodjob", "design-change-16-good-job");
