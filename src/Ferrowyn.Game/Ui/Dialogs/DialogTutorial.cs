@@ -25,6 +25,9 @@ public sealed class DialogTutorial : Dialog
     /// <summary>Set while a speech has been hidden from outside before its callback ran, as a restart does.</summary>
     private bool interrupted;
 
+    /// <summary>Set while a one-off hint is shown, which goes for good once a dialog is opened over it.</summary>
+    private bool isHint;
+
     public delegate void Callback();
 
     /// <summary>Whether a speech was hidden unanswered, and so waits to be shown again.</summary>
@@ -41,8 +44,23 @@ public sealed class DialogTutorial : Dialog
         callback = cb;
         idx = 0;
         interrupted = false;
+        isHint = false;
         buttonClose.clickDelay = delay;
         ShowPage();
+    }
+
+    /// <summary>
+    /// A hint that is said once: answered, it goes and then does what follows. The dock stays free beneath it, so the
+    /// player may open a dialog instead; the hint then goes unanswered, rather than wait behind to come back after.
+    /// </summary>
+    public void Hint(string key, Callback? then = null)
+    {
+        Set([key], () =>
+        {
+            Hide();
+            then?.Invoke();
+        });
+        isHint = true;
     }
 
     /// <summary>Shows a speech again from its first page, after something hid it before it was answered.</summary>
@@ -75,6 +93,15 @@ public sealed class DialogTutorial : Dialog
     }
 
     protected override void OnHide() => interrupted = callback is not null && !answered;
+
+    protected override void OnFrame()
+    {
+        if (!isHint || IsTopmost())
+            return;
+
+        answered = true;
+        Hide();
+    }
 
     /// <summary>The back key turns the page at once, even inside the delay or with the button switched off.</summary>
     protected override bool OnEscape()
