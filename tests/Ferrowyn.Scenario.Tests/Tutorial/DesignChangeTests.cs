@@ -282,6 +282,9 @@ public sealed class DesignChangeTests : IDisposable
         Assert.False(game.IsShown("LayoutTutorial/ButtonSkip"));
         game.WaitForHangar();
         game.Screenshot(shots + "-2-hangar");
+
+        // The hull and the wheels that the lesson is about stay in sight, though the speech may cover the turret.
+        game.AssertSpeechClearOfVehicle("Frame2x4", "Wheel1");
         Answer();
         game.RunSeconds(0.3);
         Assert.True(game.IsShown("LayoutTutorial/ButtonSkip"));

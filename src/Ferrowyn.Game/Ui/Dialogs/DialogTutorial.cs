@@ -30,12 +30,21 @@ public sealed class DialogTutorial : Dialog
 
     public delegate void Callback();
 
+    /// <summary>Where the guide stands on the base, above its dock: the anchor of the speaker and the offset from it.</summary>
+    public (Alignment Anchor, Vector2 Offset) LowPlace { get; init; }
+
+    /// <summary>Where the guide stands on a screen whose middle and foot hold the player's vehicle.</summary>
+    public (Alignment Anchor, Vector2 Offset) HighPlace { get; init; }
+
+    private UiRect? speaker;
+
     /// <summary>Whether a speech was hidden unanswered, and so waits to be shown again.</summary>
     public bool IsInterrupted => interrupted;
 
     /// <summary>Shows the pages of these text keys. The callback runs at each press on the last one.</summary>
     public void Set(string[] _textID, Callback cb)
     {
+        Place();
         Show(true);
         TutorialManager.Instance.HideFocus();
         Object.Active = true;
@@ -90,6 +99,19 @@ public sealed class DialogTutorial : Dialog
         textSpeech = Object.Part<Label>("TextSpeech");
         buttonClose = Object.Part<ButtonOnPress>("ButtonClose");
         next = Object.Part("Next");
+        speaker = Object.Part(UI.SpeakerName).Get<UiRect>();
+    }
+
+    /// <summary>Keeps the speech off the player's vehicle, which stands in the middle of a battle and of the hangar.</summary>
+    private void Place()
+    {
+        if (speaker is null)
+            return;
+
+        var isOverVehicle = UI.Instance.layout.GetCurrent() is UI.Layout.Battle or UI.Layout.Play or UI.Layout.Design;
+        var (anchor, offset) = isOverVehicle ? HighPlace : LowPlace;
+        speaker.Anchor = speaker.Pivot = anchor.Point;
+        speaker.AnchoredPosition = offset;
     }
 
     protected override void OnHide() => interrupted = callback is not null && !answered;
