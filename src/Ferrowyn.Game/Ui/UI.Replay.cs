@@ -12,14 +12,17 @@ public sealed partial class UI
     private const float ReplayZoom = 2f;
     private const float ReplayZoomSeconds = 3f;
 
+    /// <summary>How far inside the edge of the view a replay keeps the middle of each vehicle, in world units.</summary>
+    private const float ReplayFrameMargin = 3f;
+
+    /// <summary>The share of the way to its framing that the replay's camera goes in a second, as a rate.</summary>
+    private const float ReplayFrameRate = 3f;
+
     private int replayType;
     private int speed = 1;
     private bool pause_;
     private float beginTime;
     private bool endOfPlay;
-
-    /// <summary>The middle of the player's recorded vehicle at the last frame, and how many blocks it was made of.</summary>
-    private (Vector2 Middle, int Blocks)? followedReplayVehicle;
 
     private Label textSpeed = null!;
     private SceneObject imagePause = null!;
@@ -52,8 +55,8 @@ public sealed partial class UI
     public void UnloadReplaySkin() => LoadReplaySkins("", "");
 
     /// <summary>
-    /// Looks at the recorded player's side, where the battle's opening pan left the camera; from there it follows his
-    /// vehicle as it did in the fight, so that the replay shows what the battle showed.
+    /// Looks at the recorded player's side, where the battle's opening pan left the camera; from there it keeps the
+    /// fight in view as it goes, so that the replay shows what the battle showed.
     /// </summary>
     /// <param name="rating">The recorded player's, which set how far apart the sides began.</param>
     public void ResetReplayCamera(int rating)
@@ -163,7 +166,6 @@ public sealed partial class UI
     private void ResetReplayControls()
     {
         (speed, pause_, beginTime, endOfPlay) = (1, false, GameTime.Now, false);
-        followedReplayVehicle = null;
         ShowReplaySpeed();
         ShowReplayPause();
     }
@@ -175,34 +177,43 @@ public sealed partial class UI
 
         UpdateHPs();
         UpdateFuels();
-        FollowReplayedVehicle();
+        FrameReplayedFight();
     }
 
     /// <summary>
-    /// Carries the camera along with the player's vehicle, as the battle's camera followed it. Recorded blocks are
-    /// not linked into groups, so the middle of the player's design blocks stands in for his largest group; a frame in
-    /// which one of them goes or comes moves nothing, so that the camera does not jump.
+    /// Keeps the recorded fight in view, as the battle's camera kept the player's vehicle and the one it fought: both
+    /// in the middle while they fit, else the player's at the edge towards the other. Recorded blocks are not linked
+    /// into groups, so the middles of each side's design blocks stand in for the vehicles.
     /// </summary>
-    private void FollowReplayedVehicle()
+    private void FrameReplayedFight()
     {
-        var (sum, count) = (Vector2.Zero, 0);
+        if (SideMiddle(Block.Side.Mine) is not { } mine)
+            return;
+
+        var camera = Camera.Main;
+        var reach = camera.View.Size.X / 2f - ReplayFrameMargin;
+        var target = SideMiddle(Block.Side.Enemy) switch
+        {
+            null => mine,
+            var enemy when MathF.Abs(enemy.Value - mine) <= 2f * reach => (mine + enemy.Value) / 2f,
+            var enemy => mine + reach * MathF.Sign(enemy.Value - mine),
+        };
+        var share = 1f - MathF.Exp(-ReplayFrameRate * GameTime.Delta);
+        var position = camera.Object.Position;
+        Manipulation.Instance.SetCamera(position with { X = position.X + (target - position.X) * share });
+    }
+
+    /// <summary>The mean x of the side's design blocks that are in play; none when it has none.</summary>
+    private static float? SideMiddle(Block.Side side)
+    {
+        var (sum, count) = (0f, 0);
         foreach (var block in BlockManager.Instance.blocks)
         {
-            if (block.side == Block.Side.Mine && block.info.Design == 1 && block.Object.Active)
-                (sum, count) = (sum + block.Object.Position.XY, count + 1);
+            if (block.side == side && block.info.Design == 1 && block.Object.Active)
+                (sum, count) = (sum + block.Object.Position.X, count + 1);
         }
 
-        if (count == 0)
-        {
-            followedReplayVehicle = null;
-            return;
-        }
-
-        var middle = sum / count;
-        if (followedReplayVehicle is { } last && last.Blocks == count)
-            Manipulation.Instance.additionalCameraMovement += middle - last.Middle;
-
-        followedReplayVehicle = (middle, count);
+        return count == 0 ? null : sum / count;
     }
 
     private void LeaveReplay()

@@ -8,9 +8,11 @@ public sealed class ReplayCameraTests
     private const float ClearOfTheEdge = 2f;
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(2000)]
-    public void A_replay_keeps_in_view_each_vehicle_that_the_fight_showed(int rating)
+    [InlineData(0, 1)]
+    [InlineData(0, 2)]
+    [InlineData(0, 3)]
+    [InlineData(2000, 4)]
+    public void A_replay_keeps_in_view_each_vehicle_that_the_fight_showed(int rating, int dice)
     {
         using var game = GameDriver.AtBase();
         if (rating > 0)
@@ -21,6 +23,7 @@ public sealed class ReplayCameraTests
         game.RunFrames(2);
         game.ClickWhenFree("LayoutReady/ButtonAttack");
         game.RunUntil(() => UI.Instance.layout.GetCurrent() == UI.Layout.Battle);
+        GameRandom.Seed(dice);
         if (!UI.Instance.autoButton.isOn)
             game.Click("ControllerAutoButton");
 
@@ -41,7 +44,7 @@ public sealed class ReplayCameraTests
             Assert.True(enemyShown || !enemySeen, $"The enemy left the replay at {time} s.");
         }
 
-        game.Screenshot($"replay-camera-{rating}");
+        game.Screenshot($"replay-camera-{rating}-{dice}");
     }
 
     /// <summary>Which vehicles the camera showed, every half second.</summary>
