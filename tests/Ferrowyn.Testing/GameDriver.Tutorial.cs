@@ -34,6 +34,22 @@ public sealed partial class GameDriver
         RunFrames(2);
     }
 
+    /// <summary>Fails when the speech covers the middle of a block of the player's vehicle.</summary>
+    /// <param name="classIDs">Only blocks of these, when given.</param>
+    public void AssertSpeechClearOfVehicle(params string[] classIDs)
+    {
+        var speech = Find("DialogTutorial/Speech").Require<UiRect>().WorldBounds;
+        foreach (var block in BlockManager.Instance.blocks)
+        {
+            if (block.side == Block.Side.Mine && block.info.Design == 1 && block.Object.Active
+                && (classIDs.Length == 0 || classIDs.Contains(block.info.ClassID))
+                && speech.Contains(Camera.Main.WorldToScreen(block.BoundsCenter)))
+            {
+                throw Failure($"The speech covers {block}.");
+            }
+        }
+    }
+
     /// <summary>Clicks where the finger's tip points, as a player who does what it shows.</summary>
     public void ClickFinger()
     {

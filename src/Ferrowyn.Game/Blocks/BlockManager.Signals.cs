@@ -57,7 +57,7 @@ public sealed partial class BlockManager
     public bool IsAIAllowed(int channel) =>
         autoAIControl
         && IsPlayerChannel(channel)
-        && !TutorialManager.Instance.Running
+        && TutorialManager.Instance.AllowsAutoPilot
         && lastUserSignal[channel - 1] == 0
         && GameTime.Now - lastUserSignalTime[channel - 1] >= TakeOverSeconds;
 

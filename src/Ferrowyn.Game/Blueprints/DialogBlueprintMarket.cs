@@ -188,10 +188,6 @@ public sealed partial class DialogBlueprintMarket : Component
             return;
 
         tutorial.HideFocus();
-        App.Instance.CallDelayed(SecondHintDelay, static () =>
-        {
-            var bubble = UI.Instance.dialogTutorial;
-            bubble.Set(["Tutorial:BlueprintMarket2"], bubble.Hide);
-        });
+        App.Instance.CallDelayed(SecondHintDelay, static () => UI.Instance.dialogTutorial.Hint("Tutorial:BlueprintMarket2"));
     }
 }

@@ -47,6 +47,9 @@ public sealed partial class TutorialManager : Component
 
     public Progress Current => current;
 
+    /// <summary>Out of the tutorial, or where its phase has no lesson that the auto-pilot would take from the player.</summary>
+    public bool AllowsAutoPilot => !Running || (phases.TryGetValue(current, out var phase) && phase.AllowsAutoPilot);
+
     /// <summary>Takes over the phase stored in a freshly loaded document of the player's own.</summary>
     public void Follow(string uid, Progress stored)
     {

@@ -64,6 +64,9 @@ public abstract class TutorialPhase
             button.Clicked -= call;
     }
 
+    /// <summary>Whether the battle's auto-pilot may drive the player's controls now; no lesson of a phase wants it.</summary>
+    public virtual bool AllowsAutoPilot => false;
+
     public virtual void OnInitialize() => State = Completed.NO;
 
     public virtual void Start()

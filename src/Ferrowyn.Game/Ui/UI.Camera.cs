@@ -5,6 +5,7 @@ public sealed partial class UI
 {
     private const float StartCameraY = 5f;
     private const float StartCameraSize = 5.5f;
+    private const float ReframeBaseSeconds = 1f;
 
     private Routine? cameraZooming;
     private Routine? cameraMoving;
@@ -21,6 +22,22 @@ public sealed partial class UI
         cameraMoving?.Stop();
         cameraZooming = zoom != 0f ? StartRoutine(CameraZooming(zoom, duration)) : null;
         cameraMoving = deltax != 0f ? StartRoutine(CameraMoving(deltax, duration)) : null;
+    }
+
+    /// <summary>Eases the camera back to the view in which the base ends its opening zoom, from wherever a lesson took it.</summary>
+    public void ReframeBase()
+    {
+        cameraZooming?.Stop();
+        cameraMoving?.Stop();
+        cameraZooming = null;
+        var camera = Camera.Main;
+        var move = new Vector2(0f, StartCameraY) - camera.Object.Position.XY;
+        var zoom = StartCameraSize + BaseZoom - camera.HalfHeight;
+        cameraMoving = StartRoutine(EaseCamera(Ease.InOutSine, ReframeBaseSeconds, share =>
+        {
+            camera.Object.Position += (move * share).WithZ(0f);
+            camera.HalfHeight += zoom * share;
+        }));
     }
 
     public IEnumerator<Wait> CameraZooming(float zoom, float duration) =>

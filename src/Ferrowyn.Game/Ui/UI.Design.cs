@@ -234,10 +234,8 @@ public sealed partial class UI
     public void TellOfBlueprintMarket()
     {
         tutorialBlueprintMarket.Value = true;
-        dialogTutorial.Set(["Tutorial:BlueprintMarket1"], () =>
+        dialogTutorial.Hint("Tutorial:BlueprintMarket1", () =>
         {
-            dialogTutorial.Hide();
-
             // Turned over, since the tabs lie at the left edge; the presses around the finger are caught.
             if (dialogBlueprintMarket?.tabMarket.list is [var first, ..])
                 TutorialManager.Instance.ShowFocus(first.button, scale: -1f, blocker: true);

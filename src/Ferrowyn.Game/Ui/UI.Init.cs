@@ -6,6 +6,9 @@ public sealed partial class UI
 {
     public const string FingerName = "ui_finger";
 
+    /// <summary>The guide and his speech, which the speech bubble moves as one.</summary>
+    public const string SpeakerName = "Speaker";
+
     public SceneObject SpeechBubbles { get; set; } = null!;
 
     public SceneObject ResourceBubbles { get; set; } = null!;

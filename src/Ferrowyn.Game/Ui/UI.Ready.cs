@@ -81,12 +81,20 @@ public sealed partial class UI
     public bool IsLayoutReady() => layout.GetCurrent() == Layout.Ready;
 
     /// <summary>How far from the arena's middle each side's design area begins.</summary>
-    public float GetSideOffset() => api.serverVersion180over
-        ? BaseSideOffset + SideOffsetPerLeague * app.mine.GetRatingLevel()
+    public float GetSideOffset() => GetSideOffset(app.mine.GetRatingLevel());
+
+    /// <inheritdoc cref="GetSideOffset()"/>
+    /// <param name="ratingLevel">The league of the player who attacks.</param>
+    public float GetSideOffset(int ratingLevel) => api.serverVersion180over
+        ? BaseSideOffset + SideOffsetPerLeague * ratingLevel
         : OldServerSideOffset;
 
     /// <summary>The share of the side offset at which the camera looks at a side.</summary>
-    public float GetOffsetMultiplier() => BaseOffsetMultiplier + OffsetMultiplierPerLeague * app.mine.GetRatingLevel();
+    public float GetOffsetMultiplier() => GetOffsetMultiplier(app.mine.GetRatingLevel());
+
+    /// <inheritdoc cref="GetOffsetMultiplier()"/>
+    /// <param name="ratingLevel">The league of the player who attacks.</param>
+    public float GetOffsetMultiplier(int ratingLevel) => BaseOffsetMultiplier + OffsetMultiplierPerLeague * ratingLevel;
 
     /// <summary>Starts over the enemy's side, and pans across to the player's while it zooms.</summary>
     public void ResetBattleCamera()

@@ -12,6 +12,12 @@ public sealed partial class UI
     private const float ReplayZoom = 2f;
     private const float ReplayZoomSeconds = 3f;
 
+    /// <summary>How far inside the edge of the view a replay keeps the middle of each vehicle, in world units.</summary>
+    private const float ReplayFrameMargin = 3f;
+
+    /// <summary>The share of the way to its framing that the replay's camera goes in a second, as a rate.</summary>
+    private const float ReplayFrameRate = 3f;
+
     private int replayType;
     private int speed = 1;
     private bool pause_;
@@ -47,6 +53,17 @@ public sealed partial class UI
     }
 
     public void UnloadReplaySkin() => LoadReplaySkins("", "");
+
+    /// <summary>
+    /// Looks at the recorded player's side, where the battle's opening pan left the camera; from there it keeps the
+    /// fight in view as it goes, so that the replay shows what the battle showed.
+    /// </summary>
+    /// <param name="rating">The recorded player's, which set how far apart the sides began.</param>
+    public void ResetReplayCamera(int rating)
+    {
+        var level = Util.Gameplay.GetRank(rating) + 1;
+        ResetCamera(-GetSideOffset(level) * GetOffsetMultiplier(level), deltax: 0f, ReplayZoom, ReplayZoomSeconds);
+    }
 
     public void SetLayoutReplay()
     {
@@ -160,6 +177,43 @@ public sealed partial class UI
 
         UpdateHPs();
         UpdateFuels();
+        FrameReplayedFight();
+    }
+
+    /// <summary>
+    /// Keeps the recorded fight in view, as the battle's camera kept the player's vehicle and the one it fought: both
+    /// in the middle while they fit, else the player's at the edge towards the other. Recorded blocks are not linked
+    /// into groups, so the middles of each side's design blocks stand in for the vehicles.
+    /// </summary>
+    private void FrameReplayedFight()
+    {
+        if (SideMiddle(Block.Side.Mine) is not { } mine)
+            return;
+
+        var camera = Camera.Main;
+        var reach = camera.View.Size.X / 2f - ReplayFrameMargin;
+        var target = SideMiddle(Block.Side.Enemy) switch
+        {
+            null => mine,
+            var enemy when MathF.Abs(enemy.Value - mine) <= 2f * reach => (mine + enemy.Value) / 2f,
+            var enemy => mine + reach * MathF.Sign(enemy.Value - mine),
+        };
+        var share = 1f - MathF.Exp(-ReplayFrameRate * GameTime.Delta);
+        var position = camera.Object.Position;
+        Manipulation.Instance.SetCamera(position with { X = position.X + (target - position.X) * share });
+    }
+
+    /// <summary>The mean x of the side's design blocks that are in play; none when it has none.</summary>
+    private static float? SideMiddle(Block.Side side)
+    {
+        var (sum, count) = (0f, 0);
+        foreach (var block in BlockManager.Instance.blocks)
+        {
+            if (block.side == side && block.info.Design == 1 && block.Object.Active)
+                (sum, count) = (sum + block.Object.Position.X, count + 1);
+        }
+
+        return count == 0 ? null : sum / count;
     }
 
     private void LeaveReplay()
@@ -212,8 +266,12 @@ public sealed partial class UI
     }
 
     /// <summary>Hands a frame to the decoder of its kind. A key of no kind is skipped without a word.</summary>
-    private static void DispatchReplayFrame(string key, object? value)
+    private void DispatchReplayFrame(string key, object? value)
     {
+        // The frame that was waiting when the screen was left still comes, but belongs to no scene of the base.
+        if (!IsLayoutReplay())
+            return;
+
         switch (key)
         {
             case ReplayMeta.Key:

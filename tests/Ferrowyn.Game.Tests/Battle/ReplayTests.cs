@@ -99,22 +99,33 @@ public sealed class ReplayTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Ending_or_beginning_a_playback_ends_the_running_one_without_another_frame(bool isOlderForm)
+    public void Ending_a_playback_still_delivers_the_frame_that_waits_and_then_ends_once(bool isOlderForm)
     {
-        string[] lines = [Line(0f, "A"), Line(1f, "B")];
-        var bytes = isOlderForm ? Stream($"[{string.Join(",", lines)}]") : Stream(lines);
-        Replay.BeginPlay(bytes, Deliver, End);
+        string[] lines = [Line(0f, "A"), Line(1f, "B"), Line(2f, "C")];
+        Replay.BeginPlay(isOlderForm ? Stream($"[{string.Join(",", lines)}]") : Stream(lines), Deliver, End);
         Replay.EndPlay();
-        game.RunSeconds(1.5);
-        Assert.Equal(["A"], delivered);
-        Assert.Equal(1, endings);
+        Assert.False(Replay.IsPlaying());
 
-        Replay.BeginPlay(bytes, Deliver, End);
+        game.RunSeconds(0.5);
+        Assert.Equal(["A"], delivered);
+        Assert.Equal(0, endings);
+        game.RunSeconds(0.6);
+        Assert.Equal(["A", "B"], delivered);
+        Assert.Equal(1, endings);
+        game.RunSeconds(2);
+        Assert.Equal(["A", "B"], delivered);
+        Assert.Equal(1, endings);
+    }
+
+    [Fact]
+    public void A_new_playback_cuts_the_running_one_off_without_its_frames_or_its_end()
+    {
+        Replay.BeginPlay(Stream(Line(0f, "A"), Line(1f, "B")), Deliver, () => endings += 10);
         Replay.BeginPlay(Stream(Line(0.5f, "C")), Deliver, End);
         game.RunSeconds(1.5);
 
-        Assert.Equal(["A", "A", "C"], delivered);
-        Assert.Equal(3, endings);
+        Assert.Equal(["A", "C"], delivered);
+        Assert.Equal(1, endings);
     }
 
     private static string Line(float time, string key) =>

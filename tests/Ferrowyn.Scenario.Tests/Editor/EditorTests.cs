@@ -246,8 +246,11 @@ public sealed class EditorTests : EditorScene
         Assert.Equal((UI.Layout.Fortress, 0), (UI.Instance.layout.GetCurrent(), Dialog.GetVisibleCount()));
     }
 
-    [Fact]
-    public void A_press_on_a_speech_that_vanishes_as_it_is_pressed_is_no_press_on_the_scene_beneath()
+    /// <summary>A player's click holds the button down for a few frames, in which the speech is already gone.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(6)]
+    public void A_press_on_a_speech_that_vanishes_as_it_is_pressed_is_no_press_on_the_scene_beneath(int heldFrames)
     {
         var frame = First("Frame2x4");
         Game.ClickAt(OnScreen(frame));
@@ -256,7 +259,9 @@ public sealed class EditorTests : EditorScene
         Game.RunSeconds(0.6);
 
         // Over nothing, where a press of the scene would deselect, and clear of the tutorial's skip button.
-        Game.ClickAt(OnScreen(new Vector2(15f, 8f)));
+        Game.MouseDown(OnScreen(new Vector2(15f, 8f)));
+        Game.RunFrames(heldFrames);
+        Game.MouseUp();
         Game.RunFrames(2);
         Assert.False(speech.Object.Active);
         Assert.Same(frame, Editor.SelectedBlock);

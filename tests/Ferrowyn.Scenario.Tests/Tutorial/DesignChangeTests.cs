@@ -87,6 +87,10 @@ public sealed class DesignChangeTests : IDisposable
         game.RunUntil(() => UI.Instance.IsLayoutPlay() && UI.Instance.dialogWaiting.IsHide);
         game.HoldKey(1, 1, seconds: 2);
         game.Screenshot("design-change-15-test-drive");
+
+        // The speech named the way back by what its button reads.
+        Assert.Contains(game.TextOf("LayoutPlay/ButtonBack/Text"), L.Get("Tutorial:Phase2_LetsTest"), StringComparison.Ordinal);
+
         game.Click("LayoutPlay/ButtonBack");
         game.WaitForHangar();
         Hear("Tutorial:Phase2_Goodjob", "design-change-16-good-job");
@@ -278,6 +282,9 @@ public sealed class DesignChangeTests : IDisposable
         Assert.False(game.IsShown("LayoutTutorial/ButtonSkip"));
         game.WaitForHangar();
         game.Screenshot(shots + "-2-hangar");
+
+        // The hull and the wheels that the lesson is about stay in sight, though the speech may cover the turret.
+        game.AssertSpeechClearOfVehicle("Frame2x4", "Wheel1");
         Answer();
         game.RunSeconds(0.3);
         Assert.True(game.IsShown("LayoutTutorial/ButtonSkip"));
@@ -441,7 +448,10 @@ public sealed class DesignChangeTests : IDisposable
     private void Answer()
     {
         game.RunSeconds(0.6);
-        game.Click("DialogTutorial/ButtonClose");
+        game.MouseDown(game.PointOn(game.Find("DialogTutorial/ButtonClose")));
+        game.RunFrames(6);
+        game.MouseUp();
+        game.RunFrames(1);
     }
 
     private void AssertFingerOn(SceneObject target)

@@ -56,6 +56,7 @@ public sealed class FirstBattleTests : IDisposable
         game.Screenshot("tutorial-first-ready");
 
         ReachFirstLesson();
+        game.AssertSpeechClearOfVehicle();
         game.Screenshot("tutorial-first-lesson-move");
         var enemyAt = EnemyHull().Position.X;
 

@@ -158,6 +158,26 @@ public sealed class GuideSpeechTests
     }
 
     [Fact]
+    public void A_hint_goes_for_good_when_the_inventory_is_opened_beneath_it()
+    {
+        using var game = GameDriver.AtBase();
+        UI.Instance.tutorialBlueprintMarket.Value = false;
+        game.Click("ButtonHangar");
+        game.WaitForHangar();
+        Assert.Equal(L.Get("Tutorial:BlueprintMarket1"), game.TextOf(Speech));
+
+        // The crate lies in the dock, which the speech leaves free.
+        game.Click("ButtonInventory");
+        game.RunSeconds(0.5);
+        Assert.False(Guide.Object.Active);
+        game.Screenshot("hangar-hint-under-inventory");
+        game.Click("DialogInventory/ButtonClose");
+        game.RunSeconds(0.5);
+        Assert.False(Guide.Object.Active || TutorialManager.Instance.IsFocusVisible());
+        Assert.Equal(0, Dialog.GetVisibleCount());
+    }
+
+    [Fact]
     public void The_hangar_leaves_undo_and_redo_as_they_are_while_the_tutorial_shows()
     {
         using var game = GameDriver.InHangar();

@@ -28,6 +28,8 @@ public sealed class UpgradeTests : IDisposable
     {
         RelaunchAtPhase(TutorialManager.Progress.BlockUpgrade);
         AssertSays("Tutorial:Phase3_Greeting1");
+        game.RunSeconds(3.5);
+        var entryView = Camera.Main.View;
         game.Screenshot("tutorial-upgrade-greeting");
         AssertMenusLocked();
         TurnPage();
@@ -89,6 +91,12 @@ public sealed class UpgradeTests : IDisposable
         game.Screenshot("tutorial-done-calendar");
         game.Click("DialogDailyReward/ButtonClose");
         game.Click("DialogEventReward/ButtonClose");
+
+        // The view that was brought up to the laboratory's bubble is back where the base opens.
+        game.RunSeconds(1);
+        Near.Equal(entryView.Center, Camera.Main.View.Center, tolerance: 0.05f);
+        Near.Equal(entryView.Size, Camera.Main.View.Size, tolerance: 0.05f);
+        game.Screenshot("tutorial-done-base");
 
         var ui = UI.Instance;
         foreach (var layout in new[] { ui.layoutFortress, ui.layoutUserInfo, ui.layoutResources })

@@ -18,6 +18,14 @@ public static class TutorialTemplates
     /// <summary>The base's dock, whose buttons a speech leaves to be seen and pressed.</summary>
     private const float DockClear = 112f;
 
+    /// <summary>
+    /// Over a vehicle (a battle, the test drive, the hangar) the guide speaks from the top instead: below the head-up
+    /// bars and the skip button, and right of the hangar's limits and the Retreat button.
+    /// </summary>
+    private const float HighTop = 160f;
+
+    private const float HighRight = 68f;
+
     private const float GuideWidth = 184f;
     private const float GuideHeight = 221f;
     private const float SpeechWidth = 720f;
@@ -42,14 +50,18 @@ public static class TutorialTemplates
     /// breathes, and an arrow nudges at the foot of the bubble while a press turns it.
     /// </summary>
     public static SceneObject DialogTutorial() =>
-        Layer("DialogTutorial").With(new DialogTutorial()).With(
+        Layer("DialogTutorial").With(new DialogTutorial
+        {
+            LowPlace = (Alignment.LowerCenter, new Vector2(0f, DockClear + 8)),
+            HighPlace = (Alignment.UpperCenter, new Vector2(HighRight, -HighTop)),
+        }).With(
             Element("ButtonClose", new ButtonOnPress()).Stretched().With(
                 PressArea(),
                 Row(gap: 0,
                         Theme.Image("Guide", "character_guide").Sized(GuideWidth, GuideHeight)
                             .Pivoted(Alignment.LowerCenter).With(new Animator(Breathing)),
                         Speech())
-                    .Aligned(Alignment.LowerLeft).At(Alignment.LowerCenter, y: DockClear + 8)));
+                    .Named(UI.SpeakerName).Aligned(Alignment.LowerLeft).At(Alignment.LowerCenter, y: DockClear + 8)));
 
     private static SceneObject Speech() =>
         Box("Speech", SpeechWidth, SpeechHeight,

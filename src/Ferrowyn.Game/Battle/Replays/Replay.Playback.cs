@@ -10,26 +10,29 @@ public sealed partial class Replay
     public delegate void FrameAction(string key, object? value);
 
     /// <summary>Hands over each frame when game time has reached it, and those of time 0 before it returns.</summary>
-    /// <param name="onEnd">Runs once: after the last frame, at any damage, or when the playback is ended.</param>
+    /// <param name="onEnd">Runs once: after the last frame, at any damage, or after the frame that follows <see cref="EndPlay"/>.</param>
     public bool BeginPlay(byte[]? bytes, FrameAction onFrame, Action? onEnd)
     {
-        playback?.End();
+        // A viewing that is still waiting for its next frame is cut off silently: its end action would speak for
+        // the one that starts now.
+        playback?.CutOff();
         state = State.Playing;
         playback = new Playback(onFrame, onEnd);
         App.Instance.StartRoutine(playback.Play(bytes));
         return true;
     }
 
-    /// <summary>No frame is delivered after this.</summary>
+    /// <summary>A frame that is waiting is still delivered when its time comes, and the end action runs after it.</summary>
     public void EndPlay()
     {
         state = State.NA;
-        playback?.End();
+        playback?.StopAfterNextFrame();
     }
 
     /// <summary>One viewing of a stream.</summary>
     private sealed class Playback(FrameAction onFrame, Action? onEnd)
     {
+        private bool isStopping;
         private bool hasEnded;
 
         public IEnumerator<Wait> Play(byte[]? bytes)
@@ -37,19 +40,26 @@ public sealed partial class Replay
             var start = GameTime.Now;
             foreach (var frame in ReadFrames(bytes))
             {
+                // The wait does not look at a stop: the frame that was due still comes.
                 while (!hasEnded && frame.time > GameTime.Now - start)
                     yield return Wait.NextFrame;
 
                 if (hasEnded)
-                    break;
+                    yield break;
 
                 Guard.Call((onFrame, frame), static call => call.onFrame(call.frame.key, call.frame.value));
+                if (isStopping)
+                    break;
             }
 
             End();
         }
 
-        public void End()
+        public void StopAfterNextFrame() => isStopping = true;
+
+        public void CutOff() => hasEnded = true;
+
+        private void End()
         {
             if (hasEnded)
                 return;

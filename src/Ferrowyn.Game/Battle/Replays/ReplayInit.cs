@@ -25,6 +25,7 @@ public static class ReplayInit
         var (mine, enemy) = (doc.mine ?? DocUser.Nobody, doc.enemy ?? DocUser.Nobody);
         ui.LoadReplaySkins(doc.mySkin, doc.enemySkin);
         ui.UpdateMatchInfo(mine.username, mine.rating, enemy.username, enemy.rating);
+        ui.ResetReplayCamera(mine.rating);
 
         var registry = BlockManager.Instance;
         registry.RefreshBackground(mine.rating);

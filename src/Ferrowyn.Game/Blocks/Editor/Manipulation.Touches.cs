@@ -91,11 +91,27 @@ public sealed partial class Manipulation
         // a dialog over the scene.
         if (count == 1 && touchState == 0 && Touches.All[0].IsOver)
             touchedOnUI = true;
+
+        // A touch that the interface took stays its own while it holds still, though what it pressed has hidden itself
+        // and left the scene beneath, as the guide's speech does on a press: only a touch that slides off is the scene's.
+        else if (touchedOnUI && touchState == 0 && count >= 1 && AreHeldStill(count))
+            return 0;
         else if (count >= 1 && (touchState == 0 || (touchState == 1 && count >= 2)))
             touchedOnUI = IsTouchOverUI(touch0FingerID, touchPosition0)
                 || (count >= 2 && IsTouchOverUI(touch1FingerID, touchPosition1));
 
         return touchedOnUI ? 0 : count;
+    }
+
+    private static bool AreHeldStill(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (Touches.All[i].Phase != TouchPhase.Stationary)
+                return false;
+        }
+
+        return true;
     }
 
     // A button that hides itself on a press, like the tutorial's speech, leaves the scene beneath the pointer.

@@ -47,8 +47,7 @@ public class Building : Component, IPoolListener
     /// <summary>The guide says what the building is for, and goes once the player has read it.</summary>
     private static void TellOf(string buildingName)
     {
-        var speech = UI.Instance.dialogTutorial;
-        speech.Set(["Tutorial:Building:" + buildingName], speech.Hide);
+        UI.Instance.dialogTutorial.Hint("Tutorial:Building:" + buildingName);
     }
 
     /// <summary>

@@ -139,11 +139,17 @@ public sealed class TutorialBlockUpgrade : TutorialPhase
         return bubbles.Find(static bubble => bubble.IsActiveInScene);
     }
 
+    /// <remarks>
+    /// The view was brought up to the bubble, above the buildings; behind the upgrade list it goes back to the view in
+    /// which the base opens, so that the base after the tutorial looks as it does at any other entry.
+    /// </remarks>
     private void LeaveOpenDialog(Progress next)
     {
         Manager.HideIrisEffect();
         Manager.HideFinger();
         Manipulation.Instance.CameraLock = false;
+        if (Ui.IsLayoutFortress())
+            Ui.ReframeBase();
     }
 
     private void EnterSelectBlock(Progress previous, object? param) => Ui.dialogUpgrade.SetEnableForTutorial(false);

@@ -66,6 +66,9 @@ public sealed partial class TutorialStart : TutorialPhase
 
     public override void OnUpdate() => progress.Update();
 
+    /// <summary>Once the last lesson is over, the fight is the player's: the auto-pilot may fight it for him.</summary>
+    public override bool AllowsAutoPilot => progress.GetCurrent() == Progress.P5;
+
     public override void OnEndBattle(Match.Result result) => this.result = result;
 
     /// <summary>A lesson ends with the first signal on its channel, from either side and of any value.</summary>

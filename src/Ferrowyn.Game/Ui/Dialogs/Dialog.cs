@@ -84,6 +84,13 @@ public class Dialog : Component
             Hide();
     }
 
+    /// <summary>Whether no dialog has been shown over this one since it was.</summary>
+    protected bool IsTopmost()
+    {
+        RemoveInvisibleItems();
+        return visibles is [.., var top] && top == this;
+    }
+
     protected virtual void OnShow()
     {
     }
