@@ -128,5 +128,5 @@ public sealed partial class DialogBlueprintMarket
                 App.Instance.mine.GetBlueprints().RemoveByID(bp.bpuid);
                 RefreshForMe();
             });
-        });
+        }, warns: true);
 }
