@@ -12,9 +12,5 @@ fi
 install_missing "${game_packages[@]}" || echo "Trying to go on without the missing packages." >&2
 
 # Only the build changes folder, so that a relative --data-dir means what the player meant.
-if ! output=$(cd "$root" && dotnet build src/Ferrowyn.Desktop -c Release -v quiet --disable-build-servers 2>&1); then
-  echo "$output" >&2
-  exit 1
-fi
-
-exec dotnet "$root/artifacts/bin/Ferrowyn.Desktop/release/Ferrowyn.Desktop.dll" "$@"
+program=$("$root/scripts/build-game.sh")
+exec dotnet "$program" "$@"

@@ -28,16 +28,17 @@ internal static class StartBench
 
     public static IEnumerable<Figure> Measure()
     {
+        var program = BuildAsPlayed();
         var folder = Directory.CreateTempSubdirectory("ferrowyn-start-");
         try
         {
             using var server = ServerHost.Start(
                 new ServerOptions(Path.Combine(folder.FullName, "server")) { Port = ServerOptions.AnyPort });
             var data = Path.Combine(folder.FullName, "data");
-            SignUp(data, server.Address);
+            SignUp(program, data, server.Address);
 
             var seconds = Enumerable.Range(0, TimedLaunches)
-                .Select(_ => TimeToBase(data, server.Address)).Order().ToArray();
+                .Select(_ => TimeToBase(program, data, server.Address)).Order().ToArray();
             var median = seconds[seconds.Length / 2];
             return
             [
@@ -51,10 +52,29 @@ internal static class StartBench
         }
     }
 
-    /// <summary>The first launch: Play, the offered name, and on to the base.</summary>
-    private static void SignUp(string data, string server)
+    /// <summary>Builds the game as play.sh does, compiled ahead of time, and names the program that it starts.</summary>
+    private static string BuildAsPlayed()
     {
-        using var game = Launch(data, server);
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "play.sh")))
+            root = root.Parent ?? throw new InvalidOperationException("The bench runs outside the game's folder.");
+
+        var build = new ProcessStartInfo(Path.Combine(root.FullName, "scripts", "build-game.sh"))
+        {
+            RedirectStandardOutput = true,
+        };
+        using var builder = Process.Start(build) ?? throw new InvalidOperationException("The build did not start.");
+        var program = builder.StandardOutput.ReadToEnd().Trim();
+        builder.WaitForExit();
+        return builder.ExitCode == 0 && File.Exists(program)
+            ? program
+            : throw new InvalidOperationException("The game was not built.");
+    }
+
+    /// <summary>The first launch: Play, the offered name, and on to the base.</summary>
+    private static void SignUp(string program, string data, string server)
+    {
+        using var game = Launch(program, data, server);
         WaitForLog(data, game, "Analytics: app_loading_completed");
         var window = FindWindow(game);
         Thread.Sleep(KeyPause);
@@ -76,9 +96,9 @@ internal static class StartBench
     }
 
     /// <returns>Seconds from the process's start to the base screen's entry.</returns>
-    private static double TimeToBase(string data, string server)
+    private static double TimeToBase(string program, string data, string server)
     {
-        using var game = Launch(data, server);
+        using var game = Launch(program, data, server);
         var started = game.StartTime.TimeOfDay;
         var entered = WaitForLog(data, game, "Analytics: login");
         Close(game);
@@ -87,24 +107,21 @@ internal static class StartBench
         return seconds < 0 ? seconds + TimeSpan.FromDays(1).TotalSeconds : seconds;
     }
 
-    private static Process Launch(string data, string server)
+    private static Process Launch(string program, string data, string server)
     {
         // The game keeps the last run's log aside only once it has started, and it must not be read for this one's.
         if (File.Exists(LogOf(data)))
             File.Delete(LogOf(data));
 
         // Started as play.sh starts it.
-        var program = new ProcessStartInfo("dotnet")
+        var start = new ProcessStartInfo("dotnet")
         {
-            ArgumentList =
-            {
-                Path.Combine(AppContext.BaseDirectory, "Ferrowyn.Desktop.dll"), "--data-dir", data, "--server", server,
-            },
+            ArgumentList = { program, "--data-dir", data, "--server", server },
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             Environment = { ["SDL_VIDEO_DRIVER"] = "x11", ["SDL_AUDIO_DRIVER"] = "dummy" },
         };
-        var game = Process.Start(program) ?? throw new InvalidOperationException("The game did not start.");
+        var game = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
         game.OutputDataReceived += (_, _) => { };
         game.ErrorDataReceived += (_, _) => { };
         game.BeginOutputReadLine();

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Ferrowyn.Game.Blueprints;
 
 // The menu of a row's select button: information, battle test, download or deploy, sharing and removal.
@@ -66,7 +64,7 @@ public sealed partial class DialogBlueprintMarket
     }
 
     private static string BuyCostText =>
-        Variables.Instance.To<int>(BuyCostVariable).ToString(CultureInfo.InvariantCulture);
+        Util.String.ResourceFormat(Variables.Instance.To<int>(BuyCostVariable));
 
     private static string SharingLabel(User.Blueprints.Item bp) =>
         L.Get(bp.access > 0 ? "Press to make private" : "Press to make public");
@@ -130,5 +128,5 @@ public sealed partial class DialogBlueprintMarket
                 App.Instance.mine.GetBlueprints().RemoveByID(bp.bpuid);
                 RefreshForMe();
             });
-        });
+        }, warns: true);
 }

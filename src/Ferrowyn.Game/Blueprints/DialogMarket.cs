@@ -1,4 +1,3 @@
-using System.Globalization;
 using Newtonsoft.Json.Linq;
 
 namespace Ferrowyn.Game.Blueprints;
@@ -98,7 +97,7 @@ public sealed partial class DialogMarket : Dialog
         Util.SetActive(button, "Text", !downloadable);
         if (downloadable)
         {
-            Util.UI.SetText(button.Part("Cost"), "TextCost", BuyCost.ToString(CultureInfo.InvariantCulture));
+            Util.UI.SetText(button.Part("Cost"), "TextCost", Util.String.ResourceFormat(BuyCost));
             Util.UI.SetText(button, "Text", L.Get("Download"));
         }
         else

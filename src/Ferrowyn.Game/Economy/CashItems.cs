@@ -75,7 +75,7 @@ public sealed class CashItems : JsonDictionary<CashItems.Item>
             if (CostTypeGem)
                 return Util.String.ResourceFormat((int)Cost);
 
-            return Cost == 0f ? "" : Cost.ToString(GameLoop.Current.Host.Culture);
+            return Cost == 0f ? "" : Cost.ToString(Language.Culture);
         }
     }
 }

@@ -112,7 +112,7 @@ public sealed class DialogSetting : Dialog
             {
                 if (ok)
                     AskForUserName();
-            }));
+            }, warns: true));
 
     private static void AskForUserName()
     {

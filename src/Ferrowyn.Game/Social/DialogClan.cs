@@ -191,5 +191,5 @@ public sealed partial class DialogClan : Dialog
                 Mine.document.cuid = "";
                 HideAll();
             });
-        });
+        }, warns: true);
 }

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Ferrowyn.Game.Social;
 
 // Drawing the board from the two clans' records: the side headers, the result and a row for each roster place.
@@ -108,7 +106,7 @@ public sealed partial class DialogClanMatch
         var isMine = member.uid == Api.Instance.uid;
         Util.UI.SetText(half, "TextUserName", isMine ? member.username + " (" + L.Get("me") + ")" : member.username);
         Util.UI.SetButtonListener(half, "ButtonUser", () => UI.Instance.dialogProfile.Show(member.uid));
-        Util.UI.SetText(half, "TextRating", member.rating.ToString(CultureInfo.InvariantCulture));
+        Util.UI.SetText(half, "TextRating", Util.String.ResourceFormat(member.rating));
         Util.UI.SetImage(half, "ImageRating", Util.Gameplay.GetRankIcon(member.rating, small: true));
         Util.UI.SetText(half, "TextLevel", DialogClan.GetLevelText(member.level));
         Util.UI.SetText(half, "TextScore", WinsText(member.wins.Count));

@@ -102,7 +102,7 @@ public sealed class DialogClanMemberEdit : Dialog
         {
             if (confirmed)
                 Api.Instance.KickClanMember(uid, (code, _) => Done(code, L.Get("ClanMessage.Kicked")));
-        });
+        }, warns: true);
 
     /// <summary>A refusal leaves the popup open; a change closes it and has the card read the clan again.</summary>
     private void Done(int code, string toast)

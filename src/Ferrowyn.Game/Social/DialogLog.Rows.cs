@@ -16,6 +16,16 @@ public sealed partial class DialogLog
     private static readonly Color VictoryColor = new(0f, 0f, 1f, 1f);
     private static readonly Color OtherResultColor = new(1f, 0f, 0f, 1f);
 
+    // Pale grounds of the two hues, on which the result's strong colour reads as a stamp.
+    private static readonly Color VictoryGround = new(0.85f, 0.9f, 1f, 1f);
+    private static readonly Color OtherResultGround = new(1f, 0.88f, 0.86f, 1f);
+
+    /// <summary>When each row's battle was, so that its age moves on while the log stays open.</summary>
+    private readonly Dictionary<SceneObject, int> rowTimes = [];
+
+    /// <summary>The device's second for which the rows' ages were last written.</summary>
+    private int agesShownAt;
+
     /// <summary>Read once a refresh: how long a row still offers its replay, in seconds.</summary>
     private int expirySeconds;
     private bool isMatchList;
@@ -98,10 +108,12 @@ public sealed partial class DialogLog
         var age = Util.Time.UnixTime() - entry.time;
         var color = entry.result > 0 ? VictoryColor : OtherResultColor;
         Util.UI.SetText(row, "TextResult", L.Fix(L.Get(ResultKey(entry.result))), color);
+        row.Part<Picture>("ResultPlate").Color = entry.result > 0 ? VictoryGround : OtherResultGround;
         var type = row.Part("ImageType");
         Util.UI.SetImage(type, type.Require<ImageRefs>().images[entry.type > 0 ? AttackLook : DefenceLook]);
         Util.UI.SetText(row, "TextUserName", entry.enemy.username);
-        Util.UI.SetText(row, "TextTime", "- " + Util.Time.ConvertString(age));
+        rowTimes[row] = entry.time;
+        ShowAge(row, age);
         Util.UI.SetText(row, "TextRatingAquired", RatingChange(entry.ratingAquired));
         row.Part("BackgroundRating").Active = isMatchList;
 
@@ -127,4 +139,22 @@ public sealed partial class DialogLog
         Util.UI.SetText(revenge, "Text", L.Fix(L.Get("Revenge")));
         Util.UI.SetButtonListener(revenge, () => TakeRevenge(entry));
     }
+
+    /// <summary>Once a second, while the log is open, the rows' ages as they are now.</summary>
+    private void ShowAges()
+    {
+        var now = Util.Time.UnixTime();
+        if (now == agesShownAt)
+            return;
+
+        agesShownAt = now;
+        foreach (var (row, time) in rowTimes)
+        {
+            if (row.IsActiveInScene)
+                ShowAge(row, now - time);
+        }
+    }
+
+    private static void ShowAge(SceneObject row, int age) =>
+        Util.UI.SetText(row, "TextTime", "- " + Util.Time.ConvertString(age));
 }

@@ -77,4 +77,6 @@ public sealed partial class DialogLog : Dialog
     }
 
     protected override void OnStart() => Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
+
+    protected override void OnFrame() => ShowAges();
 }

@@ -58,7 +58,7 @@ public sealed partial class UI
                 App.ClearAccount();
 
             App.RestartApp();
-        });
+        }, warns: true);
 
     private void ShowMaintenance(Api.Maintenance? maintenance, string? error) =>
         dialogMessage.Show(

@@ -38,15 +38,19 @@ public sealed partial class UI
         Match.Instance.Paused = true;
         GameTime.Scale = 0f;
         soundOpenDialog.Play();
-        dialogQuestion.Show(L.Get("Warning"), L.Get("Do you really want to exit battle?"), leaves =>
-        {
-            ResumeFromStop();
-            if (!leaves || layout.GetCurrent() != Layout.Battle)
-                return;
+        dialogQuestion.Show(
+            L.Get("Warning"),
+            L.Get("Do you really want to exit battle?"),
+            leaves =>
+            {
+                ResumeFromStop();
+                if (!leaves || layout.GetCurrent() != Layout.Battle)
+                    return;
 
-            Match.Instance.Retreat();
-            layout.SetState(Layout.Result);
-        });
+                Match.Instance.Retreat();
+                layout.SetState(Layout.Result);
+            },
+            warns: true);
     }
 
     /// <summary>Slows the game to a stop over the frames' real time, and lets it run again once asked to.</summary>

@@ -32,9 +32,19 @@ public sealed partial class UI
         {
             var row = layoutBoost.Part(type.ToString());
             row.Active = false;
-            var name = row.Part<Label>("Text");
-            name.Text = L.Get(getName(type));
-            dicBoost[type] = new LayoutBoost(row, name, row.Part<Label>("TextLeftTime"));
+            dicBoost[type] = new LayoutBoost(row, row.Part<Label>("Text"), row.Part<Label>("TextLeftTime"));
+        }
+
+        NameBoosts();
+    }
+
+    /// <summary>On each entry of the base screen, since a restart for another language keeps the rows.</summary>
+    public void NameBoosts()
+    {
+        foreach (var (type, row) in dicBoost)
+        {
+            row.Name.Text = L.Get(getName(type));
+            row.shownSeconds = -1;
         }
     }
 

@@ -73,7 +73,7 @@ public sealed partial class UI
                 Snapshot.Instance.Take();
                 Toast.Instance.Add(L.Get("Toast:All archived"));
             });
-        });
+        }, warns: true);
 
     private void StepHistory(Action step)
     {

@@ -40,6 +40,7 @@ public sealed partial class UI
         Util.UI.SetText(buttonMatch, "Text", L.Get("Match"));
         Util.UI.SetText(layoutFortress.Part("ButtonMap"), "Text", L.Get("Campaign"));
         LocalizeMenuTooltips();
+        NameBoosts();
         if (previous == Layout.Fortress)
         {
             ShowFortressPanels(true);

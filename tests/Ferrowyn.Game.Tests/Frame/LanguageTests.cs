@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Ferrowyn.Game.Tests.Frame;
 
@@ -63,5 +64,24 @@ public sealed class LanguageTests
 
         Assert.Equal(
             (text, simple), (Util.Time.ConvertString(seconds, includeSec), Util.Time.ConvertStringSimple(seconds)));
+    }
+
+    /// <summary>The system's region holds where it speaks the chosen language; elsewhere the language decides.</summary>
+    [Theory]
+    [InlineData("en-US", "German", "6.000", "12,5")]
+    [InlineData("de-CH", "German", "6’000", "12.5")]
+    [InlineData("de-DE", "English", "6,000", "12.5")]
+    [InlineData("en-US", "Japanese", "6,000", "12.5")]
+    [InlineData("en-US", "French", "6\u202f000", "12,5")]
+    [InlineData("fr-FR", "Polish", "6\u00a0000", "12,5")]
+    public void Numbers_follow_the_chosen_language(string device, string language, string amount, string fraction)
+    {
+        using var game = new GameDriver(host: new WindowlessHost { Culture = CultureInfo.GetCultureInfo(device) });
+        Language.Set(language);
+        game.Relaunch();
+
+        Assert.Equal(
+            (Regex.Unescape(amount), fraction),
+            (Util.String.ResourceFormat(6000), string.Format(Language.Culture, "{0}", 12.5f)));
     }
 }

@@ -125,6 +125,29 @@ public sealed class BattleLogTests
     }
 
     [Fact]
+    public void A_rows_age_moves_on_while_the_log_stays_open_and_its_result_stands_on_a_ground_of_its_hue()
+    {
+        using var game = GameDriver.AtBase();
+        var now = Util.Time.UnixTime();
+        Mine.document.status.battlelog.AddRange(
+        [
+            Entry("Winner", result: -1, ratingAquired: -7, time: now - Util.Time.hour),
+            Entry("Loser", result: 1, ratingAquired: 12, time: now - ((4 * 60) + 3)),
+        ]);
+
+        game.Click("ButtonLog");
+        var (won, lost) = (Rows()[0], Rows()[1]);
+        Assert.Equal("- 4m 3s", Text(won, "TextTime"));
+        game.RunSeconds(2.2);
+        Assert.Equal("- 4m 5s", Text(won, "TextTime"));
+        game.Screenshot("log-ages");
+
+        var (wonGround, lostGround) = (Ground(won), Ground(lost));
+        Assert.NotEqual(wonGround, lostGround);
+        Assert.True(wonGround.B > wonGround.R && lostGround.R > lostGround.B, $"{wonGround} {lostGround}");
+    }
+
+    [Fact]
     public void A_defence_is_watched_from_the_defenders_side_and_answered_with_a_revenge_battle()
     {
         using var server = new TestServer();
@@ -286,6 +309,8 @@ public sealed class BattleLogTests
     private static Color OtherColor => new(1f, 0f, 0f, 1f);
 
     private static string Text(SceneObject row, string name) => row.Part<Label>(name).Text;
+
+    private static Color Ground(SceneObject row) => row.Part<Picture>("ResultPlate").Color;
 
     private static bool ClanTabShown() =>
         Shown(Screen.dialogLog.Object.Part("Scroll View Category").Part("Content")).Any(tab => Text(tab, "TextName") == "Clan");

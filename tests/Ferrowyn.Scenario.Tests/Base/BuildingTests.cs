@@ -22,6 +22,9 @@ public sealed class BuildingTests : IDisposable
         game.RunSeconds(1.5);
         Assert.Equal((true, false), (game.IsShown("SupplyTimer"), game.IsShown("SupplyBubble")));
         Assert.InRange(game.TextOf("SupplyTimer").Length, 2, 8);
+
+        // The time is told beside the box that it waits for.
+        Assert.Equal("ui_icon_supply", game.Find("SupplyTimer/Icon").Require<Picture>().Sprite?.Name);
         game.Screenshot("base-depot-waiting");
 
         game.RunSeconds(10);

@@ -35,6 +35,16 @@ public sealed class MissionBoardTests
         Assert.Equal(("Episode 1", "Rust Bucket"), (Text(Cards()[0], "TextName"), Text(Cards()[0], "TextTitle")));
         game.Screenshot("missions-episodes");
 
+        // The cards stand whole in the board, and the scroll bar runs below their buttons.
+        var list = game.Find("ScrollRect_Progress");
+        var (view, bar) = (Bounds(list), Bounds(list.Part("Indicator")));
+        Assert.All(Cards(), card =>
+        {
+            var (whole, start) = (Bounds(card.Part("Panel")), Bounds(card.Part("ButtonStart")));
+            Assert.True(whole.Min.Y >= view.Min.Y && whole.Max.Y <= view.Max.Y, $"{whole} in {view}");
+            Assert.True(start.Min.Y > bar.Max.Y, $"{start} over {bar}");
+        });
+
         // Back to the list, and in again: the first card is the one to play.
         game.Click("DialogDailyMission/ButtonBack");
         Assert.True(game.IsShown("ScrollRect_Mission") && !game.IsShown("ScrollRect_Progress"));
@@ -252,4 +262,6 @@ public sealed class MissionBoardTests
         Rows("ScrollPanel_Mission").Single(row => Text(row, "TextName") == name);
 
     private static string Text(SceneObject item, string child) => item.Part<Label>(child).PlainText;
+
+    private static Rect Bounds(SceneObject part) => part.Require<UiRect>().WorldBounds;
 }

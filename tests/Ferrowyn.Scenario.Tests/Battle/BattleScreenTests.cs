@@ -172,6 +172,7 @@ public sealed class BattleScreenTests : IDisposable
         Assert.Equal((0f, clock, true), (GameTime.Scale, GameTime.Now, Match.Instance.Paused));
         Assert.Equal("Do you really want to leave the battle? It counts as a defeat.",
             game.TextOf("DialogQuestion/TextMessage"));
+        Assert.Equal("ui_button_danger", game.Find("DialogQuestion/ButtonOK").Require<Picture>().Sprite?.Name);
         game.Screenshot("battle-retreat-question");
 
         game.Click("DialogQuestion/ButtonCancel");

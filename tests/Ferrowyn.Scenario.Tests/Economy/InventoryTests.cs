@@ -51,7 +51,14 @@ public sealed class InventoryTests : IDisposable
         Assert.False(tab.Part("ImageDeployPoint").Active);
         Assert.Equal("Frames: 10/10 points used. There is no room for more.", game.TextOf("DialogInventory/TextMessage"));
         Assert.All(["Frame1x1", "Frame1x3", "Frame2x2"], classID =>
-            Assert.Equal("Not enough point", Row(classID).Part<Label>("TextCannotDeploy").Text));
+        {
+            // Red reads on its own dark ground, not on the blue of the picture.
+            var (text, ground) = (Row(classID).Part<Label>("TextCannotDeploy"), Row(classID).Part("NoPointsGround"));
+            Assert.Equal("Not enough point", text.Text);
+            Assert.True(ground.IsActiveInScene);
+            var (label, under) = (text.Object.Require<UiRect>().WorldBounds, ground.Require<UiRect>().WorldBounds);
+            Assert.Equal(label, label.Intersection(under));
+        });
         game.Screenshot("inventory-full");
 
         game.RunSeconds(0.2);

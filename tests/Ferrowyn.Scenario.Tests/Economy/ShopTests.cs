@@ -16,6 +16,12 @@ public sealed class ShopTests : IDisposable
         OpenShop();
         game.Screenshot("shop-offers");
 
+        // A discount stands inside its card, off the rim.
+        var starter = Row("Starter Bundle");
+        var (discount, card) = (Bounds(starter.Part("TextDiscount")), Bounds(starter.Part("Card")));
+        Assert.True(starter.Part("TextDiscount").IsActiveInScene);
+        Assert.Equal(discount, discount.Intersection(card));
+
         game.Click(Row("Bundle of the Day").Part("ButtonSelect"));
         game.Screenshot("shop-confirm");
         game.Click("DialogCost/ButtonOK");
@@ -305,4 +311,6 @@ public sealed class ShopTests : IDisposable
         SceneObject[] rows = [.. game.Find("DialogCashShop/ScrollPanel").Children];
         return rows.First(row => row.IsActiveInScene && row.Part<Label>("TextName").Text == name);
     }
+
+    private static Rect Bounds(SceneObject part) => part.Require<UiRect>().WorldBounds;
 }

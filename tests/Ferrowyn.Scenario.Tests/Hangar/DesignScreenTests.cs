@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Ferrowyn.Scenario.Tests.Hangar;
 
 public sealed class DesignScreenTests : IDisposable
@@ -57,6 +59,40 @@ public sealed class DesignScreenTests : IDisposable
             var bounds = line.Object.Require<UiRect>().WorldBounds;
             Assert.True(bounds.Min.Y >= 0f && bounds.Max.Y <= Ferrowyn.Engine.Hosting.Screen.Height, line.PlainText);
         }
+    }
+
+    /// <param name="selected">The class of the block clicked first; null for none.</param>
+    [Theory]
+    [InlineData(null, 16)]
+    [InlineData("Frame2x4", 19)]
+    [InlineData("Cannon", 20)]
+    public void The_helps_badges_count_up_without_a_gap_and_stay_on_the_screen(string? selected, int count)
+    {
+        if (selected is not null)
+        {
+            var block = BlockManager.Instance.blocks.First(block => block.info.ClassID == selected);
+            game.ClickAt(Camera.Main.WorldToScreen(block.BoundsCenter));
+        }
+
+        game.Click("ButtonHelp");
+        game.RunSeconds(0.5);
+
+        SceneObject[] badges =
+        [
+            .. Screen.dialogHelp.Object.Subtree()
+                .Where(static part => part.Name == "TooltipBadge" && part.IsActiveInScene),
+        ];
+        Assert.Equal(
+            Enumerable.Range(1, count),
+            badges.Select(badge => int.Parse(badge.Part<Label>("TextID").Text, CultureInfo.InvariantCulture)).Order());
+        Assert.All(badges, badge =>
+        {
+            var bounds = badge.Require<UiRect>().WorldBounds;
+            Assert.True(
+                bounds.Min.Y >= 0f && bounds.Max.Y <= Ferrowyn.Engine.Hosting.Screen.Height
+                    && bounds.Min.X >= 0f && bounds.Max.X <= Ferrowyn.Engine.Hosting.Screen.Width,
+                $"{badge.Part<Label>("TextID").Text}: {bounds}");
+        });
     }
 
     [Fact]

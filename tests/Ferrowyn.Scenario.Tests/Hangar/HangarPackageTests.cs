@@ -36,6 +36,11 @@ public sealed class HangarPackageTests : IDisposable
             Assert.True(row.Part("Price").IsActiveInScene);
             Assert.False(row.Part("ImageDisabled").IsActiveInScene || row.Part("DeployPoint").IsActiveInScene);
             Assert.True(row.Part("Images").Children.Length >= package.Vehicle!.blocks.Count);
+
+            // The price lies above the picture, not over it.
+            var picture = row.Part("Images").Children.ToArray().Select(image => image.Require<UiRect>().WorldBounds)
+                .Aggregate((all, next) => all.Union(next));
+            Assert.False(row.Part<UiRect>("Price").WorldBounds.Overlaps(picture), $"{Name(row)}: {picture}");
         });
         game.Screenshot("hangar-packages");
 

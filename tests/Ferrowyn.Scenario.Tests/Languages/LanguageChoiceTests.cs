@@ -46,6 +46,13 @@ public sealed class LanguageChoiceTests
         if (Language.GetIndex(language) > Language.GetInfos().Count / 2)
             game.Press(Key.End);
 
+        // One in the middle of the list is scrolled to by the wheel.
+        for (var turns = 0; turns < 8 && !game.CanClick(L.Get(language)); turns++)
+        {
+            game.TurnWheel(game.PointOn(game.Find("DropdownList/Options")), -1f);
+            game.RunSeconds(0.2);
+        }
+
         game.Click(L.Get(language));
         game.RunSeconds(0.3);
         Assert.Equal(L.Get("Dialog:App restart required."), game.TextOf("DialogMessage/TextMessage"));

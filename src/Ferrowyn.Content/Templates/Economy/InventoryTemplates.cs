@@ -50,11 +50,8 @@ public static class InventoryTemplates
             Theme.Clickable(Element("ButtonSelect")).Stretched(4).With(new ItemPackage()).With(
                 Card(previewSize: 124).Stretched(),
                 Theme.Text("TextName", 18).High(28).Docked(Edge.Bottom, margin: 8, ends: 10),
+                NoPoints(),
                 Lock(),
-
-                // Below the badges, since the foot of the picture says why a locked class cannot be had.
-                Theme.Text("TextCannotDeploy", 17).Tinted(Palette.Danger).High(24)
-                    .Docked(Edge.Top, margin: BadgeStripHeight, ends: 10),
                 Level(size: 38).At(Alignment.UpperLeft, 1, 2),
                 DeployPoints(size: 34).At(Alignment.UpperRight, 3, 2),
                 Price().At(Alignment.UpperRight, 6, 6)));
@@ -106,6 +103,18 @@ public static class InventoryTemplates
         Theme.Pill("Price", Palette.Ink.WithAlpha(0.7f),
                 Theme.Icon("IconPrice", "ui_resource_gold", 24), Theme.Text("TextPrice", 18).AtMost(width: 72))
             .Padded(10, 0, 12, 2).High(32).Hidden();
+
+    /// <summary>
+    /// Dims the picture of a class whose category has too few points left, and says so on a ground of its own, below
+    /// the badges and clear of the padlock and the foot of a locked class, which lie above it.
+    /// </summary>
+    private static SceneObject NoPoints() =>
+        Theme.Image("ImageNoPoints", "ui_round").Tinted(Palette.Ink.WithAlpha(0.45f))
+            .Stretched(5, BadgeStripHeight - 4, 5, NameStripHeight).Hidden()
+            .With(
+                Theme.Pill("NoPointsGround", Palette.Ink.WithAlpha(0.85f),
+                        Theme.Text("TextCannotDeploy", 17).Tinted(Palette.Danger).AtMost(width: 144))
+                    .Padded(8, 0, 8, 2).High(28).At(Alignment.UpperCenter, y: -8));
 
     /// <summary>Lies over the picture of a class that the player cannot use yet, and says how to get it.</summary>
     internal static SceneObject Lock() =>

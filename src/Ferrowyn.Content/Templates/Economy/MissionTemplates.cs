@@ -17,17 +17,28 @@ public static class MissionTemplates
     private const float ItemWidth = 200f;
     private const float ItemHeight = 112f;
 
-    public static SceneObject DialogDailyMission() =>
-        Theme.Popup<DialogDailyMission>(width: 1200, height: 680,
+    /// <summary>From the header's left end, as the close button keeps from its right one.</summary>
+    private const float BackMargin = 12f;
+
+    /// <summary>
+    /// The way back from the episodes to the missions lies in the header, opposite the close button, so that the
+    /// board keeps its height and both rows of cards fit it whole.
+    /// </summary>
+    public static SceneObject DialogDailyMission()
+    {
+        var dialog = Theme.Popup<DialogDailyMission>(width: 1200, height: 680,
             Theme.Title("TextTitle"),
             // Two lines, which the longer languages take.
             Theme.Paragraph("TextDescription", 20).High(44),
             Theme.Well("Board",
                     Theme.RowList("ScrollRect_Mission", "ScrollPanel_Mission").Stretched(8),
                     Theme.RowList("ScrollRect_Progress", "ScrollPanel_Progress").Stretched(8).Hidden())
-                .Flexible(),
+                .Flexible());
+        dialog.Part("HeaderStrip").With(
             Theme.Button("ButtonBack", Tone.Neutral, Theme.Icon("Icon", "ui_icon_back", 28), Theme.Text("Text", 22))
-                .Saying("Back").Hidden());
+                .Saying("Back").Sized(176, Theme.ControlSize).At(Alignment.MiddleLeft, x: BackMargin).Hidden());
+        return dialog;
+    }
 
     /// <summary>A mission: its picture, its name, how many episodes it has and how far the player is.</summary>
     public static SceneObject DailyMissionPackage() =>

@@ -162,9 +162,9 @@ public static class ShopTemplates
                 .Padded(12).Spaced(6).Stretched(4),
             Disabled());
 
-    /// <summary>Over the card's upper corner, where it does not hide the name.</summary>
+    /// <summary>Inside the card's upper corner, below the name and beside the picture, clear of the card's rim.</summary>
     private static SceneObject Discount() =>
-        Theme.Text("TextDiscount", 20).Tinted(Palette.Danger).Wide(96).At(Alignment.UpperRight, 8, -10).Hidden();
+        Theme.Text("TextDiscount", 20).Tinted(Palette.Danger).Sized(96, 28).At(Alignment.UpperRight, 14, 50).Hidden();
 
     private static SceneObject Price(string currency) =>
         Theme.Button("ButtonSelect", currency == "ui_resource_gold" ? Tone.Gold : Tone.Confirm,

@@ -47,9 +47,13 @@ public static class BaseBubbleTemplates
             .With(Theme.Caption("Text", 40).Tinted(Palette.Gold).Sized(240, 56).At(Alignment.MiddleCenter));
     }
 
-    /// <summary>A small dark label with the time left.</summary>
+    /// <summary>A small dark label with the time left, after a clock that a building may replace by what it waits for.</summary>
     public static SceneObject TimerBubble() =>
-        Theme.Plate("TimerBubble", Palette.Shade, Theme.Text("Text", 18).Sized(150, 28));
+        Theme.Plate("TimerBubble", Palette.Shade,
+                Row(gap: 6,
+                    Theme.Icon("Icon", "ui_icon_timer_badge", 28),
+                    Theme.Text("Text", 18).Aligned(Alignment.MiddleLeft).High(28).AtMost(width: 150)))
+            .Padded(10, 4);
 
     /// <summary>The round button beside a building that tells what the building is for.</summary>
     public static SceneObject BuildingInformation() =>

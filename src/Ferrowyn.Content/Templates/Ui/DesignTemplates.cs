@@ -98,7 +98,7 @@ public static class DesignTemplates
             .With(Element("HintArea").At(Alignment.LowerCenter, x: -AreaHintLeft - BadgeStep)
                 .With(Hint("1", Tooltip.Type.Blue, "Tooltip:Design area")))
             .With(Element("HintRotate").At(Alignment.LowerCenter, x: -AreaHintLeft)
-                .With(Hint("20", Tooltip.Type.Blue, "Tooltip:Rotate")));
+                .With(Hint("16", Tooltip.Type.Blue, "Tooltip:Rotate")));
 
     private static SceneObject Tap(string name) =>
         Theme.Image(name, "ui_tap_marker").Sized(96).With(new TapGesture()).Hidden();
@@ -128,7 +128,10 @@ public static class DesignTemplates
                     Theme.Icon("Icon", "ui_icon_exit", 36),
                     Theme.Text("Text", 22).Flexible())
                 .Sized(232, 64).At(Alignment.UpperLeft, Margin, Margin)
-                .With(Hint("4", Tooltip.Type.Red, "Tooltip:ButtonExit")),
+
+                // The badge stands above the hint's place, which on a button at the top of the screen must lie low.
+                .With(Element("HintExit").At(Alignment.LowerCenter, y: -DialogHelp.BadgeRise)
+                    .With(Hint("4", Tooltip.Type.Red, "Tooltip:ButtonExit"))),
             Theme.Button("ButtonClose", Tone.Gold,
                     Theme.Icon("Icon", "ui_icon_battle_test", 48),
                     Theme.Text("Text", 26).Flexible())
@@ -142,47 +145,48 @@ public static class DesignTemplates
                 .With(Hint("7", Tooltip.Type.Red, "Tooltip:ButtonSkin")),
             Theme.IconButton("ButtonBlueprint", Tone.Select, "ui_icon_blueprint", 80)
                 .At(Alignment.LowerRight, Margin + 240 + 80 * 2 + ToolGap * 3, Margin)
-                .With(Hint("21", Tooltip.Type.Red, "Tooltip:ButtonBlueprint")));
+                .With(Hint("8", Tooltip.Type.Red, "Tooltip:ButtonBlueprint")));
 
     /// <summary>The editing tools, in a column.</summary>
     private static SceneObject Menu() =>
         Column(gap: ToolGap,
-                Tool("ButtonNew", "ui_icon_new", Tone.Danger, "8", "Tooltip:ButtonNew"),
-                Tool("ButtonUndo", "ui_icon_undo", Tone.Neutral, "9", "Tooltip:ButtonUndo"),
-                Tool("ButtonRedo", "ui_icon_redo", Tone.Neutral, "10", "Tooltip:ButtonRedo"),
+                Tool("ButtonNew", "ui_icon_new", Tone.Danger, "9", "Tooltip:ButtonNew"),
+                Tool("ButtonUndo", "ui_icon_undo", Tone.Neutral, "10", "Tooltip:ButtonUndo"),
+                Tool("ButtonRedo", "ui_icon_redo", Tone.Neutral, "11", "Tooltip:ButtonRedo"),
                 ModeButton(),
-                Tool("ButtonSnapToggle", "ui_icon_snap", Tone.Select, "12", "Tooltip:ButtonSnapToggle"),
-                Tool("ButtonPinToggle", "ui_icon_pin", Tone.Neutral, "13", "Tooltip:ButtonPinToggle"))
+                Tool("ButtonSnapToggle", "ui_icon_snap", Tone.Select, "13", "Tooltip:ButtonSnapToggle"),
+                Tool("ButtonPinToggle", "ui_icon_pin", Tone.Neutral, "14", "Tooltip:ButtonPinToggle"))
             .Named("Menu");
 
     /// <summary>Its picture, the child "Image", shows the mode that is on.</summary>
     private static SceneObject ModeButton() =>
         Theme.BlankButton("ButtonMode", Tone.Neutral).Sized(ToolSize).With(
                 Theme.Icon("Image", "ui_icon_tool_block", 36).At(Alignment.MiddleCenter, y: 3))
-            .With(Hint("11", Tooltip.Type.Blue, "Tooltip:ButtonMode"));
+            .With(Hint("12", Tooltip.Type.Blue, "Tooltip:ButtonMode"));
 
     /// <summary>
     /// What can be done to the selected block. Only the buttons that apply to it are shown. Its hints are red, so that
-    /// the help's two lists stay of a length, and in sight, with every button of the screen shown.
+    /// the help's two lists stay of a length, and in sight, with every button of the screen shown. They are numbered
+    /// after the screen's own, those that every block has first, so that the numbers shown run without a gap.
     /// </summary>
     private static SceneObject SubMenu() =>
         Theme.Plate("SubMenu", Palette.Panel.WithAlpha(0.92f),
                 Row(gap: ToolGap,
-                    Tool("ButtonFlip", "ui_icon_flip", Tone.Neutral, "14", "Tooltip:ButtonFlip", Tooltip.Type.Red),
-                    Tool("ButtonTopMost", "ui_icon_top_most", Tone.Neutral, "15", "Tooltip:ButtonTopMost",
+                    Tool("ButtonFlip", "ui_icon_flip", Tone.Neutral, "17", "Tooltip:ButtonFlip", Tooltip.Type.Red),
+                    Tool("ButtonTopMost", "ui_icon_top_most", Tone.Neutral, "18", "Tooltip:ButtonTopMost",
                         Tooltip.Type.Red),
                     ChannelButton("ButtonChannel0", ToolSize)
-                        .With(Hint("16", Tooltip.Type.Red, "Tooltip:ButtonChannel")),
+                        .With(Hint("20", Tooltip.Type.Red, "Tooltip:ButtonChannel")),
                     ChannelButton("ButtonChannel1", ToolSize).Hidden(),
                     ChannelButton("ButtonChannel2", ToolSize).Hidden(),
                     Theme.Slider("SliderParameter").Wide(208)
-                        .With(Hint("17", Tooltip.Type.Red, "Tooltip:SliderParameter")),
-                    Tool("ButtonTrash", "ui_icon_trash", Tone.Danger, "18", "Tooltip:ButtonTrash", Tooltip.Type.Red)))
+                        .With(Hint("21", Tooltip.Type.Red, "Tooltip:SliderParameter")),
+                    Tool("ButtonTrash", "ui_icon_trash", Tone.Danger, "19", "Tooltip:ButtonTrash", Tooltip.Type.Red)))
             .Padded(8);
 
     private static SceneObject Help() =>
         Theme.IconButton("ButtonHelp", Tone.Neutral, "ui_icon_help", ToolSize)
-            .With(Hint("19", Tooltip.Type.Red, "Tooltip:ButtonHelp"));
+            .With(Hint("15", Tooltip.Type.Red, "Tooltip:ButtonHelp"));
 
     private static SceneObject ClosePinEdit() =>
         Theme.Button("ClosePinEdit", Tone.Confirm, label: "TextClosePinEdit").Sized(288, 64);

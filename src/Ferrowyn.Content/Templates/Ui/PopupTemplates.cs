@@ -27,7 +27,11 @@ public static class PopupTemplates
     public static SceneObject DialogInput() =>
         Theme.Popup<DialogInput>(Width,
             Theme.Title("TextTitle"),
-            Column(gap: 16, Theme.Paragraph("TextMessage").Flexible(), Theme.Field("InputField")).Padded(8).Flexible(),
+            Column(gap: 16,
+                    Theme.Paragraph("TextMessage").Flexible(),
+                    Theme.Field("InputField"),
+                    Theme.Text("TextEmpty", 18).Tinted(Palette.Danger).Saying("Input:Empty").High(24).Hidden())
+                .Padded(8).Flexible(),
             ButtonOK());
 
     public static SceneObject DialogCost() =>

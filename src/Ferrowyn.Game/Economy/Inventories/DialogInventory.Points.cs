@@ -58,7 +58,9 @@ public sealed partial class DialogInventory
         foreach (var (row, info, _) in currentItems)
         {
             BlockCard.ShowPoints(row, info.DeployPoint);
-            Util.UI.SetText(row, "TextCannotDeploy", left < info.DeployPoint ? L.Get("Not enough point") : "");
+            var lacking = left < info.DeployPoint;
+            Util.UI.SetText(row, "TextCannotDeploy", lacking ? L.Get("Not enough point") : "");
+            Util.SetActive(row, "ImageNoPoints", lacking);
         }
     }
 

@@ -8,6 +8,9 @@ public sealed partial class DialogInventory
     /// <summary>What each row was last filled with, so that a package's late picture finds its row still showing it.</summary>
     private readonly Dictionary<SceneObject, string> rowIDs = [];
 
+    /// <summary>Each row's picture area as its template laid it out for a class, taken when the row is first filled.</summary>
+    private readonly Dictionary<SceneObject, (Insets Preview, Vector2 Images)> classLayouts = [];
+
     /// <summary>
     /// What can be placed comes first, the fewest points leading; then what can be unlocked; then what later levels
     /// bring. A class without a record is dropped.
@@ -36,6 +39,23 @@ public sealed partial class DialogInventory
         ShowLock(row, isLevelReached: true, isUnlocked: true);
         Util.UI.SetText(row, "TextAvailable", "");
         Util.UI.SetText(row, "TextCannotDeploy", "");
+        row.Part("ImageNoPoints").Active = false;
+    }
+
+    /// <summary>
+    /// A package's price takes the top of its card, where a class has only two small badges in the corners, so a
+    /// package's picture is drawn smaller, below the price.
+    /// </summary>
+    private void LayOutPicture(SceneObject row, bool isPackage)
+    {
+        const float PriceBandHeight = 40f;
+        const float PackagePictureShare = 0.72f;
+        var (preview, images) = (row.Part<UiRect>("Preview"), row.Part<UiRect>("Images"));
+        if (!classLayouts.TryGetValue(row, out var layout))
+            classLayouts[row] = layout = (preview.Offsets, images.Size);
+
+        preview.Offsets = isPackage ? layout.Preview with { Top = PriceBandHeight } : layout.Preview;
+        images.Size = isPackage ? layout.Images * PackagePictureShare : layout.Images;
     }
 
     private void FillRows(List<string> classes)
@@ -53,7 +73,9 @@ public sealed partial class DialogInventory
         row.Part<ItemPackage>("ButtonSelect").SetBlockHandler(classID);
         rowIDs[row] = classID;
         row.Part("Price").Active = false;
-        if (Packages.Instance.Get(classID) is { } package)
+        var package = Packages.Instance.Get(classID);
+        LayOutPicture(row, package is not null);
+        if (package is not null)
         {
             FillPackage(row, package);
             return;

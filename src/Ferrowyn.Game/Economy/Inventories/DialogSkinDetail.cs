@@ -93,7 +93,7 @@ public sealed class DialogSkinDetail : Dialog
     /// <summary>A skin that the shop does not sell, such as the standard one, has no price and no sale.</summary>
     private void OfferForSale(string skinName, CashItems.Item? item, bool forShop)
     {
-        Util.UI.SetText(buttonBuy, "TextCost", item?.Cost.ToString(GameLoop.Current.Host.Culture) ?? "");
+        Util.UI.SetText(buttonBuy, "TextCost", item?.Cost.ToString(Language.Culture) ?? "");
         Util.UI.SetButtonInteractable(buttonBuy, item is not null);
         Util.UI.SetButtonListener(buttonBuy, item is null ? null : () => ConfirmPurchase(skinName, item, forShop));
     }

@@ -39,7 +39,7 @@ public sealed partial class DialogCashShop
         {
             var left = Mine.GetRemainedCountPerMonth(item.ID);
             Util.UI.SetText(row, "TextLimit", L.Get("CashItemInfo:OneTimePerMonth") + "\n"
-                + string.Format(GameLoop.Current.Host.Culture, "({0}/{1})", item.LimitPerMonth - left, item.LimitPerMonth), verbose: false);
+                + string.Format(Language.Culture, "({0}/{1})", item.LimitPerMonth - left, item.LimitPerMonth), verbose: false);
             return left != 0;
         }
 
@@ -58,7 +58,7 @@ public sealed partial class DialogCashShop
 
         var left = SecondsToMidnight();
         Util.Time.Get(out _, out var hours, out var minutes, out var seconds, left);
-        var text = string.Format(GameLoop.Current.Host.Culture, "{0}{1} {2}{3} {4}{5}",
+        var text = string.Format(Language.Culture, "{0}{1} {2}{3} {4}{5}",
             hours, L.Get("Hour"), minutes, L.Get("Minute"), seconds, L.Get("Second"));
         foreach (var row in dicDayLimitItems.Values)
         {
@@ -153,7 +153,7 @@ public sealed partial class DialogCashShop
         if (Util.Find(row, "TextCost", verbose: false) is { } cost && cost.Get<Label>() is not null)
         {
             // A price of nothing reads as a gift, not as a count of gems.
-            Util.UI.SetText(cost, L.Fix(item.CostTypeFree ? L.Get("Free") : item.Cost.ToString(GameLoop.Current.Host.Culture)));
+            Util.UI.SetText(cost, L.Fix(item.CostTypeFree ? L.Get("Free") : item.Cost.ToString(Language.Culture)));
             Util.SetActive(cost, "Icon", !item.CostTypeFree);
         }
 
@@ -269,7 +269,7 @@ public sealed partial class DialogCashShop
             return;
 
         Util.UI.SetText(row, "TextName", Block.GetClassName(box.Param));
-        Util.UI.SetText(row, "TextValue", "x " + box.Count.ToString(GameLoop.Current.Host.Culture));
+        Util.UI.SetText(row, "TextValue", "x " + box.Count.ToString(Language.Culture));
         if (BlockInfoManager.Instance.Get(Block.Info.MakeID(box.Param, 1), verbose: false) is { } info)
             Util.Gameplay.UpdatePreview(row.Part("ImagePreview"), info);
 
@@ -277,7 +277,7 @@ public sealed partial class DialogCashShop
         Util.UI.SetImage(row, "ImagesRoot", App.SpriteReference["ui_icon_blueprint_big_" + colour]);
         Util.Time.Get(out _, out var hours, out var minutes, out _, SecondsToMidnight());
         Util.UI.SetText(row, "TextRemainTime",
-            string.Format(GameLoop.Current.Host.Culture, "{0}{1} {2}{3}", hours, L.Get("Hour"), minutes, L.Get("Minute")));
+            string.Format(Language.Culture, "{0}{1} {2}{3}", hours, L.Get("Hour"), minutes, L.Get("Minute")));
     }
 
     private void FillSpecial(SceneObject row, string key)
@@ -316,7 +316,7 @@ public sealed partial class DialogCashShop
 
         return text + Part(left / Util.Time._m % 60, "Minute");
 
-        static string Part(int count, string unit) => count.ToString(GameLoop.Current.Host.Culture) + L.Get(unit) + " ";
+        static string Part(int count, string unit) => count.ToString(Language.Culture) + L.Get(unit) + " ";
     }
 
     private void FillSubscription(SceneObject row, string key)

@@ -32,7 +32,7 @@ public sealed partial class DialogUpgrade
             }
 
             badge.Active = true;
-            Util.UI.SetText(badge, "TextCount", int.Min(upgradableCount, MostShown).ToString(GameLoop.Current.Host.Culture));
+            Util.UI.SetText(badge, "TextCount", int.Min(upgradableCount, MostShown).ToString(Language.Culture));
             var name = Object.Part<UiRect>("TextName");
             name.Offsets = name.Offsets with { Left = NameInsetWithBadge };
         }

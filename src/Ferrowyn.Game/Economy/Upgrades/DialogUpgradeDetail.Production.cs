@@ -138,7 +138,7 @@ public sealed partial class DialogUpgradeDetail
 
         var skips = Mine.GetRemainedAds(SkipCounter);
         buttonSkipProgress.Object.Active = IsAdvertLoaded() && skips > 0;
-        var culture = GameLoop.Current.Host.Culture;
+        var culture = Language.Culture;
         if (adSkipTime < left)
         {
             textAd.Text = L.Get("Skip");

@@ -84,7 +84,7 @@ public sealed partial class DialogUpgradeDetail : Dialog
         if (info is not null)
         {
             Util.UI.SetImage(Object, "ImageLevel", App.SpriteReference["badge_lv_" + info.GetRarityColor()]);
-            Util.UI.SetText(Object, "TextDeployPoint", info.DeployPoint.ToString(GameLoop.Current.Host.Culture));
+            Util.UI.SetText(Object, "TextDeployPoint", info.DeployPoint.ToString(Language.Culture));
         }
 
         Util.UI.SetText(Object, "TextLevel", Mine.GetBlockLevelString(classID));

@@ -96,7 +96,7 @@ public sealed class UpgradeDetailPackage : Component
     private static float PerMinute(float seconds) => SecondsPerMinute / seconds;
 
     private static string Figure(float value, int decimals = 0) =>
-        value.ToString($"F{decimals}", GameLoop.Current.Host.Culture);
+        value.ToString($"F{decimals}", Language.Culture);
 
     private static string Experience(float plain, float boost) =>
         boost > 1f ? $"+{Figure(plain * boost)}({Figure(plain)}Boost)" : $"+{Figure(plain * boost)}";

@@ -9,9 +9,9 @@ public static class L
     [return: NotNullIfNotNull(nameof(id))]
     public static string? Get(string? id) => Language.Get(id);
 
-    /// <summary>A text with its {0}, {1}... filled in. Numbers and dates follow the player's system.</summary>
+    /// <summary>A text with its {0}, {1}... filled in. Numbers and dates follow the player's language.</summary>
     public static string Format(string id, params ReadOnlySpan<object?> values) =>
-        string.Format(GameLoop.Current.Host.Culture, Get(id), values);
+        string.Format(Language.Culture, Get(id), values);
 
     /// <summary>
     /// Prepares a text for right-to-left display. Labels join and order Arabic themselves, and it must be done only

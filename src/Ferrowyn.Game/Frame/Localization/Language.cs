@@ -117,6 +117,26 @@ public static partial class Language
 
     public static Info? GetInfo(string name) => Array.Find(languages, info => info.name == name);
 
+    /// <summary>
+    /// How numbers and dates are written for the player: the system's own way when it speaks the player's language, so
+    /// that its region's habits stay, and otherwise the language's.
+    /// </summary>
+    public static CultureInfo Culture
+    {
+        get
+        {
+            var device = GameLoop.Current.Host.Culture;
+            var chosen = GetCurrentIndex() is >= 0 and var index ? languages[index].cultureName : "";
+            for (var culture = device; culture.Name.Length > 0; culture = culture.Parent)
+            {
+                if (culture.Name == chosen)
+                    return device;
+            }
+
+            return chosen.Length > 0 ? CultureInfo.GetCultureInfo(chosen) : device;
+        }
+    }
+
     public static bool IsKorean() => language == "Korean";
 
     public static bool IsArabic() => language == "Arabic";

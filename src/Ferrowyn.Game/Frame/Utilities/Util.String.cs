@@ -17,10 +17,11 @@ public static partial class Util
             ['{'] = '}',
         };
 
+        /// <summary>What reads a number that the player's system wrote.</summary>
         private static CultureInfo DeviceCulture => GameLoop.Current.Host.Culture;
 
-        /// <summary>An amount with its digits grouped as the player's system does it.</summary>
-        public static string ResourceFormat(int value) => value.ToString("N0", DeviceCulture);
+        /// <summary>An amount with its digits grouped as the player's language does it.</summary>
+        public static string ResourceFormat(int value) => value.ToString("N0", Language.Culture);
 
         public static string UppercaseFirst(string s) => s.Length == 0 ? s : char.ToUpperInvariant(s[0]) + s[1..];
 

@@ -5,7 +5,10 @@ namespace Ferrowyn.Game.Ui.Dialogs;
 /// <summary>Puts a numbered badge on each control that has a <see cref="Tooltip"/>, and lists what they do.</summary>
 public sealed class DialogHelp : Dialog
 {
-    private static readonly Vector3 BadgeOffset = new(0f, 40f, 0f);
+    /// <summary>How far above its control a badge stands, in canvas units.</summary>
+    public const float BadgeRise = 40f;
+
+    private static readonly Vector3 BadgeOffset = new(0f, BadgeRise, 0f);
 
     private readonly Dictionary<string, Item> items = [];
     private SceneObject contentRed = null!;

@@ -1,6 +1,9 @@
 namespace Ferrowyn.Game.Ui.Dialogs;
 
-/// <summary>Asks for a line of text. Only a confirmed text that is not empty reaches the callback.</summary>
+/// <summary>
+/// Asks for a line of text. Only a confirmed text that is not empty reaches the callback; an empty one is answered by a
+/// line under the field.
+/// </summary>
 public sealed class DialogInput : Dialog
 {
     private Action<string>? callback;
@@ -8,6 +11,7 @@ public sealed class DialogInput : Dialog
     private Label textMessage = null!;
     private TextField inputField = null!;
     private SceneObject buttonClose = null!;
+    private SceneObject textEmpty = null!;
 
     public void Show(
         string title,
@@ -24,6 +28,7 @@ public sealed class DialogInput : Dialog
         inputField.Text = text;
         inputField.Object.Part<Label>("Placeholder").Text = L.Fix(placeholder);
         callback = cb;
+        textEmpty.Active = false;
 
         this.closable = closable;
         buttonClose.Active = closable;
@@ -38,6 +43,7 @@ public sealed class DialogInput : Dialog
         textMessage = Object.Part<Label>("TextMessage");
         inputField = Object.Part<TextField>("InputField");
         buttonClose = Object.Part("ButtonClose");
+        textEmpty = Object.Part("TextEmpty");
         Util.UI.SetText(Object, "TextOK", L.Get("OK"));
     }
 
@@ -51,7 +57,13 @@ public sealed class DialogInput : Dialog
     private void Confirm()
     {
         if (inputField.Text.Length > 0)
+        {
             HideAfter(() => callback?.Invoke(inputField.Text));
+            return;
+        }
+
+        textEmpty.Active = true;
+        inputField.Focus();
     }
 
     private void Close()

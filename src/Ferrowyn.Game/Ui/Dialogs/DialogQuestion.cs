@@ -3,9 +3,17 @@ namespace Ferrowyn.Game.Ui.Dialogs;
 /// <summary>Asks a question with two buttons. Every other way of closing it answers no, except a forced one.</summary>
 public sealed class DialogQuestion : Dialog
 {
+    /// <summary>The red of a button that warns, as the theme names it.</summary>
+    private const string WarningLook = "ui_button_danger";
+
     private Action<bool>? callback;
     private Label textTitle = null!;
     private Label textMessage = null!;
+    private Picture yesPicture = null!;
+    private Button yesButton = null!;
+
+    /// <summary>The name of the yes button's own sprite, the green of a confirmation.</summary>
+    private string confirmLook = "";
 
     public enum ButtonStyle
     {
@@ -15,13 +23,16 @@ public sealed class DialogQuestion : Dialog
     }
 
     /// <param name="buttonNames">The keys of the two captions, for the custom style.</param>
+    /// <param name="warns">Whether saying yes costs the player something, so that its button is red, not green.</param>
     public void Show(
         string title,
         string message,
         Action<bool>? cb = null,
         ButtonStyle buttonStyle = ButtonStyle.OKCancel,
-        (string? Yes, string? No) buttonNames = default)
+        (string? Yes, string? No) buttonNames = default,
+        bool warns = false)
     {
+        ShowYesAs(warns ? WarningLook : confirmLook);
         switch (buttonStyle)
         {
             case ButtonStyle.OKCancel:
@@ -45,6 +56,9 @@ public sealed class DialogQuestion : Dialog
     {
         textTitle = Object.Part<Label>("TextTitle");
         textMessage = Object.Part<Label>("TextMessage");
+        yesPicture = Object.Part<Picture>("ButtonOK");
+        yesButton = Object.Part<Button>("ButtonOK");
+        confirmLook = yesPicture.Sprite?.Name ?? "";
         SetCaptions("OK", "Cancel");
     }
 
@@ -60,6 +74,19 @@ public sealed class DialogQuestion : Dialog
     {
         callback?.Invoke(false);
         return false;
+    }
+
+    /// <summary>Paints the yes button in a button sprite of the theme, and its pressed look to match.</summary>
+    private void ShowYesAs(string look)
+    {
+        if (look.Length == 0 || yesPicture.Sprite?.Name == look)
+            return;
+
+        yesPicture.Sprite = App.SpriteReference[look];
+        yesButton.Looks = yesButton.Looks with
+        {
+            Pressed = yesButton.Looks.Pressed with { Sprite = App.SpriteReference[look + "_pressed"] },
+        };
     }
 
     private void SetCaptions(string? yesKey, string? noKey)
