@@ -113,6 +113,9 @@ public sealed partial class Block
         }
         else if (material == app.materialAddColor)
         {
+            // Only the sprites that the template coloured have an entry. The others, such as link markers and
+            // track links, take the block's material later, and their pictures carry their own colours: black adds
+            // nothing to them, where white would wash every one of them out to a white shape.
             var added = defaultColors.GetValueOrDefault(sprite, Color.Black);
             color = Color.Lerp(added, Color.White, whitening).WithAlpha(opacity);
         }
