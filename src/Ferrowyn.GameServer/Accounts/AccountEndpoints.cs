@@ -13,9 +13,9 @@ internal static class AccountEndpoints
     {
         app.MapCommand("/user/signup", SignUp);
 
-        app.MapCommand("/user/my", (Player player) => Reply.Ok(new { data = player }));
+        app.MapRead("/user/my", (Player player) => Reply.Ok(new { data = player }));
 
-        app.MapCommand("/user/other", (Player _, OtherBody body, Players players) =>
+        app.MapRead("/user/other", (Player _, OtherBody body, Players players) =>
             players.Find(body.Uid) is { } other
                 ? Reply.Ok(new { data = Profile.Of(other) })
                 : Reply.Invalid("There is no such player."));

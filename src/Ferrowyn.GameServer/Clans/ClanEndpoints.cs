@@ -86,7 +86,7 @@ internal static class ClanEndpoints
             return Reply.Ok(new { data = View(clan, player, players) });
         });
 
-        app.MapCommand("/clan/rank", (ClanStore clans, ClanMatches matches) =>
+        app.MapRead("/clan/rank", (ClanStore clans, ClanMatches matches) =>
         {
             matches.SettleOverdue();
             return Reply.Ok(new
@@ -190,7 +190,7 @@ internal static class ClanEndpoints
 
     private static void MapTimeline(EndpointMap app)
     {
-        app.MapCommand("/clan/timeline/get", (Player player, Roster roster, Timelines timelines) =>
+        app.MapRead("/clan/timeline/get", (Player player, Roster roster, Timelines timelines) =>
             Reply.Ok(new { data = timelines.Of(roster.RequireOwn(player)) }));
 
         app.MapCommand("/clan/timeline/add", (Player player, MessageBody body, Roster roster, Timelines timelines) =>

@@ -19,7 +19,8 @@ internal static class WebServer
             .AddSingleton(host.Options.Clock)
             .AddSingleton(host.Options)
             .AddSingleton(host.Options.Data ?? GameData.BuiltIn)
-            .AddSingleton(_ => Database.Open(host.Options.DataFolder))
+            .AddSingleton(_ => DatabaseFile.Open(host.Options.DataFolder))
+            .AddScoped<Database>()
             .AddScoped(_ => host.Settings)
             .AddGameServices();
 

@@ -1,5 +1,6 @@
 using Ferrowyn.GameServer.Economy;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace Ferrowyn.GameServer.Protocol;
@@ -46,10 +47,32 @@ internal sealed class Dispatcher(Action<string> logError)
         if (endpoint.IsForDevelopers && !services.GetRequiredService<ServerSettings>().DeveloperMode)
             return Reply.Refused(ResultCodes.AUTHENTICATION, "This server takes no developer requests.");
 
+        // A read goes beside the writer. Should it need to write after all, such as to keep a session alive, it is
+        // undone and answered again in the writer's turn, in a scope of its own so that nothing of the try is kept.
+        if (endpoint.IsReading)
+        {
+            using var attempt = services.CreateScope();
+            attempt.ServiceProvider.GetRequiredService<Call>().Repeat(call);
+            try
+            {
+                return await AnswerAsync(endpoint, attempt.ServiceProvider, isReading: true);
+            }
+            catch (SqliteException failure) when (DatabaseFile.IsReadOnlyFault(failure))
+            {
+            }
+        }
+
+        return await AnswerAsync(endpoint, services, isReading: false);
+    }
+
+    private static async Task<Reply> AnswerAsync(Endpoint endpoint, IServiceProvider services, bool isReading)
+    {
         // Requests take turns at the database, so all that can be done without it comes first.
+        var call = services.GetRequiredService<Call>();
         var arguments = await PrepareArgumentsAsync(endpoint, call, services);
 
-        using var transaction = await services.GetRequiredService<Database>().BeginAsync();
+        var database = services.GetRequiredService<Database>();
+        using var transaction = isReading ? await database.BeginReadingAsync() : await database.BeginAsync();
         for (var i = 0; i < arguments.Length; i++)
         {
             if (arguments[i] is SessionClaim claim)
