@@ -7,11 +7,13 @@ namespace Ferrowyn.GameServer.Accounts;
 /// <summary>Making, reading, changing and deleting an account.</summary>
 internal static class AccountEndpoints
 {
+    public const string SignUpPath = "/user/signup";
+
     private const int LongestOpinion = 256;
 
     public static void Map(EndpointMap app)
     {
-        app.MapCommand("/user/signup", SignUp);
+        app.MapCommand(SignUpPath, SignUp);
 
         app.MapRead("/user/my", (Player player) => Reply.Ok(new { data = player }));
 
