@@ -1,4 +1,5 @@
 using Ferrowyn.GameServer.Battles;
+using Ferrowyn.GameServer.Blueprints;
 using Ferrowyn.GameServer.Economy;
 using Ferrowyn.GameServer.Social;
 
@@ -283,9 +284,13 @@ internal static class ClanEndpoints
     private sealed record MessageBody(string? Message = null, string? Bpuid = null, string? Battleuid = null)
         : ICheckedBody
     {
-        public string? FindFault() => (Message?.Length ?? 0) <= LongestMessage
-            && (Message ?? Bpuid ?? Battleuid) is { Length: > 0 }
-                ? null
-                : "Say something, or share something.";
+        // Every member reads the timeline again and again, so each of its texts is bounded. A battle's id is of the
+        // same letters and digits as a blueprint's, and no longer.
+        public string? FindFault() =>
+            (Message?.Length ?? 0) > LongestMessage ? "The message is too long."
+            : Bpuid is { Length: > 0 } && !Bpuids.IsWellFormed(Bpuid) ? "That is not a blueprint's id."
+            : Battleuid is { Length: > 0 } && !Bpuids.IsWellFormed(Battleuid) ? "That is not a battle's id."
+            : (Message ?? Bpuid ?? Battleuid) is { Length: > 0 } ? null
+            : "Say something, or share something.";
     }
 }
