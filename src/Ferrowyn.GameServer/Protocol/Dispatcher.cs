@@ -82,11 +82,18 @@ internal sealed class Dispatcher(Action<string> logError)
         var player = Array.Find(arguments, argument => argument is Player) as Player;
         var players = services.GetRequiredService<Players>();
         var lastReplies = services.GetRequiredService<LastReplies>();
+
+        // A read does nothing of its own, so it is answered anew when it is sent again.
+        var keepsReply = player is not null && !endpoint.IsReading;
         if (player is not null)
         {
             // What the resumption of the session changed is no part of the request, which may have been done before.
             players.SaveChanges();
-            if (lastReplies.Find(player) is { } earlier)
+        }
+
+        if (keepsReply)
+        {
+            if (lastReplies.Find(player!) is { } earlier)
             {
                 transaction.Commit();
                 return earlier;
@@ -100,8 +107,8 @@ internal sealed class Dispatcher(Action<string> logError)
         {
             reply = JudgeAchievements(player, services, reply);
             players.SaveChanges();
-            if (player is not null)
-                lastReplies.Keep(player, reply);
+            if (keepsReply)
+                lastReplies.Keep(player!, reply);
 
             transaction.Commit();
         }
