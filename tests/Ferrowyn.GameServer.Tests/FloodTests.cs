@@ -18,6 +18,8 @@ public sealed class FloodTests : IDisposable
 {
     private const int EndlessText = 10_000;
 
+    private static readonly HttpStatusCode[] Answered = [HttpStatusCode.OK, HttpStatusCode.TooManyRequests];
+
     private static readonly Dictionary<string, Func<FloodTests, Task>> Attacks = new()
     {
         ["sign-ups from one address"] = test => test.SignUpsFromOneAddress(),
@@ -53,7 +55,8 @@ public sealed class FloodTests : IDisposable
             Assert.Equal(SUCCESS, (await UploadReplay(attacker, battle, TestServer.Replay)).Result);
         }
 
-        Assert.Equal([$"{ReplayStore.MostPerPlayer}"], server.Sql($"SELECT count(*) FROM replays WHERE uid = '{attacker.Uid}'"));
+        var kept = server.Sql($"SELECT count(*) FROM replays WHERE uid = '{attacker.Uid}'");
+        Assert.Equal([$"{ReplayStore.MostPerPlayer}"], kept);
         Assert.Equal(HttpStatusCode.NotFound, await server.StatusOfGet($"/replays/{first}.gz"));
     }
 
@@ -65,7 +68,8 @@ public sealed class FloodTests : IDisposable
         for (var i = 0; i < 3 * SenderLimits.SignUps.Burst; i++)
             await own.SignUp();
 
-        var rankings = await Task.WhenAll(Enumerable.Range(0, many).Select(_ => own.Post("/rank/rating", body: new { rating = 1 })));
+        var rankings = await Task.WhenAll(
+            Enumerable.Range(0, many).Select(_ => own.Post("/rank/rating", body: new { rating = 1 })));
         Assert.All(rankings, reply => Assert.Equal(SUCCESS, reply.Result));
     }
 
@@ -88,11 +92,12 @@ public sealed class FloodTests : IDisposable
     {
         const int Sent = 400;
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        var statuses = await Task.WhenAll(Enumerable.Range(0, Sent).Select(_ => StatusOf("/rank/rating", new { rating = 1 })));
+        var statuses = await Task.WhenAll(
+            Enumerable.Range(0, Sent).Select(_ => StatusOf("/rank/rating", new { rating = 1 })));
         var refills = (int)(clock.Elapsed / SenderLimits.Sessionless.Refill) + 1;
         var allowed = SenderLimits.Sessionless.Burst + (SenderLimits.Sessionless.PerRefill * refills);
         Assert.InRange(statuses.Count(status => status == HttpStatusCode.OK), 1, allowed);
-        Assert.All(statuses, status => Assert.Contains(status, new[] { HttpStatusCode.OK, HttpStatusCode.TooManyRequests }));
+        Assert.All(statuses, status => Assert.Contains(status, Answered));
     });
 
     private async Task PasswordGuessesOverAddresses()
@@ -105,7 +110,10 @@ public sealed class FloodTests : IDisposable
             {
                 using var http = LoopbackSender.From(10 + sender, server.Http.BaseAddress!);
                 for (var guess = 0; guess < GuessLimiter.MostGuesses; guess++)
-                    Assert.Equal(AUTHENTICATION, await ResultFrom(http, "/user/login", new { victim.Uid, password = "wrong" }));
+                {
+                    var wrong = new { victim.Uid, password = "wrong" };
+                    Assert.Equal(AUTHENTICATION, await ResultFrom(http, "/user/login", wrong));
+                }
             }
 
             // Even the right password now earns nothing, from an address that has not guessed yet.
@@ -151,13 +159,17 @@ public sealed class FloodTests : IDisposable
         var (attacker, battle) = await FightingPlayer();
         var bomb = Gzip(
             TestServer.Replay, ReplayStream.LargestInflatedBytes + 1);
-        await Unchanged(async () => Assert.Equal(INVALID_PARAMETER, (await UploadReplay(attacker, battle, bomb)).Result));
+        await Unchanged(async () =>
+            Assert.Equal(INVALID_PARAMETER, (await UploadReplay(attacker, battle, bomb)).Result));
     }
 
     private async Task NotReplays()
     {
         var (attacker, battle) = await FightingPlayer();
-        byte[][] files = [TestServer.Jpeg, TestServer.Gzip("hello\n"), TestServer.Gzip("{\"key\":\"Init\"}\n"), TestServer.Replay[..^4]];
+        byte[][] files =
+        [
+            TestServer.Jpeg, TestServer.Gzip("hello\n"), TestServer.Gzip("{\"key\":\"Init\"}\n"), TestServer.Replay[..^4],
+        ];
         await Unchanged(async () =>
         {
             foreach (var file in files)
@@ -172,7 +184,8 @@ public sealed class FloodTests : IDisposable
         var endless = new string('a', EndlessText);
         await Unchanged(async () =>
         {
-            foreach (var body in new object[] { new { bpuid = endless }, new { battleuid = endless }, new { message = "hi", bpuid = "a-b" } })
+            object[] bodies = [new { bpuid = endless }, new { battleuid = endless }, new { message = "hi", bpuid = "a-b" }];
+            foreach (var body in bodies)
                 Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/clan/timeline/add", member, body));
         });
     }
@@ -180,9 +193,9 @@ public sealed class FloodTests : IDisposable
     private async Task EndlessTuid()
     {
         var player = await server.SignUp();
-        await Unchanged(async () => Assert.Equal(
-            INVALID_PARAMETER,
-            await server.ResultOf("/command/startbattle", player, new { type = "Test", tuid = new string('a', EndlessText) })));
+        var endless = new { type = "Test", tuid = new string('a', EndlessText) };
+        await Unchanged(async () =>
+            Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/command/startbattle", player, endless)));
     }
 
     private async Task UnpaidSearch()
@@ -204,8 +217,11 @@ public sealed class FloodTests : IDisposable
         return (attacker, await StartFriendly(attacker, await server.SignUp()));
     }
 
-    private async Task<string> StartFriendly(Account attacker, Account defender) =>
-        (await server.Ok("/command/startbattle", attacker, new { type = "Friendly", tuid = defender.Uid })).Text("battleuid");
+    private async Task<string> StartFriendly(Account attacker, Account defender)
+    {
+        var battle = new { type = "Friendly", tuid = defender.Uid };
+        return (await server.Ok("/command/startbattle", attacker, battle)).Text("battleuid");
+    }
 
     private Task<JsonNode> UploadReplay(Account attacker, string battle, byte[] file) =>
         server.Send("/command/upload-replay", TestServer.Form(file, ("sid", attacker.Sid), ("battleuid", battle)));

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Net.Http.Json;
-using System.Text.Json;
 using System.Text;
+using System.Text.Json;
 using Ferrowyn.GameServer;
 using Ferrowyn.GameServer.Storage;
 using Ferrowyn.GameServer.Vehicles;
@@ -58,7 +58,8 @@ internal static class ServerBench
         using var flooder = LoopbackSender.From(FloodAddress, address);
         using var flooding = new CancellationTokenSource();
         var flood = Task.WhenAll(Enumerable.Range(0, FloodCallers).Select(_ => FloodAsync(flooder, flooding.Token)));
-        var flooded = (await Task.WhenAll(clients.Select(client => client.PlayAsync(Timed)))).SelectMany(times => times);
+        var flooded =
+            (await Task.WhenAll(clients.Select(client => client.PlayAsync(Timed)))).SelectMany(times => times);
         await flooding.CancelAsync();
         await flood;
 
@@ -90,8 +91,8 @@ internal static class ServerBench
         {
             try
             {
-                using var response = await http.PostAsync(
-                    i % 2 == 0 ? "/rank/rating" : "/user/signup", new ByteArrayContent(i % 2 == 0 ? rating : signUp), stop);
+                var (path, body) = i % 2 == 0 ? ("/rank/rating", rating) : ("/user/signup", signUp);
+                using var response = await http.PostAsync(path, new ByteArrayContent(body), stop);
                 await response.Content.ReadAsByteArrayAsync(stop);
             }
             catch (OperationCanceledException)
@@ -116,7 +117,7 @@ internal static class ServerBench
         return [.. milliseconds.Order()];
     }
 
-    /// <summary>Copies of the player and his designs, at ratings spread over every league, as a full server holds.</summary>
+    /// <summary>Copies of the player and his designs, at ratings spread over every league.</summary>
     private static void StoreCopiesOf(ServerHost server, string uid, int count)
     {
         using var scope = server.Services.CreateScope();

@@ -23,7 +23,8 @@ internal static class TransferEndpoints
     /// <summary>Each call replaces the code, until one is locked; an expired one is replaced, locked or not.</summary>
     private static Reply TakeOut(Player player, Transfers transfers)
     {
-        if (transfers.Find(player.TransferCode) is { State: Transfer.Stage.Locked } locked && !transfers.HasExpired(locked))
+        var earlier = transfers.Find(player.TransferCode);
+        if (earlier is { State: Transfer.Stage.Locked } && !transfers.HasExpired(earlier))
             return AlreadyLocked;
 
         player.TransferCode = transfers.Issue(player).Code;
@@ -32,7 +33,8 @@ internal static class TransferEndpoints
 
     private static Reply Lock(Player player, LockBody body, Transfers transfers)
     {
-        if (transfers.Find(body.Code) is not { } transfer || transfer.Uid != player.Uid || transfers.HasExpired(transfer))
+        var transfer = transfers.Find(body.Code);
+        if (transfer is null || transfer.Uid != player.Uid || transfers.HasExpired(transfer))
             return NoSuchCode;
 
         if (transfer.State == Transfer.Stage.Locked)

@@ -5,7 +5,7 @@ namespace Ferrowyn.GameServer.Accounts;
 /// <summary>Each player's latest transfer. A used one is kept, to recognise a take-in that is sent again.</summary>
 internal sealed class Transfers(Database database, Call call)
 {
-    /// <summary>A code that is not taken in within a day stops working, so few are alive to be guessed at any time.</summary>
+    /// <summary>A code that is not taken in within a day stops working, so that few can be guessed at any time.</summary>
     public const int LifetimeSeconds = 24 * 3600;
 
     private const int CodeDigits = 6;

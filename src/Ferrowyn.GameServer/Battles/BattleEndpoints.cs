@@ -27,7 +27,7 @@ internal static class BattleEndpoints
     }
 
     /// <summary>Only a successful search costs, because the client tries again after one that fails.</summary>
-    /// <remarks>It is paid first, so that one who cannot pay is refused before the search; a failed one undoes it.</remarks>
+    /// <remarks>It is paid first, so that one who cannot pay is refused before the search; a failure undoes it.</remarks>
     private static Reply FindMatch(Player player, Matchmaker matchmaker, GameData data, Wallets wallets)
     {
         var costs = data.Variables.MatchCostGold;

@@ -23,7 +23,8 @@ internal sealed class ReplayStream(Call call) : IPrepared
     {
         try
         {
-            using var inflated = new GZipStream(new MemoryStream(call.File, writable: false), CompressionMode.Decompress);
+            using var packed = new MemoryStream(call.File, writable: false);
+            using var inflated = new GZipStream(packed, CompressionMode.Decompress);
             var chunk = new byte[ChunkBytes];
             var head = ReadHead(inflated, chunk, out var total);
             if (!IsFirstFrame(head))

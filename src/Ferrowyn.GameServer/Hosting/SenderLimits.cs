@@ -32,8 +32,8 @@ internal static class SenderLimits
         options.OnRejected = (context, _) =>
         {
             context.HttpContext.Response.Headers.RetryAfter = "1";
-            var reply = Reply.Refused(ResultCodes.UNKNOWN, "Too many requests. Try again in a moment.")
-                with { Status = StatusCodes.Status429TooManyRequests };
+            var refusal = Reply.Refused(ResultCodes.UNKNOWN, "Too many requests. Try again in a moment.");
+            var reply = refusal with { Status = StatusCodes.Status429TooManyRequests };
             return new ValueTask(reply.WriteAsync(context.HttpContext.Response));
         };
     }

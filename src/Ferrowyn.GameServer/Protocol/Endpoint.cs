@@ -16,7 +16,7 @@ internal sealed record Endpoint(string Method, string Path, Delegate Handler)
 
     public bool IsForDevelopers { get; init; }
 
-    /// <summary>It writes nothing of its own, so it is answered beside the writer, unless a write proves needed.</summary>
+    /// <summary>It writes nothing of its own, so it is answered beside the writer, unless it proves to need to.</summary>
     public bool IsReading { get; init; }
 
     public Reply Invoke(object?[] arguments) =>

@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Ferrowyn.GameServer.Storage;
 
-/// <summary>One connection to the file, with the statements that it has prepared. It serves one request at a time.</summary>
+/// <summary>A connection to the file, with the statements that it has prepared. It serves a request at a time.</summary>
 internal sealed class Connection(SqliteConnection connection) : IDisposable
 {
     private readonly Dictionary<string, SqliteCommand> prepared = [];
