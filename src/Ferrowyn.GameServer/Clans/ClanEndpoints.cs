@@ -13,6 +13,7 @@ internal static class ClanEndpoints
     private const int LongestName = 16;
     private const int LongestDescription = 256;
     private const int LongestMessage = 256;
+    private const int LongestBattleUid = 64;
 
     public static void Map(EndpointMap app)
     {
@@ -284,12 +285,11 @@ internal static class ClanEndpoints
     private sealed record MessageBody(string? Message = null, string? Bpuid = null, string? Battleuid = null)
         : ICheckedBody
     {
-        // Every member reads the timeline again and again, so each of its texts is bounded. A battle's id is of the
-        // same letters and digits as a blueprint's, and no longer.
+        // Every member reads the timeline again and again, so each of its texts is bounded.
         public string? FindFault() =>
             (Message?.Length ?? 0) > LongestMessage ? "The message is too long."
             : Bpuid is { Length: > 0 } && !Bpuids.IsWellFormed(Bpuid) ? "That is not a blueprint's id."
-            : Battleuid is { Length: > 0 } && !Bpuids.IsWellFormed(Battleuid) ? "That is not a battle's id."
+            : (Battleuid?.Length ?? 0) > LongestBattleUid ? "That is not a battle's id."
             : (Message ?? Bpuid ?? Battleuid) is { Length: > 0 } ? null
             : "Say something, or share something.";
     }
