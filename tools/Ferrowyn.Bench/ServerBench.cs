@@ -77,6 +77,8 @@ internal static class ServerBench
             new Figure("flood_p99_ms", P99([.. flooded.Order()])),
             new Figure("rank_ms", P99(rank)),
             new Figure("search_ms", P99(search)),
+            new Figure("rank_median_ms", rank[TimedSearches / 2]),
+            new Figure("search_median_ms", search[TimedSearches / 2]),
         ];
     }
 
@@ -101,17 +103,22 @@ internal static class ServerBench
         }
     }
 
+    /// <summary>
+    /// As many again go first, untimed: the copies' one large commit leaves the log's pages to be moved into the file,
+    /// which the first commits after it do.
+    /// </summary>
     /// <returns>Milliseconds of each of the requests made one after another, in order.</returns>
     private static async Task<double[]> TimeAsync(Func<int, Task<bool>> request)
     {
         var milliseconds = new double[TimedSearches];
-        for (var i = 0; i < TimedSearches; i++)
+        for (var i = -TimedSearches; i < TimedSearches; i++)
         {
             var sent = Stopwatch.GetTimestamp();
-            if (!await request(i))
+            if (!await request(int.Abs(i)))
                 throw new InvalidOperationException("A ranking or a search failed.");
 
-            milliseconds[i] = Stopwatch.GetElapsedTime(sent).TotalMilliseconds;
+            if (i >= 0)
+                milliseconds[i] = Stopwatch.GetElapsedTime(sent).TotalMilliseconds;
         }
 
         return [.. milliseconds.Order()];
