@@ -112,7 +112,7 @@ public sealed class ServerHost : IDisposable
         Wait(async () =>
         {
             using var scope = Services.CreateScope();
-            using var transaction = await Services.GetRequiredService<Database>().BeginAsync();
+            using var transaction = await scope.ServiceProvider.GetRequiredService<Database>().BeginAsync();
             var players = scope.ServiceProvider.GetRequiredService<Players>();
             var player = players.Find(uid) ?? throw new ArgumentException($"There is no player {uid}.", nameof(uid));
             var level = Services.GetRequiredService<GameData>().Variables.XPLevelAt(player.Status.Xp);
@@ -149,7 +149,7 @@ public sealed class ServerHost : IDisposable
     private static async Task SeedAsync(IServiceProvider services)
     {
         using var scope = services.CreateScope();
-        using var transaction = await services.GetRequiredService<Database>().BeginAsync();
+        using var transaction = await scope.ServiceProvider.GetRequiredService<Database>().BeginAsync();
         scope.ServiceProvider.GetRequiredService<OpponentSeeder>().SeedOnce();
         scope.ServiceProvider.GetRequiredService<BlueprintSeeder>().SeedOnce();
         scope.ServiceProvider.GetRequiredService<ClanSeeder>().SeedOnce();
@@ -159,7 +159,7 @@ public sealed class ServerHost : IDisposable
     private void Edit(string uid, Action<Player, IServiceProvider> edit) => Wait(async () =>
     {
         using var scope = Services.CreateScope();
-        using var transaction = await Services.GetRequiredService<Database>().BeginAsync();
+        using var transaction = await scope.ServiceProvider.GetRequiredService<Database>().BeginAsync();
         var players = scope.ServiceProvider.GetRequiredService<Players>();
         var player = players.Find(uid) ?? throw new ArgumentException($"There is no player {uid}.", nameof(uid));
         edit(player, scope.ServiceProvider);

@@ -15,6 +15,12 @@ public sealed record ServerOptions(string DataFolder)
 
     public ServerSettings Settings { get; init; } = new();
 
+    /// <summary>
+    /// Strangers share it, so each sender's sign-ups and requests without a session are limited. The game's own server,
+    /// which only its machine reaches, has no such limits.
+    /// </summary>
+    public bool IsShared { get; init; }
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>Told, on any thread, of the server's own faults. A refused request is not one.</summary>

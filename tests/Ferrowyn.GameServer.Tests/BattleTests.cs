@@ -8,7 +8,7 @@ public sealed class BattleTests : IDisposable
     // Rated 1 by the sample starter kit, which is the first league: a match costs 10.
     private const int MatchCost = 10;
 
-    private static readonly byte[] Recording = [0x1f, 0x8b, 8, 0, 1, 2, 3, 4];
+    private static readonly byte[] Recording = TestServer.Replay;
 
     private readonly TestServer server = new();
 

@@ -95,7 +95,8 @@ public sealed class OtherPlayersInputTests : IDisposable
         var members = JsonSerializer.SerializeToNode(body, JsonSerializerOptions.Web)!.AsObject();
         members["sid"] = caller.Sid;
         return Uploads.Contains(path)
-            ? TestServer.Form(TestServer.Jpeg, [.. members.Select(member => (member.Key, member.Value!.ToString()))])
+            ? TestServer.Form(
+                TestServer.FileFor(path), [.. members.Select(member => (member.Key, member.Value!.ToString()))])
             : new StringContent(members.ToJsonString(), Encoding.UTF8, "application/json");
     }
 }

@@ -6,7 +6,7 @@ namespace Ferrowyn.GameServer.Tests;
 /// <summary>The battle logs that both sides of a battle keep, and the revenge that a ranked defence offers.</summary>
 public sealed class RevengeTests : IDisposable
 {
-    private static readonly byte[] Recording = [0x1f, 0x8b, 8, 0, 5, 6, 7, 8];
+    private static readonly byte[] Recording = TestServer.Replay;
 
     private readonly TestServer server = new();
 

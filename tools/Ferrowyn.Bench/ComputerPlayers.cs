@@ -15,7 +15,7 @@ internal static class ComputerPlayers
         using var scope = services.CreateScope();
 
         // Held while the players are read, as every request holds one: the database serves one at a time.
-        var database = services.GetRequiredService<Database>();
+        var database = scope.ServiceProvider.GetRequiredService<Database>();
         using var transaction = database.BeginAsync().GetAwaiter().GetResult();
         var players = scope.ServiceProvider.GetRequiredService<Players>();
         var uids = database.All($"SELECT uid FROM opponents", row => row.GetString(0));

@@ -1,16 +1,29 @@
 using System.Diagnostics;
 using System.Net.Http.Json;
+using System.Text;
 using System.Text.Json;
 using Ferrowyn.GameServer;
+using Ferrowyn.GameServer.Storage;
 using Ferrowyn.GameServer.Vehicles;
+using Ferrowyn.Testing;
+using Microsoft.Extensions.DependencyInjection;
 
 namespace Ferrowyn.Bench;
 
-/// <summary>Fifty players on the loopback address, who read and save as fast as they are answered.</summary>
+/// <summary>
+/// Fifty players, each from an address of his own on the loopback network, who read and save as fast as they are
+/// answered: alone, and while twenty callers from one address flood the ranking and the sign-up. Then, with 10,000
+/// players stored, how long the ranking and the opponent search take.
+/// </summary>
 internal static class ServerBench
 {
     private const int ClientCount = 50;
+    private const int FloodCallers = 20;
+    private const int FloodAddress = 250;
+    private const int FirstClientAddress = 10;
     private const int BlocksInDesign = 40;
+    private const int StoredPlayers = 10_000;
+    private const int TimedSearches = 200;
     private const string Hangar = "hangar1";
 
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
@@ -21,8 +34,9 @@ internal static class ServerBench
         var folder = Directory.CreateTempSubdirectory("ferrowyn-");
         try
         {
-            using var server = ServerHost.Start(new ServerOptions(folder.FullName) { Port = ServerOptions.AnyPort });
-            return MeasureAsync(new Uri(server.Address)).GetAwaiter().GetResult();
+            using var server = ServerHost.Start(
+                new ServerOptions(folder.FullName) { Port = ServerOptions.AnyPort, IsShared = true });
+            return MeasureAsync(server).GetAwaiter().GetResult();
         }
         finally
         {
@@ -30,23 +44,105 @@ internal static class ServerBench
         }
     }
 
-    private static async Task<Figure[]> MeasureAsync(Uri address)
+    private static async Task<Figure[]> MeasureAsync(ServerHost server)
     {
-        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = address };
-        var clients = await Task.WhenAll(Enumerable.Range(0, ClientCount).Select(_ => Client.SignUpAsync(http)));
+        var address = new Uri(server.Address);
+        var clients = await Task.WhenAll(Enumerable.Range(0, ClientCount).Select(i =>
+            Client.SignUpAsync(LoopbackSender.From(FirstClientAddress + i, address))));
         await Task.WhenAll(clients.Select(client => client.PlayAsync(WarmUp)));
 
         var start = Stopwatch.GetTimestamp();
-        var timings = await Task.WhenAll(clients.Select(client => client.PlayAsync(Timed)));
+        var quiet = (await Task.WhenAll(clients.Select(client => client.PlayAsync(Timed)))).SelectMany(times => times);
         var seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
 
-        var milliseconds = timings.SelectMany(times => times).Order().ToArray();
+        using var flooder = LoopbackSender.From(FloodAddress, address);
+        using var flooding = new CancellationTokenSource();
+        var flood = Task.WhenAll(Enumerable.Range(0, FloodCallers).Select(_ => FloodAsync(flooder, flooding.Token)));
+        var flooded =
+            (await Task.WhenAll(clients.Select(client => client.PlayAsync(Timed)))).SelectMany(times => times);
+        await flooding.CancelAsync();
+        await flood;
+
+        StoreCopiesOf(server, clients[0].Uid, StoredPlayers);
+        server.EditPlayer(clients[0].Uid, player => player.Status.Gold = int.MaxValue / 2);
+        var rank = await TimeAsync(i => clients[i % ClientCount].RankAsync());
+        var search = await TimeAsync(_ => clients[0].SearchAsync());
+
+        var milliseconds = quiet.Order().ToArray();
         return
         [
-            new Figure("p99_ms", milliseconds[(int)(milliseconds.Length * 0.99)]),
+            new Figure("p99_ms", P99(milliseconds)),
             new Figure("errors", clients.Sum(client => client.Errors)),
             new Figure("requests_per_s", milliseconds.Length / seconds),
+            new Figure("flood_p99_ms", P99([.. flooded.Order()])),
+            new Figure("rank_ms", P99(rank)),
+            new Figure("search_ms", P99(search)),
+            new Figure("rank_median_ms", rank[TimedSearches / 2]),
+            new Figure("search_median_ms", search[TimedSearches / 2]),
         ];
+    }
+
+    private static double P99(double[] ordered) => ordered[(int)(ordered.Length * 0.99)];
+
+    /// <summary>The ranking and a sign-up, in turn, as fast as they are answered or refused.</summary>
+    private static async Task FloodAsync(HttpClient http, CancellationToken stop)
+    {
+        var rating = Encoding.UTF8.GetBytes("""{"rating":1000}""");
+        var signUp = Encoding.UTF8.GetBytes("""{"username":"Flood","password":"flood"}""");
+        for (var i = 0; !stop.IsCancellationRequested; i++)
+        {
+            try
+            {
+                var (path, body) = i % 2 == 0 ? ("/rank/rating", rating) : ("/user/signup", signUp);
+                using var response = await http.PostAsync(path, new ByteArrayContent(body), stop);
+                await response.Content.ReadAsByteArrayAsync(stop);
+            }
+            catch (OperationCanceledException)
+            {
+            }
+        }
+    }
+
+    /// <summary>
+    /// As many again go first, untimed: the copies' one large commit leaves the log's pages to be moved into the file,
+    /// which the first commits after it do.
+    /// </summary>
+    /// <returns>Milliseconds of each of the requests made one after another, in order.</returns>
+    private static async Task<double[]> TimeAsync(Func<int, Task<bool>> request)
+    {
+        var milliseconds = new double[TimedSearches];
+        for (var i = -TimedSearches; i < TimedSearches; i++)
+        {
+            var sent = Stopwatch.GetTimestamp();
+            if (!await request(int.Abs(i)))
+                throw new InvalidOperationException("A ranking or a search failed.");
+
+            if (i >= 0)
+                milliseconds[i] = Stopwatch.GetElapsedTime(sent).TotalMilliseconds;
+        }
+
+        return [.. milliseconds.Order()];
+    }
+
+    /// <summary>Copies of the player and his designs, at ratings spread over every league.</summary>
+    private static void StoreCopiesOf(ServerHost server, string uid, int count)
+    {
+        using var scope = server.Services.CreateScope();
+        var database = scope.ServiceProvider.GetRequiredService<Database>();
+        using var transaction = database.BeginAsync().GetAwaiter().GetResult();
+        database.Execute($"""
+            WITH RECURSIVE copy(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM copy WHERE i < {count})
+            INSERT INTO players (uid, password_hash, day, document)
+            SELECT printf('bench%07d', i), NULL, day,
+                json_set(document, '$.uid', printf('bench%07d', i), '$.status.rating', 1 + abs(random()) % 3000)
+            FROM copy, players WHERE players.uid = {uid}
+            """);
+        database.Execute($"""
+            INSERT INTO vehicles (uid, slot, document)
+            SELECT players.uid, vehicles.slot, vehicles.document FROM players, vehicles
+            WHERE players.uid LIKE 'bench%' AND vehicles.uid = {uid}
+            """);
+        transaction.Commit();
     }
 
     /// <summary>A row of linked frames, written as fully as the game writes them.</summary>
@@ -63,17 +159,23 @@ internal static class ServerBench
         }),
     ]);
 
-    private sealed class Client(HttpClient http, string sid)
+    private sealed class Client(HttpClient http, string uid, string sid)
     {
         public int Errors { get; private set; }
+
+        public string Uid => uid;
 
         public static async Task<Client> SignUpAsync(HttpClient http)
         {
             using var response =
                 await http.PostAsJsonAsync("/user/signup", new { username = "Bench", password = Guid.NewGuid() });
             var reply = await response.Content.ReadFromJsonAsync<JsonElement>();
-            return new Client(http, reply.GetProperty("sid").GetString()!);
+            return new Client(http, reply.GetProperty("uid").GetString()!, reply.GetProperty("sid").GetString()!);
         }
+
+        public Task<bool> RankAsync() => SucceedsAsync("/rank/rating", Json(new { rating = 1500 }));
+
+        public Task<bool> SearchAsync() => SucceedsAsync("/user/match", Json(new { sid }));
 
         /// <returns>How long each request took, in milliseconds.</returns>
         public async Task<List<double>> PlayAsync(TimeSpan duration)

@@ -7,15 +7,17 @@ namespace Ferrowyn.GameServer.Accounts;
 /// <summary>Making, reading, changing and deleting an account.</summary>
 internal static class AccountEndpoints
 {
+    public const string SignUpPath = "/user/signup";
+
     private const int LongestOpinion = 256;
 
     public static void Map(EndpointMap app)
     {
-        app.MapCommand("/user/signup", SignUp);
+        app.MapCommand(SignUpPath, SignUp);
 
-        app.MapCommand("/user/my", (Player player) => Reply.Ok(new { data = player }));
+        app.MapRead("/user/my", (Player player) => Reply.Ok(new { data = player }));
 
-        app.MapCommand("/user/other", (Player _, OtherBody body, Players players) =>
+        app.MapRead("/user/other", (Player _, OtherBody body, Players players) =>
             players.Find(body.Uid) is { } other
                 ? Reply.Ok(new { data = Profile.Of(other) })
                 : Reply.Invalid("There is no such player."));

@@ -5,25 +5,38 @@ namespace Ferrowyn.GameServer.Accounts;
 /// <summary>
 /// The players of recent requests, kept because parsing a document is the longest step of a turn at the database.
 /// </summary>
-/// <remarks>Only used during a turn. The stored document stays the truth: a player that differs is not used.</remarks>
+/// <remarks>
+/// Reads beside the writer use it too. The stored document stays the truth: a player that differs is not used.
+/// </remarks>
 internal sealed class ParsedPlayers
 {
     private const int MostKept = 1000;
 
+    private readonly Lock gate = new();
     private readonly Dictionary<string, (string Document, Player Player)> kept = [];
 
     /// <summary>The player is not kept meanwhile, so what a refused request does to it is lost with it.</summary>
-    public Player Take(string uid, string document) =>
-        kept.Remove(uid, out var known) && known.Document == document
+    public Player Take(string uid, string document)
+    {
+        (string Document, Player Player) known;
+        bool isKnown;
+        lock (gate)
+            isKnown = kept.Remove(uid, out known);
+
+        return isKnown && known.Document == document
             ? known.Player
             : JsonSerializer.Deserialize<Player>(document, Wire.Json)!;
+    }
 
     /// <param name="document">What the player is written as.</param>
     public void Keep(Player player, string document)
     {
-        if (kept.Count >= MostKept)
-            kept.Clear();
+        lock (gate)
+        {
+            if (kept.Count >= MostKept)
+                kept.Clear();
 
-        kept[player.Uid] = (document, player);
+            kept[player.Uid] = (document, player);
+        }
     }
 }

@@ -13,14 +13,14 @@ internal static class SessionEndpoints
         app.MapCommand("/user/login-with-zarva", (Maintenance maintenance) =>
             maintenance.Refusal ?? Reply.Refused(ResultCodes.AUTHENTICATION, "This server takes no platform logins."));
 
-        app.MapCommand("/user/touch", (Player _, Maintenance maintenance) =>
+        app.MapRead("/user/touch", (Player _, Maintenance maintenance) =>
             maintenance.Refusal ?? Reply.Ok(new { maintenance = maintenance.Current }));
 
         // Like any request these keep the session alive, and no more is needed.
-        app.MapCommand("/user/pause", (Player _) => Reply.Ok());
-        app.MapCommand("/user/resume", (Player _) => Reply.Ok());
+        app.MapRead("/user/pause", (Player _) => Reply.Ok());
+        app.MapRead("/user/resume", (Player _) => Reply.Ok());
 
-        app.MapCommand("/ping", () => Reply.Ok());
+        app.MapRead("/ping", () => Reply.Ok());
     }
 
     private static Reply LogIn(Credentials credentials, Maintenance maintenance, Sessions sessions, Call call)

@@ -1,7 +1,8 @@
 namespace Ferrowyn.GameServer.Accounts;
 
 /// <summary>The code with which an account moves to another device.</summary>
-internal sealed record Transfer(string Code, string Uid, Transfer.Stage State)
+/// <param name="Issued">In Unix seconds.</param>
+internal sealed record Transfer(string Code, string Uid, Transfer.Stage State, int Issued)
 {
     /// <summary>The numbers are stored.</summary>
     public enum Stage

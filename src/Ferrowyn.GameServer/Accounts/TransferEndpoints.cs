@@ -11,6 +11,8 @@ internal static class TransferEndpoints
     private static readonly Reply AlreadyLocked =
         Reply.Refused(ResultCodes.TRANSFER_TAKE_OUT_LOCKED, "The account's code is locked.");
 
+    private const string AllTransferCodes = "transfer codes";
+
     public static void Map(EndpointMap app)
     {
         app.MapCommand("/transfer/take-out", TakeOut);
@@ -18,10 +20,11 @@ internal static class TransferEndpoints
         app.MapCommand("/transfer/take-in", TakeIn);
     }
 
-    /// <summary>Each call replaces the code, until one is locked.</summary>
+    /// <summary>Each call replaces the code, until one is locked; an expired one is replaced, locked or not.</summary>
     private static Reply TakeOut(Player player, Transfers transfers)
     {
-        if (transfers.Find(player.TransferCode) is { State: Transfer.Stage.Locked })
+        var earlier = transfers.Find(player.TransferCode);
+        if (earlier is { State: Transfer.Stage.Locked } && !transfers.HasExpired(earlier))
             return AlreadyLocked;
 
         player.TransferCode = transfers.Issue(player).Code;
@@ -30,7 +33,8 @@ internal static class TransferEndpoints
 
     private static Reply Lock(Player player, LockBody body, Transfers transfers)
     {
-        if (transfers.Find(body.Code) is not { } transfer || transfer.Uid != player.Uid)
+        var transfer = transfers.Find(body.Code);
+        if (transfer is null || transfer.Uid != player.Uid || transfers.HasExpired(transfer))
             return NoSuchCode;
 
         if (transfer.State == Transfer.Stage.Locked)
@@ -53,11 +57,12 @@ internal static class TransferEndpoints
         GuessLimiter guesses,
         Call call)
     {
-        var target = $"transfer code from {call.Sender}";
-        if (!guesses.TrySpend(target))
+        // A guess names no account, so all senders together share one allowance besides each sender's own.
+        var bySender = $"transfer code from {call.Sender}";
+        if (!guesses.TrySpend(bySender) || !guesses.TrySpend(AllTransferCodes, GuessLimiter.MostFromAllSenders))
             return Reply.Refused(ResultCodes.TRANSFER_INVALID_CODE, GuessLimiter.Advice);
 
-        if (transfers.Find(body.Code) is not { } transfer)
+        if (transfers.Find(body.Code) is not { } transfer || transfers.HasExpired(transfer))
             return NoSuchCode;
 
         // After a lost reply the old password is gone, and only this request's sender knows the new one.
@@ -67,7 +72,8 @@ internal static class TransferEndpoints
             return isSentAgain ? Reply.Ok(new { transfer.Uid }) : NoSuchCode;
         }
 
-        guesses.Refund(target);
+        guesses.Refund(bySender);
+        guesses.Refund(AllTransferCodes);
         transfers.Store(transfer with { State = Transfer.Stage.Used });
 
         var player = players.Find(transfer.Uid)!;

@@ -27,14 +27,15 @@ internal static class BattleEndpoints
     }
 
     /// <summary>Only a successful search costs, because the client tries again after one that fails.</summary>
+    /// <remarks>It is paid first, so that one who cannot pay is refused before the search; a failure undoes it.</remarks>
     private static Reply FindMatch(Player player, Matchmaker matchmaker, GameData data, Wallets wallets)
     {
-        if (matchmaker.Find(player) is not { } opponent)
-            return Reply.Refused(ResultCodes.INTERNAL, "Nobody can be found to fight.");
-
         var costs = data.Variables.MatchCostGold;
         var league = Levels.Of(player.Status.Rating, data.Variables.RatingLevels.AsSpan());
         wallets.Charge(player, costs[int.Min(league, costs.Length) - 1], useGem: true);
+        if (matchmaker.Find(player) is not { } opponent)
+            return Reply.Refused(ResultCodes.INTERNAL, "Nobody can be found to fight.");
+
         return Reply.Ok(new { opponent.Uid, opponent.Username, opponent.Status.Rating });
     }
 
@@ -136,7 +137,8 @@ internal static class BattleEndpoints
     }
 
     /// <summary>It comes before the end report, for the caller's own battle against another player.</summary>
-    private static Reply UploadReplay(Player player, ReplayBody body, BattleRegister battles, ReplayStore replays, Call call)
+    private static Reply UploadReplay(
+        Player player, ReplayBody body, BattleRegister battles, ReplayStore replays, ReplayStream stream, Call call)
     {
         if (battles.Find(player) is not { Outcome: null } battle || battle.BattleUid != body.Battleuid
             || !BattleTypes.IsAgainstPlayer(battle.Type))
@@ -144,17 +146,23 @@ internal static class BattleEndpoints
             return Reply.Invalid("There is no such battle being fought.");
         }
 
-        // Anything else is the client's to refuse when it plays the replay.
-        if (call.File.Length == 0)
-            return Reply.Invalid("The replay is empty.");
+        // What it holds beyond its form is the client's to refuse when it plays the replay.
+        if (call.File.Length == 0 || !stream.IsReplay)
+            return Reply.Invalid("That is not a replay.");
 
         replays.Store(player, battle.BattleUid, call.File);
         return Reply.Ok();
     }
 
+    /// <param name="Tuid">A player's uid or a mission's name; it is stored with the battle, so it is bounded.</param>
     private sealed record StartBody(string Type, string? Tuid = null) : ICheckedBody
     {
-        public string? FindFault() => BattleTypes.IsKnown(Type) ? null : "There is no such type of battle.";
+        private const int LongestTuid = 64;
+
+        public string? FindFault() =>
+            (Tuid?.Length ?? 0) > LongestTuid ? "There is no such opponent."
+            : BattleTypes.IsKnown(Type) ? null
+            : "There is no such type of battle.";
     }
 
     private sealed record EndBody(int Result, string Type, string? Tuid = null) : ICheckedBody

@@ -12,18 +12,11 @@ internal sealed class Matchmaker(Database database, Players players)
     {
         var rating = seeker.Status.Rating;
         var last = LastFound(seeker);
-        var near = database.All(
-            $"""
-            SELECT players.uid FROM players
-            JOIN vehicles ON vehicles.uid = players.uid
-                AND vehicles.slot = json_extract(players.document, '$.status.slotDefense')
-            WHERE players.uid <> {seeker.Uid}
-                AND json_extract(players.document, '$.status.rating') > 0
-                AND json_array_length(vehicles.document, '$.blocks') > 0
-            ORDER BY abs(json_extract(players.document, '$.status.rating') - {rating})
-            LIMIT {Nearest + 1}
-            """,
-            row => row.GetString(0));
+        var near = Above(seeker, rating).Concat(Below(seeker, rating))
+            .OrderBy(found => int.Abs(found.Rating - rating))
+            .Take(Nearest + 1)
+            .Select(found => found.Uid)
+            .ToList();
         var choices = near.Count > 1 ? near.Where(uid => uid != last).Take(Nearest).ToList() : near;
         if (choices.Count == 0)
             return null;
@@ -32,6 +25,28 @@ internal sealed class Matchmaker(Database database, Players players)
         database.Execute($"REPLACE INTO matches (uid, tuid) VALUES ({seeker.Uid}, {found})");
         return players.Find(found);
     }
+
+    /// <summary>The nearest at or above the rating, read up the index from it.</summary>
+    private List<(string Uid, int Rating)> Above(Player seeker, int rating) => database.All(
+        $"""
+        SELECT players.uid, players.document ->> '$.status.rating' FROM players
+        JOIN vehicles ON vehicles.uid = players.uid AND vehicles.slot = players.document ->> '$.status.slotDefense'
+        WHERE players.document ->> '$.status.rating' >= {int.Max(rating, 1)} AND players.uid <> {seeker.Uid}
+            AND json_array_length(vehicles.document, '$.blocks') > 0
+        ORDER BY players.document ->> '$.status.rating' LIMIT {Nearest + 1}
+        """,
+        row => (row.GetString(0), row.GetInt32(1)));
+
+    /// <summary>The nearest below the rating and above 0, read down the index from it.</summary>
+    private List<(string Uid, int Rating)> Below(Player seeker, int rating) => database.All(
+        $"""
+        SELECT players.uid, players.document ->> '$.status.rating' FROM players
+        JOIN vehicles ON vehicles.uid = players.uid AND vehicles.slot = players.document ->> '$.status.slotDefense'
+        WHERE players.document ->> '$.status.rating' < {rating} AND players.document ->> '$.status.rating' > 0
+            AND players.uid <> {seeker.Uid} AND json_array_length(vehicles.document, '$.blocks') > 0
+        ORDER BY players.document ->> '$.status.rating' DESC LIMIT {Nearest + 1}
+        """,
+        row => (row.GetString(0), row.GetInt32(1)));
 
     /// <summary>The one that the latest search found.</summary>
     public string? LastFound(Player seeker) =>

@@ -8,18 +8,33 @@ internal sealed class ReplayStore(Database database, GameData data, Call call)
 {
     public const int LargestUploadBytes = 8 << 20;
 
+    /// <summary>A player's replays, all together: his two battle logs offer no more than these.</summary>
+    public const int MostPerPlayer = 60;
+
+    /// <summary>Eight of the largest, or a full log of ordinary fights.</summary>
+    public const long MostBytesPerPlayer = 64L << 20;
+
     private const int SecondsPerDay = 86400;
 
     public byte[]? Find(string battleUid) => database.First(
         $"SELECT content FROM replays WHERE battleuid = {battleUid}", row => row.GetFieldValue<byte[]>(0));
 
-    /// <summary>Those that no log offers any more make room.</summary>
+    /// <summary>Those that no log offers any more make room, and then the sender's oldest beyond his quota.</summary>
     public void Store(Player owner, string battleUid, byte[] content)
     {
         database.Execute(
             $"DELETE FROM replays WHERE time <= {call.Now - data.Variables.ReplayExpireDay * SecondsPerDay}");
         database.Execute($"""
             REPLACE INTO replays (battleuid, uid, time, content) VALUES ({battleUid}, {owner.Uid}, {call.Now}, {content})
+            """);
+        database.Execute($"""
+            DELETE FROM replays WHERE battleuid IN (
+                SELECT battleuid FROM (
+                    SELECT battleuid, row_number() OVER newest_first AS place,
+                        sum(length(content)) OVER newest_first AS held
+                    FROM replays WHERE uid = {owner.Uid}
+                    WINDOW newest_first AS (ORDER BY time DESC, rowid DESC))
+                WHERE place > {MostPerPlayer} OR held > {MostBytesPerPlayer})
             """);
     }
 }

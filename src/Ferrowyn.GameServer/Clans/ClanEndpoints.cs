@@ -1,4 +1,5 @@
 using Ferrowyn.GameServer.Battles;
+using Ferrowyn.GameServer.Blueprints;
 using Ferrowyn.GameServer.Economy;
 using Ferrowyn.GameServer.Social;
 
@@ -12,6 +13,7 @@ internal static class ClanEndpoints
     private const int LongestName = 16;
     private const int LongestDescription = 256;
     private const int LongestMessage = 256;
+    private const int LongestBattleUid = 64;
 
     public static void Map(EndpointMap app)
     {
@@ -86,7 +88,7 @@ internal static class ClanEndpoints
             return Reply.Ok(new { data = View(clan, player, players) });
         });
 
-        app.MapCommand("/clan/rank", (ClanStore clans, ClanMatches matches) =>
+        app.MapRead("/clan/rank", (ClanStore clans, ClanMatches matches) =>
         {
             matches.SettleOverdue();
             return Reply.Ok(new
@@ -190,7 +192,7 @@ internal static class ClanEndpoints
 
     private static void MapTimeline(EndpointMap app)
     {
-        app.MapCommand("/clan/timeline/get", (Player player, Roster roster, Timelines timelines) =>
+        app.MapRead("/clan/timeline/get", (Player player, Roster roster, Timelines timelines) =>
             Reply.Ok(new { data = timelines.Of(roster.RequireOwn(player)) }));
 
         app.MapCommand("/clan/timeline/add", (Player player, MessageBody body, Roster roster, Timelines timelines) =>
@@ -283,9 +285,12 @@ internal static class ClanEndpoints
     private sealed record MessageBody(string? Message = null, string? Bpuid = null, string? Battleuid = null)
         : ICheckedBody
     {
-        public string? FindFault() => (Message?.Length ?? 0) <= LongestMessage
-            && (Message ?? Bpuid ?? Battleuid) is { Length: > 0 }
-                ? null
-                : "Say something, or share something.";
+        // Every member reads the timeline again and again, so each of its texts is bounded.
+        public string? FindFault() =>
+            (Message?.Length ?? 0) > LongestMessage ? "The message is too long."
+            : Bpuid is { Length: > 0 } && !Bpuids.IsWellFormed(Bpuid) ? "That is not a blueprint's id."
+            : (Battleuid?.Length ?? 0) > LongestBattleUid ? "That is not a battle's id."
+            : (Message ?? Bpuid ?? Battleuid) is { Length: > 0 } ? null
+            : "Say something, or share something.";
     }
 }

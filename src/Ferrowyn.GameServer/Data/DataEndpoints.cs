@@ -7,9 +7,9 @@ internal static class DataEndpoints
 
     public static void Map(EndpointMap app)
     {
-        app.MapCommand("/version-check", CheckVersion);
+        app.MapRead("/version-check", CheckVersion);
 
-        app.MapCommand("/data", (Download download) => Reply.Content(download.Document.Gzipped, "application/gzip"));
+        app.MapRead("/data", (Download download) => Reply.Content(download.Document.Gzipped, "application/gzip"));
     }
 
     // The client reads any refusal here as "New version required.", so a maintenance is not one.

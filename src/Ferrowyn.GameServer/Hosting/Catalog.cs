@@ -81,6 +81,7 @@ internal static class Catalog
         .AddScoped<Referee>()
         .AddScoped<Roster>()
         .AddScoped<ReplayStore>()
+        .AddScoped<ReplayStream>()
         .AddScoped<Sessions>()
         .AddScoped<Shop>()
         .AddScoped<Supplies>()

@@ -30,7 +30,7 @@ internal static class CommandLine
     /// <exception cref="ServerStartException">An option is unknown, or its value is missing or unusable.</exception>
     public static ServerOptions Parse(IEnumerable<string> arguments)
     {
-        var options = new ServerOptions(UsualDataFolder) { Urls = [UsualUrl] };
+        var options = new ServerOptions(UsualDataFolder) { Urls = [UsualUrl], IsShared = true };
         var rest = new Queue<string>(arguments);
         while (rest.TryDequeue(out var option))
         {

@@ -19,17 +19,28 @@ internal static class WebServer
             .AddSingleton(host.Options.Clock)
             .AddSingleton(host.Options)
             .AddSingleton(host.Options.Data ?? GameData.BuiltIn)
-            .AddSingleton(_ => Database.Open(host.Options.DataFolder))
+            .AddSingleton(_ => DatabaseFile.Open(host.Options.DataFolder))
+            .AddScoped<Database>()
             .AddScoped(_ => host.Settings)
             .AddGameServices();
+        if (host.Options.IsShared)
+            builder.Services.AddRateLimiter(SenderLimits.Configure);
 
         var application = builder.Build();
         foreach (var url in urls)
             application.Urls.Add(url);
 
+        if (host.Options.IsShared)
+            application.UseRateLimiter();
+
         var dispatcher = new Dispatcher(host.Options.LogError);
         foreach (var endpoint in Catalog.Endpoints)
-            application.MapMethods(endpoint.Path, [endpoint.Method], http => dispatcher.AnswerAsync(endpoint, http));
+        {
+            var route = application.MapMethods(
+                endpoint.Path, [endpoint.Method], http => dispatcher.AnswerAsync(endpoint, http));
+            if (host.Options.IsShared && SenderLimits.PolicyOf(endpoint) is { } policy)
+                route.RequireRateLimiting(policy);
+        }
 
         return application;
     }

@@ -54,6 +54,14 @@ internal sealed class Call(TimeProvider clock, ServerSettings settings)
         body = await RequestBody.ReceiveAsync(endpoint, context.Request);
     }
 
+    /// <summary>The same request, answered again in a scope of its own.</summary>
+    public void Repeat(Call received)
+    {
+        http = received.http;
+        IsUpload = received.IsUpload;
+        body = received.body;
+    }
+
     public T Read<T>() => (T)Read(typeof(T));
 
     /// <summary>The body as a record, whose members are required unless they have a default.</summary>

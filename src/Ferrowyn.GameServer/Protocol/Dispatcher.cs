@@ -1,5 +1,6 @@
 using Ferrowyn.GameServer.Economy;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
 
 namespace Ferrowyn.GameServer.Protocol;
@@ -46,10 +47,32 @@ internal sealed class Dispatcher(Action<string> logError)
         if (endpoint.IsForDevelopers && !services.GetRequiredService<ServerSettings>().DeveloperMode)
             return Reply.Refused(ResultCodes.AUTHENTICATION, "This server takes no developer requests.");
 
+        // A read goes beside the writer. Should it need to write after all, such as to keep a session alive, it is
+        // undone and answered again in the writer's turn, in a scope of its own so that nothing of the try is kept.
+        if (endpoint.IsReading)
+        {
+            using var attempt = services.CreateScope();
+            attempt.ServiceProvider.GetRequiredService<Call>().Repeat(call);
+            try
+            {
+                return await AnswerAsync(endpoint, attempt.ServiceProvider, isReading: true);
+            }
+            catch (SqliteException failure) when (DatabaseFile.IsReadOnlyFault(failure))
+            {
+            }
+        }
+
+        return await AnswerAsync(endpoint, services, isReading: false);
+    }
+
+    private static async Task<Reply> AnswerAsync(Endpoint endpoint, IServiceProvider services, bool isReading)
+    {
         // Requests take turns at the database, so all that can be done without it comes first.
+        var call = services.GetRequiredService<Call>();
         var arguments = await PrepareArgumentsAsync(endpoint, call, services);
 
-        using var transaction = await services.GetRequiredService<Database>().BeginAsync();
+        var database = services.GetRequiredService<Database>();
+        using var transaction = isReading ? await database.BeginReadingAsync() : await database.BeginAsync();
         for (var i = 0; i < arguments.Length; i++)
         {
             if (arguments[i] is SessionClaim claim)
@@ -59,11 +82,18 @@ internal sealed class Dispatcher(Action<string> logError)
         var player = Array.Find(arguments, argument => argument is Player) as Player;
         var players = services.GetRequiredService<Players>();
         var lastReplies = services.GetRequiredService<LastReplies>();
+
+        // A read does nothing of its own, so it is answered anew when it is sent again.
+        var keepsReply = player is not null && !endpoint.IsReading;
         if (player is not null)
         {
             // What the resumption of the session changed is no part of the request, which may have been done before.
             players.SaveChanges();
-            if (lastReplies.Find(player) is { } earlier)
+        }
+
+        if (keepsReply)
+        {
+            if (lastReplies.Find(player!) is { } earlier)
             {
                 transaction.Commit();
                 return earlier;
@@ -77,8 +107,8 @@ internal sealed class Dispatcher(Action<string> logError)
         {
             reply = JudgeAchievements(player, services, reply);
             players.SaveChanges();
-            if (player is not null)
-                lastReplies.Keep(player, reply);
+            if (keepsReply)
+                lastReplies.Keep(player!, reply);
 
             transaction.Commit();
         }

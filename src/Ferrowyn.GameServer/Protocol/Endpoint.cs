@@ -16,6 +16,9 @@ internal sealed record Endpoint(string Method, string Path, Delegate Handler)
 
     public bool IsForDevelopers { get; init; }
 
+    /// <summary>It writes nothing of its own, so it is answered beside the writer, unless it proves to need to.</summary>
+    public bool IsReading { get; init; }
+
     public Reply Invoke(object?[] arguments) =>
         (Reply)Handler.Method.Invoke(Handler.Target, BindingFlags.DoNotWrapExceptions, null, arguments, null)!;
 }

@@ -22,6 +22,10 @@ internal sealed class EndpointMap
 
     public void MapCommand(string path, Delegate handler) => endpoints.Add(new(HttpMethods.Post, path, handler));
 
+    /// <summary>A command that only reads, answered beside those that write.</summary>
+    public void MapRead(string path, Delegate handler) =>
+        endpoints.Add(new(HttpMethods.Post, path, handler) { IsReading = true });
+
     public void MapDeveloperCommand(string path, Delegate handler) =>
         endpoints.Add(new(HttpMethods.Post, path, handler) { IsForDevelopers = true });
 
@@ -29,5 +33,6 @@ internal sealed class EndpointMap
     public void MapUpload(string path, int largestBytes, Delegate handler) =>
         endpoints.Add(new(HttpMethods.Post, path, handler) { IsUpload = true, LargestBodyBytes = largestBytes });
 
-    public void MapGet(string path, Delegate handler) => endpoints.Add(new(HttpMethods.Get, path, handler));
+    public void MapGet(string path, Delegate handler) =>
+        endpoints.Add(new(HttpMethods.Get, path, handler) { IsReading = true });
 }

@@ -1,6 +1,6 @@
 namespace Ferrowyn.GameServer.Social;
 
-/// <summary>The players by rating, computer-made ones among them. An index on the rating spares reading them all.</summary>
+/// <summary>The players by rating, computer-made ones among them. Indexes on the rating spare reading all.</summary>
 internal sealed class Rankings(Database database)
 {
     public const int TopCount = 100;

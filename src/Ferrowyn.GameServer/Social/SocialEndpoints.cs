@@ -7,7 +7,7 @@ internal static class SocialEndpoints
 
     public static void Map(EndpointMap app)
     {
-        app.MapCommand("/friends/list", (Player player, Friends friends) =>
+        app.MapRead("/friends/list", (Player player, Friends friends) =>
             Reply.Ok(new { data = friends.List(player) }));
 
         app.MapCommand("/friends/update", (Player player, FriendsBody body, Friends friends) =>
@@ -16,7 +16,7 @@ internal static class SocialEndpoints
             return Reply.Ok(new { data = friends.List(player) });
         });
 
-        app.MapCommand("/bookmarks/get", (Player player, Follows follows) =>
+        app.MapRead("/bookmarks/get", (Player player, Follows follows) =>
             Reply.Ok(new { data = follows.List(player) }));
 
         app.MapCommand("/bookmarks/add", (Player player, FollowBody body, Follows follows) =>
@@ -31,7 +31,7 @@ internal static class SocialEndpoints
             return Reply.Ok(new { data = follows.List(player) });
         });
 
-        app.MapCommand("/mailbox/list", (Player player, Mailbox mailbox) =>
+        app.MapRead("/mailbox/list", (Player player, Mailbox mailbox) =>
             Reply.Ok(new { data = mailbox.List(player) }));
 
         app.MapCommand("/mailbox/pop", (Player player, PopBody body, Mailbox mailbox) =>
@@ -40,7 +40,7 @@ internal static class SocialEndpoints
             return Reply.Ok(new { box, gold });
         });
 
-        app.MapCommand("/rank/rating", (RatingBody body, Rankings rankings) =>
+        app.MapRead("/rank/rating", (RatingBody body, Rankings rankings) =>
             Reply.Ok(new { data = rankings.Top(), rating = rankings.PlaceOf(body.Rating) }));
     }
 

@@ -260,6 +260,17 @@ internal static class Schema
         ) STRICT;
         CREATE INDEX social_links_by_id ON social_links (service, id);
         """,
+        """
+        -- In the ranking's own order, best first and of equals the earlier account, so that its top is read from the
+        -- front of the index rather than sorted out of every player.
+        CREATE INDEX players_by_rank ON players (document ->> '$.status.rating' DESC);
+
+        -- A transfer code expires; those issued before this step count as long expired.
+        ALTER TABLE transfers ADD COLUMN issued INTEGER NOT NULL DEFAULT 0;
+
+        -- Each sender's replays, for his quota.
+        CREATE INDEX replays_by_sender ON replays (uid, time);
+        """,
     ];
 
     /// <summary>Takes the missing steps: all of them or, if one fails, none.</summary>

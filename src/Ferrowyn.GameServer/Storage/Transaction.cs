@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 namespace Ferrowyn.GameServer.Storage;
 
 /// <summary>One turn at the database. What is not committed by its end is undone.</summary>
-internal sealed class Transaction(SqliteTransaction transaction, SemaphoreSlim turn) : IDisposable
+internal sealed class Transaction(SqliteTransaction transaction, IDisposable turn) : IDisposable
 {
     public void Commit() => transaction.Commit();
 
@@ -15,7 +15,7 @@ internal sealed class Transaction(SqliteTransaction transaction, SemaphoreSlim t
         }
         finally
         {
-            turn.Release();
+            turn.Dispose();
         }
     }
 }

@@ -14,10 +14,10 @@ internal static class LayoutEndpoints
 
     private static void MapHangars(EndpointMap app)
     {
-        app.MapCommand("/state", (Player player, NameBody body, Hangars hangars) =>
+        app.MapRead("/state", (Player player, NameBody body, Hangars hangars) =>
             Reply.Ok(new { data = hangars.Find(player, body.Name) }));
 
-        app.MapCommand("/state/other", (Player _, OtherBody body, Players players, Hangars hangars) =>
+        app.MapRead("/state/other", (Player _, OtherBody body, Players players, Hangars hangars) =>
             players.Find(body.Ouid) is { } other
                 ? Reply.Ok(new { data = hangars.Find(other, body.Name) })
                 : Reply.Invalid("There is no such player."));
@@ -46,7 +46,7 @@ internal static class LayoutEndpoints
 
     private static void MapPreparedVehicles(EndpointMap app)
     {
-        app.MapCommand("/package", (PackageBody body, GameData data) =>
+        app.MapRead("/package", (PackageBody body, GameData data) =>
             Serve(data.Vehicles.Packages.GetValueOrDefault(body.Id), "There is no such package."));
 
         app.MapCommand("/state/mission", (Player _, NameBody body, GameData data) =>

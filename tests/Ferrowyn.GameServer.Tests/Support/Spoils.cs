@@ -98,7 +98,7 @@ internal static class Spoils
     }
 
     public static HttpContent Encode(Endpoint endpoint, Dictionary<string, string> members) => endpoint.IsUpload
-        ? TestServer.Form(TestServer.Jpeg, Fields(members))
+        ? TestServer.Form(TestServer.FileFor(endpoint.Path), Fields(members))
         : new StringContent($"{{{string.Join(',', members.Select(member => $"\"{member.Key}\":{member.Value}"))}}}");
 
     /// <summary>An upload without its file, or with one too large; a command's members as a form, not JSON.</summary>

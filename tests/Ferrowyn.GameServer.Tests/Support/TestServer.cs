@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.IO.Compression;
 using System.Net;
 using System.Net.Http.Headers;
 using System.Net.Http.Json;
@@ -15,11 +16,16 @@ internal sealed class TestServer : IDisposable
 {
     public static readonly byte[] Jpeg = [0xff, 0xd8, 0xff, 0xe0, 1, 2, 3];
 
+    /// <summary>The shortest replay stream: its "Meta" frame alone.</summary>
+    public static readonly byte[] Replay = Gzip(
+        """{"time":0.0,"key":"Meta","value":{"version":2,"frameRate":10.0,"time":1700000000}}""" + "\n");
+
     private static readonly MediaTypeHeaderValue PlainText = new("text/plain");
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("ferrowyn-server-");
 
-    public TestServer(GameData? data = null, int port = ServerOptions.AnyPort)
+    /// <param name="shared">With the limits of a server that strangers share.</param>
+    public TestServer(GameData? data = null, int port = ServerOptions.AnyPort, bool shared = false)
     {
         Host = ServerHost.Start(new ServerOptions(folder.FullName)
         {
@@ -27,6 +33,7 @@ internal sealed class TestServer : IDisposable
             Clock = Clock,
             LogError = Errors.Enqueue,
             Data = data ?? SampleData.Game,
+            IsShared = shared,
         });
         Http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new Uri(Host.Address) };
     }
@@ -35,6 +42,18 @@ internal sealed class TestServer : IDisposable
     public ConcurrentQueue<string> Errors { get; } = [];
     public ServerHost Host { get; }
     public HttpClient Http { get; }
+
+    /// <summary>A good file for the upload at the path.</summary>
+    public static byte[] FileFor(string path) => path == "/command/upload-replay" ? Replay : Jpeg;
+
+    public static byte[] Gzip(string text)
+    {
+        using var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionLevel.SmallestSize))
+            gzip.Write(Encoding.UTF8.GetBytes(text));
+
+        return packed.ToArray();
+    }
 
     public static MultipartFormDataContent Form(byte[]? file, params (string Name, string Value)[] fields)
     {

@@ -20,12 +20,15 @@ internal sealed class Credentials(Call call, Database database, Players players,
         if (hash is null)
             return;
 
-        // Counted by sender too, or a stranger could keep the owner out.
-        var target = $"password of {uid} from {call.Sender}";
-        IsHeldOff = !guesses.TrySpend(target);
+        // Counted by sender, or a stranger could soon keep the owner out; and by account, with a larger allowance, or
+        // many senders could share out the guesses.
+        var bySender = $"password of {uid} from {call.Sender}";
+        var byAccount = $"password of {uid}";
+        IsHeldOff = !guesses.TrySpend(bySender) || !guesses.TrySpend(byAccount, GuessLimiter.MostFromAllSenders);
         if (!IsHeldOff && Passwords.Match(hash, password))
         {
-            guesses.Refund(target);
+            guesses.Refund(bySender);
+            guesses.Refund(byAccount);
             matchedHash = hash;
         }
     }

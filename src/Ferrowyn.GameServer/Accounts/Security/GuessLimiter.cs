@@ -4,7 +4,14 @@ namespace Ferrowyn.GameServer.Accounts.Security;
 /// <remarks>It counts in memory, because a refused request leaves nothing in the database.</remarks>
 internal sealed class GuessLimiter(TimeProvider clock)
 {
+    /// <summary>From one sender at one secret.</summary>
     public const int MostGuesses = 10;
+
+    /// <summary>
+    /// From all senders together at one account's password, or at all transfer codes, which many addresses could
+    /// otherwise share out. Reaching it holds off the owner's new logins too, until the window ends, but opens nothing.
+    /// </summary>
+    public const int MostFromAllSenders = 50;
     public const string Advice = "Too many wrong attempts. Try again in a few minutes.";
 
     public static readonly TimeSpan Window = TimeSpan.FromMinutes(10);
@@ -14,7 +21,7 @@ internal sealed class GuessLimiter(TimeProvider clock)
     private readonly Queue<(string Target, DateTimeOffset End)> windows = [];
 
     /// <summary>Counts a guess before it is judged, so that many at once gain nothing.</summary>
-    public bool TrySpend(string target)
+    public bool TrySpend(string target, int most = MostGuesses)
     {
         lock (gate)
         {
@@ -25,7 +32,7 @@ internal sealed class GuessLimiter(TimeProvider clock)
             if (spent.TryAdd(target, 0))
                 windows.Enqueue((target, now + Window));
 
-            if (spent[target] >= MostGuesses)
+            if (spent[target] >= most)
                 return false;
 
             spent[target]++;

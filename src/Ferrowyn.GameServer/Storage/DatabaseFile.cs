@@ -1,0 +1,128 @@
+using System.Collections.Concurrent;
+using Microsoft.Data.Sqlite;
+
+namespace Ferrowyn.GameServer.Storage;
+
+/// <summary>
+/// The SQLite file. One connection writes, and transactions that may write take turns at it in order of arrival, so
+/// no request races another. A few connections that can only read serve the reads beside it, each from the state of
+/// the last commit before it began.
+/// </summary>
+internal sealed class DatabaseFile : IDisposable
+{
+    public const string FileName = "server.db";
+
+    /// <summary>SQLITE_READONLY: a connection that only reads was asked to write.</summary>
+    private const int ReadOnlyError = 8;
+
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
+    /// <summary>More would only share the same cores.</summary>
+    private static readonly int MostReaders = int.Clamp(Environment.ProcessorCount, 2, 8);
+
+    private readonly string path;
+    private readonly Connection writer;
+    private readonly SemaphoreSlim turn = new(1);
+    private readonly SemaphoreSlim readerTurns = new(MostReaders);
+    private readonly ConcurrentBag<Connection> idleReaders = [];
+
+    private DatabaseFile(string path)
+    {
+        this.path = path;
+        writer = new Connection(new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = path, ForeignKeys = true, Pooling = false }.ToString()));
+    }
+
+    /// <summary>Opens or makes the database, and brings its schema up to date.</summary>
+    /// <exception cref="ServerStartException">The folder or the file cannot be used.</exception>
+    public static DatabaseFile Open(string folder)
+    {
+        var path = Path.GetFullPath(Path.Combine(folder, FileName));
+        var file = new DatabaseFile(path);
+        try
+        {
+            CreatePrivateFolder(folder);
+            file.writer.Sqlite.Open();
+            Schema.Upgrade(file.writer.Sqlite, Schema.Migrations);
+            return file;
+        }
+        catch (Exception failure)
+            when (failure is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            file.Dispose();
+            throw new ServerStartException($"Cannot use the database {path}: {failure.Message}", failure);
+        }
+    }
+
+    /// <summary>Waits for the writer's turn. Disposing the lease gives the turn on.</summary>
+    public async Task<(Connection Connection, IDisposable Lease)> TakeWriterAsync()
+    {
+        await turn.WaitAsync();
+        return (writer, new Lease(() => turn.Release()));
+    }
+
+    /// <summary>A connection on which any write fails with <see cref="IsReadOnlyFault"/>.</summary>
+    public async Task<(Connection Connection, IDisposable Lease)> TakeReaderAsync()
+    {
+        await readerTurns.WaitAsync();
+        try
+        {
+            var reader = idleReaders.TryTake(out var idle) ? idle : OpenReader();
+            return (reader, new Lease(() =>
+            {
+                idleReaders.Add(reader);
+                readerTurns.Release();
+            }));
+        }
+        catch
+        {
+            readerTurns.Release();
+            throw;
+        }
+    }
+
+    public static bool IsReadOnlyFault(SqliteException failure) => failure.SqliteErrorCode == ReadOnlyError;
+
+    public void Dispose()
+    {
+        // A request that outlasted the stop may still be at work.
+        turn.Wait();
+        for (var i = 0; i < MostReaders; i++)
+            readerTurns.Wait();
+
+        foreach (var reader in idleReaders)
+            reader.Dispose();
+
+        writer.Dispose();
+        readerTurns.Release(MostReaders);
+        turn.Release();
+    }
+
+    // A transfer code read from the file would hand over its account.
+    private static void CreatePrivateFolder(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+            Directory.CreateDirectory(folder);
+        else
+            Directory.CreateDirectory(folder, OwnerOnly);
+    }
+
+    private Connection OpenReader()
+    {
+        var reader = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        }.ToString());
+        reader.Open();
+        return new Connection(reader);
+    }
+
+    private sealed class Lease(Action release) : IDisposable
+    {
+        private Action? release = release;
+
+        public void Dispose() => Interlocked.Exchange(ref release, null)?.Invoke();
+    }
+}

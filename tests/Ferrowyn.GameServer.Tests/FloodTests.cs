@@ -1,0 +1,261 @@
+using System.IO.Compression;
+using System.Net;
+using System.Net.Http.Json;
+using System.Text;
+using Ferrowyn.GameServer.Accounts;
+using Ferrowyn.GameServer.Accounts.Security;
+using Ferrowyn.GameServer.Battles;
+using Ferrowyn.GameServer.Hosting;
+using Ferrowyn.Testing;
+
+namespace Ferrowyn.GameServer.Tests;
+
+/// <summary>
+/// What a hostile player on a shared server tries, to starve the others, to guess his way in or to fill the disk. Each
+/// attack is refused or earns nothing, and the database is as it was.
+/// </summary>
+public sealed class FloodTests : IDisposable
+{
+    private const int EndlessText = 10_000;
+
+    private static readonly HttpStatusCode[] Answered = [HttpStatusCode.OK, HttpStatusCode.TooManyRequests];
+
+    private static readonly Dictionary<string, Func<FloodTests, Task>> Attacks = new()
+    {
+        ["sign-ups from one address"] = test => test.SignUpsFromOneAddress(),
+        ["the ranking from one address"] = test => test.RankingFromOneAddress(),
+        ["password guesses shared out over addresses"] = test => test.PasswordGuessesOverAddresses(),
+        ["transfer code guesses shared out over addresses"] = test => test.TransferGuessesOverAddresses(),
+        ["an expired transfer code"] = test => test.ExpiredTransferCode(),
+        ["a replay that inflates far beyond any fight"] = test => test.ReplayBomb(),
+        ["files that are not replays"] = test => test.NotReplays(),
+        ["timeline shares with endless ids"] = test => test.EndlessTimelineIds(),
+        ["a test battle with an endless tuid"] = test => test.EndlessTuid(),
+        ["a match search that the player cannot pay for"] = test => test.UnpaidSearch(),
+    };
+
+    private readonly TestServer server = new(shared: true);
+
+    public static TheoryData<string> Names => [.. Attacks.Keys];
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public Task An_attack_is_refused_and_changes_nothing(string attack) => Attacks[attack](this);
+
+    [Fact]
+    public async Task A_players_oldest_replay_makes_room_beyond_his_quota()
+    {
+        var attacker = await server.SignUp();
+        var defender = await server.SignUp();
+        var first = "";
+        for (var replay = 0; replay <= ReplayStore.MostPerPlayer; replay++)
+        {
+            var battle = await StartFriendly(attacker, defender);
+            first = replay == 0 ? battle : first;
+            Assert.Equal(SUCCESS, (await UploadReplay(attacker, battle, TestServer.Replay)).Result);
+        }
+
+        var kept = server.Sql($"SELECT count(*) FROM replays WHERE uid = '{attacker.Uid}'");
+        Assert.Equal([$"{ReplayStore.MostPerPlayer}"], kept);
+        Assert.Equal(HttpStatusCode.NotFound, await server.StatusOfGet($"/replays/{first}.gz"));
+    }
+
+    [Fact]
+    public async Task The_games_own_server_holds_no_address_to_a_limit()
+    {
+        using var own = new TestServer();
+        var many = 3 * int.Max(SenderLimits.SignUps.Burst, SenderLimits.Sessionless.Burst);
+        for (var i = 0; i < 3 * SenderLimits.SignUps.Burst; i++)
+            await own.SignUp();
+
+        var rankings = await Task.WhenAll(
+            Enumerable.Range(0, many).Select(_ => own.Post("/rank/rating", body: new { rating = 1 })));
+        Assert.All(rankings, reply => Assert.Equal(SUCCESS, reply.Result));
+    }
+
+    public void Dispose() => server.Dispose();
+
+    private async Task SignUpsFromOneAddress()
+    {
+        for (var i = 0; i < SenderLimits.SignUps.Burst; i++)
+            await server.SignUp();
+
+        await Unchanged(async () =>
+        {
+            var statuses = await Task.WhenAll(Enumerable.Range(0, 20).Select(_ =>
+                StatusOf("/user/signup", new { username = "Flood", password = Guid.NewGuid() })));
+            Assert.All(statuses, status => Assert.Equal(HttpStatusCode.TooManyRequests, status));
+        });
+    }
+
+    private Task RankingFromOneAddress() => Unchanged(async () =>
+    {
+        const int Sent = 400;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var statuses = await Task.WhenAll(
+            Enumerable.Range(0, Sent).Select(_ => StatusOf("/rank/rating", new { rating = 1 })));
+        var refills = (int)(clock.Elapsed / SenderLimits.Sessionless.Refill) + 1;
+        var allowed = SenderLimits.Sessionless.Burst + (SenderLimits.Sessionless.PerRefill * refills);
+        Assert.InRange(statuses.Count(status => status == HttpStatusCode.OK), 1, allowed);
+        Assert.All(statuses, status => Assert.Contains(status, Answered));
+    });
+
+    private async Task PasswordGuessesOverAddresses()
+    {
+        var victim = await server.SignUp();
+        await Unchanged(async () =>
+        {
+            var senders = GuessLimiter.MostFromAllSenders / GuessLimiter.MostGuesses;
+            for (var sender = 0; sender < senders; sender++)
+            {
+                using var http = LoopbackSender.From(10 + sender, server.Http.BaseAddress!);
+                for (var guess = 0; guess < GuessLimiter.MostGuesses; guess++)
+                {
+                    var wrong = new { victim.Uid, password = "wrong" };
+                    Assert.Equal(AUTHENTICATION, await ResultFrom(http, "/user/login", wrong));
+                }
+            }
+
+            // Even the right password now earns nothing, from an address that has not guessed yet.
+            using var fresh = LoopbackSender.From(9, server.Http.BaseAddress!);
+            Assert.Equal(UNKNOWN, await ResultFrom(fresh, "/user/login", new { victim.Uid, victim.Password }));
+        });
+    }
+
+    private async Task TransferGuessesOverAddresses()
+    {
+        var code = (await server.Ok("/transfer/take-out", await server.SignUp())).Text("data");
+        await Unchanged(async () =>
+        {
+            var wrong = code == "000000" ? "000001" : "000000";
+            var senders = GuessLimiter.MostFromAllSenders / GuessLimiter.MostGuesses;
+            for (var sender = 0; sender < senders; sender++)
+            {
+                using var http = LoopbackSender.From(10 + sender, server.Http.BaseAddress!);
+                for (var guess = 0; guess < GuessLimiter.MostGuesses; guess++)
+                    Assert.Equal(TRANSFER_INVALID_CODE, await ResultFrom(http, "/transfer/take-in", TakeIn(wrong)));
+            }
+
+            using var fresh = LoopbackSender.From(9, server.Http.BaseAddress!);
+            Assert.Equal(TRANSFER_INVALID_CODE, await ResultFrom(fresh, "/transfer/take-in", TakeIn(code)));
+        });
+    }
+
+    private async Task ExpiredTransferCode()
+    {
+        var owner = await server.SignUp();
+        var code = (await server.Ok("/transfer/take-out", owner)).Text("data");
+        server.Clock.Now += TimeSpan.FromSeconds(Transfers.LifetimeSeconds);
+        owner = owner with { Sid = (await server.LogIn(owner)).Text("sid") };
+        await Unchanged(async () =>
+        {
+            Assert.Equal(TRANSFER_INVALID_CODE, await server.ResultOf("/transfer/take-in", body: TakeIn(code)));
+            Assert.Equal(TRANSFER_INVALID_CODE, await server.ResultOf("/transfer/take-out-lock", owner, new { code }));
+        });
+    }
+
+    private async Task ReplayBomb()
+    {
+        var (attacker, battle) = await FightingPlayer();
+        var bomb = Gzip(
+            TestServer.Replay, ReplayStream.LargestInflatedBytes + 1);
+        await Unchanged(async () =>
+            Assert.Equal(INVALID_PARAMETER, (await UploadReplay(attacker, battle, bomb)).Result));
+    }
+
+    private async Task NotReplays()
+    {
+        var (attacker, battle) = await FightingPlayer();
+        byte[][] files =
+        [
+            TestServer.Jpeg, TestServer.Gzip("hello\n"), TestServer.Gzip("{\"key\":\"Init\"}\n"), TestServer.Replay[..^4],
+        ];
+        await Unchanged(async () =>
+        {
+            foreach (var file in files)
+                Assert.Equal(INVALID_PARAMETER, (await UploadReplay(attacker, battle, file)).Result);
+        });
+    }
+
+    private async Task EndlessTimelineIds()
+    {
+        var member = await server.SignUpWith(gold: 1_000_000, gem: 0);
+        await server.Ok("/clan/create", member, new { clanname = "Cogs", clandescription = "", type = 0 });
+        var endless = new string('a', EndlessText);
+        await Unchanged(async () =>
+        {
+            object[] bodies = [new { bpuid = endless }, new { battleuid = endless }, new { message = "hi", bpuid = "a-b" }];
+            foreach (var body in bodies)
+                Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/clan/timeline/add", member, body));
+        });
+    }
+
+    private async Task EndlessTuid()
+    {
+        var player = await server.SignUp();
+        var endless = new { type = "Test", tuid = new string('a', EndlessText) };
+        await Unchanged(async () =>
+            Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/command/startbattle", player, endless)));
+    }
+
+    private async Task UnpaidSearch()
+    {
+        var player = await server.SignUpWith(gold: 0, gem: 0);
+        await Unchanged(async () => Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/user/match", player)));
+    }
+
+    private async Task Unchanged(Func<Task> attack)
+    {
+        var before = server.Dump();
+        await attack();
+        Assert.True(before == server.Dump(), "The attack changed the database.");
+    }
+
+    private async Task<(Account Attacker, string Battle)> FightingPlayer()
+    {
+        var attacker = await server.SignUp();
+        return (attacker, await StartFriendly(attacker, await server.SignUp()));
+    }
+
+    private async Task<string> StartFriendly(Account attacker, Account defender)
+    {
+        var battle = new { type = "Friendly", tuid = defender.Uid };
+        return (await server.Ok("/command/startbattle", attacker, battle)).Text("battleuid");
+    }
+
+    private Task<JsonNode> UploadReplay(Account attacker, string battle, byte[] file) =>
+        server.Send("/command/upload-replay", TestServer.Form(file, ("sid", attacker.Sid), ("battleuid", battle)));
+
+    private async Task<HttpStatusCode> StatusOf(string path, object body)
+    {
+        using var response = await server.Http.PostAsJsonAsync(path, body);
+        return response.StatusCode;
+    }
+
+    private static async Task<int> ResultFrom(HttpClient http, string path, object body)
+    {
+        using var response = await http.PostAsJsonAsync(path, body);
+        return (await response.Content.ReadFromJsonAsync<JsonNode>())!.Result;
+    }
+
+    private static object TakeIn(string code) => new { code, password = Guid.NewGuid().ToString() };
+
+    /// <summary>A replay's head and then nothing but spaces, inflating to the given length.</summary>
+    private static byte[] Gzip(byte[] head, long length)
+    {
+        using var inflatedHead = new GZipStream(new MemoryStream(head), CompressionMode.Decompress);
+        using var text = new MemoryStream();
+        inflatedHead.CopyTo(text);
+
+        using var packed = new MemoryStream();
+        using (var gzip = new GZipStream(packed, CompressionLevel.Fastest))
+        {
+            gzip.Write(text.ToArray());
+            var spaces = Encoding.ASCII.GetBytes(new string(' ', 1 << 20));
+            for (var written = text.Length; written < length; written += spaces.Length)
+                gzip.Write(spaces);
+        }
+
+        return packed.ToArray();
+    }
+}
