@@ -2,7 +2,7 @@ namespace Ferrowyn.Engine.Interface.Keys;
 
 /// <summary>
 /// Strokes that click the control on its object, as the pointer would at the control's centre: only while the control
-/// is shown, enabled, interactable and uncovered there, and only while no other control has the keyboard focus.
+/// is shown, enabled, interactable and uncovered there, while no pointer is held and no control has the keyboard focus.
 /// </summary>
 public sealed class ClickKeys : Component
 {
