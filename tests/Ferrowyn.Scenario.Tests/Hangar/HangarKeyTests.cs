@@ -55,8 +55,11 @@ public sealed class HangarKeyTests : IDisposable
         game.Press(Key.Y, Shortcut);
         Assert.Equal(count - 1, BlockCount);
 
-        // The help covers the whole screen.
+        // The help, which names the keys, covers the whole screen.
         game.Click("ButtonHelp");
+        Assert.Contains(
+            "Undo the last change (Ctrl+Z).",
+            UI.Instance.dialogHelp.Object.Subtree().Select(static part => part.Get<Label>()?.PlainText));
         game.Press(Key.Z, Shortcut);
         Assert.Equal(count - 1, BlockCount);
         game.Press(Key.Escape);
