@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Opens the built game on a display of its own, signs up in it from outside at two window sizes, minimises and restores
-# it, and closes it as a player would.
+# it, switches it to fullscreen and back, and closes it as a player would. Opened again, it must be where it was left,
+# and fullscreen or maximised once it was closed so; left off the display, it must come back in its middle.
 set -euo pipefail
 cd "$(dirname "$(realpath "$0")")/.."
 
@@ -13,6 +14,10 @@ watched_area=256x112+1000+592
 # bars above and below the picture.
 ok_button=(640 469)
 second_size=(1000 700)
+
+# Where the window is moved before it is closed, on the display of 1600 x 900 that fullscreen fills.
+left_at=(230 120)
+display_size=(1600 900)
 
 test_name="Window test"
 work=$(mktemp -d)
@@ -32,6 +37,14 @@ to_window() {
 offers_play() {
   has_ended && fail "the game ended by itself"
   is_green "${play_button[@]}"
+}
+
+# Whether the window stands in the middle of the display at its second size, give or take its frame.
+is_in_the_middle() {
+  local x y width height
+  read -r x y width height <<<"$(geometry)"
+  local dx=$((x - (display_size[0] - width) / 2)) dy=$((y - (display_size[1] - height) / 2))
+  ((width == second_size[0] && height == second_size[1] && dx * dx <= 64 && dy >= -8 && dy <= 32))
 }
 
 is_drawn_and_still() {
@@ -77,7 +90,66 @@ await "minimising did not send the game away" has_logged "Window: minimised"
 xdotool windowactivate "$window"
 await "restoring did not bring the game back" has_logged "Window: back"
 
+# F11 fills the display, and gives the window back as it was.
+before=$(geometry)
+xdotool windowmove "$window" "${left_at[@]}"
+await "the window did not move" has_left "$before"
+sleep 0.5
+placed=$(geometry)
+echo "Window test: the window stands at $placed."
+xdotool key F11
+await "F11 did not fill the display" has_size "${display_size[@]}"
+await "the game did not hear of fullscreen" has_logged "Window: fullscreen"
+sleep 1
+import -silent -window "$window" "$screens/window-fullscreen.png"
+xdotool key F11
+await "F11 did not give the window back" has_size "${second_size[@]}"
+await "the window did not come back where it was" has_geometry "$placed"
+sleep 1
+import -silent -window "$window" "$screens/window-after-fullscreen.png"
+
 wmctrl -i -c "$window"
 await_end "its window was closed"
 
-echo "Window test: opened, signed up at two sizes, minimised, restored and closed."
+# Opened again, it stands where it was left. Alt+Enter then fills the display, and so it opens the next time.
+start_game
+await "the window did not open where it was left" has_geometry "$placed"
+xdotool windowactivate --sync "$window"
+xdotool key alt+Return
+await "Alt+Enter did not fill the display" has_size "${display_size[@]}"
+wmctrl -i -c "$window"
+await_end "its fullscreen window was closed"
+
+start_game
+await "the window did not open in fullscreen" has_size "${display_size[@]}"
+await "the game did not load in fullscreen" has_logged "Analytics: app_loading_completed"
+sleep 2
+import -silent -window "$window" "$screens/window-fullscreen-again.png"
+xdotool windowactivate --sync "$window"
+xdotool key alt+Return
+await "Alt+Enter did not give back the window that was left" has_geometry "$placed"
+
+# Maximised, it opens maximised, and gives back its place and size when restored.
+wmctrl -i -r "$window" -b add,maximized_vert,maximized_horz
+await "the window did not maximise" has_left "$placed"
+sleep 0.5
+maximised=$(geometry)
+wmctrl -i -c "$window"
+await_end "its maximised window was closed"
+
+start_game
+await "the window did not open maximised" has_geometry "$maximised"
+wmctrl -i -r "$window" -b remove,maximized_vert,maximized_horz
+await "the window did not come back to where it was left" has_geometry "$placed"
+wmctrl -i -c "$window"
+await_end "its window was closed again"
+
+# Left on a monitor that is gone, it opens in the middle of the display.
+sed -i 's/"KeyWindowLeft": [-0-9]*/"KeyWindowLeft": 5000/' "$work/data/settings.json"
+start_game
+await "the window left off the display did not open in its middle" is_in_the_middle
+wmctrl -i -c "$window"
+await_end "its window was closed in the middle"
+
+echo "Window test: opened, signed up at two sizes, minimised, restored, filled the display and came back, and opened"
+echo "again where it was left, in fullscreen or maximised after it was closed so, and in the middle when left off it."

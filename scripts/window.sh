@@ -50,6 +50,17 @@ has_size() {
   [[ $WIDTH == "$1" && $HEIGHT == "$2" ]]
 }
 
+# Prints the window's place and size, as "X Y WIDTH HEIGHT".
+geometry() {
+  local WIDTH HEIGHT X Y SCREEN WINDOW
+  eval "$(xdotool getwindowgeometry --shell "$window")"
+  echo "$X $Y $WIDTH $HEIGHT"
+}
+
+has_geometry() { [[ $(geometry) == "$1" ]]; }
+
+has_left() { [[ $(geometry) != "$1" ]]; }
+
 # A virtual display of 1600 x 900, and a window manager on it, which gives the game's window a frame, a close button
 # and the keyboard.
 start_display() {

@@ -46,6 +46,19 @@ internal static class KeyMap
         return At(position) is var key and not (>= Key.A and <= Key.Z) ? key : Key.None;
     }
 
+    /// <summary>F11, or Alt+Enter, which the window takes for itself and the game never sees.</summary>
+    public static bool TogglesFullscreen(SDL_Scancode position, SDL_Keymod held)
+    {
+        const SDL_Keymod others = SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_SHIFT | SDL_Keymod.SDL_KMOD_GUI;
+        var isAltOnly = (held & SDL_Keymod.SDL_KMOD_ALT) != 0 && (held & others) == 0;
+        return position switch
+        {
+            SDL_SCANCODE_F11 => (held & (others | SDL_Keymod.SDL_KMOD_ALT)) == 0,
+            SDL_SCANCODE_RETURN or SDL_SCANCODE_KP_ENTER => isAltOnly,
+            _ => false,
+        };
+    }
+
     public static KeyModifiers Modifiers(SDL_Keymod held)
     {
         var shortcutKey = OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL;

@@ -3,7 +3,10 @@ using SkiaSharp;
 
 namespace Ferrowyn.Desktop.Windowing;
 
-/// <summary>The resizable window, which shows the logical screen as large as fits, between black bars.</summary>
+/// <summary>
+/// The resizable window, which shows the logical screen as large as fits, between black bars, also when it fills its
+/// display.
+/// </summary>
 public sealed unsafe class GameWindow : IDisposable
 {
     public const string Title = "Ferrowyn Skirl";
@@ -13,8 +16,10 @@ public sealed unsafe class GameWindow : IDisposable
         | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
         | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
-    private const int SmallestWidth = Screen.Width / 4;
-    private const int SmallestHeight = Screen.Height / 4;
+    internal const int SmallestWidth = Screen.Width / 4;
+    internal const int SmallestHeight = Screen.Height / 4;
+
+    private const ulong FullscreenDelayMilliseconds = 500;
 
     /// <summary>The most of the desktop that a new window takes, leaving room for its frame.</summary>
     private const float LargestDesktopShare = 0.95f;
@@ -29,6 +34,9 @@ public sealed unsafe class GameWindow : IDisposable
     private Task<SKBitmap>? icon = Task.Run(WindowIcon.Render);
     private SKSizeI pixelSize;
     private Rect? caret;
+    private readonly WindowedPlace windowed = new();
+    private bool isMaximized;
+    private ulong? fullscreenAt;
 
     /// <exception cref="LaunchException">There is no display, or no OpenGL.</exception>
     public GameWindow()
@@ -52,13 +60,24 @@ public sealed unsafe class GameWindow : IDisposable
 
         SDL_SetWindowMinimumSize(handle, SmallestWidth, SmallestHeight);
         WaitForMonitor(false);
-        SDL_ShowWindow(handle);
+        windowed.Keep(PlaceNow());
         Measure();
     }
 
     public string GraphicsVersion => surface.Version;
 
     public Letterbox Letterbox { get; private set; }
+
+    public bool IsFullscreen => (SDL_GetWindowFlags(handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+
+    /// <summary>Neither maximised, minimised nor fullscreen.</summary>
+    private bool IsPlain => (SDL_GetWindowFlags(handle) & (SDL_WindowFlags.SDL_WINDOW_FULLSCREEN
+        | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED
+        | SDL_WindowFlags.SDL_WINDOW_MINIMIZED)) == 0;
+
+    /// <summary>As the window stands now; maximised or fullscreen, with the place that it had before.</summary>
+    public WindowPlacement Placement =>
+        new(IsPlain ? windowed.Latest : windowed.Current, isMaximized, IsFullscreen || fullscreenAt is not null);
 
     /// <summary>Of the monitor that shows the window, in hertz; 0 when unknown.</summary>
     internal double RefreshRate =>
@@ -104,6 +123,35 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>Shows the window for the first time, where the last run left it when that is known.</summary>
+    public void Show(WindowPlacement? placement)
+    {
+        if (placement is { } last)
+            Place(last.Windowed);
+
+        SDL_ShowWindow(handle);
+        if (placement is { IsMaximized: true })
+            SDL_MaximizeWindow(handle);
+
+        // A window that fills its display as it first appears is framed twice by some window managers, and the window
+        // system then names a frame that is gone. So it does once it has been shown for a moment.
+        if (placement is { IsFullscreen: true })
+            fullscreenAt = SDL_GetTicks() + FullscreenDelayMilliseconds;
+
+        Measure();
+    }
+
+    /// <summary>Switches between the window and borderless fullscreen on the window's display.</summary>
+    public void ToggleFullscreen()
+    {
+        var isEntering = !IsFullscreen && fullscreenAt is null;
+        fullscreenAt = null;
+        if (isEntering && IsPlain)
+            windowed.Keep(PlaceNow());
+
+        SetFullscreen(isEntering);
+    }
+
     public void Dispose()
     {
         if (icon?.IsCompletedSuccessfully == true)
@@ -121,8 +169,10 @@ public sealed unsafe class GameWindow : IDisposable
     {
         SDL_Event taken = default;
         bool isTaken = SDL_PollEvent(&taken);
-        if (isTaken && taken.Type is SDL_EVENT_WINDOW_RESIZED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED)
-            Measure();
+        if (isTaken)
+            Follow(taken.Type);
+        else
+            AfterEvents();
 
         next = taken;
         return isTaken;
@@ -177,6 +227,104 @@ public sealed unsafe class GameWindow : IDisposable
         }
 
         return Vector2.Round(Screen.Size * scale);
+    }
+
+    private static SDL_Rect[] DisplayBounds()
+    {
+        using var displays = SDL_GetDisplays();
+        var bounds = new List<SDL_Rect>();
+        for (var i = 0; displays is not null && i < displays.Count; i++)
+        {
+            SDL_Rect display;
+            if (SDL_GetDisplayBounds(displays[i], &display))
+                bounds.Add(display);
+        }
+
+        return [.. bounds];
+    }
+
+    private void Follow(SDL_EventType type)
+    {
+        switch (type)
+        {
+            case SDL_EVENT_WINDOW_RESIZED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                Measure();
+                OfferPlace();
+                break;
+            case SDL_EVENT_WINDOW_MOVED:
+                OfferPlace();
+                break;
+            case SDL_EVENT_WINDOW_MAXIMIZED:
+                isMaximized = true;
+                windowed.Drop();
+                break;
+            case SDL_EVENT_WINDOW_MINIMIZED:
+                windowed.Drop();
+                break;
+            case SDL_EVENT_WINDOW_ENTER_FULLSCREEN:
+                Log.Plain("Window: fullscreen");
+                windowed.Drop();
+                break;
+            case SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
+                Log.Plain("Window: windowed");
+                break;
+            case SDL_EVENT_WINDOW_RESTORED when !IsFullscreen:
+                isMaximized = (SDL_GetWindowFlags(handle) & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0;
+                break;
+        }
+    }
+
+    /// <summary>Once a frame, when its events have been taken.</summary>
+    private void AfterEvents()
+    {
+        if (IsPlain)
+            windowed.Settle(SDL_GetTicks());
+
+        if (fullscreenAt is { } due && SDL_GetTicks() >= due)
+        {
+            fullscreenAt = null;
+            SetFullscreen(true);
+        }
+    }
+
+    private void OfferPlace()
+    {
+        if (IsPlain)
+            windowed.Offer(PlaceNow(), SDL_GetTicks());
+        else
+            windowed.Drop();
+    }
+
+    private SDL_Rect PlaceNow()
+    {
+        SDL_Rect place;
+        SDL_GetWindowPosition(handle, &place.x, &place.y);
+        SDL_GetWindowSize(handle, &place.w, &place.h);
+        return place;
+    }
+
+    /// <summary>A place that no display shows any more, as after a monitor is gone, gives way to the centre.</summary>
+    private void Place(SDL_Rect place)
+    {
+        SDL_Rect desktop;
+        if (!WindowPlacement.IsShownOn(place, DisplayBounds())
+            && SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop))
+        {
+            place.x = desktop.x + ((desktop.w - place.w) / 2);
+            place.y = desktop.y + ((desktop.h - place.h) / 2);
+        }
+
+        SDL_SetWindowSize(handle, place.w, place.h);
+        SDL_SetWindowPosition(handle, place.x, place.y);
+        windowed.Keep(place);
+    }
+
+    /// <summary>Borderless, at the display's own size: the letterbox then fills it as it fills a window.</summary>
+    private void SetFullscreen(bool fills)
+    {
+        SDL_SetWindowFullscreenMode(handle, null);
+        if (!SDL_SetWindowFullscreen(handle, fills))
+            Log.Warning($"The window cannot switch to or from fullscreen. {SDL_GetError()}");
     }
 
     private void Measure()

@@ -18,6 +18,7 @@ internal sealed class WindowLoop(GameWindow window, GameLoop game)
     public void Run()
     {
         using var signals = new StopSignals();
+        window.Show(WindowPlacement.Stored(GameWindow.SmallestWidth, GameWindow.SmallestHeight));
         FollowMonitor();
         while (!game.HasQuit)
         {
@@ -30,6 +31,7 @@ internal sealed class WindowLoop(GameWindow window, GameLoop game)
             if ((isCloseRequested || signals.IsRaised) && !isClosing)
             {
                 isClosing = true;
+                window.Placement.Store();
                 game.Close();
             }
             else
@@ -64,6 +66,11 @@ internal sealed class WindowLoop(GameWindow window, GameLoop game)
                 break;
             case SDL_EVENT_WINDOW_DISPLAY_CHANGED or SDL_EVENT_DISPLAY_CURRENT_MODE_CHANGED:
                 FollowMonitor();
+                break;
+            case SDL_EVENT_KEY_DOWN when KeyMap.TogglesFullscreen(next.key.scancode, next.key.mod):
+                if (!next.key.repeat)
+                    window.ToggleFullscreen();
+
                 break;
             default:
                 input.Handle(next, window.Letterbox);

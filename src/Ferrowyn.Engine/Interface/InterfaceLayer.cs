@@ -12,6 +12,8 @@ internal sealed class InterfaceLayer
 
     public List<ScrollView> ScrollViews { get; } = [];
 
+    public List<ClickKeys> ClickKeys { get; } = [];
+
     public void DeliverInput()
     {
         Pointers.Deliver();

@@ -60,8 +60,12 @@ public sealed class DesignChangeTests : IDisposable
         game.RunSeconds(ConfirmWait);
         Assert.False(game.IsShown("DialogTutorial"));
 
-        // Nor can the edits be undone, which the tutorial keeps locked.
+        // Nor can the edits be undone, which the tutorial keeps locked, by the button or by its keys.
         Assert.False(UI.Instance.buttonUndo.Require<Button>().Interactable);
+        var steps = Snapshot.Instance.GetCount();
+        Assert.True(steps > 0);
+        game.Press(Key.Z, KeyModifiers.Shortcut);
+        Assert.Equal(steps, Snapshot.Instance.GetCount());
 
         TrashTheWheel(wheel, "design-change", letGo: true);
         DeployTheNewWheel("design-change");

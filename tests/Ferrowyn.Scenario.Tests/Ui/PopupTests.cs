@@ -21,6 +21,7 @@ public sealed class PopupTests : IDisposable
     [InlineData("ButtonClose", false)]
     [InlineData("outside", false)]
     [InlineData("escape", false)]
+    [InlineData("enter", true)]
     public void However_they_are_closed_a_question_is_answered_and_a_message_calls_back_once(string way, bool answer)
     {
         List<bool> answers = [];
@@ -74,6 +75,26 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void Enter_confirms_only_the_newest_popup_and_nothing_once_they_have_closed()
+    {
+        List<bool> answers = [];
+        var messages = 0;
+        Ui.dialogQuestion.Show("Info", "Sell this block?", answers.Add);
+        Ui.dialogMessage.Show("Info", "Your vehicle was saved.", cb: () => messages++);
+        game.RunFrames();
+
+        game.Press(Key.Enter);
+        Assert.Equal((1, 0), (messages, answers.Count));
+        Assert.True(game.IsShown("DialogQuestion"));
+
+        game.Press(Key.Enter);
+        game.Press(Key.Enter);
+        Assert.Equal(1, messages);
+        Assert.Equal([true], answers);
+        Assert.Equal(0, Dialog.GetVisibleCount());
+    }
+
+    [Fact]
     public void A_message_grows_with_its_text_and_reveals_the_technical_line_at_the_twentieth_tap()
     {
         Ui.dialogMessage.Show("Error", "The server could not be reached.", "Timeout after 30 s: /user/login");
@@ -106,7 +127,7 @@ public sealed class PopupTests : IDisposable
         Ui.dialogInput.Show("Name", "What shall we call you?", "", "Your name", limit: 7, names.Add, closable: false);
         Look("popup-input-empty");
         Assert.False(game.IsShown("DialogInput/ButtonClose"));
-        foreach (var way in new[] { "ButtonOK", "outside", "escape" })
+        foreach (var way in new[] { "ButtonOK", "enter", "outside", "escape" })
             Close("DialogInput", way);
 
         game.Click("DialogInput/InputField");
@@ -128,6 +149,7 @@ public sealed class PopupTests : IDisposable
     [Theory]
     [InlineData("ButtonOK", "hidden paid")]
     [InlineData("ButtonClose", "hidden")]
+    [InlineData("enter", "hidden paid")]
     public void A_price_is_paid_only_on_confirmation_after_the_popup_has_gone(string way, string expected)
     {
         List<string> calls = [];
@@ -192,6 +214,8 @@ public sealed class PopupTests : IDisposable
             game.ClickAt(Outside);
         else if (way == "escape")
             game.Press(Key.Escape);
+        else if (way == "enter")
+            game.Press(Key.Enter);
         else
             game.Click($"{dialog}/{way}");
     }

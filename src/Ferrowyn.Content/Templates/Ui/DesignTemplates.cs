@@ -151,8 +151,12 @@ public static class DesignTemplates
     private static SceneObject Menu() =>
         Column(gap: ToolGap,
                 Tool("ButtonNew", "ui_icon_new", Tone.Danger, "9", "Tooltip:ButtonNew"),
-                Tool("ButtonUndo", "ui_icon_undo", Tone.Neutral, "10", "Tooltip:ButtonUndo"),
-                Tool("ButtonRedo", "ui_icon_redo", Tone.Neutral, "11", "Tooltip:ButtonRedo"),
+                Tool("ButtonUndo", "ui_icon_undo", Tone.Neutral, "10", "Tooltip:ButtonUndo")
+                    .With(new ClickKeys(new KeyStroke(Key.Z, KeyModifiers.Shortcut))),
+                Tool("ButtonRedo", "ui_icon_redo", Tone.Neutral, "11", "Tooltip:ButtonRedo")
+                    .With(new ClickKeys(
+                        new KeyStroke(Key.Y, KeyModifiers.Shortcut),
+                        new KeyStroke(Key.Z, KeyModifiers.Shortcut | KeyModifiers.Shift))),
                 ModeButton(),
                 Tool("ButtonSnapToggle", "ui_icon_snap", Tone.Select, "13", "Tooltip:ButtonSnapToggle"),
                 Tool("ButtonPinToggle", "ui_icon_pin", Tone.Neutral, "14", "Tooltip:ButtonPinToggle"))
@@ -181,7 +185,8 @@ public static class DesignTemplates
                     ChannelButton("ButtonChannel2", ToolSize).Hidden(),
                     Theme.Slider("SliderParameter").Wide(208)
                         .With(Hint("21", Tooltip.Type.Red, "Tooltip:SliderParameter")),
-                    Tool("ButtonTrash", "ui_icon_trash", Tone.Danger, "19", "Tooltip:ButtonTrash", Tooltip.Type.Red)))
+                    Tool("ButtonTrash", "ui_icon_trash", Tone.Danger, "19", "Tooltip:ButtonTrash", Tooltip.Type.Red)
+                        .With(new ClickKeys(new KeyStroke(Key.Delete)))))
             .Padded(8);
 
     private static SceneObject Help() =>

@@ -7,7 +7,7 @@ public static class HelpTemplates
     /// <summary>The controls lie along the screen's edges, and stay in sight around the lists.</summary>
     public static SceneObject DialogHelp()
     {
-        var help = Theme.Popup<DialogHelp>(width: 880,
+        var help = Theme.Popup<DialogHelp>(width: 960,
             Theme.Title("TextTitle").Saying("Help"),
             Row(gap: 24, Lines("ContentBlue"), Lines("ContentRed")).Aligned(Alignment.UpperCenter).Padded(8, 0, 8, 8));
 
@@ -23,7 +23,7 @@ public static class HelpTemplates
             Badge("ID", size: 32),
             Theme.Paragraph("TextDescription", 18).Aligned(Alignment.MiddleLeft).AtMost(height: 46).Flexible());
 
-    private static SceneObject Lines(string name) => Column(gap: 6).Named(name).Flexible();
+    private static SceneObject Lines(string name) => Column(gap: 4).Named(name).Flexible();
 
     private static SceneObject Badge(string name, float size) =>
         Theme.Icon(name, "ui_badge_blue", size)

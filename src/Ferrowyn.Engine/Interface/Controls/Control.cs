@@ -46,6 +46,21 @@ public abstract class Control : UiComponent, IPressTarget, IClickTarget
             OnClicked();
     }
 
+    /// <summary>Clicks as a pointer at its centre would: not while hidden, switched off, locked or covered.</summary>
+    internal bool TryClickAtCentre()
+    {
+        if (!IsActiveAndEnabled || !Interactable || Targets.On<Control>(Object) != this)
+            return false;
+
+        PerRun<InterfaceLayer>.Value.Settle();
+        var hit = Canvas.HitTest(UiRect.WorldBounds.Center);
+        if (Targets.Nearest<IClickTarget>(hit) != Object)
+            return false;
+
+        Guard.Call(this, static control => control.OnClicked());
+        return true;
+    }
+
     // A pooled row that is refilled under a held pointer is another row, and must not get the click.
     protected override void OnDisable()
     {

@@ -33,7 +33,10 @@ public static class KeyboardFocus
             GiveTo(null);
     }
 
-    /// <summary>With nobody focused, the paging keys go to the list under the mouse.</summary>
+    /// <summary>
+    /// With nobody focused, a stroke clicks the control that it is a key of, or else a paging key goes to the list
+    /// under the mouse.
+    /// </summary>
     internal static void DeliverStrokes()
     {
         DropHiddenHolder();
@@ -41,11 +44,34 @@ public static class KeyboardFocus
         {
             if (Holder is { } holder)
                 Guard.Call((holder, stroke), static call => call.holder.OnStroke(call.stroke));
-            else
+            else if (!TryClickByKey(stroke))
                 Targets.Nearest<ScrollView>(Canvas.HitTest(Mouse.Position))?.Require<ScrollView>().Page(stroke.Key);
 
             DropHiddenHolder();
         }
+    }
+
+    private static bool TryClickByKey(KeyStroke stroke)
+    {
+        // What a held pointer drags or presses must not change under it, as a click elsewhere could not meanwhile.
+        if (!Touches.All.IsEmpty)
+            return false;
+
+        // A click may show or hide other controls, and so change the list.
+        using var answering = ScratchList<ClickKeys>.Rent();
+        foreach (var keys in PerRun<InterfaceLayer>.Value.ClickKeys)
+        {
+            if (keys.Answers(stroke))
+                answering.Items.Add(keys);
+        }
+
+        foreach (var keys in answering.Items)
+        {
+            if (keys.TryClick())
+                return true;
+        }
+
+        return false;
     }
 
     private static void DropHiddenHolder()

@@ -14,6 +14,9 @@ public sealed class DialogHelp : Dialog
     private SceneObject contentRed = null!;
     private SceneObject contentBlue = null!;
 
+    /// <summary>The name of the key that shortcuts are held with, for the descriptions that name a shortcut.</summary>
+    private static string ShortcutKey => L.Get(OperatingSystem.IsMacOS() ? "Keys:Command" : "Keys:Control");
+
     /// <summary>Files a tooltip, in place of any other with its number.</summary>
     public void Set(Tooltip tooltip)
     {
@@ -32,7 +35,7 @@ public sealed class DialogHelp : Dialog
         Refresh();
         foreach (var item in items.Values)
         {
-            item.description?.Part<Label>("TextDescription").Text = L.Get(item.tooltip.Description);
+            item.description?.Part<Label>("TextDescription").Text = L.Format(item.tooltip.Description, ShortcutKey);
             item.description?.Active = item.obj.IsActiveInScene;
             item.badge?.Active = item.obj.IsActiveInScene;
             item.badge?.Position = item.obj.Position + BadgeOffset;
