@@ -48,12 +48,14 @@ public sealed class UpgradeTests : IDisposable
         var entry = UI.Instance.dialogUpgrade.selectedItemForTutorial!;
         AssertFingerOn(entry);
         game.Screenshot("tutorial-upgrade-list");
+        game.AssertSkipClearOf("DialogUpgrade", "TextDescription");
         game.Click(entry);
 
         game.RunFrames(2);
         var upgrade = game.Find("DialogUpgradeDetail/ButtonUpgrade");
         AssertFingerOn(upgrade);
         game.Screenshot("tutorial-upgrade-detail");
+        game.AssertSkipClearOf("DialogUpgradeDetail");
 
         // Neither its close button, nor a press beside it, nor the back key closes the detail now.
         game.Click("DialogUpgradeDetail/ButtonClose");
