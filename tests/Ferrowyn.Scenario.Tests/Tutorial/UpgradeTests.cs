@@ -31,6 +31,7 @@ public sealed class UpgradeTests : IDisposable
         game.RunSeconds(3.5);
         var entryView = Camera.Main.View;
         game.Screenshot("tutorial-upgrade-greeting");
+        Assert.Equal(L.Get("Tutorial skip"), game.TextOf("LayoutTutorial/ButtonSkip/TextSkip"));
         AssertMenusLocked();
         TurnPage();
         AssertSays("Tutorial:Phase3_Greeting2");
