@@ -11,10 +11,12 @@ public sealed partial class TutorialManager
     private readonly Dictionary<Dialog, UiRect?> dialogCloseButtons = [];
 
     private UiRect? skipRect;
+    private UiRect? layerRect;
     private Vector2 skipHome;
 
     private void FindSkipPlace()
     {
+        layerRect = UI.Instance.layoutTutorial.Get<UiRect>();
         skipRect = skipButton?.Get<UiRect>();
         skipHome = skipRect?.AnchoredPosition ?? Vector2.Zero;
     }
@@ -22,11 +24,11 @@ public sealed partial class TutorialManager
     /// <summary>Follows the dialog on top, which rises into place as it opens, and goes home when it closes.</summary>
     private void PlaceSkipButton()
     {
-        if (skipRect is null || Registered<UI>.Value is not { } ui || !ui.layoutTutorial.Active)
+        if (skipRect is null || layerRect is not { IsDestroyed: false, Object.Active: true } layer)
             return;
 
         var place = skipHome;
-        if (TopCloseButton() is { } close && ui.layoutTutorial.Get<UiRect>() is { } layer)
+        if (TopCloseButton() is { } close)
         {
             var centre = layer.ScreenToLocal(close.WorldBounds.Center);
             var rightEdge = centre.X - close.Rect.Width / 2f - SkipGapToClose;
@@ -34,7 +36,8 @@ public sealed partial class TutorialManager
             place = new Vector2(rightEdge - skipRect.Rect.Width / 2f, centre.Y) - pivotToCentre - layer.Rect.Max;
         }
 
-        if (Vector2.DistanceSquared(place, skipRect.AnchoredPosition) > 0.01f)
+        // Set only when it moves, since a new place lays the layer out again.
+        if (place != skipRect.AnchoredPosition)
             skipRect.AnchoredPosition = place;
     }
 
