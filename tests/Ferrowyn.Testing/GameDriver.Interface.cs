@@ -13,6 +13,44 @@ public sealed partial class GameDriver
     /// <summary>Whether the mouse can reach an object of a name; see <see cref="Find"/>.</summary>
     public bool CanClick(string path) => Matches(path).Any(match => Aim(match) is not null);
 
+    /// <summary>
+    /// Fails when something that is neither part of a shown object nor one of its holders stands over any of its aim
+    /// points, as a button laid over a title or over part of another button.
+    /// </summary>
+    public void AssertUncovered(string path)
+    {
+        var target = Find(path);
+        PerRun<InterfaceLayer>.Value.Settle();
+        var bounds = DrawnBoundsOf(target);
+        foreach (var y in AimShares)
+        {
+            foreach (var x in AimShares)
+            {
+                if (Canvas.HitTest(bounds.Min + bounds.Size * new Vector2(x, y)) is { } hit
+                    && !hit.IsWithin(target) && !target.IsWithin(hit))
+                {
+                    throw Failure($"{target} is covered by {hit}.");
+                }
+            }
+        }
+    }
+
+    /// <summary>On the screen: a label's letters, or else the whole rectangle.</summary>
+    private static Rect DrawnBoundsOf(SceneObject target)
+    {
+        var rect = target.Require<UiRect>();
+        if (target.Get<Label>() is not { } label)
+            return rect.WorldBounds;
+
+        // The layout measures its letters from the rectangle's upper-left corner, downwards.
+        var letters = label.Layout.Bounds;
+        return rect.BoundsInWorld(letters with
+        {
+            X = rect.Rect.Left + letters.X,
+            Y = rect.Rect.Top - letters.Y - letters.Height,
+        });
+    }
+
     /// <summary>What the label on or below an active object reads, without its tags.</summary>
     public string TextOf(string path) =>
         Find(path).GetInSubtree<Label>() is { Enabled: true } label

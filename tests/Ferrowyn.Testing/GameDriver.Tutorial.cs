@@ -50,6 +50,19 @@ public sealed partial class GameDriver
         }
     }
 
+    /// <summary>
+    /// Fails when the skip button lies over a dialog's title or close button, or when anything covers the skip button.
+    /// </summary>
+    /// <param name="parts">More parts of the dialog to keep clear, such as a line under its title.</param>
+    public void AssertSkipClearOf(string dialog, params string[] parts)
+    {
+        RunFrames(2);
+        foreach (var part in (string[])["TextTitle", "ButtonClose", .. parts])
+            AssertUncovered($"{dialog}/{part}");
+
+        AssertUncovered("LayoutTutorial/ButtonSkip");
+    }
+
     /// <summary>Clicks where the finger's tip points, as a player who does what it shows.</summary>
     public void ClickFinger()
     {

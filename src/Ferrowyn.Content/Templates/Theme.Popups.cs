@@ -59,7 +59,7 @@ public static partial class Theme
         if (close is not null)
             strip.With(CloseButton(close).At(Alignment.MiddleRight, x: buttonMargin + 2));
 
-        return Element("Header").High(HeaderHeight - overhang).With(strip);
+        return Element(Dialog.HeaderName).High(HeaderHeight - overhang).With(strip);
     }
 
     private static Animator Opening(MotionClip clip) => new(clip) { UsesRealTime = true };

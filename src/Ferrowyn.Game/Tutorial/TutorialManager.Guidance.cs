@@ -32,6 +32,9 @@ public sealed partial class TutorialManager
         var ui = UI.Instance;
         finger = Util.Find(ui.Canvas, UI.FingerName);
         skipButton = Util.Find(ui.layoutTutorial, "ButtonSkip");
+        SetSkipText();
+        dialogCloseButtons.Clear();
+        FindSkipPlace();
         fingerAnimator = finger?.Get<Animator>();
         if (finger is not null)
             fingerBlocker = Util.Find(finger, BlockerName);
@@ -56,9 +59,7 @@ public sealed partial class TutorialManager
         ui.layoutTutorial.Active = true;
         SetGuidanceParts(true);
         skipButton?.Active = true;
-
-        // Here and not once, since a restart may have brought another language.
-        Util.UI.SetText(skipButton, "TextSkip", L.Get("Tutorial skip"));
+        SetSkipText();
     }
 
     /// <param name="position">A point on the canvas, or in the world with <paramref name="isWorld"/>.</param>
@@ -143,6 +144,9 @@ public sealed partial class TutorialManager
         var ui = UI.Instance;
         return ui.Canvas.PointToWorld(ui.WorldToUI(worldPoint));
     }
+
+    // Also as the layer shows, and not only once, since a restart may have brought another language.
+    private void SetSkipText() => Util.UI.SetText(skipButton, "TextSkip", L.Get("Tutorial skip"));
 
     private void SetGuidanceParts(bool active)
     {

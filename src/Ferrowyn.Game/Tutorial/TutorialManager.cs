@@ -149,6 +149,7 @@ public sealed partial class TutorialManager : Component
         }
 
         StartOnTheBase();
+        PlaceSkipButton();
     }
 
     /// <summary>A phase begins only on the base screen, perhaps in the frame in which the last one ended.</summary>
@@ -164,6 +165,7 @@ public sealed partial class TutorialManager : Component
             phase.State = TutorialPhase.Completed.RUNNING;
             phase.Start();
             ui.layoutTutorial.Active = Running;
+            SetSkipText();
         }
         else if (phase.State == TutorialPhase.Completed.RUNNING)
         {

@@ -8,6 +8,12 @@ public sealed partial class UI
 
     private static readonly Vector3 BadgeOverEnemy = new(480f, 10f, 0f);
 
+    /// <summary>The badge of a victory, which the result screen is built with.</summary>
+    public const string VictoryBadgeSprite = "ui_result_badge";
+
+    /// <summary>A dull, cracked medal, so that a defeat does not read as a prize.</summary>
+    public const string DefeatBadgeSprite = "ui_result_badge_defeat";
+
     /// <summary>An advert button is dimmed to this while its advert is not ready.</summary>
     private const float WaitingAdvertAlpha = 0.4f;
 
@@ -108,6 +114,8 @@ public sealed partial class UI
     {
         resultBadge.Active = result is Match.Result.Win or Match.Result.Lose;
         resultBadge.LocalPosition = result == Match.Result.Win ? BadgeOverMine : BadgeOverEnemy;
+        Util.UI.SetImage(
+            resultBadge, App.SpriteReference[result == Match.Result.Win ? VictoryBadgeSprite : DefeatBadgeSprite]);
     }
 
     /// <summary>A fight against another player uploads its recording first, whether or not that works.</summary>

@@ -48,6 +48,14 @@ public sealed class BattleScreenTests : IDisposable
         }
     }
 
+    /// <summary>A victory's medal and a defeat's cracked one, where the fight's winner stands.</summary>
+    private void AssertBadge(string sprite)
+    {
+        var badge = game.Find("LayoutResult/Badge");
+        Assert.Same(App.SpriteReference[sprite], badge.Require<Picture>().Sprite);
+        Assert.Equal(sprite == UI.VictoryBadgeSprite, badge.Position.X < Ferrowyn.Engine.Hosting.Screen.Bounds.Center.X);
+    }
+
     public void Dispose()
     {
         game.Dispose();
@@ -90,6 +98,7 @@ public sealed class BattleScreenTests : IDisposable
         Assert.False(game.IsShown("LayoutResult/EXPBoost") || game.IsShown("LayoutResult/ItemBoxEmpty"));
         AssertRowsSay(("Rating", "Result:Rating"), ("XP", "Result:XP"), ("GoldReward", "Result:GoldMatch"));
         Assert.True(game.IsShown("LayoutResult/ImageBox"));
+        AssertBadge(UI.VictoryBadgeSprite);
         game.RunSeconds(2);
         game.Screenshot("battle-victory");
 
@@ -187,6 +196,7 @@ public sealed class BattleScreenTests : IDisposable
         game.RunSeconds(2);
         Assert.Equal(("DEFEAT", mine), (game.TextOf("LayoutResult/TextTitle"), MineBlocks()));
         Assert.False(game.IsShown("LayoutResult/ButtonBonus") || game.IsShown("LayoutResult/ItemBox"));
+        AssertBadge(UI.DefeatBadgeSprite);
         game.Screenshot("battle-defeat");
 
         // While its advert is not ready, the rematch is dimmed and says that it waits.

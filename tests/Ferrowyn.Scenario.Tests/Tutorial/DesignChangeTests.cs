@@ -349,6 +349,7 @@ public sealed class DesignChangeTests : IDisposable
         Assert.Equal(Block.GetCategoryName("Wheel"), tabs[1].Part<Label>("TextName").Text);
         AssertFingerOn(tabs[1].Children[0]);
         game.Screenshot(shots + "-7-wheel-tab");
+        game.AssertSkipClearOf("DialogInventory");
         game.Click(tabs[1].Children[0]);
         game.RunSeconds(0.3);
 
@@ -360,6 +361,7 @@ public sealed class DesignChangeTests : IDisposable
         game.RunSeconds(0.5);
         AssertFingerOn(game.Find("DialogBlockDetail/ButtonDeploy"));
         game.Screenshot(shots + "-9-deploy-button");
+        game.AssertSkipClearOf("DialogBlockDetail");
         if (closeOnce)
         {
             game.Press(Key.Escape);

@@ -31,6 +31,7 @@ public sealed class UpgradeTests : IDisposable
         game.RunSeconds(3.5);
         var entryView = Camera.Main.View;
         game.Screenshot("tutorial-upgrade-greeting");
+        Assert.Equal(L.Get("Tutorial skip"), game.TextOf("LayoutTutorial/ButtonSkip/TextSkip"));
         AssertMenusLocked();
         TurnPage();
         AssertSays("Tutorial:Phase3_Greeting2");
@@ -48,12 +49,14 @@ public sealed class UpgradeTests : IDisposable
         var entry = UI.Instance.dialogUpgrade.selectedItemForTutorial!;
         AssertFingerOn(entry);
         game.Screenshot("tutorial-upgrade-list");
+        game.AssertSkipClearOf("DialogUpgrade", "TextDescription");
         game.Click(entry);
 
         game.RunFrames(2);
         var upgrade = game.Find("DialogUpgradeDetail/ButtonUpgrade");
         AssertFingerOn(upgrade);
         game.Screenshot("tutorial-upgrade-detail");
+        game.AssertSkipClearOf("DialogUpgradeDetail");
 
         // Neither its close button, nor a press beside it, nor the back key closes the detail now.
         game.Click("DialogUpgradeDetail/ButtonClose");

@@ -19,7 +19,7 @@ public static class ResultTemplates
             Theme.Clickable(Theme.Image("ButtonBackground").Tinted(Palette.Shade.WithAlpha(0.45f)).Stretched()),
             Theme.Heading("TextTitle", 72).Tinted(Palette.Gold).Sized(720, 96).At(Alignment.UpperCenter, y: 96),
             Names().At(Alignment.UpperCenter, y: 200),
-            Theme.Icon("Badge", "ui_result_badge", 200).At(Alignment.MiddleCenter).Touchable(false),
+            Theme.Icon("Badge", UI.VictoryBadgeSprite, 200).At(Alignment.MiddleCenter).Touchable(false),
             Row(gap: 24,
                     Stats(),
                     Theme.Panel("ItemBox", Theme.Icon("ImageBox", "ui_shop_box_u1", BoxSide)),

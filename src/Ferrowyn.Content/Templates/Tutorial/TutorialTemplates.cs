@@ -2,7 +2,8 @@ namespace Ferrowyn.Content.Templates.Tutorial;
 
 /// <summary>
 /// The tutorial's layer with its skip button, and the guide who speaks in a bubble above the base's dock. The skip
-/// button sits below the wallet and left of the design screen's tools, and the speech leaves it free to be pressed.
+/// button sits below the wallet and left of the design screen's tools, and the speech leaves it free to be pressed; over
+/// an open dialog, code moves it into the dialog's header.
 /// </summary>
 [Templates]
 public static class TutorialTemplates

@@ -6,6 +6,9 @@ namespace Ferrowyn.Game.Ui.Dialogs;
 /// </summary>
 public class Dialog : Component
 {
+    /// <summary>The strip at the top of a window, with its title and close button.</summary>
+    public const string HeaderName = "Header";
+
     private const int MostHiddenAtOnce = 10;
 
     private int timesShown;
@@ -42,6 +45,9 @@ public class Dialog : Component
         for (var i = 0; i < MostHiddenAtOnce && visibles.Count > 0; i++)
             HideLast(forced: true);
     }
+
+    /// <summary>The dialogs that stand shown, bottom first. A dialog deactivated without being hidden may linger.</summary>
+    public static IReadOnlyList<Dialog> Visibles => visibles;
 
     public static int GetVisibleCount()
     {
