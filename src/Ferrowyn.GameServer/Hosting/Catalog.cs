@@ -46,6 +46,7 @@ internal static class Catalog
         .AddSingleton<ParsedPlayers>()
         .AddScoped<Call>()
         .AddScoped<Achievements>()
+        .AddScoped<BattleBounds>()
         .AddScoped<BattleRegister>()
         .AddScoped<BlueprintSeeder>()
         .AddScoped<BlueprintStore>()
