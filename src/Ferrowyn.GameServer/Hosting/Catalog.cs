@@ -58,6 +58,7 @@ internal static class Catalog
         .AddScoped<BonusBoxes>()
         .AddScoped<Calendar>()
         .AddScoped<Credentials>()
+        .AddScoped<Deployment>()
         .AddScoped<Download>()
         .AddScoped<Fitter>()
         .AddScoped<Follows>()
