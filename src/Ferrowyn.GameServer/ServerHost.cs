@@ -101,6 +101,10 @@ public sealed class ServerHost : IDisposable
     /// <summary>Changes a stored player directly, as a test does to skip hours of play.</summary>
     public void EditPlayer(string uid, Action<Player> edit) => Edit(uid, (player, _) => edit(player));
 
+    /// <summary>Has a player's latest search find this opponent, as its dice might have.</summary>
+    public void SetFound(string uid, string opponent) =>
+        Edit(uid, (player, services) => services.GetRequiredService<Matchmaker>().Remember(player, opponent));
+
     /// <summary>Puts a design into a player's first hangar, whether or not the player owns its blocks.</summary>
     public void GiveVehicle(string uid, VehicleDocument vehicle) =>
         Edit(uid, (player, services) => services.GetRequiredService<Hangars>().Store(player, Hangars.First, vehicle));

@@ -144,8 +144,8 @@ public sealed class AchievementTests : IDisposable
 
     private async Task<JsonNode> Win(Account player, Account rival)
     {
-        await server.Ok("/command/startbattle", player, new { type = "Match", tuid = rival.Uid });
-        return await server.Ok("/command/endbattle", player, new { result = 1, type = "Match" });
+        await server.StartBattle(player, "Match", rival.Uid);
+        return await server.EndBattle(player, "Match", result: 1);
     }
 
     private async Task<IEnumerable<string>> Unlocked(Account player) =>

@@ -172,11 +172,9 @@ public sealed class BattleTests : IDisposable
 
     public void Dispose() => server.Dispose();
 
-    private async Task<string> Start(Account player, string type, string? tuid) =>
-        (await server.Ok("/command/startbattle", player, new { tuid, type })).Text("battleuid");
+    private Task<string> Start(Account player, string type, string? tuid) => server.StartBattle(player, type, tuid);
 
-    private Task<JsonNode> End(Account player, string type, int result) =>
-        server.Ok("/command/endbattle", player, new { result, type });
+    private Task<JsonNode> End(Account player, string type, int result) => server.EndBattle(player, type, result);
 
     private Task<JsonNode> Upload(Account player, string battle, byte[]? file = null) => server.Send(
         "/command/upload-replay", TestServer.Form(file ?? Recording, ("sid", player.Sid), ("battleuid", battle)));

@@ -22,7 +22,8 @@ public sealed class BlueprintTests : IDisposable
 
         var own = (await server.Document(author)).At("status.blueprints.0");
         Assert.Equal((bpuid, 0, 400), (own.Text("bpuid"), own.Int("access"), (await Gold(author))));
-        Assert.Equal((12, 3, 40, 1), (own.Int("offense"), own.Int("rof"), own.Int("defense"), own.Int("level")));
+        // The figures are the server's own sums of the design, whatever the client sent.
+        Assert.Equal((0, 0, 10, 1), (own.Int("offense"), own.Int("rof"), own.Int("defense"), own.Int("level")));
         Assert.Equal(TestServer.Jpeg, await server.Http.GetByteArrayAsync($"/blueprints/{bpuid}.jpg"));
 
         // Private, it is neither read nor sold.
@@ -35,7 +36,7 @@ public sealed class BlueprintTests : IDisposable
 
         var copy = (await server.Document(buyer)).At("status");
         Assert.Equal((200, 200, 5), (bought.Int("gold"), copy.Int("gold"), bought.Int("gem")));
-        Assert.Equal((-1, 1, 40), (copy.Int("blueprints.0.access"), copy.Int("blueprints.0.shares"),
+        Assert.Equal((-1, 1, 10), (copy.Int("blueprints.0.access"), copy.Int("blueprints.0.shares"),
             copy.Int("blueprints.0.defense")));
         Assert.Equal(1, (await server.Ok("/blueprint/get-share-count", buyer, new { bpuid })).Int("count"));
         var counts = await server.Ok("/blueprint/get-share-counts", buyer, new { bpuids = new[] { bpuid, "gone" } });

@@ -19,8 +19,8 @@ public sealed class BonusBoxTests : IDisposable
     public async Task A_won_match_brings_one_bonus_box_into_a_free_slot_however_often_it_is_asked_for()
     {
         var (player, rival) = (await server.SignUp("Keeper"), await server.SignUp("Rival"));
-        await server.Ok("/command/startbattle", player, new { type = "Match", tuid = rival.Uid });
-        await server.Ok("/command/endbattle", player, new { result = 1, type = "Match" });
+        await server.StartBattle(player, "Match", rival.Uid);
+        await server.EndBattle(player, "Match", result: 1);
 
         var bonus = await server.Ok("/command/get-win-bonusbox", player, new { channel = 0 });
         var again = await server.Ok("/command/get-win-bonusbox", player, new { channel = 0 });
@@ -55,8 +55,8 @@ public sealed class BonusBoxTests : IDisposable
                 for (var slot = 0; slot < taken; slot++)
                     mine.Status.BoxSlot[$"boxslot_{slot}"] = new(slot, "Box.1.1", 1, 1);
             });
-            await server.Ok("/command/startbattle", player, new { type, tuid = rival.Uid });
-            await server.Ok("/command/endbattle", player, new { result, type });
+            await server.StartBattle(player, type, rival.Uid);
+            await server.EndBattle(player, type, result);
 
             var before = await server.Document(player);
             Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/command/get-win-bonusbox", player, new { channel = 0 }));

@@ -13,8 +13,8 @@ public sealed class BoxSlotTests : IDisposable
     public async Task A_won_box_waits_in_a_slot_and_opens_once_for_the_gems_of_its_time_left()
     {
         var (player, rival) = (await server.SignUp("Keeper"), await server.SignUp("Rival"));
-        await server.Ok("/command/startbattle", player, new { type = "Match", tuid = rival.Uid });
-        var won = (await server.Ok("/command/endbattle", player, new { result = 1, type = "Match" })).At("boxSlot");
+        await server.StartBattle(player, "Match", rival.Uid);
+        var won = (await server.EndBattle(player, "Match", result: 1)).At("boxSlot");
         Assert.Equal((0, 1), (won.Int("slot"), won.Int("level")));
         Assert.InRange(won.Int("grade"), 1, 7);
 
@@ -104,8 +104,8 @@ public sealed class BoxSlotTests : IDisposable
         Assert.Equal(SUCCESS, await server.ResultOf("/command/complete-box-slot-unlock", player, new { slotid = "boxslot_2" }));
 
         server.Host.EditPlayer(player.Uid, mine => mine.Status.BoxSlot["boxslot_2"] = new(2, SampleBox, 1, 1));
-        await server.Ok("/command/startbattle", player, new { type = "Match", tuid = rival.Uid });
-        var won = await server.Ok("/command/endbattle", player, new { result = 1, type = "Match" });
+        await server.StartBattle(player, "Match", rival.Uid);
+        var won = await server.EndBattle(player, "Match", result: 1);
         Assert.Null(won["boxSlot"]);
     }
 

@@ -107,10 +107,11 @@ public sealed class ClanMatchTests : IDisposable
     public async Task A_match_is_settled_by_the_first_read_after_its_time_with_results_ratings_histories_and_mails()
     {
         var (cogs, gears) = await Paired();
+        var start = server.Clock.Now;
         await Fight(cogs.Members[0], gears.Members[0], result: 1);
         await Fight(cogs.Members[1], gears.Members[0], result: 1);
         await Fight(gears.Members[2], cogs.Members[1], result: 1);
-        server.Clock.Now += TimeSpan.FromSeconds(MatchSeconds - 1);
+        server.Clock.Now = start + TimeSpan.FromSeconds(MatchSeconds - 1);
         Assert.Equal(2, (await Side(gears)).Int("state"));
 
         server.Clock.Now += TimeSpan.FromSeconds(1);
@@ -259,8 +260,8 @@ public sealed class ClanMatchTests : IDisposable
 
         // The Ready screen fights the defender's own vehicle.
         var tuid = defenders[0].Text("uid");
-        await seeded.Ok("/command/startbattle", player, Attack(tuid));
-        await seeded.Ok("/command/endbattle", player, new { type = "Clan", tuid, result = 1 });
+        await seeded.StartBattle(player, "Clan", tuid);
+        await seeded.EndBattle(player, "Clan", result: 1, tuid);
         var own = (await seeded.Ok("/clan/match/get", player, new { cuid = paired.Text("cuid") })).At("data");
         Assert.Equal([tuid], Roster(own).Single().At("wins").AsArray().Select(uid => (string)uid!));
     }
@@ -287,8 +288,8 @@ public sealed class ClanMatchTests : IDisposable
 
     private async Task Fight(Account attacker, Account defender, int result)
     {
-        await server.Ok("/command/startbattle", attacker, Attack(defender.Uid));
-        await server.Ok("/command/endbattle", attacker, new { type = "Clan", tuid = defender.Uid, result });
+        await server.StartBattle(attacker, "Clan", defender.Uid);
+        await server.EndBattle(attacker, "Clan", result, defender.Uid);
     }
 
     private async Task<JsonNode> Side(Clan clan, Account? reader = null) =>

@@ -36,13 +36,13 @@ public sealed class MissionTests : IDisposable
             (StartingGold + 9 * MatchCost + ClearedBoxGold, 5 + ClearedBoxGems, 3),
             (status.Int("gold"), status.Int("gem"), status.Int("dailymission.Siege.progress")));
 
-        // Cleared at noon, it waits until midnight; neither its enemy nor a further victory is to be had until then.
-        await AssertBoard(player, remain: 12 * 3600, progress: 3);
+        // Cleared at noon, after two fights, it waits until midnight; neither its enemy nor a further victory is to be
+        // had until then.
+        await AssertBoard(player, remain: 12 * 3600 - 2 * TestServer.FightSeconds, progress: 3);
         Assert.Equal(
             INVALID_PARAMETER, await server.ResultOf("/command/dailymission", player, new { mission = Mission }));
-        var again = await Win(player);
-        Assert.Equal(3, again.Int("dailymission"));
-        Assert.Null(again["goldreward"]);
+        Assert.Equal(INVALID_PARAMETER,
+            await server.ResultOf("/command/startbattle", player, new { type = "DailyMission", tuid = Mission }));
         Assert.Equal(status.Int("gold"), (await server.Document(player)).Int("status.gold"));
 
         server.Clock.Now += TimeSpan.FromHours(12);
@@ -107,6 +107,5 @@ public sealed class MissionTests : IDisposable
     private Task<JsonNode> Start(Account player) =>
         server.Ok("/command/startbattle", player, new { type = "DailyMission", tuid = Mission });
 
-    private Task<JsonNode> End(Account player, int result) =>
-        server.Ok("/command/endbattle", player, new { result, type = "DailyMission", tuid = Mission });
+    private Task<JsonNode> End(Account player, int result) => server.EndBattle(player, "DailyMission", result, Mission);
 }

@@ -27,7 +27,7 @@ public sealed class RevengeTests : IDisposable
         Assert.Equal([(friendly, -1, 1, 0)], Entries(theirs, "battlelogFriendly"));
         Assert.Empty(mine.At("battlelogClan").AsArray());
         Assert.Equal(
-            (attacker.Uid, "Attacker", server.Clock.UnixNow - 120),
+            (attacker.Uid, "Attacker", server.Clock.UnixNow - 120 - 2 * TestServer.FightSeconds),
             (theirs.Text("battlelog.0.enemy.uid"), theirs.Text("battlelog.0.enemy.username"), theirs.Int("battlelog.0.time")));
 
         // Others see the same logs, revenge flags and all, on the profile.
@@ -95,8 +95,8 @@ public sealed class RevengeTests : IDisposable
         var battleuid = await Fight(attacker, "Match", defender, result: -1);
         await server.Ok("/user/unregister", attacker);
 
-        // A later upload clears away only what is as old as the log's offer.
-        var start = server.Clock.Now;
+        // A later upload clears away only what is as old as the log's offer. The replay came before the report.
+        var start = server.Clock.Now - TestServer.FightLength;
         server.Clock.Now = start.AddDays(days).AddSeconds(-1);
         await Fight(await server.SignUp("Later"), "Friendly", defender, result: 1);
         Assert.Equal(Recording, await server.Http.GetByteArrayAsync($"/replays/{battleuid}.gz"));
@@ -115,11 +115,10 @@ public sealed class RevengeTests : IDisposable
     /// <returns>The battle's uid, after its replay has been sent and its result reported.</returns>
     private async Task<string> Fight(Account attacker, string type, Account defender, int result)
     {
-        var battleuid = (await server.Ok("/command/startbattle", attacker, new { type, tuid = defender.Uid }))
-            .Text("battleuid");
+        var battleuid = await server.StartBattle(attacker, type, defender.Uid);
         await server.Send("/command/upload-replay",
             TestServer.Form(Recording, ("sid", attacker.Sid), ("battleuid", battleuid)));
-        await server.Ok("/command/endbattle", attacker, new { result, type });
+        await server.EndBattle(attacker, type, result);
         return battleuid;
     }
 }

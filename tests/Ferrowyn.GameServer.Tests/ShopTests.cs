@@ -187,8 +187,8 @@ public sealed class ShopTests : IDisposable
     {
         server.Host.EditPlayer(account.Uid, player => (player.Status.Rating, player.Status.RatingHighest) = (rating, rating));
         server.Host.EditPlayer(rival.Uid, player => player.Status.Rating = rating);
-        await server.Ok("/command/startbattle", account, new { tuid = rival.Uid, type = "Match" });
-        await server.Ok("/command/endbattle", account, new { result = 1, type = "Match" });
+        await server.StartBattle(account, "Match", rival.Uid);
+        await server.EndBattle(account, "Match", result: 1);
         return (await server.Document(account)).At("status");
     }
 

@@ -2,6 +2,7 @@ using System.Net;
 using Ferrowyn.Engine.Network;
 using Ferrowyn.GameServer;
 using Ferrowyn.GameServer.Accounts.Documents;
+using Ferrowyn.GameServer.Vehicles;
 
 namespace Ferrowyn.Testing;
 
@@ -68,6 +69,30 @@ public sealed class TestServer : IDisposable
     /// <inheritdoc cref="ForgeReply(string, Func{string, string})"/>
     public void ForgeReply(string path, byte[] body) =>
         Forge(path, _ => Task.FromResult<HttpContent>(new ByteArrayContent(body)));
+
+    /// <summary>
+    /// Puts a design into a player's first hangar with its classes unlocked, as though he had built it, so that it
+    /// may defend and the hangar may save it again.
+    /// </summary>
+    public void GiveBuiltVehicle(string uid, VehicleDocument vehicle)
+    {
+        Host.EditPlayer(uid, player =>
+        {
+            foreach (var block in vehicle.Blocks)
+            {
+                var owned = player.Status.Inventory.GetValueOrDefault(block.Info) ?? new InventoryItem(Level: 1);
+                player.Status.Inventory[block.Info] = owned with { Unlocked = 1 };
+            }
+        });
+        Host.GiveVehicle(uid, vehicle);
+    }
+
+    /// <summary>Has the next search find this opponent, on the server as in its reply, as the dice might have.</summary>
+    public void ForgeMatch(string uid, string username, int rating) => ForgeReply("/user/match", _ =>
+    {
+        Host.SetFound(Api.Instance.uid, uid);
+        return $$"""{"result":0,"uid":"{{uid}}","username":"{{username}}","rating":{{rating}}}""";
+    });
 
     /// <summary>Breaks the connection of the next request for a path, once, as a failing network would.</summary>
     public void DropConnection(string path, Drop where)

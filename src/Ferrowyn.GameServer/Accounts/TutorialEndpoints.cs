@@ -10,7 +10,11 @@ internal static class TutorialEndpoints
 
     public static void Map(EndpointMap app)
     {
-        app.MapCommand("/command/set-tutorial-phase", SetPhase);
+        // The tutorial's phases only go forward, so a finished one is not begun again, with its battles.
+        app.MapCommand("/command/set-tutorial-phase", (Player player, PhaseBody body) =>
+            body.Phase < player.Status.TutorialPhase
+                ? Reply.Invalid("The tutorial is past that phase.")
+                : SetPhase(player, body));
         app.MapDeveloperCommand("/command/dev-set-tutorial-phase", SetPhase);
     }
 

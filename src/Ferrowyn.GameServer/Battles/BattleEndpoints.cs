@@ -40,7 +40,8 @@ internal static class BattleEndpoints
     }
 
     private static Reply StartBattle(
-        Player player, StartBody body, BattleRegister battles, Players players, GameData data, ClanMatches clanMatches)
+        Player player, StartBody body, BattleRegister battles, Players players, Matchmaker matchmaker,
+        MissionBoard board, GameData data, ClanMatches clanMatches)
     {
         var tuid = body.Tuid ?? "";
         var fault = body.Type switch
@@ -48,9 +49,16 @@ internal static class BattleEndpoints
             // They are free, so only the one that a lost match or a defence has opened may be fought.
             BattleTypes.Rematch or BattleTypes.Revenge when !IsOffered(battles.Find(player), body.Type, tuid) =>
                 "There is no such battle offered.",
+
+            // The search is what is paid for, so each one is a single match against the one that it found.
+            BattleTypes.Match when !matchmaker.TakeFound(player, tuid) => "No search has found that opponent.",
             _ when BattleTypes.IsAgainstPlayer(body.Type) =>
                 tuid != player.Uid && players.Find(tuid) is not null ? null : "There is no such opponent.",
-            BattleTypes.DailyMission => data.DailyMissions.ContainsKey(tuid) ? null : "There is no such mission.",
+            BattleTypes.DailyMission =>
+                data.DailyMissions.ContainsKey(tuid) && board.RemainingSeconds(player, tuid) == MissionBoard.Playable
+                    ? null
+                    : "There is no such mission open.",
+            BattleTypes.Tutorial when player.Status.TutorialPhase == TutorialEndpoints.Done => "The tutorial is over.",
             _ => null,
         };
         if (fault is not null)
@@ -119,7 +127,7 @@ internal static class BattleEndpoints
     /// <summary>A report sent again after a lost reply gets the first reply, and is paid only once.</summary>
     /// <remarks>Any refusal restarts the client, so a report that matches no battle is answered with the totals.</remarks>
     private static Reply EndBattle(
-        Player player, EndBody body, BattleRegister battles, Referee referee, ClanMatches clanMatches)
+        Player player, EndBody body, BattleRegister battles, BattleBounds bounds, Referee referee, ClanMatches clanMatches)
     {
         var battle = battles.Find(player);
         if (battle is null || battle.Type != body.Type)
@@ -128,10 +136,11 @@ internal static class BattleEndpoints
         if (battle.Outcome is { } settled)
             return Reply.Ok(new RawJson(settled));
 
-        if (battle.Type == BattleTypes.Clan && body.Result > 0)
+        var isPaid = bounds.Pays(player, battle, body.Result);
+        if (isPaid && battle.Type == BattleTypes.Clan && body.Result > 0)
             clanMatches.CountWin(player, battle);
 
-        var outcome = RawJson.Of(referee.Settle(player, battle, body.Result));
+        var outcome = RawJson.Of(isPaid ? referee.Settle(player, battle, body.Result) : Referee.Unpaid(player));
         battles.Settle(player, outcome);
         return Reply.Ok(outcome);
     }

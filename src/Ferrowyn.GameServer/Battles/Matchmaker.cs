@@ -22,9 +22,21 @@ internal sealed class Matchmaker(Database database, Players players)
             return null;
 
         var found = choices[Random.Shared.Next(choices.Count)];
-        database.Execute($"REPLACE INTO matches (uid, tuid) VALUES ({seeker.Uid}, {found})");
+        Remember(seeker, found);
         return players.Find(found);
     }
+
+    /// <summary>Makes this the opponent of the seeker's latest search, not yet fought.</summary>
+    public void Remember(Player seeker, string tuid) =>
+        database.Execute($"REPLACE INTO matches (uid, tuid, fought) VALUES ({seeker.Uid}, {tuid}, 0)");
+
+    /// <summary>
+    /// Whether the latest search found this opponent and he has not been fought since; if so, he has been now. So
+    /// each paid search is one match, against the one that it found.
+    /// </summary>
+    public bool TakeFound(Player seeker, string tuid) => database.Execute($"""
+        UPDATE matches SET fought = 1 WHERE uid = {seeker.Uid} AND tuid = {tuid} AND fought = 0
+        """) == 1;
 
     /// <summary>The nearest at or above the rating, read up the index from it.</summary>
     private List<(string Uid, int Rating)> Above(Player seeker, int rating) => database.All(

@@ -7,7 +7,8 @@ namespace Ferrowyn.GameServer.Battles;
 /// match and both players' battle logs.
 /// </summary>
 internal sealed class Referee(
-    GameData data, Players players, Opponents opponents, BoxSlots boxSlots, BoxOpener boxes, Shop shop, Call call)
+    GameData data, Players players, Opponents opponents, BoxSlots boxSlots, BoxOpener boxes, Shop shop,
+    BattleBounds bounds, Call call)
 {
     /// <summary>How often each grade is won, from grade 1: the rarer the grade, the richer its box.</summary>
     private static readonly int[] GradeWeights = [40, 28, 16, 9, 4, 2, 1];
@@ -53,7 +54,7 @@ internal sealed class Referee(
                 Achievements.Tally(player, Achievements.StrongerBeaten);
         }
 
-        status.Xp += ExperienceFor(player, battle.Type, result);
+        status.Xp += ExperienceFor(player, battle, result);
         var outcome = new Outcome(status.Rating, status.Rating - ratingBefore, status.Xp);
         if (battle.Type == BattleTypes.DailyMission)
             outcome = AdvanceMission(player, battle.Tuid, result, outcome);
@@ -71,6 +72,9 @@ internal sealed class Referee(
 
         return outcome;
     }
+
+    /// <summary>A battle that earns nothing: the totals as they are, and no entry in either log.</summary>
+    public static Outcome Unpaid(Player player) => new(player.Status.Rating, 0, player.Status.Xp);
 
     /// <summary>The grade of a won box, rarer the higher.</summary>
     internal static int RollGrade()
@@ -93,9 +97,9 @@ internal sealed class Referee(
         return result > 0 ? int.Max(change, 1) : result < 0 ? int.Min(change, -1) : change;
     }
 
-    private int ExperienceFor(Player player, string type, int result)
+    private int ExperienceFor(Player player, OpenBattle battle, int result)
     {
-        var gain = (type, result) switch
+        var gain = (battle.Type, result) switch
         {
             (BattleTypes.Test, _) => 0,
             (BattleTypes.Tutorial, > 0) => 10,
@@ -105,6 +109,8 @@ internal sealed class Referee(
             (_, 0) => 8,
             _ => 5,
         };
+
+        gain = bounds.Experience(player, battle, gain);
 
         // The client halves what it shows while the boost runs, so the gain must already be doubled.
         return IsBoosted(player.Status, ExperienceBoost) ? gain * 2 : gain;

@@ -3,27 +3,14 @@ using Ferrowyn.GameServer.Vehicles;
 namespace Ferrowyn.GameServer.Blueprints;
 
 /// <summary>Weighs a blueprint against a player's limits, and places it into a hangar slot.</summary>
-internal sealed class Fitter(GameData data, Hangars hangars, BlueprintStore blueprints, ServerSettings settings)
+internal sealed class Fitter(Hangars hangars, BlueprintStore blueprints, Deployment deployment, ServerSettings settings)
 {
     /// <summary>The points that the design needs in each category, against the most that the player may use there.</summary>
     public object Check(Player player, string slot, string bpuid, bool cheat)
     {
         hangars.RequireOpen(player, slot);
         var design = DesignOf(player, bpuid);
-        var level = data.Variables.XPLevelAt(player.Status.Xp);
-        var type = new Dictionary<string, Need>();
-        foreach (var block in design.Blocks)
-        {
-            if (data.FindBlock(block.Info) is not { DeployPoint: > 0 } record)
-                continue;
-
-            var most = data.Limits.GetValueOrDefault(record.Type) is { Count: > 0 } limits
-                ? limits[int.Min(level, limits.Count) - 1]
-                : 0;
-            var need = type.GetValueOrDefault(record.Type) ?? new Need(0, most);
-            type[record.Type] = need with { Point = need.Point + record.DeployPoint };
-        }
-
+        var type = deployment.Needs(player, design);
         var deployable = (cheat && settings.DeveloperMode) || type.Values.All(need => need.Point <= need.Max);
         return new { type, deployable };
     }
@@ -43,6 +30,7 @@ internal sealed class Fitter(GameData data, Hangars hangars, BlueprintStore blue
         if (VehicleShape.FindFault(vehicle) is { } fault)
             throw RefusalException.Invalid(fault);
 
+        deployment.RequireDefensible(player, slot, vehicle);
         hangars.Store(player, slot, vehicle);
         return locked;
     }
@@ -69,6 +57,4 @@ internal sealed class Fitter(GameData data, Hangars hangars, BlueprintStore blue
 
         return Designs.Read(blueprints.FindDesign(item.Bpuid)!);
     }
-
-    private sealed record Need(int Point, int Max);
 }

@@ -29,7 +29,10 @@ internal sealed class Market(
         return (drawn, call.Now);
     }
 
-    /// <summary>Charges "BlueprintBuyCostGold", topped up with gems, and counts a share.</summary>
+    /// <summary>
+    /// Charges "BlueprintBuyCostGold", topped up with gems, and counts a share, once for each buyer: one who removes
+    /// his copy and buys it again pays again, but shares it no more.
+    /// </summary>
     /// <exception cref="RefusalException">
     /// The player holds it already or as many as may be held, it is private, or the player cannot pay.
     /// </exception>
@@ -47,11 +50,22 @@ internal sealed class Market(
             throw RefusalException.Invalid("The blueprint is private.");
 
         wallets.Charge(player, data.Variables.BlueprintBuyCostGold, useGem: true);
+        if (!IsFirstPurchase(player, item))
+        {
+            status.Blueprints.Add(item with { Access = -1 });
+            return;
+        }
+
         var shares = item.Shares + 1;
         blueprints.SetShares(item.Bpuid, shares);
         status.Blueprints.Add(item with { Access = -1, Shares = shares });
         Reward(item, shares);
     }
+
+    /// <summary>Notes the buyer, if he is new to the blueprint.</summary>
+    private bool IsFirstPurchase(Player player, BlueprintItem item) => database.Execute($"""
+        INSERT INTO blueprint_buyers (bpuid, uid) VALUES ({item.Bpuid}, {player.Uid}) ON CONFLICT DO NOTHING
+        """) == 1;
 
     /// <summary>The author's own entry shows the new count, and each count of the table earns a box of its grade.</summary>
     private void Reward(BlueprintItem item, int shares)

@@ -1,6 +1,9 @@
 namespace Ferrowyn.GameServer.Blueprints;
 
-/// <summary>A design to publish: the slot it is in, its name and description, and the figures of its strength.</summary>
+/// <summary>
+/// A design to publish: the slot it is in, its name and description, and the figures of its strength as the client
+/// summed them, which the server sums again itself.
+/// </summary>
 internal sealed record NewBody(
     string Name, string Bpname, string Bpdescription, int Offense, int Rof, int Defense) : ICheckedBody
 {

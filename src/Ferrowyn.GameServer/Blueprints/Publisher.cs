@@ -28,11 +28,14 @@ internal sealed class Publisher(
         var price = prices.IsEmpty ? 0 : prices[int.Min(level, prices.Length) - 1];
         wallets.Charge(player, price, useGem: true);
 
+        // The figures that the client sends are its own sums; the market lists the server's.
+        var vehicle = Designs.Read(design);
+        var (offense, rof, defense) = Strength.Of(vehicle, data);
         var item = new BlueprintItem(
             Bpuids.Next(), level, player.Uid, player.Username, body.Bpname.Trim(), body.Bpdescription, call.Now,
-            body.Offense, body.Rof, body.Defense, Access: 0, Shares: 0);
+            offense, rof, defense, Access: 0, Shares: 0);
         blueprints.Add(item, design);
-        picture ??= Portrait.Of(Designs.Read(design), Ground);
+        picture ??= Portrait.Of(vehicle, Ground);
         pictures.Store(player, BlueprintStore.PictureName + item.Bpuid, picture);
         status.Blueprints.Add(item);
         return item;

@@ -12,6 +12,9 @@ internal sealed class Shop(Database database, GameData data, Call call, Wallets 
     private const int SecondsPerDay = 24 * 3600;
     private const string AdvertCooldown = ProgressItem.GoldFreeAd;
 
+    /// <summary>The advert's gold at the mine, which "DailyLimit_FreeGold" counts by the day.</summary>
+    private const string FreeGold = "FreeGold";
+
     /// <summary>How long the free gold waits after each advert, in seconds.</summary>
     private const int AdvertCooldownSeconds = 20 * 60;
 
@@ -20,6 +23,8 @@ internal sealed class Shop(Database database, GameData data, Call call, Wallets 
 
     /// <summary>The client's order ids are GUIDs; this leaves room for another form without storing just anything.</summary>
     internal const int LongestOrderId = 64;
+
+    private int Today => call.Now / SecondsPerDay;
 
     /// <returns>The reply: the new wallet, and the box that the good held, if any.</returns>
     /// <exception cref="RefusalException">The good is not for sale to the player now.</exception>
@@ -127,6 +132,9 @@ internal sealed class Shop(Database database, GameData data, Call call, Wallets 
         if (item.LimitPerDay > 0)
             return status.LimitPerDay.GetValueOrDefault(item.ID) < item.LimitPerDay;
 
+        if (item.ID == FreeGold && FreeGoldToday(player) >= data.Variables.DailyLimit_FreeGold)
+            return false;
+
         // The advert's gold waits for its cool-down, which is asked for after each purchase.
         return item.Type != "AD"
             || status.Progress.GetValueOrDefault(AdvertCooldown) is not { } cooldown
@@ -185,6 +193,14 @@ internal sealed class Shop(Database database, GameData data, Call call, Wallets 
         if (item.Type == "AD")
             status.Progress[AdvertCooldown] = new ProgressItem(AdvertCooldown, call.Now, AdvertCooldownSeconds);
 
+        if (item.ID == FreeGold)
+        {
+            database.Execute($"""
+                INSERT INTO free_gold (uid, day, count) VALUES ({player.Uid}, {Today}, 1)
+                ON CONFLICT DO UPDATE SET count = iif(day = excluded.day, count + 1, 1), day = excluded.day
+                """);
+        }
+
         if (item.Type is "Skin" or "SpecialSkin")
             UnlockSkinClasses(player, item.Param);
     }
@@ -207,6 +223,9 @@ internal sealed class Shop(Database database, GameData data, Call call, Wallets 
             + data.Variables.XPLevelAt(player.Status.Xp) - 1;
         return data.FindBlock("GoldMine", level)?.ResourceMax;
     }
+
+    private int FreeGoldToday(Player player) => database.First(
+        $"SELECT count FROM free_gold WHERE uid = {player.Uid} AND day = {Today}", row => row.GetInt32(0));
 
     private bool FeatureEnabled(string key) =>
         data.Features.TryGetProperty(key, out var value) && value.ValueKind == JsonValueKind.True;

@@ -271,6 +271,36 @@ internal static class Schema
         -- Each sender's replays, for his quota.
         CREATE INDEX replays_by_sender ON replays (uid, time);
         """,
+        """
+        -- When each battle began, and whether the opponent that a search found has been fought already.
+        ALTER TABLE battles ADD COLUMN started INTEGER NOT NULL DEFAULT 0;
+        ALTER TABLE matches ADD COLUMN fought INTEGER NOT NULL DEFAULT 0;
+
+        -- What reported battles paid a player today, by opponent: "" for those without one.
+        CREATE TABLE battle_pay (
+            uid TEXT NOT NULL REFERENCES players ON DELETE CASCADE,
+            tuid TEXT NOT NULL,
+            day INTEGER NOT NULL,
+            battles INTEGER NOT NULL,
+            xp INTEGER NOT NULL,
+            PRIMARY KEY (uid, tuid, day)
+        ) STRICT;
+
+        -- The adverts for the gold mine's free gold that each player has watched on his latest day of them. Kept here,
+        -- since the client books no count of them.
+        CREATE TABLE free_gold (
+            uid TEXT PRIMARY KEY REFERENCES players ON DELETE CASCADE,
+            day INTEGER NOT NULL,
+            count INTEGER NOT NULL
+        ) STRICT;
+
+        -- Who has bought each blueprint, each counted as one share however often he buys it again.
+        CREATE TABLE blueprint_buyers (
+            bpuid TEXT NOT NULL,
+            uid TEXT NOT NULL REFERENCES players ON DELETE CASCADE,
+            PRIMARY KEY (bpuid, uid)
+        ) STRICT;
+        """,
     ];
 
     /// <summary>Takes the missing steps: all of them or, if one fails, none.</summary>

@@ -22,8 +22,9 @@ internal static class LayoutEndpoints
                 ? Reply.Ok(new { data = hangars.Find(other, body.Name) })
                 : Reply.Invalid("There is no such player."));
 
-        app.MapCommand("/command/rebuild", (Player player, RebuildBody body, Hangars hangars) =>
+        app.MapCommand("/command/rebuild", (Player player, RebuildBody body, Hangars hangars, Deployment deployment) =>
         {
+            deployment.RequireDefensible(player, body.Name, body.Data);
             hangars.Store(player, body.Name, body.Written);
             Achievements.Tally(player, Achievements.Designs);
             return Reply.Ok();
@@ -36,10 +37,11 @@ internal static class LayoutEndpoints
             return Reply.Ok();
         });
 
-        app.MapCommand("/command/defenseslot", (Player player, NameBody body, Hangars hangars) =>
+        app.MapCommand("/command/defenseslot", (Player player, NameBody body, Hangars hangars, Deployment deployment) =>
         {
             hangars.RequireOpen(player, body.Name);
             player.Status.SlotDefense = body.Name;
+            deployment.RequireDefensible(player, body.Name, hangars.Find(player, body.Name));
             return Reply.Ok();
         });
     }

@@ -149,19 +149,18 @@ internal sealed class GoodRequests(TestServer server)
         var account = await server.SignUp();
         var code = (await server.Ok("/transfer/take-out", account)).Text("data");
         var opponent = await server.SignUp("Rook");
-        var battle = (await server.Ok("/command/startbattle", account, new { type = "Match", tuid = opponent.Uid }))
-            .Text("battleuid");
+        var battle = await server.StartBattle(account, "Match", opponent.Uid);
+        server.Clock.Now += TestServer.FightLength;
 
         // Only a lost match may be fought again, and only a ranked defence answered.
         if (path == "/command/rematch")
-            await server.Ok("/command/endbattle", account, new { result = -1, type = "Match" });
+            await server.EndBattle(account, "Match", result: -1);
 
         var defence = "";
         if (path == "/command/revenge")
         {
-            defence = (await server.Ok("/command/startbattle", opponent, new { type = "Match", tuid = account.Uid }))
-                .Text("battleuid");
-            await server.Ok("/command/endbattle", opponent, new { result = 1, type = "Match" });
+            defence = await server.StartBattle(opponent, "Match", account.Uid);
+            await server.EndBattle(opponent, "Match", result: 1);
         }
 
         // A box whose timer has run out, in the first slot, with advert skips left, and a supply box waiting.

@@ -41,11 +41,10 @@ internal sealed record Others(
             .Sql($"SELECT muid, content FROM mails WHERE uid = '{invitee.Uid}' AND type = 'clan-invite'")
             .Single().Split('|');
 
-        await server.Ok("/command/startbattle", rival, new { type = "Match", tuid = owner.Uid });
-        await server.Ok("/command/endbattle", rival, new { type = "Match", result = 1, tuid = owner.Uid });
+        await server.StartBattle(rival, "Match", owner.Uid);
+        await server.EndBattle(rival, "Match", result: 1, owner.Uid);
         var defence = (await server.Document(owner)).Text("status.battlelog.0.battleuid");
-        var battle = (await server.Ok("/command/startbattle", owner, new { type = "Match", tuid = caller.Uid }))
-            .Text("battleuid");
+        var battle = await server.StartBattle(owner, "Match", caller.Uid);
 
         return new Others(caller, loner, owner, rival, invitee, privateBlueprint, publicBlueprint, ownersMail,
             transferCode, battle, defence, privateClan, privateClanCode, (invitation[0], invitation[1]));

@@ -121,8 +121,38 @@ internal sealed class TestServer : IDisposable
         return response.StatusCode;
     }
 
+    /// <summary>Long enough for a real fight, in seconds.</summary>
+    public const int FightSeconds = 30;
+
+    /// <inheritdoc cref="FightSeconds"/>
+    public static readonly TimeSpan FightLength = TimeSpan.FromSeconds(FightSeconds);
+
+    /// <summary>What a paid search that found the opponent leaves, without its price and its dice.</summary>
+    public void Found(Account seeker, string opponentUid) =>
+        Sql($"REPLACE INTO matches (uid, tuid, fought) VALUES ('{seeker.Uid}', '{opponentUid}', 0)");
+
+    /// <summary>Starts a battle as the Ready screen does; a match after its search.</summary>
+    /// <returns>The battle's uid.</returns>
+    public async Task<string> StartBattle(Account player, string type, string? tuid)
+    {
+        if (type == "Match" && tuid is not null)
+            Found(player, tuid);
+
+        return (await Ok("/command/startbattle", player, new { type, tuid })).Text("battleuid");
+    }
+
+    /// <summary>Reports the end of the player's battle, once a fight's length has passed.</summary>
+    public Task<JsonNode> EndBattle(Account player, string type, int result, string? tuid = null)
+    {
+        Clock.Now += FightLength;
+        return Ok("/command/endbattle", player, new { result, type, tuid });
+    }
+
     /// <summary>Every row of every table, a line each.</summary>
-    public string Dump() => string.Join('\n', Sql("SELECT name FROM sqlite_schema WHERE type = 'table'")
+    /// <param name="except">Tables left out.</param>
+    public string Dump(params string[] except) => string.Join('\n',
+        Sql("SELECT name FROM sqlite_schema WHERE type = 'table'")
+        .Except(except)
         .SelectMany(table => Sql($"SELECT '{table}', * FROM {table}")));
 
     /// <summary>Goes behind the server's back.</summary>

@@ -31,8 +31,7 @@ public sealed class BattleLogTests
         server.Host.GiveVehicle(defender, BareHull());
         using (var game = GameDriver.AtBase(shared: server))
         {
-            game.Server.ForgeReply("/user/match", _ =>
-                $$"""{"result":0,"uid":"{{defender}}","username":"Defender","rating":100}""");
+            game.Server.ForgeMatch(defender, "Defender", 100);
             var rating = Mine.GetRating();
             WinAMatch(game);
             var gain = Mine.GetRating() - rating;
@@ -167,8 +166,7 @@ public sealed class BattleLogTests
         {
             attacker = Mine.GetUID();
             server.Host.EditPlayer(attacker, player => player.Username = attackerName);
-            game.Server.ForgeReply("/user/match", _ =>
-                $$"""{"result":0,"uid":"{{defender}}","username":"Defender","rating":100}""");
+            game.Server.ForgeMatch(defender, "Defender", 100);
             WinAMatch(game);
         }
 

@@ -1,4 +1,5 @@
 using Ferrowyn.GameServer.Accounts.Documents;
+using Ferrowyn.GameServer.Battles;
 using State = Ferrowyn.Game.Players.User.BoxSlot.State;
 
 namespace Ferrowyn.Scenario.Tests.Base;
@@ -202,7 +203,7 @@ public sealed class BoxSlotTests : IDisposable
 
     private static State[] States() => [.. Ui.dicBoxSlot.Values.Select(widget => widget.GetState())];
 
-    /// <summary>Plays no battle, but reports a won match to the server as the Result screen does.</summary>
+    /// <summary>Plays no battle, but reports a won match to the server as the Result screen does, as late.</summary>
     private void WinMatch()
     {
         string? opponent = null;
@@ -210,6 +211,8 @@ public sealed class BoxSlotTests : IDisposable
         game.WaitForReplies();
         Assert.NotNull(opponent);
         Api.Instance.StartBattle("Match", opponent, (_, _) => { });
+        game.WaitForReplies();
+        game.RunSeconds(BattleBounds.ShortestFightSeconds);
         Api.Instance.EndBattle("Match", opponent, Match.Result.Win, (_, _) => { });
         game.WaitForReplies();
     }

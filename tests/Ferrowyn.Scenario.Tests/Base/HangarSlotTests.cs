@@ -1,3 +1,5 @@
+using Ferrowyn.GameServer.Accounts.Documents;
+
 namespace Ferrowyn.Scenario.Tests.Base;
 
 public sealed class HangarSlotTests : IDisposable
@@ -12,6 +14,8 @@ public sealed class HangarSlotTests : IDisposable
         var xp = GameDriver.XPOfLevel(Variables.Instance.To<int>("UnlockHangar2"));
         game.RelaunchWith(status => status.Xp = xp);
     }
+
+    private static User Mine => App.Instance.mine;
 
     private static int VehicleBlockCount => BlockManager.Instance.GetBlocks(block => !block.info.IsBuilding()).Count;
 
@@ -33,7 +37,10 @@ public sealed class HangarSlotTests : IDisposable
     [Fact]
     public void An_open_hangar_swaps_the_vehicle_and_may_defend_and_both_outlast_a_relaunch()
     {
+        // The tutorial's enemy, whose one class that the starter kit lacks is unlocked, so that it may defend.
         var starterSize = VehicleBlockCount;
+        game.Server.Host.EditPlayer(Mine.GetUID(), player =>
+            player.Status.Inventory["ArmorSlope2x2"] = new InventoryItem(Unlocked: 1, Level: 1));
         Api.Instance.GetState(Api.MissionUID, "tutorial01_tank", (_, tank) =>
             Api.Instance.Rebuild("hangar2", tank!, Assert.Null));
         game.RunSeconds(3);

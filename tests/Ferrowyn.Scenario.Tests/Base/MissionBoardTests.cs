@@ -1,4 +1,5 @@
 using Ferrowyn.GameServer.Accounts.Documents;
+using Ferrowyn.GameServer.Battles;
 using Ferrowyn.GameServer.Data;
 
 namespace Ferrowyn.Scenario.Tests.Base;
@@ -61,10 +62,12 @@ public sealed class MissionBoardTests
         game.RunFrames(2);
         game.Screenshot("missions-ready");
 
-        // The developer switch reports the retreat as a victory, which the server pays as one.
+        // The developer switch reports the retreat as a victory, which the server pays as one once it has lasted as
+        // long as a real fight may.
         App.Instance.cheat.Value = true;
         game.Click("LayoutReady/ButtonAttack");
         game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Battle);
+        game.RunSeconds(BattleBounds.ShortestFightSeconds);
         game.Click("LayoutBattle/ButtonRetreat");
         game.Click("DialogQuestion/ButtonOK");
         game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
@@ -103,6 +106,7 @@ public sealed class MissionBoardTests
         App.Instance.cheat.Value = true;
         game.Click("LayoutReady/ButtonAttack");
         game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Battle);
+        game.RunSeconds(BattleBounds.ShortestFightSeconds);
         game.Click("LayoutBattle/ButtonRetreat");
         game.Click("DialogQuestion/ButtonOK");
         game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);

@@ -1,3 +1,4 @@
+using Ferrowyn.GameServer.Battles;
 using Ferrowyn.GameServer.Data;
 using Ferrowyn.GameServer.Data.Designs;
 using Ferrowyn.GameServer.Vehicles;
@@ -28,8 +29,7 @@ public sealed class BattleScreenTests : IDisposable
 
         server.Host.GiveVehicle(defender, BareHull());
         game = GameDriver.AtBase(shared: server);
-        game.Server.ForgeReply("/user/match", _ =>
-            $$"""{"result":0,"uid":"{{defender}}","username":"Defender","rating":100}""");
+        game.Server.ForgeMatch(defender, "Defender", 100);
     }
 
     private static UI Screen => UI.Instance;
@@ -294,13 +294,15 @@ public sealed class BattleScreenTests : IDisposable
         game.WaitForBase();
         Assert.Equal(1f, GameTime.Scale);
 
-        // The developer switch reports a retreat as a victory; with every slot taken, it brings no box.
+        // The developer switch reports a retreat as a victory, which the server logs once it has lasted as long as a
+        // real fight may; with every slot taken, it brings no box.
         App.Instance.cheat.Value = true;
         for (var slot = 0; slot < 3; slot++)
             Mine.document.status.boxSlot.AddBox(slot, new User.BoxSlot.Item { slot = slot, box = "box", grade = 1 });
 
         game.Server.ForgeReply("/command/endbattle", _ => """{"result":0,"rating":110,"ratinginc":10,"xp":0}""");
         Attack();
+        game.RunSeconds(BattleBounds.ShortestFightSeconds);
         Retreat();
         Assert.Equal("Cheat Enabled: Always Win.", game.TextOf("Toast"));
         game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);

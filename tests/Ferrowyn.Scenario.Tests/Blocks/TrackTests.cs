@@ -47,7 +47,7 @@ public sealed class TrackTests
         hull.Bottom(0).Add("Track");
         hull.Top(0).Add("Engine");
         using var game = GameDriver.AtBase();
-        game.Server.Host.GiveVehicle(App.Instance.mine.GetUID(), builder.Finish());
+        game.Server.GiveBuiltVehicle(App.Instance.mine.GetUID(), builder.Finish());
         game.Click("ButtonHangar");
         game.WaitForHangar();
         game.Screenshot("hangar-track");

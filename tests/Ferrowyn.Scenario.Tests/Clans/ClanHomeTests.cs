@@ -246,8 +246,7 @@ public sealed class ClanHomeTests
 
         server.Host.GiveVehicle(defender, BareHull());
         using var game = GameDriver.AtBase(shared: server);
-        game.Server.ForgeReply("/user/match", _ =>
-            $$"""{"result":0,"uid":"{{defender}}","username":"Defender","rating":100}""");
+        game.Server.ForgeMatch(defender, "Defender", 100);
         game.Click("ButtonMatch");
         WinFromReady(game);
         var battleuid = Mine.GetBattleLog()[^1].battleuid;

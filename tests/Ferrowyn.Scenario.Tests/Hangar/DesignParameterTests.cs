@@ -8,7 +8,7 @@ public sealed class DesignParameterTests
     public void A_pistons_slider_moves_its_ram_and_keeps_its_value_after_leaving_and_a_relaunch()
     {
         using var game = GameDriver.AtBase();
-        game.Server.Host.GiveVehicle(App.Instance.mine.GetUID(), MechanismTests.PistonCar());
+        game.Server.GiveBuiltVehicle(App.Instance.mine.GetUID(), MechanismTests.PistonCar());
         game.Click("ButtonHangar");
         game.WaitForHangar();
         var piston = Piston();

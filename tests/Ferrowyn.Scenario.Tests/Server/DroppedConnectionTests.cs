@@ -1,4 +1,5 @@
 using Ferrowyn.GameServer.Accounts.Documents;
+using Ferrowyn.GameServer.Battles;
 using static Ferrowyn.Testing.TestServer;
 
 namespace Ferrowyn.Scenario.Tests.Server;
@@ -201,7 +202,10 @@ public sealed class DroppedConnectionTests : IDisposable
         status.BoxSlot.Clear();
     }
 
-    /// <summary>Finds an opponent and starts a match against him; with a result, fights it to that end.</summary>
+    /// <summary>
+    /// Finds an opponent and starts a match against him, and lets a real fight's time pass; with a result, fights it
+    /// to that end.
+    /// </summary>
     private void StartMatch(Match.Result? result = null)
     {
         Await(done => Client.FindMatch((error, uid, _, _) =>
@@ -210,6 +214,7 @@ public sealed class DroppedConnectionTests : IDisposable
             done(error);
         }));
         Await(done => Client.StartBattle("Match", opponent, (error, _) => done(error)));
+        game.RunSeconds(BattleBounds.ShortestFightSeconds);
         if (result is { } end)
             Await(done => Client.EndBattle("Match", opponent, end, (error, _) => done(error)));
     }

@@ -38,6 +38,9 @@ public sealed class ProtocolTests : IDisposable
     [Fact]
     public void A_design_and_its_picture_come_back_as_the_client_sent_them()
     {
+        // The tutorial's enemy, whose one class that the starter kit lacks is unlocked, so that it may defend.
+        game.Server.Host.EditPlayer(Client.uid, player =>
+            player.Status.Inventory["ArmorSlope2x2"] = new InventoryItem(Unlocked: 1, Level: 1));
         var design = Fetch<JObject>(answer => Client.GetState(Api.MissionUID, "tutorial01_tank", answer));
         design["minx"] = float.NaN;
         Succeeds(done => Client.Rebuild(Hangar, design, done));

@@ -1,3 +1,4 @@
+using Ferrowyn.GameServer.Accounts.Documents;
 using Newtonsoft.Json.Linq;
 
 namespace Ferrowyn.Scenario.Tests.Vehicles;
@@ -11,6 +12,9 @@ public sealed class DocumentTests : RegistryTest
         Assert.Null(Await(done => Manager.SaveCurrent(Hangar, done)));
         Assert.DoesNotContain("/command/rebuild", Game.Server.Requested);
 
+        // The hangar is the defence, which holds only what its owner has unlocked.
+        Game.Server.Host.EditPlayer(App.Instance.mine.GetUID(), player =>
+            player.Status.Inventory["ArmorSlope2x2"] = new InventoryItem(Unlocked: 1, Level: 1));
         First("Cannon").inputChannel = 7;
         First("Engine").links.First(link => link.Connected is not null).SetType(Link.Type.Pin);
         var slope = Add("ArmorSlope2x2", 3f, 8f);

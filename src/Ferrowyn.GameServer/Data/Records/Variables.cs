@@ -28,6 +28,9 @@ public sealed record Variables
     public required int ResearchDocumentADSkipTime { get; init; }
     public required int DailyLimit_WinGold { get; init; }
 
+    /// <summary>The adverts a day that pay the gold mine's free gold.</summary>
+    public required int DailyLimit_FreeGold { get; init; }
+
     /// <summary>The login calendar: a box number for each day of the cycle, which starts again after its last.</summary>
     public required int DailyRewardCycle { get; init; }
     public required ImmutableArray<int> DailyRewards { get; init; }
