@@ -87,7 +87,7 @@ public sealed class InputMapperTests : IDisposable
 
         Send(new SDL_Event { key = press with { repeat = true } });
         Assert.False(Keyboard.WentDown(Key.Q));
-        Assert.Equal([new KeyStroke(Key.A, KeyModifiers.Shortcut)], Keyboard.Strokes);
+        Assert.Equal([new KeyStroke(Key.A, KeyModifiers.Shortcut, IsRepeat: true)], Keyboard.Strokes);
     }
 
     private static int[] HeldIds() =>

@@ -8,6 +8,9 @@ public sealed class WindowPlacementTests : IDisposable
 {
     private static readonly SDL_Rect[] TwoDisplays = [Rect(0, 0, 1920, 1080), Rect(1920, 0, 1280, 1024)];
 
+    /// <summary>The first display's, less a task bar of 40 points along its top.</summary>
+    private static readonly SDL_Rect Desktop = Rect(0, 40, 1920, 1040);
+
     private readonly GameDriver game = new();
 
     public void Dispose() => game.Dispose();
@@ -24,6 +27,16 @@ public sealed class WindowPlacementTests : IDisposable
     [InlineData(500, -20, false)]
     public void A_window_is_shown_while_a_display_holds_enough_of_its_top(int left, int top, bool isShown) =>
         Assert.Equal(isShown, WindowPlacement.IsShownOn(Rect(left, top, 1000, 700), TwoDisplays));
+
+    [Theory]
+    [InlineData(100, 100, 1000, 700, true, 100, 100, 1000, 700)]
+    [InlineData(-300, 40, 1000, 700, true, -300, 40, 1000, 700)]
+    [InlineData(5000, 40, 1000, 700, false, 460, 210, 1000, 700)]
+    [InlineData(100, 100, 3800, 2100, true, 0, 40, 1920, 1040)]
+    [InlineData(100, 100, 1000, 1500, true, 460, 40, 1000, 1040)]
+    public void A_place_off_every_display_or_larger_than_its_desktop_opens_in_its_middle(
+        int left, int top, int width, int height, bool isShown, int x, int y, int w, int h) =>
+        Assert.Equal(Rect(x, y, w, h), WindowPlacement.Fitted(Rect(left, top, width, height), Desktop, isShown));
 
     [Fact]
     public void A_placement_comes_back_whole_or_not_at_all()

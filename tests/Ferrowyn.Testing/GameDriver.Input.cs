@@ -61,6 +61,13 @@ public sealed partial class GameDriver
         DeliverInput();
     }
 
+    /// <summary>The stroke that a key still held sends again, as the system repeats it.</summary>
+    public void RepeatKey(Key key, KeyModifiers modifiers = KeyModifiers.None)
+    {
+        Loop.Input.Stroke(key, modifiers, isRepeat: true);
+        DeliverInput();
+    }
+
     public void KeyUp(Key key)
     {
         Loop.Input.KeyUp(key);

@@ -84,6 +84,6 @@ internal sealed class InputMapper(InputQueue queue)
             queue.KeyDown(key);
 
         if (KeyMap.Meaning(press.scancode, press.key) is not Key.None and var meaning)
-            queue.Stroke(meaning, KeyMap.Modifiers(press.mod));
+            queue.Stroke(meaning, KeyMap.Modifiers(press.mod), press.repeat);
     }
 }

@@ -303,16 +303,14 @@ public sealed unsafe class GameWindow : IDisposable
         return place;
     }
 
-    /// <summary>A place that no display shows any more, as after a monitor is gone, gives way to the centre.</summary>
+    /// <summary>A place that no display shows any more, or too large for it, gives way to the centre.</summary>
     private void Place(SDL_Rect place)
     {
+        var isShown = WindowPlacement.IsShownOn(place, DisplayBounds());
+        var display = isShown ? SDL_GetDisplayForRect(&place) : SDL_GetPrimaryDisplay();
         SDL_Rect desktop;
-        if (!WindowPlacement.IsShownOn(place, DisplayBounds())
-            && SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop))
-        {
-            place.x = desktop.x + ((desktop.w - place.w) / 2);
-            place.y = desktop.y + ((desktop.h - place.h) / 2);
-        }
+        if (SDL_GetDisplayUsableBounds(display, &desktop))
+            place = WindowPlacement.Fitted(place, desktop, isShown);
 
         SDL_SetWindowSize(handle, place.w, place.h);
         SDL_SetWindowPosition(handle, place.x, place.y);

@@ -31,7 +31,6 @@ internal sealed class WindowLoop(GameWindow window, GameLoop game)
             if ((isCloseRequested || signals.IsRaised) && !isClosing)
             {
                 isClosing = true;
-                window.Placement.Store();
                 game.Close();
             }
             else
@@ -39,6 +38,9 @@ internal sealed class WindowLoop(GameWindow window, GameLoop game)
                 RunFrame(seconds);
             }
         }
+
+        // Also when the game ended by itself, as through its question to quit: the settings are saved as it goes.
+        window.Placement.Store();
     }
 
     private void RunFrame(double seconds)

@@ -48,6 +48,26 @@ public readonly record struct WindowPlacement(SDL_Rect Windowed, bool IsMaximize
         return false;
     }
 
+    /// <summary>
+    /// Where a kept place opens on the desktop of its display: as it was, unless no display shows it or it is larger
+    /// than that desktop, as after a larger monitor is gone. Then it takes at most the desktop, in its middle.
+    /// </summary>
+    public static SDL_Rect Fitted(SDL_Rect windowed, SDL_Rect desktop, bool isShown)
+    {
+        if (isShown && windowed.w <= desktop.w && windowed.h <= desktop.h)
+            return windowed;
+
+        var width = Math.Min(windowed.w, desktop.w);
+        var height = Math.Min(windowed.h, desktop.h);
+        return new SDL_Rect
+        {
+            x = desktop.x + ((desktop.w - width) / 2),
+            y = desktop.y + ((desktop.h - height) / 2),
+            w = width,
+            h = height,
+        };
+    }
+
     public void Store()
     {
         StoredSettings.SetInt(KeyLeft, Windowed.x);

@@ -36,8 +36,8 @@ public sealed class InputQueue
     /// <summary>
     /// What a press or repeat means for editing text. The host sends it besides the key's going down.
     /// </summary>
-    public void Stroke(Key key, KeyModifiers modifiers) =>
-        events.Enqueue(new Event(Kind.Stroke, Stroke: new KeyStroke(key, modifiers)));
+    public void Stroke(Key key, KeyModifiers modifiers, bool isRepeat = false) =>
+        events.Enqueue(new Event(Kind.Stroke, Stroke: new KeyStroke(key, modifiers, IsRepeat: isRepeat)));
 
     public void Text(string text) =>
         events.Enqueue(new Event(Kind.Stroke, Stroke: new KeyStroke(Key.None, Text: text)));

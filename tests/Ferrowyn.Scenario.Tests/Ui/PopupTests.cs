@@ -95,6 +95,23 @@ public sealed class PopupTests : IDisposable
     }
 
     [Fact]
+    public void A_held_Enter_confirms_once_and_leaves_the_popup_that_its_answer_opens()
+    {
+        var messages = 0;
+        Ui.dialogQuestion.Show("Info", "Sell this block?", _ => Ui.dialogMessage.Show("Info", "Sold.", cb: () => messages++));
+        game.RunFrames();
+
+        game.KeyDown(Key.Enter);
+        game.RepeatKey(Key.Enter);
+        game.RepeatKey(Key.Enter);
+        game.KeyUp(Key.Enter);
+        Assert.Equal((false, true), (game.IsShown("DialogQuestion"), game.IsShown("DialogMessage")));
+
+        game.Press(Key.Enter);
+        Assert.Equal(1, messages);
+    }
+
+    [Fact]
     public void A_message_grows_with_its_text_and_reveals_the_technical_line_at_the_twentieth_tap()
     {
         Ui.dialogMessage.Show("Error", "The server could not be reached.", "Timeout after 30 s: /user/login");
