@@ -22,6 +22,7 @@ internal static class ServerBench
     private const int FloodAddress = 250;
     private const int FirstClientAddress = 10;
     private const int BlocksInDesign = 40;
+    private const int SeasonedPlayerXp = 41_000;
     private const int StoredPlayers = 10_000;
     private const int TimedSearches = 200;
     private const string Hangar = "hangar1";
@@ -49,6 +50,10 @@ internal static class ServerBench
         var address = new Uri(server.Address);
         var clients = await Task.WhenAll(Enumerable.Range(0, ClientCount).Select(i =>
             Client.SignUpAsync(LoopbackSender.From(FirstClientAddress + i, address))));
+
+        // The hangar saved is the defence, which must fit its owner's deploy points: those of a seasoned player.
+        foreach (var client in clients)
+            server.EditPlayer(client.Uid, player => player.Status.Xp = SeasonedPlayerXp);
         await Task.WhenAll(clients.Select(client => client.PlayAsync(WarmUp)));
 
         var start = Stopwatch.GetTimestamp();
@@ -145,12 +150,12 @@ internal static class ServerBench
         transaction.Commit();
     }
 
-    /// <summary>A row of linked frames, written as fully as the game writes them.</summary>
+    /// <summary>A row of linked frames, written as fully as the game writes them, within a seasoned player's points.</summary>
     private static VehicleDocument Design(float height) => new(
     [
-        .. Enumerable.Range(1, BlocksInDesign).Select(uid => new VehicleBlock(uid, "Frame2x4", uid * 0.4817f, height)
+        .. Enumerable.Range(1, BlocksInDesign).Select(uid => new VehicleBlock(uid, "Frame1x1", uid * 0.4817f, height)
         {
-            Name = FormattableString.Invariant($"{uid}.Frame2x4.1"),
+            Name = FormattableString.Invariant($"{uid}.Frame1x1.1"),
             Links = new Dictionary<int, VehicleLink>
             {
                 [0] = new(uid - 1, Index: 3, VehicleLink.Fixed),
