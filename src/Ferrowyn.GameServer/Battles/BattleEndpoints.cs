@@ -64,7 +64,8 @@ internal static class BattleEndpoints
         if (fault is not null)
             return Reply.Invalid(fault);
 
-        var battle = battles.Start(player, body.Type, tuid);
+        // The day's bounds count a battle by what it is fought against, so one that names nothing counts as one.
+        var battle = battles.Start(player, body.Type, BattleTypes.NamesItsEnemy(body.Type) ? tuid : "");
         if (body.Type == BattleTypes.Clan)
             clanMatches.StartAttack(player, battle);
 
