@@ -32,6 +32,7 @@ public sealed class FloodTests : IDisposable
         ["timeline shares with endless ids"] = test => test.EndlessTimelineIds(),
         ["a test battle with an endless tuid"] = test => test.EndlessTuid(),
         ["a match search that the player cannot pay for"] = test => test.UnpaidSearch(),
+        ["the blueprint ranking asked for while a write holds the database"] = test => test.RankingBesideAWrite(),
     };
 
     private readonly TestServer server = new(shared: true);
@@ -202,6 +203,17 @@ public sealed class FloodTests : IDisposable
     {
         var player = await server.SignUpWith(gold: 0, gem: 0);
         await Unchanged(async () => Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/user/match", player)));
+    }
+
+    /// <summary>A ranking that waited for the writer's turn would hold every player's writes behind it.</summary>
+    private async Task RankingBesideAWrite()
+    {
+        var player = await server.SignUp();
+        await Unchanged(async () =>
+        {
+            using var write = server.HoldWrites();
+            await server.Ok("/api/blueprintrank/99/all", player);
+        });
     }
 
     private async Task Unchanged(Func<Task> attack)

@@ -131,7 +131,7 @@ internal static class BlueprintEndpoints
 
     private static void MapMarkets(EndpointMap app)
     {
-        app.MapCommand("/api/blueprintrank/{level}/{period}", (Player _, Call call, BlueprintStore blueprints) =>
+        app.MapRead("/api/blueprintrank/{level}/{period}", (Player _, Call call, BlueprintStore blueprints) =>
         {
             var isLevel = int.TryParse(call.PathValue("level"), NumberStyles.None, CultureInfo.InvariantCulture, out var level);
             if (!isLevel || level < 1

@@ -173,6 +173,17 @@ internal sealed class TestServer : IDisposable
         return lines;
     }
 
+    /// <summary>Takes the database's write lock behind the server's back, as a long write would; disposing lets go.</summary>
+    public IDisposable HoldWrites()
+    {
+        var connection =
+            new SqliteConnection($"Data Source={Path.Combine(folder.FullName, Database.FileName)};Pooling=False");
+        connection.Open();
+        using var command = new SqliteCommand("BEGIN IMMEDIATE", connection);
+        command.ExecuteNonQuery();
+        return connection;
+    }
+
     public void Dispose()
     {
         Http.Dispose();
