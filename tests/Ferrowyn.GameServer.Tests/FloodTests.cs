@@ -32,7 +32,7 @@ public sealed class FloodTests : IDisposable
         ["timeline shares with endless ids"] = test => test.EndlessTimelineIds(),
         ["a test battle with an endless tuid"] = test => test.EndlessTuid(),
         ["a match search that the player cannot pay for"] = test => test.UnpaidSearch(),
-        ["the blueprint ranking asked for while a write holds the database"] = test => test.RankingBesideAWrite(),
+        ["reads asked for while a write holds the database"] = test => test.ReadsBesideAWrite(),
     };
 
     private readonly TestServer server = new(shared: true);
@@ -205,14 +205,27 @@ public sealed class FloodTests : IDisposable
         await Unchanged(async () => Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/user/match", player)));
     }
 
-    /// <summary>A ranking that waited for the writer's turn would hold every player's writes behind it.</summary>
-    private async Task RankingBesideAWrite()
+    /// <summary>A read that waited for the writer's turn, such as a ranking, would hold up all writes.</summary>
+    private async Task ReadsBesideAWrite()
     {
         var player = await server.SignUp();
+        var design = new { name = "hangar1", bpname = "Moth", bpdescription = "", offense = 1, rof = 1, defense = 1 };
+        var bpuid = (await server.Ok("/blueprint/generate", player, design)).Text("bpuid");
+        (string Path, object? Body)[] reads =
+        [
+            ("/api/blueprintrank/99/all", null),
+            ("/blueprint/get", new { bpuid }),
+            ("/blueprint/get-share-count", new { bpuid }),
+            ("/blueprint/get-share-counts", new { bpuids = new[] { bpuid } }),
+            ("/blueprint/check", new { name = "hangar1", bpuid }),
+            ("/state/mission", new { name = "target" }),
+            ("/command/get-dailymission", null),
+        ];
         await Unchanged(async () =>
         {
             using var write = server.HoldWrites();
-            await server.Ok("/api/blueprintrank/99/all", player);
+            foreach (var (path, body) in reads)
+                await server.Ok(path, player, body);
         });
     }
 
