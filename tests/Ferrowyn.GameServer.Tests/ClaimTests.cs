@@ -73,6 +73,18 @@ public sealed class ClaimTests : IDisposable
             claim.Server.Clock.Now += TestServer.FightLength;
             return End("Friendly", result: 1);
         }),
+        ("a tutorial battle past the day's bound, under a new tuid each time", async claim =>
+        {
+            for (var battle = 0; battle < PaidBattlesPerOpponent; battle++)
+            {
+                await claim.Server.StartBattle(claim.Cheat, "Tutorial", $"lesson{battle}");
+                await claim.Server.EndBattle(claim.Cheat, "Tutorial", result: 1);
+            }
+
+            await claim.Server.StartBattle(claim.Cheat, "Tutorial", "lesson-last");
+            claim.Server.Clock.Now += TestServer.FightLength;
+            return End("Tutorial", result: 1);
+        }),
         ("a tutorial battle after the tutorial", claim =>
         {
             Finish(claim);

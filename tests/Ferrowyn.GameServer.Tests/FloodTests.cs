@@ -32,6 +32,7 @@ public sealed class FloodTests : IDisposable
         ["timeline shares with endless ids"] = test => test.EndlessTimelineIds(),
         ["a test battle with an endless tuid"] = test => test.EndlessTuid(),
         ["a match search that the player cannot pay for"] = test => test.UnpaidSearch(),
+        ["reads asked for while a write holds the database"] = test => test.ReadsBesideAWrite(),
     };
 
     private readonly TestServer server = new(shared: true);
@@ -202,6 +203,30 @@ public sealed class FloodTests : IDisposable
     {
         var player = await server.SignUpWith(gold: 0, gem: 0);
         await Unchanged(async () => Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/user/match", player)));
+    }
+
+    /// <summary>A read that waited for the writer's turn, such as a ranking, would hold up all writes.</summary>
+    private async Task ReadsBesideAWrite()
+    {
+        var player = await server.SignUp();
+        var design = new { name = "hangar1", bpname = "Moth", bpdescription = "", offense = 1, rof = 1, defense = 1 };
+        var bpuid = (await server.Ok("/blueprint/generate", player, design)).Text("bpuid");
+        (string Path, object? Body)[] reads =
+        [
+            ("/api/blueprintrank/99/all", null),
+            ("/blueprint/get", new { bpuid }),
+            ("/blueprint/get-share-count", new { bpuid }),
+            ("/blueprint/get-share-counts", new { bpuids = new[] { bpuid } }),
+            ("/blueprint/check", new { name = "hangar1", bpuid }),
+            ("/state/mission", new { name = "target" }),
+            ("/command/get-dailymission", null),
+        ];
+        await Unchanged(async () =>
+        {
+            using var write = server.HoldWrites();
+            foreach (var (path, body) in reads)
+                await server.Ok(path, player, body);
+        });
     }
 
     private async Task Unchanged(Func<Task> attack)

@@ -30,9 +30,7 @@ internal static class BattleEndpoints
     /// <remarks>It is paid first, so that one who cannot pay is refused before the search; a failure undoes it.</remarks>
     private static Reply FindMatch(Player player, Matchmaker matchmaker, GameData data, Wallets wallets)
     {
-        var costs = data.Variables.MatchCostGold;
-        var league = Levels.Of(player.Status.Rating, data.Variables.RatingLevels.AsSpan());
-        wallets.Charge(player, costs[int.Min(league, costs.Length) - 1], useGem: true);
+        wallets.Charge(player, data.Variables.MatchCostAt(player.Status.Rating), useGem: true);
         if (matchmaker.Find(player) is not { } opponent)
             return Reply.Refused(ResultCodes.INTERNAL, "Nobody can be found to fight.");
 
@@ -64,7 +62,8 @@ internal static class BattleEndpoints
         if (fault is not null)
             return Reply.Invalid(fault);
 
-        var battle = battles.Start(player, body.Type, tuid);
+        // The day's bounds count a battle by what it is fought against, so one that names nothing counts as one.
+        var battle = battles.Start(player, body.Type, BattleTypes.NamesItsEnemy(body.Type) ? tuid : "");
         if (body.Type == BattleTypes.Clan)
             clanMatches.StartAttack(player, battle);
 

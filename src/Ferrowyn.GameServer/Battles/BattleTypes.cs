@@ -18,5 +18,8 @@ internal static class BattleTypes
     /// <summary>Won and lost for rating.</summary>
     public static bool IsRated(string type) => type is Match or Rematch or Revenge;
 
+    /// <summary>Fought against the player or the mission that the start names.</summary>
+    public static bool NamesItsEnemy(string type) => IsAgainstPlayer(type) || type is DailyMission;
+
     public static bool IsKnown(string type) => IsAgainstPlayer(type) || type is DailyMission or Test or Tutorial;
 }

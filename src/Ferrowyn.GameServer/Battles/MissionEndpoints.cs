@@ -5,7 +5,7 @@ internal static class MissionEndpoints
 {
     public static void Map(EndpointMap app)
     {
-        app.MapCommand("/command/get-dailymission", (Player player, GameData data, MissionBoard board) =>
+        app.MapRead("/command/get-dailymission", (Player player, GameData data, MissionBoard board) =>
         {
             Dictionary<string, int> remainTime = [];
             Dictionary<string, int> missionState = [];

@@ -135,7 +135,7 @@ internal sealed class Referee(
 
         var episode = state.Progress;
         status.DailyMissions[mission] = state with { Progress = episode + 1 };
-        var gold = MissionGoldPerEpisode * episode * MatchCost(status);
+        var gold = MissionGoldPerEpisode * episode * data.Variables.MatchCostAt(status.Rating);
         status.Gold += gold;
         outcome = outcome with
         {
@@ -149,12 +149,6 @@ internal sealed class Referee(
             : outcome;
     }
 
-    private int MatchCost(Status status)
-    {
-        var costs = data.Variables.MatchCostGold;
-        return costs[int.Min(Levels.Of(status.Rating, data.Variables.RatingLevels.AsSpan()), costs.Length) - 1];
-    }
-
     private Outcome PayGold(Status status, Outcome outcome)
     {
         var counter = status.DailyCounters.GetValueOrDefault(DailyCounter.WinGold)
@@ -162,7 +156,7 @@ internal sealed class Referee(
         if (counter.Count <= 0)
             return outcome;
 
-        var gold = 2 * MatchCost(status);
+        var gold = 2 * data.Variables.MatchCostAt(status.Rating);
         if (IsBoosted(status, GoldBoost))
             gold *= 2;
 

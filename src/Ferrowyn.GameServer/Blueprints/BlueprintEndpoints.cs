@@ -94,22 +94,22 @@ internal static class BlueprintEndpoints
 
     private static void MapReading(EndpointMap app)
     {
-        app.MapCommand("/blueprint/get", (Player player, BpuidBody body, BlueprintStore blueprints) =>
+        app.MapRead("/blueprint/get", (Player player, BpuidBody body, BlueprintStore blueprints) =>
         {
             var item = RequireVisible(player, blueprints, body.Bpuid);
             return Reply.Ok(new { blueprint = new { data = blueprints.FindDesign(item.Bpuid) } });
         });
 
         // Anyone may look a public blueprint up by its id, so its record comes bare.
-        app.MapCommand("/api/blueprints/{bpuid}", (Call call, BlueprintStore blueprints) =>
+        app.MapRead("/api/blueprints/{bpuid}", (Call call, BlueprintStore blueprints) =>
             blueprints.Find(Bpuids.Require(call.PathValue("bpuid"))) is { Access: > 0 } item
                 ? Reply.Content(JsonSerializer.SerializeToUtf8Bytes(item, Wire.Json), "application/json")
                 : Reply.Invalid("Unknown blueprint."));
 
-        app.MapCommand("/blueprint/get-share-count", (Player _, BpuidBody body, BlueprintStore blueprints) =>
+        app.MapRead("/blueprint/get-share-count", (Player _, BpuidBody body, BlueprintStore blueprints) =>
             Reply.Ok(new { count = blueprints.Require(body.Bpuid).Shares }));
 
-        app.MapCommand("/blueprint/get-share-counts", (Player _, CountsBody body, BlueprintStore blueprints) =>
+        app.MapRead("/blueprint/get-share-counts", (Player _, CountsBody body, BlueprintStore blueprints) =>
         {
             var counts = new Dictionary<string, int>();
             foreach (var bpuid in body.Bpuids.Distinct())
@@ -131,7 +131,7 @@ internal static class BlueprintEndpoints
 
     private static void MapMarkets(EndpointMap app)
     {
-        app.MapCommand("/api/blueprintrank/{level}/{period}", (Player _, Call call, BlueprintStore blueprints) =>
+        app.MapRead("/api/blueprintrank/{level}/{period}", (Player _, Call call, BlueprintStore blueprints) =>
         {
             var isLevel = int.TryParse(call.PathValue("level"), NumberStyles.None, CultureInfo.InvariantCulture, out var level);
             if (!isLevel || level < 1
@@ -158,7 +158,7 @@ internal static class BlueprintEndpoints
 
     private static void MapPlacing(EndpointMap app)
     {
-        app.MapCommand("/blueprint/check", (Player player, CheckBody body, Fitter fitter) =>
+        app.MapRead("/blueprint/check", (Player player, CheckBody body, Fitter fitter) =>
             Reply.Ok(new { data = fitter.Check(player, body.Name, body.Bpuid, body.Cheat) }));
 
         app.MapCommand("/blueprint/deploy", (Player player, DeployBody body, Fitter fitter) =>

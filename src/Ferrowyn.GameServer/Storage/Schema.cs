@@ -301,6 +301,13 @@ internal static class Schema
             PRIMARY KEY (bpuid, uid)
         ) STRICT;
         """,
+        """
+        -- The blueprint rankings in their own orders, so that their tops are read from the front of an index rather than
+        -- sorted out of every public blueprint; the level is held too, so that those above the caller's are passed over
+        -- without reading their rows.
+        CREATE INDEX public_blueprints_by_shares ON blueprints (shares DESC, date DESC, bpuid, level) WHERE access > 0;
+        CREATE INDEX public_blueprints_by_date ON blueprints (date DESC, bpuid, level) WHERE access > 0;
+        """,
     ];
 
     /// <summary>Takes the missing steps: all of them or, if one fails, none.</summary>

@@ -51,7 +51,7 @@ internal static class LayoutEndpoints
         app.MapRead("/package", (PackageBody body, GameData data) =>
             Serve(data.Vehicles.Packages.GetValueOrDefault(body.Id), "There is no such package."));
 
-        app.MapCommand("/state/mission", (Player _, NameBody body, GameData data) =>
+        app.MapRead("/state/mission", (Player _, NameBody body, GameData data) =>
             Serve(data.Vehicles.Missions.GetValueOrDefault(body.Name), "There is no such mission."));
 
         app.MapCommand("/command/dailymission", (Player player, MissionBody body, GameData data, MissionBoard board) =>

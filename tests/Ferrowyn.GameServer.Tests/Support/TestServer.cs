@@ -158,9 +158,7 @@ internal sealed class TestServer : IDisposable
     /// <summary>Goes behind the server's back.</summary>
     public List<string> Sql(string statement)
     {
-        using var connection =
-            new SqliteConnection($"Data Source={Path.Combine(folder.FullName, Database.FileName)};Pooling=False");
-        connection.Open();
+        using var connection = Open();
         using var command = new SqliteCommand(statement, connection);
         using var rows = command.ExecuteReader();
         var lines = new List<string>();
@@ -171,6 +169,23 @@ internal sealed class TestServer : IDisposable
         }
 
         return lines;
+    }
+
+    /// <summary>Takes the database's write lock behind the server's back, as a long write would; disposing lets go.</summary>
+    public IDisposable HoldWrites()
+    {
+        var connection = Open();
+        using var command = new SqliteCommand("BEGIN IMMEDIATE", connection);
+        command.ExecuteNonQuery();
+        return connection;
+    }
+
+    private SqliteConnection Open()
+    {
+        var connection =
+            new SqliteConnection($"Data Source={Path.Combine(folder.FullName, Database.FileName)};Pooling=False");
+        connection.Open();
+        return connection;
     }
 
     public void Dispose()

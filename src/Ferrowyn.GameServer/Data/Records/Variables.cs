@@ -80,4 +80,8 @@ public sealed record Variables
     public ImmutableArray<int> ShareRewardCount { get; init; } = [];
 
     public int XPLevelAt(int xp) => Levels.Of(xp, XPLevels.AsSpan());
+
+    /// <summary>The price of a match search in the league of this rating, which a won match and a mission pay by.</summary>
+    public int MatchCostAt(int rating) =>
+        MatchCostGold[int.Min(Levels.Of(rating, RatingLevels.AsSpan()), MatchCostGold.Length) - 1];
 }
