@@ -96,7 +96,7 @@ public sealed partial class DialogProfile : Dialog
         Util.UI.SetText(Object, "TextUID", L.Format("Player Hash ID: {0}", uid));
         Util.UI.SetText(Object, "TextLevel", L.Get("Lv.") + " " + User.GetXPLevel(xp));
         Util.UI.SetText(Object, "TextRating",
-            Util.String.ResourceFormat(rating) + ", " + L.Format("Best {0}", Util.String.ResourceFormat(ratingHighest)));
+            L.Format("{0} Best {1}", Util.String.ResourceFormat(rating), Util.String.ResourceFormat(ratingHighest)));
         Util.UI.SetImage(Object, "ImageRating", Util.Gameplay.GetRankIcon(rating, true));
     }
 

@@ -39,7 +39,7 @@ public sealed class InventoryTests : IDisposable
         Assert.Equal("Frame2x4", placed.info.ClassID);
         Near.Equal(Camera.Main.ScreenToWorld(drop), placed.position.XY);
         Assert.Equal("Chassis deployed.", game.TextOf("Toast"));
-        Assert.Equal("Not enough point", Row("Frame2x4").Part<Label>("TextCannotDeploy").Text);
+        Assert.Equal("Not enough points", Row("Frame2x4").Part<Label>("TextCannotDeploy").Text);
 
         // A row that fails its check never lifts, and the tap that follows still opens it.
         Pull("Frame2x4");
@@ -54,7 +54,7 @@ public sealed class InventoryTests : IDisposable
         {
             // Red reads on its own dark ground, not on the blue of the picture.
             var (text, ground) = (Row(classID).Part<Label>("TextCannotDeploy"), Row(classID).Part("NoPointsGround"));
-            Assert.Equal("Not enough point", text.Text);
+            Assert.Equal("Not enough points", text.Text);
             Assert.True(ground.IsActiveInScene);
             var (label, under) = (text.Object.Require<UiRect>().WorldBounds, ground.Require<UiRect>().WorldBounds);
             Assert.Equal(label, label.Intersection(under));

@@ -21,7 +21,7 @@ public sealed class ProfileTests : IDisposable
         game.WaitForReplies();
 
         Assert.Equal(
-            ("Player Profile", Mine.GetUserName(), "Player hash ID: " + Mine.GetUID(), "Lv. 1", "100, best 100"),
+            ("Player Profile", Mine.GetUserName(), "Player hash ID: " + Mine.GetUID(), "Lv. 1", "100 (best 100)"),
             (Text("TextTitle"), Text("TextName"), Text("TextUID"), Text("TextLevel"), Text("TextRating")));
         string[] hidden = ["ButtonBookmark", "ButtonMarket", "ButtonFriendlyBattle", "ButtonInvite", "ButtonClan", "ButtonVisit"];
         Assert.All(hidden, button => Assert.False(game.IsShown("DialogProfile/" + button), button));

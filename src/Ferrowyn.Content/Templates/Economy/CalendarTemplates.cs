@@ -50,7 +50,10 @@ public static class CalendarTemplates
     /// <summary>A richer day: larger, in a golden frame, with a bigger picture.</summary>
     public static SceneObject ItemPoint() => Day("ItemPoint", PointDayWidth, point: true);
 
-    /// <summary>A login day is its own card; an event day has it as the child "panel", in a golden frame on a point day.</summary>
+    /// <summary>
+    /// A login day is its own card; an event day has it as the child "panel", in a golden frame on a point day. The
+    /// kind of reward under the amount may take two lines, as a boost's long name does in several languages.
+    /// </summary>
     private static SceneObject Day(string name, float width, bool point, bool framed = true)
     {
         var day = framed ? Box(name, width, DayHeight) : Theme.Image(name, "ui_window_bg2").Sized(width, DayHeight);
@@ -60,11 +63,11 @@ public static class CalendarTemplates
         return day.With(
             Column(gap: 2,
                 Theme.Text("Name", 20).High(26),
-                Box("Picture", width - 16f, 84f,
+                Box("Picture", width - 16f, 76f,
                     Theme.Icon("Icon", "ui_shop_box_u3", point ? 84f : 72f).At(Alignment.MiddleCenter),
                     Box("preview", 96f, 96f).At(Alignment.MiddleCenter).Hidden()),
                 Theme.Text("Amount", 20).High(24),
-                Theme.Text("Type", 16).High(20)).Stretched(6, 8, 6, 8).Aligned(Alignment.UpperCenter),
+                Theme.Text("Type", 16).Wrapping().High(34)).Stretched(6, 8, 6, 8).Aligned(Alignment.UpperCenter),
             Theme.Image("Disabled", "ui_window_bg4").Stretched().Tinted(Color.White.WithAlpha(0.85f)).Hidden()
                 .With(Theme.Icon("UICheckIcon", "ui_icon_check", 72f).At(Alignment.MiddleCenter)
                     .With(new FadeGroup(), new Animator(Stand, Ticking)))
