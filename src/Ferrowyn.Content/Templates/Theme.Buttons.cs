@@ -27,6 +27,10 @@ public static partial class Theme
         return BlankButton(name, tone).Sized(size).With(icon.At(Alignment.MiddleCenter, y: ButtonLip / 2f));
     }
 
+    /// <summary>A popup's one confirming button, which Enter clicks too. A text field that has the focus keeps Enter.</summary>
+    public static SceneObject ConfirmedByEnter(this SceneObject button) =>
+        button.With(new ClickKeys(new KeyStroke(Key.Enter)));
+
     public static SceneObject CloseButton(string name = "ButtonClose") =>
         IconButton(name, Tone.Danger, "ui_icon_close", ControlSize);
 

@@ -101,7 +101,8 @@ public sealed class BoxOpeningTests : IDisposable
         Dialog.Show(true, new Resource(gold: 0, gem: 7), setResource: false);
         game.RunSeconds(0.3);
         Assert.Equal(["Gem"], Revealed());
-        game.Click("rewardBox/ButtonClose");
+        game.Press(Key.Enter);
+        Assert.False(Dialog.Object.Active);
 
         string[] Revealed() => [.. Dialog.Object.Part("grid").Children.ToArray().Select(item => item.Name)];
     }

@@ -52,7 +52,7 @@ public sealed class DayTurnTests : IDisposable
         game.Click("DialogDailyReward/ButtonClose");
         game.RunUntil(() => game.IsShown("DialogEventReward"));
         game.RunSeconds(2);
-        game.Click("DialogEventReward/ButtonClose");
+        game.Press(Key.Enter);
         game.RunSeconds(0.5);
         var renewed = AssertRenewed();
 

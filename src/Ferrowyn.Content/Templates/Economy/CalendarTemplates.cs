@@ -37,7 +37,8 @@ public static class CalendarTemplates
                 Theme.Caption("period", 18),
                 Theme.Well("Days", Row(gap: DayGap).Named("ItemsPanel")).Padded(10).Aligned(Alignment.MiddleCenter),
                 StartsNote(),
-                Theme.Button("ButtonClose", Tone.Confirm, label: "Label")).Padded(24, 20, 24, 28).Spaced(10));
+                Theme.Button("ButtonClose", Tone.Confirm, label: "Label").ConfirmedByEnter())
+                .Padded(24, 20, 24, 28).Spaced(10));
 
     /// <summary>Says, under the days, when the first of them comes; shown only before it has.</summary>
     private static SceneObject StartsNote() =>

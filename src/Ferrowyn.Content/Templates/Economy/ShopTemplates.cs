@@ -202,7 +202,7 @@ public static class ShopTemplates
                     SkinPanel().At(Alignment.MiddleCenter),
                     Box("rewardItemEvent", 8, 8).Hidden()),
                 Theme.Button("ButtonBonus", Tone.Gold).Hidden(),
-                Theme.Button("ButtonClose", Tone.Confirm)).Named("rewardBox").Padded(24, 24, 24, 32).Spaced(8),
+                Theme.Button("ButtonClose", Tone.Confirm).ConfirmedByEnter()).Named("rewardBox").Padded(24, 24, 24, 32).Spaced(8),
             SecretPanel().Hidden());
 
     /// <summary>A won bonus box, dropped into view. Only OK closes it, since the caller goes on from there.</summary>
@@ -212,7 +212,7 @@ public static class ShopTemplates
                 Theme.Heading("TextBoxName").High(40),
                 Box("Box", 200, 200),
                 Theme.Paragraph("Message").Wide(440).Wrapping(),
-                Theme.Button("ButtonClose", Tone.Confirm)).Named("rewardBox").Padded(24, 24, 24, 32).Spaced(12));
+                Theme.Button("ButtonClose", Tone.Confirm).ConfirmedByEnter()).Named("rewardBox").Padded(24, 24, 24, 32).Spaced(12));
 
     /// <summary>
     /// A thing's panel springs up out of the box and settles. The box's later things join it half a second in,

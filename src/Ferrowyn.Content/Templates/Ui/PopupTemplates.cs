@@ -22,7 +22,7 @@ public static class PopupTemplates
             Message("TextMessage"),
             Row(gap: 24,
                 Theme.Button("ButtonCancel", Tone.Neutral, label: "TextCancel").Sounding(sounds => sounds.PlayCancel()),
-                Theme.Button("ButtonOK", Tone.Confirm, label: "TextOK").With(ConfirmedByEnter())));
+                Theme.Button("ButtonOK", Tone.Confirm, label: "TextOK").ConfirmedByEnter()));
 
     public static SceneObject DialogInput() =>
         Theme.Popup<DialogInput>(Width,
@@ -76,10 +76,7 @@ public static class PopupTemplates
             .Padded(24, 20).AtLeast(height: LeastMessageHeight).Flexible();
 
     private static SceneObject ButtonOK() =>
-        Theme.Button("ButtonOK", Tone.Confirm, label: "TextOK").Saying("OK").With(ConfirmedByEnter());
-
-    /// <summary>A popup's one confirming button. A text field that has the focus keeps Enter for itself.</summary>
-    private static ClickKeys ConfirmedByEnter() => new(new KeyStroke(Key.Enter));
+        Theme.Button("ButtonOK", Tone.Confirm, label: "TextOK").Saying("OK").ConfirmedByEnter();
 
     private static MotionClip Bursting() => new MotionClip("burst")
         .Scale((0f, 0.2f), (0.22f, 1.18f, Ease.OutQuad), (0.45f, 1f))
