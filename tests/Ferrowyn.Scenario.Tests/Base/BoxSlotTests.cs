@@ -19,32 +19,27 @@ public sealed class BoxSlotTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_won_box_unlocks_one_at_a_time_opens_for_gems_and_leaves_its_slot_empty()
+    public void A_tapped_box_starts_unlocking_and_the_next_box_waits_its_turn()
     {
-        WinMatch();
-        WinMatch();
-
-        // Enough gems for the longest unlock, whatever grades were won; the first box takes two hours, longer than
-        // an advert skips.
-        game.RelaunchWith(status =>
-        {
-            status.Gem = 1000;
-            status.BoxSlot["boxslot_0"] = new(0, "Box.3.1", 1, 3);
-        });
+        WinTwoBoxesWithGems();
         Assert.Equal([State.LOCK, State.LOCK, State.EMPTY], States());
         AssertLikeServer();
         game.Screenshot("box-slots-locked");
 
-        game.Click(Ui.dicBoxSlot[0].Object.Part("icon"));
-        game.WaitForReplies();
-        game.RunSeconds(1.2);
+        StartUnlockingTheFirstBox();
         Assert.Equal([State.PROGRESS, State.LOCK, State.EMPTY], States());
         Assert.True(game.IsShown("BoxSlot0/progress"));
         Assert.False(game.IsShown("BoxSlot1/speechBalloon"));
         AssertLikeServer();
         game.Screenshot("box-slots-unlocking");
+    }
 
-        // The contents tooltip lists, for the box's grade and league, what it may hold, two things to a row.
+    [Fact]
+    public void A_boxs_tooltip_lists_what_its_grade_and_league_may_hold_and_a_tap_elsewhere_closes_it()
+    {
+        WinTwoBoxesWithGems();
+        StartUnlockingTheFirstBox();
+
         var unlocking = Slots.GetBoxItem(0)!;
         game.Click("BoxSlot0/icon/info");
         game.RunSeconds(0.3);
@@ -55,12 +50,16 @@ public sealed class BoxSlotTests : IDisposable
         game.ClickAt(new Vector2(640f, 360f));
         game.RunSeconds(0.3);
         Assert.False(game.IsShown("DialogBoxInfoTooltip/Tooltip"));
+    }
 
-        // While one box unlocks, a tap on another opens the running one's menu rather than starting a second.
+    [Fact]
+    public void A_tap_on_another_box_while_one_unlocks_opens_the_running_ones_menu_rather_than_a_second_unlock()
+    {
+        WinTwoBoxesWithGems();
+        StartUnlockingTheFirstBox();
+
         var starts = game.Server.Requested.Count(path => path == "/command/start-box-slot-unlock");
-        game.Click(Ui.dicBoxSlot[1].Object.Part("icon"));
-        game.WaitForReplies();
-        game.RunSeconds(1.2);
+        OpenTheRunningBoxsMenu();
         Assert.Equal(starts, game.Server.Requested.Count(path => path == "/command/start-box-slot-unlock"));
         var cost = Resource.GemTable.TimeToGem(Slots.GetRemained(0));
         Assert.Equal(
@@ -70,13 +69,28 @@ public sealed class BoxSlotTests : IDisposable
             game.Find("DialogBoxSlotMenuTooltip/Tooltip").Position.X - Ui.dicBoxSlot[0].Object.Part("icon").Position.X,
             -1f, 1f);
         game.Screenshot("box-slot-menu");
+    }
 
-        // An advert takes its time off the timer, on both sides.
+    [Fact]
+    public void An_advert_takes_its_time_off_an_unlocking_boxs_timer_on_both_sides()
+    {
+        WinTwoBoxesWithGems();
+        StartUnlockingTheFirstBox();
+        OpenTheRunningBoxsMenu();
+
         var left = Slots.GetRemained(0);
         game.Click("ButtonAd");
         WatchAdvert();
         Assert.InRange(left - Slots.GetRemained(0), Variables.Instance.To<int>("BoxADSkipTime"), int.MaxValue);
         AssertLikeServer();
+    }
+
+    [Fact]
+    public void A_box_finished_for_gems_is_opened_tap_by_tap_with_one_secret_box_and_leaves_its_slot_empty()
+    {
+        WinTwoBoxesWithGems();
+        StartUnlockingTheFirstBox();
+        OpenTheRunningBoxsMenu();
 
         // The menu's gem button takes the gems, and the server finishes the box; the secret box is sure to be offered.
         Variables.Instance.Get("BonusBoxChanceMin")!.Value = Variables.Instance.Get("BonusBoxChanceMax")!.Value = 1f;
@@ -113,6 +127,35 @@ public sealed class BoxSlotTests : IDisposable
         game.RunSeconds(1.2);
         AssertLikeServer();
         game.Screenshot("box-slots-opened");
+    }
+
+    /// <summary>
+    /// Two won boxes, with enough gems for the longest unlock whatever grades were won; the first box takes two hours,
+    /// longer than an advert skips.
+    /// </summary>
+    private void WinTwoBoxesWithGems()
+    {
+        WinMatch();
+        WinMatch();
+        game.RelaunchWith(status =>
+        {
+            status.Gem = 1000;
+            status.BoxSlot["boxslot_0"] = new(0, "Box.3.1", 1, 3);
+        });
+    }
+
+    private void StartUnlockingTheFirstBox()
+    {
+        game.Click(Ui.dicBoxSlot[0].Object.Part("icon"));
+        game.WaitForReplies();
+        game.RunSeconds(1.2);
+    }
+
+    private void OpenTheRunningBoxsMenu()
+    {
+        game.Click(Ui.dicBoxSlot[1].Object.Part("icon"));
+        game.WaitForReplies();
+        game.RunSeconds(1.2);
     }
 
     [Fact]

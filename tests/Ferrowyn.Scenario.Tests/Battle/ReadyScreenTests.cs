@@ -23,22 +23,24 @@ public sealed class ReadyScreenTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_match_is_paid_searched_for_and_compared_and_the_countdown_starts_it_once()
+    public void A_match_is_paid_for_and_searched_for_until_an_opponent_is_found()
     {
-        game.RelaunchWith(status => status.Xp = GameDriver.XPOfLevel(3));
-        var goldBefore = Gold;
-        game.Click("ButtonMatch");
+        var goldBefore = StartSearching();
         Assert.Equal(goldBefore - MatchCost, Gold);
-
-        game.RunUntil(() => Searches == 1);
         Assert.Equal("Finding a match...", game.TextOf("DialogFindMatch/TextMessage"));
         Assert.NotEmpty(game.TextOf("DialogFindMatch/TextTips"));
         game.Screenshot("ready-finding-a-match");
 
-        var firstOpponent = WaitForReady();
+        WaitForReady();
         game.AssertAgreesWithServer();
+    }
 
-        // The camera begins over the enemy and ends over the player.
+    [Fact]
+    public void The_camera_moves_from_the_enemy_to_the_player_and_the_sides_are_compared()
+    {
+        StartSearching();
+        WaitForReady();
+
         Assert.True(Camera.Main.Object.Position.X > 0f);
         game.RunSeconds(4);
         Assert.True(Camera.Main.Object.Position.X < 0f);
@@ -49,6 +51,14 @@ public sealed class ReadyScreenTests : IDisposable
             [.. buttons.Select(button => game.TextOf($"LayoutReady/{button}/Text"))]);
         Assert.Equal(MatchCost.ToString(CultureInfo.InvariantCulture), game.TextOf("LayoutReady/ButtonNext/TextCost"));
         game.Screenshot("ready-compared");
+    }
+
+    [Fact]
+    public void The_next_match_is_paid_for_again_and_brings_another_opponent()
+    {
+        StartSearching();
+        var firstOpponent = WaitForReady();
+        game.RunSeconds(4);
 
         var goldAtNext = Gold;
         game.Click("LayoutReady/ButtonNext");
@@ -57,6 +67,14 @@ public sealed class ReadyScreenTests : IDisposable
         Assert.NotEqual(firstOpponent, secondOpponent);
         Assert.Equal(secondOpponent, App.Instance.enemy.GetUID());
         game.AssertAgreesWithServer();
+    }
+
+    [Fact]
+    public void A_new_players_empty_second_hangar_compares_with_its_own_bars_and_not_the_first_vehicles()
+    {
+        StartSearching();
+        WaitForReady();
+        game.RunSeconds(4);
 
         game.Click("LayoutReady/Slots/Slot2");
         game.RunUntil(() => Screen.currentSlot == Block.Slot.Hangar2 && BlockManager.Instance.GetCount() > 0);
@@ -65,12 +83,18 @@ public sealed class ReadyScreenTests : IDisposable
         Assert.False(game.IsShown("LayoutReady/Slot1/ImageSelection"));
         AssertBarsCompareTheSides();
 
-        // A new player's second hangar is empty, and its bars must not keep the first vehicle's numbers.
         Assert.DoesNotContain(
             BlockManager.Instance.blocks, block => block.side == Block.Side.Mine && !block.info.IsBuilding());
         Assert.StartsWith("0 / ", game.TextOf("DialogTankStat/PanelMineDamage/TextNumber"));
         Assert.Equal(0f, game.Find("DialogTankStat/PanelEnemyDamage/GaugeAdditional").Require<UiRect>().Width);
         game.Screenshot("ready-second-hangar");
+    }
+
+    [Fact]
+    public void The_countdown_turns_red_for_its_last_seconds_hides_the_hangars_and_starts_the_fight_once()
+    {
+        StartSearching();
+        WaitForReady();
 
         game.RunUntil(() => game.TextOf("DialogTankStat/TextCountdown") == "6", withinSeconds: 16);
         Assert.Equal(Color.Black, CountdownColor());
@@ -87,6 +111,16 @@ public sealed class ReadyScreenTests : IDisposable
         game.RunSeconds(2);
         Assert.Equal(1, Starts);
         Assert.NotEmpty(Screen.battleUID);
+    }
+
+    /// <summary>A player of the third level presses the match button, and the search begins; gives his gold before.</summary>
+    private int StartSearching()
+    {
+        game.RelaunchWith(status => status.Xp = GameDriver.XPOfLevel(3));
+        var goldBefore = Gold;
+        game.Click("ButtonMatch");
+        game.RunUntil(() => Searches == 1);
+        return goldBefore;
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class OwnBlueprintTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_blueprint_made_of_the_design_comes_first_with_its_picture_and_is_deployed_by_a_drag()
+    public void A_blueprint_wants_a_name_and_nothing_goes_to_the_server_without_one()
     {
         var price = Variables.Instance.Numbers("BlueprintCostGold")[0];
         var goldBefore = Gold;
@@ -32,7 +32,6 @@ public sealed class OwnBlueprintTests : IDisposable
         game.Screenshot("own-blueprints-empty");
         Assert.Equal([NewBlueprintText], game.OwnBlueprintNames);
 
-        // A name is wanted, and nothing goes to the server without one.
         game.TapNewBlueprint();
         Assert.Equal(Util.String.ResourceFormat(price), game.TextOf("DialogInputBlueprint/TextCost"));
         Assert.DoesNotContain("/command/rebuild", game.Server.Requested);
@@ -42,24 +41,33 @@ public sealed class OwnBlueprintTests : IDisposable
         Assert.Equal(L.Get("Enter the blueprint name"), game.TextOf("DialogInputBlueprint/InputFieldName/Placeholder"));
         Assert.DoesNotContain(Upload, game.Server.Requested);
         Assert.Equal(goldBefore, Gold);
+    }
 
-        var power = BlockManager.Instance.powers[(int)Block.Side.Mine];
-        var sent = ((int)power.offense_default, (int)MathF.Ceiling(power.rof), (int)power.defense_default);
-        game.NameBlueprint("Crab", "Low and wide");
+    [Fact]
+    public void A_named_blueprint_costs_its_price_and_is_kept_with_the_figures_sent_here_and_on_the_server()
+    {
+        var price = Variables.Instance.Numbers("BlueprintCostGold")[0];
+        var goldBefore = Gold;
+        var sent = DesignFigures();
+        MakeCrab();
         Assert.False(game.IsShown("DialogInputBlueprint"));
         Assert.Equal((L.Format("Toast:Blueprint {0} generated. You can find it in inventory.", "Crab"), false),
             game.LastToast);
         Assert.Equal(goldBefore - price, Gold);
         game.AssertAgreesWithServer();
 
-        // The new one is kept with the figures that were sent, here and on the server.
         var made = Assert.Single(Mine.GetBlueprints());
         Assert.True(BlueprintId.IsValid(made.bpuid));
         Assert.Equal(("Crab", "Low and wide", 0, Mine.GetUID()), (made.name, made.description, made.access, made.uid));
         Assert.Equal(sent, (made.offense, made.rof, made.defense));
         Assert.Equal(sent, ServerFigures(made.bpuid));
+    }
 
-        // Its picture is under its id, and the list shows it first after "Add".
+    [Fact]
+    public void A_new_blueprint_comes_first_after_Add_with_its_picture_under_its_id()
+    {
+        MakeCrab();
+        var made = Assert.Single(Mine.GetBlueprints());
         game.RunSeconds(0.5);
         game.Screenshot("own-blueprints-one");
         Assert.Equal([NewBlueprintText, "Crab"], game.OwnBlueprintNames);
@@ -68,29 +76,44 @@ public sealed class OwnBlueprintTests : IDisposable
         var card = game.OwnBlueprintCards[1];
         Assert.Equal(made.bpuid + ".jpg", card.Part<Picture>("Images").Sprite?.Name);
         Assert.Equal("1", card.Part<Label>("TextLevel").PlainText);
+    }
 
-        // A tap, where a pull deploys, opens its information with the figures that were sent.
+    [Fact]
+    public void A_tap_on_a_blueprint_where_a_pull_deploys_it_opens_its_information_with_the_figures_sent()
+    {
+        var sent = DesignFigures();
+        MakeCrab();
+        game.RunSeconds(0.5);
         var built = BlockCount;
-        game.Click(card.Part("ButtonSelect"));
+        game.Click(game.OwnBlueprintCards[1].Part("ButtonSelect"));
         game.WaitForReplies();
         game.RunSeconds(0.5);
         game.Screenshot("own-blueprint-info");
         Assert.True(game.IsShown("DialogBlueprintInfo"));
-        Assert.Equal(("Crab", Util.String.ResourceFormat(sent.Item1)),
+        Assert.Equal(("Crab", Util.String.ResourceFormat(sent.Offense)),
             (game.TextOf("DialogBlueprintInfo/TextBlueprintName"), game.TextOf("DialogBlueprintInfo/PanelDamage/Number")));
         game.Click("DialogBlueprintInfo/ButtonClose");
         game.RunSeconds(0.3);
         Assert.Equal(built, BlockCount);
+    }
 
-        // At the limit, the "Add" card says so and draws nothing.
+    [Fact]
+    public void At_the_limit_of_blueprints_the_Add_card_says_so_and_draws_nothing()
+    {
+        MakeCrab();
         Variables.Instance.Get("BlueprintMaxCount")!.Value = new JValue(1);
         game.TapNewBlueprint();
         Assert.Equal((L.Format("Toast:Max {0} Blueprints Exceeded", 1), true), game.LastToast);
         Assert.False(game.IsShown("DialogInputBlueprint"));
         Assert.Null(Cache.Open("temp.jpg"));
         Variables.Instance.Get("BlueprintMaxCount")!.Value = new JValue(10);
+    }
 
-        // An empty design cannot be kept, but the blueprint builds it again.
+    [Fact]
+    public void An_empty_design_cannot_be_kept_but_a_blueprint_dragged_onto_it_builds_it_again()
+    {
+        MakeCrab();
+        game.RunSeconds(0.5);
         var blocks = BlockCount;
         game.Click("DialogInventoryBlueprint/ButtonClose");
         game.Click("Menu/ButtonNew");
@@ -106,6 +129,21 @@ public sealed class OwnBlueprintTests : IDisposable
         game.Screenshot("own-blueprint-deployed");
         Assert.Contains("/blueprint/deploy", game.Server.Requested);
         Assert.Equal(blocks, BlockCount);
+    }
+
+    /// <summary>The design's attack, rate of fire and defence, as a blueprint made of it sends them.</summary>
+    private static (int Offense, int Rof, int Defense) DesignFigures()
+    {
+        var power = BlockManager.Instance.powers[(int)Block.Side.Mine];
+        return ((int)power.offense_default, (int)MathF.Ceiling(power.rof), (int)power.defense_default);
+    }
+
+    /// <summary>Makes a blueprint called Crab of the design, from the list of own blueprints, which stays open.</summary>
+    private void MakeCrab()
+    {
+        game.OpenOwnBlueprints();
+        game.TapNewBlueprint();
+        game.NameBlueprint("Crab", "Low and wide");
     }
 
     [Fact]

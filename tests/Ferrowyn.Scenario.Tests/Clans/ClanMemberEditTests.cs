@@ -14,42 +14,22 @@ public sealed class ClanMemberEditTests
     private static User Mine => App.Instance.mine;
 
     [Fact]
-    public void A_master_promotes_demotes_and_kicks_a_member_then_hands_the_clan_to_a_moderator()
+    public void A_card_out_of_date_that_lacks_the_master_takes_him_for_a_member_who_changes_no_rank()
     {
-        using var server = new TestServer();
-        var (cuid, code, master) = ("", "", "");
-        using (var founding = GameDriver.AtBase(shared: server))
-        {
-            founding.RelaunchWith(status => status.Gold = 5000);
-            Api.Instance.CreateClan("Cogwheels", "", 0, "", (_, _, clan) => cuid = clan!.cuid!);
-            Api.Instance.TransferTakeOut((_, issued) => code = issued!);
-            founding.WaitForReplies();
-            master = Mine.GetUserName();
-        }
-
-        var rook = JoinAsNewPlayer(server, cuid, Rook);
-        JoinAsNewPlayer(server, cuid, Moth);
-        JoinAsNewPlayer(server, cuid, Wren);
-
-        using var game = GameDriver.AtTitle(shared: server);
-        game.Click("ButtonTransfer");
-        game.Click("DialogQuestion/ButtonOK");
-        game.Submit(code);
-        game.WaitForBase();
-        Screen.dialogClan.Show(cuid);
-        game.WaitForReplies();
-        Assert.False(Row(game, master + " (" + L.Get("me") + ")").Part("ButtonEdit").Active);
-
-        // A card out of date that lacks the viewer takes him for a Member, who may change nobody's rank.
+        using var card = MasterAtClanCard();
+        var game = card.Game;
         game.Server.ForgeReply("/clan/get", real => WithoutMember(real, Mine.GetUID()));
         Screen.dialogClan.RefreshFromNet();
         game.WaitForReplies();
         Assert.True(game.IsShown("DialogClan/ButtonLeave"));
         Assert.All([Rook, Moth, Wren], name => Assert.False(Row(game, name).Part("ButtonEdit").Active, name));
-        Screen.dialogClan.RefreshFromNet();
-        game.WaitForReplies();
+    }
 
-        // Another clan's card offers him, who is in a clan, neither to join it, though it has room, nor to leave it.
+    [Fact]
+    public void Another_clans_card_with_room_offers_a_clan_member_neither_to_join_nor_to_leave()
+    {
+        using var card = MasterAtClanCard();
+        var game = card.Game;
         var wolves = "";
         Api.Instance.GetRandomClans((_, clans) => wolves = clans!.Single(clan => clan.name == "Iron Wolves").cuid!);
         game.WaitForReplies();
@@ -58,8 +38,13 @@ public sealed class ClanMemberEditTests
         Assert.Equal(("Iron Wolves", false, false, false),
             (game.TextOf("DialogClan/TextTitle"), game.IsShown("DialogClan/ButtonJoin"),
                 game.IsShown("DialogClan/ButtonLeave"), game.IsShown("DialogClan/ButtonEdit")));
-        game.Click("DialogClan/ButtonSearch");
-        game.Submit(cuid);
+    }
+
+    [Fact]
+    public void A_master_promotes_demotes_and_kicks_a_member_each_from_the_popup_beside_his_row()
+    {
+        using var card = MasterAtClanCard();
+        var game = card.Game;
 
         // Each step: the button pressed, the buttons offered, the ranks on the card afterwards and the toast.
         var member = L.Get("ClanMemberLevel.Member");
@@ -94,31 +79,51 @@ public sealed class ClanMemberEditTests
             Assert.Equal((toast, false), game.LastToast);
         }
 
-        Assert.Equal("", DocumentCuid(server, rook));
+        Assert.Equal("", DocumentCuid(card.Server, card.RookUid));
+    }
 
-        // Handing the clan over is asked first; a no changes nothing.
+    [Fact]
+    public void Handing_the_clan_to_a_moderator_is_asked_first_and_a_no_changes_nothing()
+    {
+        using var card = MasterAtClanCard();
+        var game = card.Game;
+        PromoteToModerator(game, Moth);
+
         OpenRankPopup(game, Moth);
         Assert.Equal(L.Get("ClanMemberPromote") + ": " + L.Get("ClanMemberLevel.Master"),
             game.TextOf("DialogClanMemberEdit/ButtonPromote"));
         game.Click("DialogClanMemberEdit/ButtonPromote");
         Assert.Contains(L.Get("ClanMember.WarnPromoteClanMaster")!, game.TextOf("DialogQuestion/TextMessage"));
         game.Click("DialogQuestion/ButtonCancel");
-        Assert.Equal(moderator, RankOf(game, Moth));
+        Assert.Equal(L.Get("ClanMemberLevel.Moderator"), RankOf(game, Moth));
+    }
 
-        game.Click("DialogClanMemberEdit/ButtonPromote");
-        game.Click("DialogQuestion/ButtonOK");
-        game.WaitForReplies();
-        game.RunSeconds(1.2);
+    [Fact]
+    public void A_master_who_hands_the_clan_to_a_moderator_is_a_moderator_who_may_leave_and_edits_nothing_above_him()
+    {
+        using var card = MasterAtClanCard();
+        var game = card.Game;
+        HandTheClanTo(game, Moth);
+
+        var moderator = L.Get("ClanMemberLevel.Moderator");
         var masterRank = L.Get("ClanMemberLevel.Master");
         Assert.Equal((L.Format("ClanMessage.Promoted", Moth, masterRank), false), game.LastToast);
-        Assert.Equal((masterRank, moderator), (RankOf(game, Moth), RankOf(game, master + " (" + L.Get("me") + ")")));
+        Assert.Equal((masterRank, moderator),
+            (RankOf(game, Moth), RankOf(game, card.Master + " (" + L.Get("me") + ")")));
         Assert.False(Row(game, Moth).Part("ButtonEdit").Active, "A Moderator may not touch the Master.");
         Assert.False(Screen.dialogClan.Object.Part("ButtonEdit").Active, "Only the Master edits the clan.");
         Assert.True(game.IsShown("DialogClan/ButtonLeave"), "A Moderator may leave.");
         Assert.Equal((int)Clan.MemberLevel.Master, Mine.document.clan.level);
         game.Screenshot("clan-card-handed-over");
+    }
 
-        // Now a Moderator, the old Master may still remove a Member, and do nothing else.
+    [Fact]
+    public void An_old_master_who_is_now_a_moderator_may_still_remove_a_member_and_do_nothing_else()
+    {
+        using var card = MasterAtClanCard();
+        var game = card.Game;
+        HandTheClanTo(game, Moth);
+
         OpenRankPopup(game, Wren);
         Assert.Equal(["ButtonKick"], OfferedButtons(game));
         Assert.Equal(65f, Screen.dialogClanMemberEdit.dialog.Height);
@@ -127,6 +132,63 @@ public sealed class ClanMemberEditTests
         game.Click("DialogQuestion/ButtonOK");
         game.WaitForReplies();
         Assert.Null(RankOf(game, Wren));
+    }
+
+    /// <summary>The clan's card as its Master sees it, with Rook, Moth and Wren as Members; he may not edit his own row.</summary>
+    private static ClanCard MasterAtClanCard()
+    {
+        var server = new TestServer();
+        var (cuid, code, master) = ("", "", "");
+        using (var founding = GameDriver.AtBase(shared: server))
+        {
+            founding.RelaunchWith(status => status.Gold = 5000);
+            Api.Instance.CreateClan("Cogwheels", "", 0, "", (_, _, clan) => cuid = clan!.cuid!);
+            Api.Instance.TransferTakeOut((_, issued) => code = issued!);
+            founding.WaitForReplies();
+            master = Mine.GetUserName();
+        }
+
+        var rook = JoinAsNewPlayer(server, cuid, Rook);
+        JoinAsNewPlayer(server, cuid, Moth);
+        JoinAsNewPlayer(server, cuid, Wren);
+
+        var game = GameDriver.AtTitle(shared: server);
+        game.Click("ButtonTransfer");
+        game.Click("DialogQuestion/ButtonOK");
+        game.Submit(code);
+        game.WaitForBase();
+        Screen.dialogClan.Show(cuid);
+        game.WaitForReplies();
+        Assert.False(Row(game, master + " (" + L.Get("me") + ")").Part("ButtonEdit").Active);
+        return new(server, game, master, rook);
+    }
+
+    private sealed record ClanCard(TestServer Server, GameDriver Game, string Master, string RookUid) : IDisposable
+    {
+        public void Dispose()
+        {
+            Game.Dispose();
+            Server.Dispose();
+        }
+    }
+
+    private static void PromoteToModerator(GameDriver game, string name)
+    {
+        OpenRankPopup(game, name);
+        game.Click("DialogClanMemberEdit/ButtonPromote");
+        game.WaitForReplies();
+        Assert.Equal(L.Get("ClanMemberLevel.Moderator"), RankOf(game, name));
+        game.RunSeconds(1.2);
+    }
+
+    private static void HandTheClanTo(GameDriver game, string name)
+    {
+        PromoteToModerator(game, name);
+        OpenRankPopup(game, name);
+        game.Click("DialogClanMemberEdit/ButtonPromote");
+        game.Click("DialogQuestion/ButtonOK");
+        game.WaitForReplies();
+        game.RunSeconds(1.2);
     }
 
     /// <summary>A new player who finds the clan by its tag and joins it, and whose name the server then changes.</summary>

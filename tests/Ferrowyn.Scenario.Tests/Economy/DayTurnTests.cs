@@ -17,7 +17,64 @@ public sealed class DayTurnTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Midnight_renews_the_days_limits_and_counters_and_brings_each_calendars_and_subscriptions_day_once()
+    public void Midnight_renews_the_days_limits_and_counters_and_brings_each_calendars_and_subscriptions_day()
+    {
+        var day = UseADayAndPassMidnight();
+        game.Screenshot("day-turn-login-calendar");
+        CloseTheCalendars();
+        var renewed = AssertRenewed(day);
+
+        // The day's first entry brought the day's box of each calendar and of the subscription, and nothing more;
+        // those boxes hold fixed amounts.
+        int[] boxes =
+        [
+            Variables.Instance.Numbers("DailyRewards")[day.LoginDay + 1],
+            Variables.Instance.Numbers("EventRewards")[day.EventDays],
+            CashItems.Instance.Get(Supply)!.BoxDaily,
+        ];
+        var given = boxes.Select(box => Boxes.Instance.Get($"Box.{box}.1")!).ToArray();
+        var (gold, gem) = (given.Sum(box => box.GoldMin), given.Sum(box => box.GemMin));
+        Assert.Equal(
+            (day.Skipped.Value<int>("gold") + gold, day.Skipped.Value<int>("gem") + gem),
+            (renewed.Value<int>("gold"), renewed.Value<int>("gem")));
+
+        // The day's bundle is for sale again.
+        game.Click("LayoutFortress/ButtonShop");
+        game.RunSeconds(0.5);
+        Assert.False(Row("Bundle of the Day").Part("ImageDisabled").IsActiveInScene);
+        Assert.True(Row("Bundle of the Day").Part("ButtonSelect").Require<Button>().Interactable);
+        game.Screenshot("day-turn-shop");
+    }
+
+    [Fact]
+    public void Later_on_the_same_day_nothing_is_shown_renewed_or_given_again()
+    {
+        var day = UseADayAndPassMidnight();
+        CloseTheCalendars();
+        var renewed = AssertRenewed(day);
+
+        for (var relaunch = 0; relaunch < 2; relaunch++)
+        {
+            game.Host.DeviceTime += TimeSpan.FromHours(1);
+            game.Relaunch();
+            game.WaitForBase();
+            game.RunSeconds(2);
+            Assert.Equal(0, Dialog.GetVisibleCount());
+            var again = AssertRenewed(day);
+            Assert.Equal(
+                (renewed.Value<int>("gold"), renewed.Value<int>("gem")),
+                (again.Value<int>("gold"), again.Value<int>("gem")));
+        }
+    }
+
+    /// <summary>What the day before midnight left on the server, and the calendars' days then.</summary>
+    private sealed record Day(JToken Skipped, int LoginDay, int EventDays, int Skips);
+
+    /// <summary>
+    /// Buys the day's bundle and the subscription and skips a box's time by an advert, then enters again past midnight
+    /// UTC on both clocks, where the login calendar is shown.
+    /// </summary>
+    private Day UseADayAndPassMidnight()
     {
         // A long box waits in a slot, so that an advert may take time off it.
         game.RelaunchWith(status =>
@@ -39,67 +96,35 @@ public sealed class DayTurnTests : IDisposable
         SkipByAdvert();
         var skipped = game.AssertAgreesWithServer();
         Assert.Equal(skips - 1, Counter(skipped, "BoxSlotUnlockSkip"));
-        var (loginDay, eventDays) = (skipped.Value<int>("dailyReward"), skipped["eventReward"]!.Value<int>("count"));
+        var day = new Day(skipped, skipped.Value<int>("dailyReward"), skipped["eventReward"]!.Value<int>("count"), skips);
 
-        // Past midnight UTC on both clocks: the day's first entry shows the calendars, each a day further on.
         var midnight = game.Host.DeviceTime.UtcDateTime.Date.AddDays(1);
         game.Host.DeviceTime = new DateTimeOffset(midnight.AddMinutes(5), TimeSpan.Zero);
         game.Relaunch();
         game.WaitForBase();
         game.RunUntil(() => game.IsShown("DialogDailyReward"));
         game.RunSeconds(2);
-        game.Screenshot("day-turn-login-calendar");
+        return day;
+    }
+
+    private void CloseTheCalendars()
+    {
         game.Click("DialogDailyReward/ButtonClose");
         game.RunUntil(() => game.IsShown("DialogEventReward"));
         game.RunSeconds(2);
         game.Press(Key.Enter);
         game.RunSeconds(0.5);
-        var renewed = AssertRenewed();
+    }
 
-        // The day's first entry brought the day's box of each calendar and of the subscription, and nothing more;
-        // those boxes hold fixed amounts.
-        int[] boxes =
-        [
-            Variables.Instance.Numbers("DailyRewards")[loginDay + 1],
-            Variables.Instance.Numbers("EventRewards")[eventDays],
-            CashItems.Instance.Get(Supply)!.BoxDaily,
-        ];
-        var given = boxes.Select(box => Boxes.Instance.Get($"Box.{box}.1")!).ToArray();
-        var (gold, gem) = (given.Sum(box => box.GoldMin), given.Sum(box => box.GemMin));
+    private JToken AssertRenewed(Day day)
+    {
+        var status = game.AssertAgreesWithServer();
         Assert.Equal(
-            (skipped.Value<int>("gold") + gold, skipped.Value<int>("gem") + gem),
-            (renewed.Value<int>("gold"), renewed.Value<int>("gem")));
-
-        // Later the same day, twice: nothing is shown, renewed or given again.
-        for (var relaunch = 0; relaunch < 2; relaunch++)
-        {
-            game.Host.DeviceTime += TimeSpan.FromHours(1);
-            game.Relaunch();
-            game.WaitForBase();
-            game.RunSeconds(2);
-            Assert.Equal(0, Dialog.GetVisibleCount());
-            var again = AssertRenewed();
-            Assert.Equal(
-                (renewed.Value<int>("gold"), renewed.Value<int>("gem")),
-                (again.Value<int>("gold"), again.Value<int>("gem")));
-        }
-
-        game.Click("LayoutFortress/ButtonShop");
-        game.RunSeconds(0.5);
-        Assert.False(Row("Bundle of the Day").Part("ImageDisabled").IsActiveInScene);
-        Assert.True(Row("Bundle of the Day").Part("ButtonSelect").Require<Button>().Interactable);
-        game.Screenshot("day-turn-shop");
-
-        JToken AssertRenewed()
-        {
-            var status = game.AssertAgreesWithServer();
-            Assert.Equal(
-                (loginDay + 1, eventDays + 1, skips, 0),
-                (status.Value<int>("dailyReward"), status["eventReward"]!.Value<int>("count"),
-                    Counter(status, "BoxSlotUnlockSkip"), status["limitPerDay"]!.Value<int>(Bundle)));
-            Assert.Equal(1, Mine.GetRemainedCountPerDay(Bundle));
-            return status;
-        }
+            (day.LoginDay + 1, day.EventDays + 1, day.Skips, 0),
+            (status.Value<int>("dailyReward"), status["eventReward"]!.Value<int>("count"),
+                Counter(status, "BoxSlotUnlockSkip"), status["limitPerDay"]!.Value<int>(Bundle)));
+        Assert.Equal(1, Mine.GetRemainedCountPerDay(Bundle));
+        return status;
     }
 
     private static int Counter(JToken status, string key) => status["dailyCounters"]![key]!.Value<int>("count");

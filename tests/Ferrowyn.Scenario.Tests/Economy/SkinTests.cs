@@ -11,23 +11,23 @@ public sealed class SkinTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_skin_bought_in_the_hangar_is_worn_with_its_own_blocks_and_after_a_relaunch()
+    public void The_worn_standard_scheme_cannot_be_applied_again_nor_bought()
     {
-        game.RelaunchWith(status => status.Gem = 100);
-        game.Click("ButtonHangar");
-        game.WaitForHangar();
-        game.Click("ButtonSkin");
-        game.RunSeconds(0.5);
+        OpenTheHangarsSkins();
         game.Screenshot("skins-list");
 
-        // The standard scheme is worn, and cannot be applied again.
         Assert.True(SkinCard("Workshop Colors").Part("ImageSelect").IsActiveInScene);
         Assert.True(SkinCard("Magma").Part("ImageDisabled").IsActiveInScene);
         game.Click(SkinCard("Workshop Colors").Part("ButtonSelect"));
         game.RunSeconds(0.3);
         Assert.False(game.Find("DialogSkinDetail/ButtonSelect").Require<Button>().Interactable);
         Assert.False(game.IsShown("DialogSkinDetail/ButtonBuy"));
-        game.Click("DialogSkinDetail/ButtonClose");
+    }
+
+    [Fact]
+    public void A_skin_bought_in_the_hangar_costs_its_gems_and_unlocks_the_own_blocks_that_its_page_pictures()
+    {
+        OpenTheHangarsSkins();
 
         // A skin's page holds its bundle, in which the pictures of its own blocks are.
         game.Click(SkinCard("Magma").Part("ButtonSelect"));
@@ -53,11 +53,13 @@ public sealed class SkinTests : IDisposable
         Assert.Equal("Apply", game.TextOf("DialogSkinDetail/ButtonSelect/TextButton"));
         Assert.False(game.IsShown("DialogSkinDetail/ButtonBuy"));
         game.AssertAgreesWithServer();
+    }
 
-        game.Click("DialogSkinDetail/ButtonSelect");
-        game.RunSeconds(0.3);
-        game.Click("DialogQuestion/ButtonOK");
-        game.RunSeconds(0.3);
+    [Fact]
+    public void An_applied_skin_colours_the_vehicle_and_is_one_step_of_the_history()
+    {
+        OpenTheHangarsSkins();
+        BuyAndApplyMagma();
         game.Screenshot("skin-box-after-apply");
         CloseBox();
 
@@ -67,11 +69,18 @@ public sealed class SkinTests : IDisposable
         Assert.All(Manager.GetMyBlocks(UI.Instance.currentSlot).Where(block => block.info.Coloring == 1),
             block => Assert.Equal(magma, block.baseColor));
 
-        // The change of skin is one step of the history.
         game.Click("ButtonUndo");
         Assert.Equal("", Manager.currentMySkin);
         game.Click("ButtonRedo");
         Assert.Equal("Magma", Manager.currentMySkin);
+    }
+
+    [Fact]
+    public void A_worn_skins_own_blocks_are_in_the_inventory_and_it_is_still_worn_after_a_relaunch()
+    {
+        OpenTheHangarsSkins();
+        BuyAndApplyMagma();
+        CloseBox();
 
         game.Click("ButtonInventory");
         game.RunSeconds(0.5);
@@ -93,13 +102,9 @@ public sealed class SkinTests : IDisposable
     }
 
     [Fact]
-    public void A_skin_bought_in_the_shop_brings_the_shop_back_on_its_skins_and_cancelling_the_apply_closes_all()
+    public void A_skin_bought_in_the_shop_brings_the_shop_back_on_its_skins_with_its_row_shut()
     {
-        game.RelaunchWith(status => status.Gem = 200);
-        game.Click("LayoutFortress/ButtonShop");
-        game.RunSeconds(0.5);
-        game.Click(ShopTab("Skins"));
-        game.RunSeconds(0.3);
+        OpenTheShopsSkins();
         game.Screenshot("shop-skins");
         // Each skin goes to the front, before the special offer.
         Assert.Equal(["Magma", "Arctic", "Jungle", "Magma Hoard"], ShopRows());
@@ -122,8 +127,14 @@ public sealed class SkinTests : IDisposable
         Assert.False(ShopRow("Arctic").Part("ImageDisabled").IsActiveInScene);
         Assert.Equal(170, Mine.Get(Resource.Type.Gem));
         game.AssertAgreesWithServer();
+    }
 
-        // The special offer is bought as a bundle, and brings its skin with the skin's own classes.
+    [Fact]
+    public void The_special_offer_is_bought_as_a_bundle_and_brings_its_skin_with_the_skins_own_classes()
+    {
+        OpenTheShopsSkins();
+        BuyJungleInTheShop();
+
         game.Click(ShopRow("Magma Hoard").Part("ButtonSelect"));
         game.Click("DialogCost/ButtonOK");
         game.WaitForReplies();
@@ -139,16 +150,29 @@ public sealed class SkinTests : IDisposable
         game.Click(ShopRow("Arctic").Part("ButtonSelect"));
         game.RunSeconds(0.3);
         Assert.True(game.IsShown("DialogSkinDetail/ButtonBuy"));
+    }
 
-        // Owned now, the skin's row is shut, though its page opened for the shop still offers it; from the hangar
-        // it is applied.
+    [Fact]
+    public void An_owned_skins_row_is_shut_though_its_page_opened_for_the_shop_still_offers_it()
+    {
+        OpenTheShopsSkins();
+        BuyJungleInTheShop();
+
         Assert.False(ShopRow("Jungle").Part("ButtonSelect").Require<Button>().Interactable);
         UI.Instance.dialogSkinDetail.Show("Jungle", forShop: true);
         game.RunSeconds(0.3);
         Assert.True(game.IsShown("DialogSkinDetail/ButtonBuy"));
         Assert.False(game.IsShown("DialogSkinDetail/ButtonSelect"));
+    }
 
-        // The standard scheme is not sold: its page has no price, and never buys the skin shown before it.
+    [Fact]
+    public void The_standard_scheme_is_not_sold_its_page_has_no_price_and_never_buys_the_skin_shown_before_it()
+    {
+        OpenTheShopsSkins();
+        game.Click(ShopRow("Arctic").Part("ButtonSelect"));
+        game.RunSeconds(0.3);
+        Assert.True(game.IsShown("DialogSkinDetail/ButtonBuy"));
+
         UI.Instance.dialogSkinDetail.Show(Skins.DefaultName, forShop: true);
         game.RunSeconds(0.3);
         Assert.Equal("", game.TextOf("DialogSkinDetail/ButtonBuy/TextCost"));
@@ -156,7 +180,13 @@ public sealed class SkinTests : IDisposable
         game.Click("DialogSkinDetail/ButtonBuy");
         game.RunSeconds(0.3);
         Assert.False(game.IsShown("DialogCost"));
-        game.Click("DialogSkinDetail/ButtonClose");
+    }
+
+    [Fact]
+    public void Cancelling_the_apply_of_a_skin_bought_in_the_shop_wears_nothing_and_closes_all()
+    {
+        OpenTheShopsSkins();
+        BuyJungleInTheShop();
         game.Click("DialogCashShop/ButtonClose");
         game.Click("ButtonHangar");
         game.WaitForHangar();
@@ -171,6 +201,51 @@ public sealed class SkinTests : IDisposable
 
         Assert.Equal("", Manager.currentMySkin);
         Assert.False(game.IsShown("DialogInventorySkin") || game.IsShown("DialogSkinDetail"));
+    }
+
+    private void OpenTheHangarsSkins()
+    {
+        game.RelaunchWith(status => status.Gem = 100);
+        game.Click("ButtonHangar");
+        game.WaitForHangar();
+        game.Click("ButtonSkin");
+        game.RunSeconds(0.5);
+    }
+
+    private void BuyAndApplyMagma()
+    {
+        game.Click(SkinCard("Magma").Part("ButtonSelect"));
+        game.RunSeconds(0.5);
+        game.Click("DialogSkinDetail/ButtonBuy");
+        game.RunSeconds(0.3);
+        game.Click("DialogCost/ButtonOK");
+        game.WaitForReplies();
+        game.RunSeconds(0.5);
+        game.Click("DialogSkinDetail/ButtonSelect");
+        game.RunSeconds(0.3);
+        game.Click("DialogQuestion/ButtonOK");
+        game.RunSeconds(0.3);
+    }
+
+    private void OpenTheShopsSkins()
+    {
+        game.RelaunchWith(status => status.Gem = 200);
+        game.Click("LayoutFortress/ButtonShop");
+        game.RunSeconds(0.5);
+        game.Click(ShopTab("Skins"));
+        game.RunSeconds(0.3);
+    }
+
+    private void BuyJungleInTheShop()
+    {
+        game.Click(ShopRow("Jungle").Part("ButtonSelect"));
+        game.RunSeconds(0.5);
+        game.Click("DialogSkinDetail/ButtonBuy");
+        game.Click("DialogCost/ButtonOK");
+        game.WaitForReplies();
+        game.RunSeconds(1);
+        CloseBox();
+        Assert.Equal(170, Mine.Get(Resource.Type.Gem));
     }
 
     [Fact]

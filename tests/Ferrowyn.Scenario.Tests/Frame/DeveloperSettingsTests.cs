@@ -86,28 +86,30 @@ public sealed class DeveloperSettingsTests
     }
 
     [Fact]
-    public void On_a_developers_server_a_member_seizes_his_clan_receives_an_invitation_and_ends_the_shown_match()
+    public void On_a_developers_server_a_member_seizes_his_clan_and_its_master_becomes_a_moderator()
     {
         using var game = GameDriver.AtBase();
-        game.Server.Host.Settings = new() { DeveloperMode = true };
-        var (uid, clan) = (Mine.GetUID(), (Clan?)game.SeededClan("Iron Wolves"));
-        var formerMaster = clan!.master;
-        Api.Instance.JoinClan(clan.cuid!, (_, _, _) => Mine.LoadMine(static _ => { }));
-        game.WaitForReplies();
-        Assert.Equal((clan.cuid, (int)Clan.MemberLevel.Member), (Mine.document.cuid, Mine.document.clan.level));
-        ShowDeveloperSettings(game);
-
-        game.Click("ButtonSeize");
-        game.WaitForReplies();
+        var (uid, clan) = JoinIronWolvesOnADevelopersServer(game);
+        var formerMaster = clan.master;
+        Seize(game);
         Assert.Equal(("Succeeded", false), (game.TextOf("Toast"), IsRed(game)));
         Assert.Equal((int)Clan.MemberLevel.Master, Mine.document.clan.level);
-        Api.Instance.GetClan(clan.cuid!, (_, _, seized) => clan = seized);
+        Api.Instance.GetClan(clan.cuid!, (_, _, seized) => clan = seized!);
         game.WaitForReplies();
         Assert.Equal(
             (uid, (int)Clan.MemberLevel.Master, (int)Clan.MemberLevel.Moderator),
-            (clan!.master, LevelOf(uid), LevelOf(formerMaster)));
+            (clan.master, LevelOf(uid), LevelOf(formerMaster)));
 
-        // The invitation comes from the Master of a private clan, and the mailbox is read again at once.
+        int LevelOf(string? member) => clan.members.Single(each => each.uid == member).level;
+    }
+
+    [Fact]
+    public void On_a_developers_server_an_invitation_comes_from_a_private_clans_master_and_the_mailbox_is_read_at_once()
+    {
+        using var game = GameDriver.AtBase();
+        JoinIronWolvesOnADevelopersServer(game);
+        Seize(game);
+
         game.RunSeconds(3);
         var mailCount = UI.Instance.dialogMailbox.count;
         game.Click("ButtonInvite");
@@ -118,6 +120,14 @@ public sealed class DeveloperSettingsTests
         Api.Instance.GetMailbox((_, list) => mails = list);
         game.WaitForReplies();
         Assert.Contains(mails!, mail => (mail.type, mail.subject) == ("clan-invite", "Soot Circle"));
+    }
+
+    [Fact]
+    public void On_a_developers_server_the_shown_clan_match_is_ended_and_only_once_the_board_has_shown_one()
+    {
+        using var game = GameDriver.AtBase();
+        JoinIronWolvesOnADevelopersServer(game);
+        Seize(game);
 
         // Before the board has shown a match there is nothing to shift, and nothing is asked.
         game.Click("ButtonEndClanMatch");
@@ -148,8 +158,24 @@ public sealed class DeveloperSettingsTests
         Assert.StartsWith(L.Get("ClanMatchEnd"), game.TextOf("DialogClanMatch/TextTimeRemained"), StringComparison.Ordinal);
         game.RunSeconds(0.5);
         game.Screenshot("developer-settings-clan-match-ended");
+    }
 
-        int LevelOf(string? member) => clan!.members.Single(each => each.uid == member).level;
+    /// <summary>On a server in developer mode, the player joins a seeded clan as a Member and opens the settings.</summary>
+    private static (string Uid, Clan Clan) JoinIronWolvesOnADevelopersServer(GameDriver game)
+    {
+        game.Server.Host.Settings = new() { DeveloperMode = true };
+        var (uid, clan) = (Mine.GetUID(), game.SeededClan("Iron Wolves"));
+        Api.Instance.JoinClan(clan.cuid!, (_, _, _) => Mine.LoadMine(static _ => { }));
+        game.WaitForReplies();
+        Assert.Equal((clan.cuid, (int)Clan.MemberLevel.Member), (Mine.document.cuid, Mine.document.clan.level));
+        ShowDeveloperSettings(game);
+        return (uid, clan);
+    }
+
+    private static void Seize(GameDriver game)
+    {
+        game.Click("ButtonSeize");
+        game.WaitForReplies();
     }
 
     [Fact]

@@ -93,9 +93,8 @@ public sealed class HangarByHandTests : IDisposable
     }
 
     [Fact]
-    public void A_new_channel_a_cut_joint_and_a_moved_vehicle_outlast_leaving_and_a_relaunch_and_the_slot_gets_its_picture()
+    public void A_gun_fires_on_a_button_so_it_moves_only_among_A_to_D()
     {
-        // A gun fires on a button, so it may move only among A to D.
         var gun = MyBlocks.First(block => block.info.ClassID == "Cannon");
         game.ClickAt(Camera.Main.WorldToScreen(gun.BoundsCenter));
         Assert.Equal("A", game.TextOf("SubMenu/ButtonChannel0/Text"));
@@ -107,7 +106,89 @@ public sealed class HangarByHandTests : IDisposable
         game.Click("DialogChannel(Clone)/ButtonChannel7");
         game.RunSeconds(0.2);
         Assert.Equal("C", game.TextOf("SubMenu/ButtonChannel0/Text"));
+    }
 
+    [Fact]
+    public void A_wheel_moves_only_among_the_numbered_channels()
+    {
+        SetAWheelsChannel();
+        Assert.Equal("3", game.TextOf("SubMenu/ButtonChannel0/Text"));
+    }
+
+    [Fact]
+    public void A_vehicle_dragged_by_its_hull_stops_at_the_edge_of_the_design()
+    {
+        var group = DragTheVehicleRight();
+        group.RecalcBounds(forced: true);
+        Assert.Equal(BlockManager.DesignBound.X, group.RightEdge, 0.01f);
+        game.Click("ButtonMode");
+    }
+
+    [Fact]
+    public void A_part_comes_loose_when_every_joint_that_holds_it_is_cut()
+    {
+        var (loose, joints) = CutTheLeastHeldArmour();
+        Assert.All(joints, joint => Assert.Contains(Link.Type.Disable, new[] { joint.type, joint.Connected!.type }));
+        game.Screenshot("hangar-joints-disabled");
+        game.Click("ClosePinEdit");
+        Assert.All(joints, joint => Assert.Null(joint.Connected));
+        Assert.False(loose.IsConnected());
+    }
+
+    [Fact]
+    public void Leaving_with_a_loose_part_is_asked_first_and_gives_the_slot_its_picture()
+    {
+        EditChannelsPlaceAndJoints();
+
+        game.Click("ButtonExit");
+        Assert.Equal("There is an unlinked block.", game.TextOf("DialogQuestion(Clone)/TextMessage"));
+        game.Click("ButtonOK");
+        game.WaitForBase();
+        Assert.Contains("/user/upload-profile-image", game.Server.Requested);
+        var path = LocalFileCache.GetPath($"{Api.Instance.uid}-hangar1.jpg");
+        using var picture = SKBitmap.Decode(path);
+        GameDriver.SavePicture(picture, "hangar-slot-picture");
+        var backdrop = picture.GetPixel(2, 2);
+        var covered = picture.Pixels.Count(pixel => Math.Abs(pixel.Blue - backdrop.Blue) > 40);
+        Assert.InRange(covered / (float)picture.Pixels.Length, 0.1f, 0.7f);
+    }
+
+    [Fact]
+    public void New_channels_and_a_cut_joint_outlast_leaving_and_a_relaunch()
+    {
+        var looseClass = EditChannelsPlaceAndJoints();
+        game.Click("ButtonExit");
+        game.Click("ButtonOK");
+        game.WaitForBase();
+
+        game.Relaunch();
+        game.WaitForBase();
+        var kept = BlockManager.Instance.GetMyBlocks(Block.Slot.Hangar1);
+        Assert.Equal(
+            [1, 1, 3],
+            kept.Where(block => block.info.ClassID == "Wheel1").Select(block => block.inputChannel).Order());
+        Assert.Equal(7, kept.Single(block => block.info.ClassID == "Cannon").inputChannel);
+        Assert.False(kept.Single(block => block.info.ClassID == looseClass).IsConnected());
+    }
+
+    /// <summary>Puts the gun on C and a wheel on 3, moves the vehicle and cuts a part loose; gives the part's class.</summary>
+    private string EditChannelsPlaceAndJoints()
+    {
+        var gun = MyBlocks.First(block => block.info.ClassID == "Cannon");
+        game.ClickAt(Camera.Main.WorldToScreen(gun.BoundsCenter));
+        game.Click("SubMenu/ButtonChannel0");
+        game.Click("DialogChannel(Clone)/ButtonChannel7");
+        game.RunSeconds(0.2);
+        SetAWheelsChannel();
+        DragTheVehicleRight();
+        game.Click("ButtonMode");
+        var (loose, _) = CutTheLeastHeldArmour();
+        game.Click("ClosePinEdit");
+        return loose.info.ClassID;
+    }
+
+    private void SetAWheelsChannel()
+    {
         var wheel = MyBlocks.First(block => block.info.ClassID == "Wheel1");
         game.ClickAt(Camera.Main.WorldToScreen(wheel.BoundsCenter));
         game.Click("SubMenu/ButtonChannel0");
@@ -115,20 +196,22 @@ public sealed class HangarByHandTests : IDisposable
         Assert.False(game.IsShown("DialogChannel(Clone)/ButtonChannel5"));
         game.Click("DialogChannel(Clone)/ButtonChannel3");
         game.RunSeconds(0.2);
-        Assert.Equal("3", game.TextOf("SubMenu/ButtonChannel0/Text"));
+    }
 
+    /// <summary>Drags the vehicle by its hull far to the right, leaving the mode of moving it on.</summary>
+    private BlockManager.Group DragTheVehicleRight()
+    {
         game.Click("ButtonMode");
         var hull = MyBlocks.First(block => block.info.ClassID == "Frame2x4");
         Drag(hull, new Vector2(30f, 30f));
-        var group = hull.GetGroup()!;
-        group.RecalcBounds(forced: true);
-        Assert.Equal(BlockManager.DesignBound.X, group.RightEdge, 0.01f);
-        game.Click("ButtonMode");
+        return hull.GetGroup()!;
+    }
 
-        // A part comes loose when every joint that holds it is cut.
+    /// <summary>Cuts every joint of the armour held by the fewest, leaving the joint editor open.</summary>
+    private (Block Loose, List<Link> Joints) CutTheLeastHeldArmour()
+    {
         var loose = MyBlocks.Where(block => block.info.Type == "Armor")
             .MinBy(block => block.links.Count(link => link.Connected is not null))!;
-        var looseClass = loose.info.ClassID;
         List<Link> joints = [.. loose.links.Where(link => link.Connected is not null)];
         game.Click("ButtonPinToggle");
         foreach (var joint in joints)
@@ -139,34 +222,7 @@ public sealed class HangarByHandTests : IDisposable
             game.ClickAt(nearJoint);
         }
 
-        Assert.All(joints, joint => Assert.Contains(Link.Type.Disable, new[] { joint.type, joint.Connected!.type }));
-        game.Screenshot("hangar-joints-disabled");
-        game.Click("ClosePinEdit");
-        Assert.All(joints, joint => Assert.Null(joint.Connected));
-        Assert.False(loose.IsConnected());
-
-        game.Click("ButtonExit");
-        Assert.Equal("There is an unlinked block.", game.TextOf("DialogQuestion(Clone)/TextMessage"));
-        game.Click("ButtonOK");
-        game.WaitForBase();
-        Assert.Contains("/user/upload-profile-image", game.Server.Requested);
-        var path = LocalFileCache.GetPath($"{Api.Instance.uid}-hangar1.jpg");
-        using (var picture = SKBitmap.Decode(path))
-        {
-            GameDriver.SavePicture(picture, "hangar-slot-picture");
-            var backdrop = picture.GetPixel(2, 2);
-            var covered = picture.Pixels.Count(pixel => Math.Abs(pixel.Blue - backdrop.Blue) > 40);
-            Assert.InRange(covered / (float)picture.Pixels.Length, 0.1f, 0.7f);
-        }
-
-        game.Relaunch();
-        game.WaitForBase();
-        var kept = BlockManager.Instance.GetMyBlocks(Block.Slot.Hangar1);
-        Assert.Equal(
-            [1, 1, 3],
-            kept.Where(block => block.info.ClassID == "Wheel1").Select(block => block.inputChannel).Order());
-        Assert.Equal(7, kept.Single(block => block.info.ClassID == "Cannon").inputChannel);
-        Assert.False(kept.Single(block => block.info.ClassID == looseClass).IsConnected());
+        return (loose, joints);
     }
 
     /// <summary>Drags a block by its middle, as far as the world offset says.</summary>

@@ -16,13 +16,11 @@ public sealed class RankTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void The_ranking_tints_the_own_row_switches_to_the_clans_and_asks_the_server_once_for_each()
+    public void The_players_ranking_tints_the_own_row_and_gives_every_player_of_the_list_one_row()
     {
-        game.Click("ButtonRank");
-        game.WaitForReplies();
-        var rows = Rows("ItemRank");
+        var rows = OpenTheRanking();
         Assert.Equal(["1", "2"], rows.Take(2).Select(row => game.TextOf(row.Part("TextRank"))));
-        var own = Assert.Single(rows, row => game.TextOf(row.Part("TextUserName")).EndsWith(" (me)", StringComparison.Ordinal));
+        var own = OwnRow(rows);
         Assert.Equal(Mine.GetUserName() + " (me)", game.TextOf(own.Part("TextUserName")));
         Assert.Equal(DialogFriends.mineBackgroundColor, own.Require<Picture>().Color);
         Assert.All(rows.Where(row => row != own), row => Assert.Equal(White, row.Require<Picture>().Color));
@@ -35,6 +33,14 @@ public sealed class RankTests : IDisposable
         game.RunSeconds(0.5);
         game.Screenshot("rank-players-own-row");
 
+        // The player's own row is no extra one.
+        Assert.Equal(RankedOnServer().Count, rows.Count);
+    }
+
+    [Fact]
+    public void The_clans_tab_ranks_the_clans_with_their_country_and_lights_its_own_button()
+    {
+        OpenTheRanking();
         game.Click("DialogRank/ButtonClan");
         game.WaitForReplies();
         var clans = Rows("ItemClanRank");
@@ -45,8 +51,16 @@ public sealed class RankTests : IDisposable
         Assert.Equal(Looks("ButtonUser")[1], game.Find("DialogRank/ButtonUser").Require<Picture>().Sprite);
         game.RunSeconds(0.5);
         game.Screenshot("rank-clans");
+    }
 
-        // The tab shown stays as it is, the other comes from what was read, and the next opening shows the players.
+    [Fact]
+    public void Switching_the_rankings_tabs_asks_the_server_once_for_each_and_the_next_opening_shows_the_players()
+    {
+        var rows = OpenTheRanking();
+        game.Click("DialogRank/ButtonClan");
+        game.WaitForReplies();
+
+        // The tab shown stays as it is, the other comes from what was read.
         game.Click("DialogRank/ButtonClan");
         game.Click("DialogRank/ButtonUser");
         game.Click("DialogRank/ButtonClan");
@@ -55,12 +69,14 @@ public sealed class RankTests : IDisposable
         game.WaitForReplies();
         Assert.Equal(rows, Rows("ItemRank"));
         Assert.Equal([1, 1], new[] { RatingPath, ClanRankPath }.Select(path => game.Server.Requested.Count(p => p == path)));
+    }
 
-        // Every player of the server's list has his row, and the player's own is no extra one.
-        Assert.Equal(RankedOnServer().Count, rows.Count);
-
-        // A player's row opens that player's profile, and a clan's row that clan's card.
-        var other = Rows("ItemRank").First(row => row != own);
+    [Fact]
+    public void A_players_row_in_the_ranking_opens_that_players_profile()
+    {
+        var rows = OpenTheRanking();
+        var own = OwnRow(rows);
+        var other = rows.First(row => row != own);
         var otherName = game.TextOf(other.Part("TextUserName"));
         var otherUid = (string)RankedOnServer().First(entry => (string?)entry["username"] == otherName)["uid"]!;
         game.Click(other.Part("ButtonUser"));
@@ -74,8 +90,14 @@ public sealed class RankTests : IDisposable
         game.Press(Key.Escape);
         game.RunSeconds(0.3);
         Assert.False(game.IsShown("DialogProfile"));
+    }
 
+    [Fact]
+    public void A_clans_row_in_the_ranking_opens_that_clans_card()
+    {
+        OpenTheRanking();
         game.Click("DialogRank/ButtonClan");
+        game.WaitForReplies();
         var first = Rows("ItemClanRank")[0];
         var clanName = game.TextOf(first.Part("TextClanName"));
         game.Click(first.Part("ButtonClan"));
@@ -86,6 +108,16 @@ public sealed class RankTests : IDisposable
         Assert.Equal(ClansOnServer()[0]["cuid"]?.ToString(), UI.Instance.dialogClan.currentClan);
         game.Screenshot("rank-clan-card");
     }
+
+    private List<SceneObject> OpenTheRanking()
+    {
+        game.Click("ButtonRank");
+        game.WaitForReplies();
+        return Rows("ItemRank");
+    }
+
+    private SceneObject OwnRow(List<SceneObject> rows) =>
+        Assert.Single(rows, row => game.TextOf(row.Part("TextUserName")).EndsWith(" (me)", StringComparison.Ordinal));
 
     [Fact]
     public void A_player_below_the_list_follows_it_with_his_share_in_per_cent_and_a_failure_leaves_the_list()
