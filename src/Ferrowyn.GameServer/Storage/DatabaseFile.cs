@@ -25,6 +25,7 @@ internal sealed class DatabaseFile : IDisposable
     private readonly SemaphoreSlim turn = new(1);
     private readonly SemaphoreSlim readerTurns = new(MostReaders);
     private readonly ConcurrentBag<Connection> idleReaders = [];
+    private Checkpointer? checkpointer;
 
     private DatabaseFile(string path)
     {
@@ -44,6 +45,7 @@ internal sealed class DatabaseFile : IDisposable
             CreatePrivateFolder(folder);
             file.writer.Sqlite.Open();
             Schema.Upgrade(file.writer.Sqlite, Schema.Migrations);
+            file.StartCheckpointer();
             return file;
         }
         catch (Exception failure)
@@ -85,6 +87,8 @@ internal sealed class DatabaseFile : IDisposable
 
     public void Dispose()
     {
+        checkpointer?.Dispose();
+
         // A request that outlasted the stop may still be at work.
         turn.Wait();
         for (var i = 0; i < MostReaders; i++)
@@ -105,6 +109,17 @@ internal sealed class DatabaseFile : IDisposable
             Directory.CreateDirectory(folder);
         else
             Directory.CreateDirectory(folder, OwnerOnly);
+    }
+
+    private void StartCheckpointer()
+    {
+        using (var command = writer.Sqlite.CreateCommand())
+        {
+            command.CommandText = Checkpointer.LeaveLogToCheckpointer;
+            command.ExecuteNonQuery();
+        }
+
+        checkpointer = new Checkpointer(path, async () => (await TakeWriterAsync()).Lease);
     }
 
     private Connection OpenReader()
