@@ -73,10 +73,11 @@ internal sealed class Dispatcher(Action<string> logError)
 
         var database = services.GetRequiredService<Database>();
         using var transaction = isReading ? await database.BeginReadingAsync() : await database.BeginAsync();
+        var isResumptionChanged = false;
         for (var i = 0; i < arguments.Length; i++)
         {
             if (arguments[i] is SessionClaim claim)
-                arguments[i] = Identify(claim, services);
+                arguments[i] = Identify(claim, services, ref isResumptionChanged);
         }
 
         var player = Array.Find(arguments, argument => argument is Player) as Player;
@@ -85,7 +86,7 @@ internal sealed class Dispatcher(Action<string> logError)
 
         // A read does nothing of its own, so it is answered anew when it is sent again.
         var keepsReply = player is not null && !endpoint.IsReading;
-        if (player is not null)
+        if (isResumptionChanged)
         {
             // What the resumption of the session changed is no part of the request, which may have been done before.
             players.SaveChanges();
@@ -134,14 +135,21 @@ internal sealed class Dispatcher(Action<string> logError)
         return arguments;
     }
 
-    private static Player Identify(SessionClaim claim, IServiceProvider services)
+    /// <param name="isChanged">
+    /// Set when the resumption changed the player: a new day, or an achievement earned. Only then is he saved before
+    /// the request, since writing him is a long step of a turn.
+    /// </param>
+    private static Player Identify(SessionClaim claim, IServiceProvider services, ref bool isChanged)
     {
         var player = services.GetRequiredService<Sessions>().Resume(claim.Sid)
             ?? throw new RefusalException(ResultCodes.SESSION_FAILED, "The session is unknown or has ended.");
+        var storedDay = player.Day;
         services.GetRequiredService<Calendar>().CatchUp(player);
 
         // Judged before as well, so that a reading of the document already holds what the player has earned.
-        services.GetRequiredService<Achievements>().Judge(player);
+        var achievements = services.GetRequiredService<Achievements>();
+        achievements.Judge(player);
+        isChanged |= player.Day != storedDay || achievements.Unlocked.Count > 0;
         return player;
     }
 
