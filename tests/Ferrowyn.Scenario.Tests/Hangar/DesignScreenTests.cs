@@ -93,6 +93,18 @@ public sealed class DesignScreenTests : IDisposable
                     && bounds.Min.X >= 0f && bounds.Max.X <= Ferrowyn.Engine.Hosting.Screen.Width,
                 $"{badge.Part<Label>("TextID").Text}: {bounds}");
         });
+
+        // The lines read in number order down the left list, and then down the right one, which is no longer.
+        int[] left = NumbersIn("ContentLeft"), right = NumbersIn("ContentRight");
+        Assert.Equal(Enumerable.Range(1, count), [.. left, .. right]);
+        Assert.InRange(left.Length - right.Length, 0, 1);
+
+        int[] NumbersIn(string list) =>
+        [
+            .. game.Find($"DialogHelp/{list}").Children.ToArray()
+                .Where(static line => line.Active)
+                .Select(static line => int.Parse(line.Part("ID").Part<Label>("TextID").Text, CultureInfo.InvariantCulture)),
+        ];
     }
 
     [Fact]
