@@ -107,14 +107,15 @@ public static class DesignTemplates
         Grid(columns: 2, new Vector2(StatWidth, StatHeight), gap: 8,
                 Box("PanelDamage", StatWidth, StatHeight),
                 Box("PanelRoF", StatWidth, StatHeight),
-                Box("PanelDefense", StatWidth, StatHeight).With(Hint("2", Tooltip.Type.Blue, "Tooltip:Stats")),
+                Box("PanelDefense", StatWidth, StatHeight)
+                    .With(Hint("2", Tooltip.Type.Blue, "Tooltip:Stats", new Vector2(-42f, 22f))),
                 Box("PanelMaxFuel", StatWidth, StatHeight));
 
     private static SceneObject Limits() =>
         Column(gap: 8,
             Theme.Text("TextLimit", 20).Aligned(Alignment.MiddleLeft).Sized(LimitWidth, 56).Wrapping(),
             Box("TextLimitDetail", LimitWidth, LimitRowHeight * UI.limitPanelCount)
-                .With(Hint("3", Tooltip.Type.Blue, "Tooltip:Limits")));
+                .With(Hint("3", Tooltip.Type.Blue, "Tooltip:Limits", new Vector2(-42f, -65f))));
 
     private static SceneObject ModeTooltip() =>
         Theme.Bubble("ModeTooltip",
@@ -210,4 +211,8 @@ public static class DesignTemplates
 
     private static Tooltip Hint(string id, Tooltip.Type type, string description) =>
         new() { ID = id, type = type, Description = description };
+
+    /// <summary>A hint whose badge stands off its control, where it covers none of the words on the screen.</summary>
+    private static Tooltip Hint(string id, Tooltip.Type type, string description, Vector2 offset) =>
+        new() { ID = id, type = type, Description = description, Offset = new Vector3(offset, 0f) };
 }
