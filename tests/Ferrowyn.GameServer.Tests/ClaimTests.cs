@@ -161,6 +161,26 @@ public sealed class ClaimTests : IDisposable
     }
 
     [Fact]
+    public async Task What_a_refused_claim_did_to_the_player_is_gone_by_his_next_request()
+    {
+        var cheat = await server.SignUp("Cheat");
+        server.Host.EditPlayer(cheat.Uid, player =>
+        {
+            player.Status.Inventory["Gun"] = new InventoryItem(Unlocked: 1, Level: 1);
+            player.Status.Xp = 10_000;
+        });
+        var (path, body) = Rebuild("hangar2", Guns(6));
+        await server.Ok(path, cheat, body);
+        server.Host.EditPlayer(cheat.Uid, player => player.Status.Xp = LevelThree);
+
+        var refused = await server.Post("/command/defenseslot", cheat, new { name = "hangar2" });
+        await server.Ok("/command/defaultslot", cheat, new { name = "hangar1" });
+
+        Assert.NotEqual(SUCCESS, refused.Result);
+        Assert.Equal("hangar1", (await server.Document(cheat)).Text("status.slotDefense"));
+    }
+
+    [Fact]
     public async Task A_blueprint_is_shared_once_by_each_buyer_and_weighed_by_the_server()
     {
         var (author, buyer) = (await server.SignUp("Author"), await server.SignUp("Buyer"));

@@ -45,12 +45,19 @@ internal sealed class Players(Database database, ParsedPlayers parsed)
     public void SetPasswordHash(Player player, string hash) =>
         database.Execute($"UPDATE players SET password_hash = {hash} WHERE uid = {player.Uid}");
 
-    public void SaveChanges()
+    /// <summary>Writes every loaded player that changed.</summary>
+    /// <param name="isFinal">
+    /// Whether the request's work is done, so that its players may be kept parsed for the next. Before then they may
+    /// still change and the request be refused after all, and a kept player would then carry what was undone.
+    /// </param>
+    public void SaveChanges(bool isFinal = true)
     {
         foreach (var (player, storedDocument, storedDay) in loaded.Values)
         {
             var document = JsonSerializer.Serialize(player, Wire.Json);
-            parsed.Keep(player, document);
+            if (isFinal)
+                parsed.Keep(player, document);
+
             if (document == storedDocument && player.Day == storedDay)
                 continue;
 

@@ -89,7 +89,7 @@ internal sealed class Dispatcher(Action<string> logError)
         if (isResumptionChanged)
         {
             // What the resumption of the session changed is no part of the request, which may have been done before.
-            players.SaveChanges();
+            players.SaveChanges(isFinal: false);
         }
 
         if (keepsReply)
