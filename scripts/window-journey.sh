@@ -50,11 +50,29 @@ find_the_new_hub() {
 # --- The guide's speeches ---------------------------------------------------------------------------------------
 
 # The bubble's panel has the same colours at these spots on every screen, and its text is the only thing in it that
-# changes.
+# changes. It stands low on the base, and high over a battle and the hangar, so as not to hide the vehicle: the
+# spots are given for the low place, and the high one is this far off.
+high_bubble=(68 -219)
+bubble=(0 0)
 speech_area=660x100+392+445
 heard=
 
-speech_shown() { looks 1078 470 2A354A && looks 1000 552 252F42 && looks 420 575 242D3F; }
+speech_shown_at() {
+  looks $((1078 + $1)) $((470 + $2)) 2A354A && looks $((1000 + $1)) $((552 + $2)) 252F42 &&
+    looks $((420 + $1)) $((575 + $2)) 242D3F
+}
+
+# Finds the bubble in either place, and its text's area with it.
+speech_shown() {
+  if speech_shown_at 0 0; then
+    bubble=(0 0)
+  elif speech_shown_at "${high_bubble[@]}"; then
+    bubble=("${high_bubble[@]}")
+  else
+    return 1
+  fi
+  speech_area=660x100+$((392 + bubble[0]))+$((445 + bubble[1]))
+}
 
 speech_gone() { ! speech_shown; }
 
@@ -98,7 +116,7 @@ speech_moved_on() { speech_gone || [[ $(digest "$speech_area") != "$heard" ]]; }
 answer() {
   local tries wait
   for tries in 1 2 3 4 5; do
-    click_at 730 560
+    click_at $((730 + bubble[0])) $((560 + bubble[1]))
     for wait in 1 2 3 4 5 6 7 8 9 10 11 12 13 14 15; do
       speech_moved_on && return
       sleep 0.1
@@ -280,15 +298,15 @@ upgrade_the_frame() {
 
 # The tutorial's end brings the calendar of daily rewards, and that of the event while one runs.
 close_the_calendars() {
-  await "no calendar came" is_reddish 1075 228
+  await "no calendar came" is_reddish 1075 192
   sleep 0.5
   shot "calendar"
-  click_at 1062 238
+  click_at 1062 202
   sleep 1.5
-  if is_green 580 520; then
-    shot "event-calendar"
-    click_at 640 533
-  fi
+
+  # Enter closes the event's calendar by its button, and does nothing on the base when no event runs.
+  shot "event-calendar"
+  xdotool key Return
   await "the base did not come free" base_is_free
   shot "base-after-the-tutorial"
 }
