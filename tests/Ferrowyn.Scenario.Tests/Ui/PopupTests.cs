@@ -228,8 +228,8 @@ public sealed class PopupTests : IDisposable
 
         Ui.dialogHelp.Show();
         Look("help");
-        Assert.Equal(["3", "7"], NumbersIn("ContentLeft"));
-        Assert.Equal(["12"], NumbersIn("ContentRight"));
+        Assert.Equal(["3", "12"], NumbersIn("ContentBlue"));
+        Assert.Equal(["7"], NumbersIn("ContentRed"));
         Assert.Equal(screen.Children[1].Position + new Vector3(0f, 40f, 0f), game.Find("TooltipBadge").Position);
 
         Close("DialogHelp", "outside");
