@@ -49,7 +49,7 @@ public sealed class DialogInputBlueprint : Dialog
         Util.UI.SetButtonListener(Object, "ButtonOK", Confirm);
 
         // The description takes several lines, so only the name's Enter confirms.
-        inputFieldName.Submitted += _ => Object.Part<Button>("ButtonOK").Click();
+        inputFieldName.Submitted += _ => Object.Part<Button>("ButtonOK").TryClickAtCentre();
     }
 
     private void Confirm()

@@ -86,14 +86,19 @@ public sealed class ReplayTests : IDisposable
     }
 
     [Fact]
-    public void A_line_that_does_not_parse_ends_the_playback_as_a_stream_cut_short_does()
+    public void A_line_that_does_not_parse_stops_the_playback_there_and_only_a_stream_cut_short_ends_it()
     {
         Replay.BeginPlay(Stream(Line(0f, "A"), "{\"time\": 0.1, \"key\": ", Line(0.2f, "B")), Deliver, End);
         game.RunSeconds(0.5);
-
         Assert.Equal(["A"], delivered);
-        Assert.Equal(1, endings);
+        Assert.Equal(0, endings);
         game.ExpectError("Failed to read a replay frame.");
+
+        var whole = Stream(Line(0f, "C"), Line(0.1f, "D"), Line(0.2f, "E"));
+        Replay.BeginPlay(whole[..^12], Deliver, End);
+        game.RunSeconds(0.5);
+        Assert.Equal(1, endings);
+        game.ExpectError("Fail to un-gzip.");
     }
 
     [Theory]

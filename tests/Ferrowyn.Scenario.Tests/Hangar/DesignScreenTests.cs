@@ -66,7 +66,7 @@ public sealed class DesignScreenTests : IDisposable
     [InlineData(null, 16)]
     [InlineData("Frame2x4", 19)]
     [InlineData("Cannon", 20)]
-    public void The_helps_badges_count_up_without_a_gap_and_stay_on_the_screen(string? selected, int count)
+    public void The_helps_badges_count_up_without_a_gap_stand_over_their_controls_and_list_by_colour(string? selected, int count)
     {
         if (selected is not null)
         {
@@ -94,10 +94,25 @@ public sealed class DesignScreenTests : IDisposable
                 $"{badge.Part<Label>("TextID").Text}: {bounds}");
         });
 
-        // The lines read in number order down the left list, and then down the right one, which is no longer.
-        int[] left = NumbersIn("ContentLeft"), right = NumbersIn("ContentRight");
-        Assert.Equal(Enumerable.Range(1, count), [.. left, .. right]);
-        Assert.InRange(left.Length - right.Length, 0, 1);
+        // Each colour's lines stand in a list of their own, in the order of their numbers, and none is missing.
+        int[] blue = NumbersIn("ContentBlue"), red = NumbersIn("ContentRed");
+        Assert.Equal(blue.Order(), blue);
+        Assert.Equal(red.Order(), red);
+        Assert.Equal(Enumerable.Range(1, count), [.. blue.Concat(red).Order()]);
+        Assert.All(blue, number => Assert.Equal(Tooltip.Type.Blue, TypeOf(number)));
+        Assert.All(red, number => Assert.Equal(Tooltip.Type.Red, TypeOf(number)));
+
+        // A badge stands straight above its control, or above the place of its hint.
+        Assert.All(badges, badge =>
+        {
+            var rise = badge.Position - HintOf(badge.Part<Label>("TextID").Text).Object.Position;
+            Assert.True(Vector3.Distance(rise, new Vector3(0f, DialogHelp.BadgeRise, 0f)) < 0.01f, $"{rise}");
+        });
+
+        Tooltip.Type TypeOf(int number) => HintOf(number.ToString(CultureInfo.InvariantCulture)).type;
+
+        Tooltip HintOf(string number) =>
+            Screen.layoutDesign.GetAllInSubtree<Tooltip>(includeInactive: true).First(hint => hint.ID == number);
 
         int[] NumbersIn(string list) =>
         [

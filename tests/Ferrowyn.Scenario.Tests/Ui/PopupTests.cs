@@ -163,6 +163,31 @@ public sealed class PopupTests : IDisposable
         Assert.False(game.IsShown("DialogInput"));
     }
 
+    [Fact]
+    public void Enter_in_a_field_confirms_only_what_a_pointer_could_confirm()
+    {
+        List<string> names = [];
+        Ui.dialogInput.Show("Name", "What shall we call you?", "Saffron", "Your name", cb: names.Add);
+        game.RunFrames();
+        Ui.dialogMessage.Show("Error", "Unstable Internet Connection");
+        game.RunFrames();
+
+        game.Press(Key.Enter);
+        Assert.Empty(names);
+        Assert.True(game.IsShown("DialogInput"));
+
+        game.Click("DialogMessage/ButtonOK");
+        game.Find("DialogInput/ButtonOK").Require<Button>().Interactable = false;
+        game.Click("DialogInput/InputField");
+        game.Press(Key.Enter);
+        Assert.Empty(names);
+
+        game.Find("DialogInput/ButtonOK").Require<Button>().Interactable = true;
+        game.Press(Key.Enter);
+        Assert.Equal(["Saffron"], names);
+        Assert.False(game.IsShown("DialogInput"));
+    }
+
     [Theory]
     [InlineData("ButtonOK", "hidden paid")]
     [InlineData("ButtonClose", "hidden")]
@@ -203,8 +228,8 @@ public sealed class PopupTests : IDisposable
 
         Ui.dialogHelp.Show();
         Look("help");
-        Assert.Equal(["3", "7"], NumbersIn("ContentLeft"));
-        Assert.Equal(["12"], NumbersIn("ContentRight"));
+        Assert.Equal(["3", "12"], NumbersIn("ContentBlue"));
+        Assert.Equal(["7"], NumbersIn("ContentRed"));
         Assert.Equal(screen.Children[1].Position + new Vector3(0f, 40f, 0f), game.Find("TooltipBadge").Position);
 
         Close("DialogHelp", "outside");

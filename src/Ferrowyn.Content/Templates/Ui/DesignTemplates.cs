@@ -108,14 +108,14 @@ public static class DesignTemplates
                 Box("PanelDamage", StatWidth, StatHeight),
                 Box("PanelRoF", StatWidth, StatHeight),
                 Box("PanelDefense", StatWidth, StatHeight)
-                    .With(Hint("2", Tooltip.Type.Blue, "Tooltip:Stats", new Vector2(-42f, 22f))),
+                    .With(HintOff("HintStats", new Vector2(-42f, 22f), Hint("2", Tooltip.Type.Blue, "Tooltip:Stats"))),
                 Box("PanelMaxFuel", StatWidth, StatHeight));
 
     private static SceneObject Limits() =>
         Column(gap: 8,
             Theme.Text("TextLimit", 20).Aligned(Alignment.MiddleLeft).Sized(LimitWidth, 56).Wrapping(),
             Box("TextLimitDetail", LimitWidth, LimitRowHeight * UI.limitPanelCount)
-                .With(Hint("3", Tooltip.Type.Blue, "Tooltip:Limits", new Vector2(-42f, -65f))));
+                .With(HintOff("HintLimits", new Vector2(-42f, -65f), Hint("3", Tooltip.Type.Blue, "Tooltip:Limits"))));
 
     private static SceneObject ModeTooltip() =>
         Theme.Bubble("ModeTooltip",
@@ -212,7 +212,11 @@ public static class DesignTemplates
     private static Tooltip Hint(string id, Tooltip.Type type, string description) =>
         new() { ID = id, type = type, Description = description };
 
-    /// <summary>A hint whose badge stands off its control, where it covers none of the words on the screen.</summary>
-    private static Tooltip Hint(string id, Tooltip.Type type, string description, Vector2 offset) =>
-        new() { ID = id, type = type, Description = description, Offset = new Vector3(offset, 0f) };
+    /// <summary>
+    /// The place of a hint whose badge stands off its control, where it covers none of the words on the screen: the
+    /// badge rises above the place as above any control.
+    /// </summary>
+    /// <param name="badge">Where the badge stands from the control's middle.</param>
+    private static SceneObject HintOff(string name, Vector2 badge, Tooltip hint) =>
+        Element(name, hint).At(Alignment.MiddleCenter, badge.X, badge.Y - DialogHelp.BadgeRise);
 }

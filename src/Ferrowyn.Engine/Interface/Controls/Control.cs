@@ -47,7 +47,8 @@ public abstract class Control : UiComponent, IPressTarget, IClickTarget
     }
 
     /// <summary>Clicks as a pointer at its centre would: not while hidden, switched off, locked or covered.</summary>
-    internal bool TryClickAtCentre()
+    /// <returns>Whether it clicked.</returns>
+    public bool TryClickAtCentre()
     {
         if (!IsActiveAndEnabled || !Interactable || Targets.On<Control>(Object) != this)
             return false;

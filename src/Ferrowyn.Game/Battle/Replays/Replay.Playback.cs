@@ -10,7 +10,10 @@ public sealed partial class Replay
     public delegate void FrameAction(string key, object? value);
 
     /// <summary>Hands over each frame when game time has reached it, and those of time 0 before it returns.</summary>
-    /// <param name="onEnd">Runs once: after the last frame, at any damage, or after the frame that follows <see cref="EndPlay"/>.</param>
+    /// <param name="onEnd">
+    /// Runs once: after the last frame, where the stream is cut short, or after the frame that follows
+    /// <see cref="EndPlay"/>. A line that is no frame stops the playback without it.
+    /// </param>
     public bool BeginPlay(byte[]? bytes, FrameAction onFrame, Action? onEnd)
     {
         // A viewing that is still waiting for its next frame is cut off silently: its end action would speak for
@@ -35,6 +38,9 @@ public sealed partial class Replay
         private bool isStopping;
         private bool hasEnded;
 
+        /// <summary>Set when a line did not read as a frame: the playback stops there, and tells of no end.</summary>
+        private bool isUnreadable;
+
         public IEnumerator<Wait> Play(byte[]? bytes)
         {
             var start = GameTime.Now;
@@ -52,7 +58,8 @@ public sealed partial class Replay
                     break;
             }
 
-            End();
+            if (!isUnreadable)
+                End();
         }
 
         public void StopAfterNextFrame() => isStopping = true;
@@ -68,7 +75,8 @@ public sealed partial class Replay
             onEnd?.Invoke();
         }
 
-        private static IEnumerable<Frame> ReadFrames(byte[]? bytes)
+        /// <summary>Ends with the text, at damage to the stream, at an empty line or at one that is no frame.</summary>
+        private IEnumerable<Frame> ReadFrames(byte[]? bytes)
         {
             using var reader = new Util.UnGzipper(bytes);
             var line = reader.ReadLine();
@@ -86,7 +94,7 @@ public sealed partial class Replay
                 yield return frame;
         }
 
-        private static T? Parse<T>(string line)
+        private T? Parse<T>(string line)
         {
             try
             {
@@ -95,6 +103,7 @@ public sealed partial class Replay
             catch (JsonException failure)
             {
                 Logger.Error($"Failed to read a replay frame. {failure.Message}");
+                isUnreadable = true;
                 return default;
             }
         }

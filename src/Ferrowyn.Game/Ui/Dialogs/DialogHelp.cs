@@ -8,9 +8,11 @@ public sealed class DialogHelp : Dialog
     /// <summary>How far above its control a badge stands, in canvas units.</summary>
     public const float BadgeRise = 40f;
 
+    private static readonly Vector3 BadgeOffset = new(0f, BadgeRise, 0f);
+
     private readonly Dictionary<string, Item> items = [];
-    private SceneObject contentLeft = null!;
-    private SceneObject contentRight = null!;
+    private SceneObject contentRed = null!;
+    private SceneObject contentBlue = null!;
 
     /// <summary>The name of the key that shortcuts are held with, for the descriptions that name a shortcut.</summary>
     private static string ShortcutKey => L.Get(OperatingSystem.IsMacOS() ? "Keys:Command" : "Keys:Control");
@@ -36,10 +38,8 @@ public sealed class DialogHelp : Dialog
             item.description?.Part<Label>("TextDescription").Text = L.Format(item.tooltip.Description, ShortcutKey);
             item.description?.Active = item.obj.IsActiveInScene;
             item.badge?.Active = item.obj.IsActiveInScene;
-            item.badge?.Position = item.obj.Position + item.tooltip.Offset;
+            item.badge?.Position = item.obj.Position + BadgeOffset;
         }
-
-        Arrange();
 
         Show(true);
     }
@@ -56,20 +56,8 @@ public sealed class DialogHelp : Dialog
 
     protected override void OnCreate()
     {
-        contentLeft = Object.Part("ContentLeft");
-        contentRight = Object.Part("ContentRight");
-    }
-
-    /// <summary>Lays the shown lines in number order down the left list, and then down the right.</summary>
-    private void Arrange()
-    {
-        var shown = items.Values
-            .Where(static item => item.description is { Active: true })
-            .OrderBy(static item => int.Parse(item.tooltip.ID, CultureInfo.InvariantCulture))
-            .ToList();
-        var leftCount = (shown.Count + 1) / 2;
-        for (var i = 0; i < shown.Count; i++)
-            shown[i].description!.SetParent(i < leftCount ? contentLeft : contentRight, Keep.LocalPose);
+        contentRed = Object.Part("ContentRed");
+        contentBlue = Object.Part("ContentBlue");
     }
 
     private static SceneObject? Take(string template, SceneObject parent) =>
@@ -92,7 +80,7 @@ public sealed class DialogHelp : Dialog
 
     private SceneObject? MakeDescription(Tooltip tooltip)
     {
-        if (Take("TooltipDescription", contentLeft) is not { } line)
+        if (Take("TooltipDescription", tooltip.type == Tooltip.Type.Red ? contentRed : contentBlue) is not { } line)
             return null;
 
         Mark(line.Part("ID"), tooltip);

@@ -51,7 +51,9 @@ public sealed class DialogInput : Dialog
     {
         Util.UI.SetButtonListener(Object, "ButtonOK", Confirm);
         Util.UI.SetButtonListener(buttonClose, Close);
-        inputField.Submitted += _ => Object.Part<Button>("ButtonOK").Click();
+
+        // Only as a pointer could click it: a lock, or a popup over this one, stops Enter in the field too.
+        inputField.Submitted += _ => Object.Part<Button>("ButtonOK").TryClickAtCentre();
     }
 
     private void Confirm()
