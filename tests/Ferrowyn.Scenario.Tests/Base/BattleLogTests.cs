@@ -361,7 +361,7 @@ public sealed class BattleLogTests
         enemy = new() { uid = "uid-" + enemy, username = enemy },
     };
 
-    /// <summary>A player whose vehicle is a bare hull, which the starter vehicle beats, and the code of his account.</summary>
+    /// <summary>A player whose vehicle is a bare hull, that the starter vehicle beats, and his transfer code.</summary>
     private sealed record Defender(string Uid, string Name, string Code);
 
     private static Defender SignUpADefender(TestServer server)
@@ -402,8 +402,8 @@ public sealed class BattleLogTests
     }
 
     /// <summary>
-    /// Takes the defender's account to another device, at its base. After a failure here no test holds the new game, and
-    /// it would block all later ones.
+    /// Takes the defender's account to another device, at its base. After a failure here no test holds the new game,
+    /// and it would block all later ones.
     /// </summary>
     private static GameDriver TakeOver(TestServer server, Defender defender)
     {

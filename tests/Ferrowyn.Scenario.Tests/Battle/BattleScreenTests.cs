@@ -121,7 +121,7 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_granted_bonus_box_is_told_by_its_notice_which_closes_the_result_on_a_base_that_agrees_with_the_server()
+    public void A_granted_bonus_box_is_told_by_its_notice_which_closes_on_a_base_that_agrees_with_the_server()
     {
         var gold = Mine.Get(Resource.Type.Gold);
         WinAndTakeTheBonusHome();
@@ -433,7 +433,8 @@ public sealed class BattleScreenTests : IDisposable
     {
         var fight = FightAComputerPlayer();
         Assert.True(fight.Closest < fight.StartGap - 4f, "The enemy never closed in.");
-        Assert.True(fight.Aimed && fight.Fired, $"The enemy aimed at the player: {fight.Aimed}; it fired: {fight.Fired}.");
+        Assert.True(
+            fight.Aimed && fight.Fired, $"The enemy aimed at the player: {fight.Aimed}; it fired: {fight.Fired}.");
         Assert.True(fight.Lowest < 1f, "The player's gauge never fell.");
     }
 
