@@ -9,20 +9,13 @@ public sealed class AchievementTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Claiming_an_achievement_opens_its_box_marks_it_taken_lowers_the_badge_and_starts_its_boost()
+    public void The_base_counts_the_rewards_to_take_and_the_list_shows_where_each_achievement_stands()
     {
-        game.RelaunchWith(status =>
-        {
-            status.Achievements["NoviceInventor"] = new(Unlock: 1, Time: 1, Rewarded: 0);
-            status.Achievements["CombatMaster1"] = new(Unlock: 1, Time: 1, Rewarded: 0);
-            status.Achievements["CombatMaster2"] = new(Unlock: 0, Time: 0, Rewarded: 0);
-            status.Achievements["WayOfTheChampion1"] = new(Unlock: 1, Time: 1, Rewarded: 1);
-        });
+        UnlockSome();
         Assert.Equal("2", game.TextOf("LayoutFortress/TextAchievementCount"));
         game.Screenshot("base-achievement-badge");
 
-        game.Click("LayoutFortress/ButtonAchievements");
-        game.RunSeconds(0.5);
+        OpenAchievements();
         game.Screenshot("achievements");
         Assert.Equal(15, Rows().Count(row => row.Active));
         (string Id, string Reward, bool Pressable, bool Complete)[] expected =
@@ -34,11 +27,15 @@ public sealed class AchievementTests : IDisposable
             ("WayOfTheChampion1", "", false, true),
         ];
         Assert.Equal(expected, expected.Select(row => Look(row.Id)));
+    }
 
+    [Fact]
+    public void Claiming_an_achievement_opens_its_box_marks_it_taken_lowers_the_badge_and_pays_its_gold()
+    {
+        UnlockSome();
+        OpenAchievements();
         var gold = Mine.Get(Resource.Type.Gold);
-        game.Click(Row("NoviceInventor").Part("ButtonReward"));
-        game.WaitForReplies();
-        game.RunSeconds(0.5);
+        Claim("NoviceInventor");
         Assert.True(game.IsShown("DialogBox"));
         game.Screenshot("achievement-box");
         CloseBox();
@@ -50,8 +47,16 @@ public sealed class AchievementTests : IDisposable
         Assert.Equal(100, LocalGameService.GetProgress("local-achievement-novice-inventor"));
         game.AssertAgreesWithServer();
         game.Screenshot("achievement-taken");
+    }
 
-        // Its box held half an hour of double experience, which counts down under the wallet.
+    [Fact]
+    public void The_boost_in_an_achievements_box_counts_down_under_the_wallet_until_it_ends()
+    {
+        // Its box holds half an hour of double experience.
+        UnlockSome();
+        OpenAchievements();
+        Claim("NoviceInventor");
+        CloseBox();
         game.Click("DialogAchievements/ButtonClose");
         game.RunSeconds(0.5);
         Assert.False(game.IsShown("LayoutBoost/BoostGold"));
@@ -88,6 +93,28 @@ public sealed class AchievementTests : IDisposable
         Assert.Equal("The reward could not be taken. Please try again later.", game.TextOf("Toast"));
         Assert.Equal(("CombatMaster1", "Take Reward", true, false), Look("CombatMaster1"));
         Assert.Equal("1", game.TextOf("LayoutFortress/TextAchievementCount"));
+    }
+
+    /// <summary>Two achievements with a reward to take, one still to win and one taken.</summary>
+    private void UnlockSome() => game.RelaunchWith(status =>
+    {
+        status.Achievements["NoviceInventor"] = new(Unlock: 1, Time: 1, Rewarded: 0);
+        status.Achievements["CombatMaster1"] = new(Unlock: 1, Time: 1, Rewarded: 0);
+        status.Achievements["CombatMaster2"] = new(Unlock: 0, Time: 0, Rewarded: 0);
+        status.Achievements["WayOfTheChampion1"] = new(Unlock: 1, Time: 1, Rewarded: 1);
+    });
+
+    private void OpenAchievements()
+    {
+        game.Click("LayoutFortress/ButtonAchievements");
+        game.RunSeconds(0.5);
+    }
+
+    private void Claim(string id)
+    {
+        game.Click(Row(id).Part("ButtonReward"));
+        game.WaitForReplies();
+        game.RunSeconds(0.5);
     }
 
     private SceneObject[] Rows() => [.. game.Find("DialogAchievements/ScrollPanel").Children];

@@ -10,71 +10,77 @@ public sealed class BattleLogTests
 {
     private const string Row = "DialogLog/Scroll View/Content/ItemLog";
 
+    private const string AttackerName = "Raider";
+
     private static UI Screen => UI.Instance;
 
     private static User Mine => App.Instance.mine;
 
     [Fact]
-    public void A_won_fight_heads_both_players_logs_and_each_replay_ends_with_its_own_title()
+    public void A_won_fight_heads_the_attackers_log_with_the_defender_and_the_rating_gained()
     {
         using var server = new TestServer();
-        var defenderCode = "";
-        string defender;
-        string defenderName;
-        using (var defending = GameDriver.AtBase(shared: server))
-        {
-            (defender, defenderName) = (Mine.GetUID(), Mine.GetUserName());
-            Api.Instance.TransferTakeOut((_, issued) => defenderCode = issued!);
-            defending.WaitForReplies();
-        }
+        var defender = SignUpADefender(server);
+        using var game = GameDriver.AtBase(shared: server);
+        var gain = Beat(game, defender);
 
-        server.Host.GiveVehicle(defender, BareHull());
-        using (var game = GameDriver.AtBase(shared: server))
-        {
-            game.Server.ForgeMatch(defender, "Defender", 100);
-            var rating = Mine.GetRating();
-            WinAMatch(game);
-            var gain = Mine.GetRating() - rating;
+        game.Click("ButtonLog");
+        Assert.Equal("Your battle log", game.TextOf("DialogLog/TextDescription"));
+        Assert.Equal(("VICTORY", defender.Name, $"+{gain}"),
+            (game.TextOf($"{Row}/TextResult"), game.TextOf($"{Row}/TextUserName"),
+                game.TextOf($"{Row}/TextRatingAquired")));
+        Assert.False(game.IsShown("DialogLog/TextEmpty"));
+        game.RunSeconds(0.5);
+        game.Screenshot("log-attacker");
+    }
 
-            game.Click("ButtonLog");
-            Assert.Equal("Your battle log", game.TextOf("DialogLog/TextDescription"));
-            Assert.Equal(("VICTORY", defenderName, $"+{gain}"),
-                (game.TextOf($"{Row}/TextResult"), game.TextOf($"{Row}/TextUserName"),
-                    game.TextOf($"{Row}/TextRatingAquired")));
-            Assert.False(game.IsShown("DialogLog/TextEmpty"));
-            game.RunSeconds(0.5);
-            game.Screenshot("log-attacker");
+    [Fact]
+    public void The_attackers_replay_from_his_log_ends_in_victory_and_gives_the_log_back()
+    {
+        using var server = new TestServer();
+        var defender = SignUpADefender(server);
+        using var game = GameDriver.AtBase(shared: server);
+        Beat(game, defender);
 
-            WatchFirstReplay(game, "VICTORY");
-            game.Screenshot("log-replay-victory");
-            game.Click("LayoutReplay/ButtonBack");
-            game.WaitForBase();
-            Assert.True(game.IsShown("DialogLog"), "The log did not open again after its replay.");
-            game.Click("DialogLog/ButtonClose");
-            Assert.False(game.IsShown("DialogLog"));
-        }
+        game.Click("ButtonLog");
+        WatchFirstReplay(game, "VICTORY");
+        game.Screenshot("log-replay-victory");
+        game.Click("LayoutReplay/ButtonBack");
+        game.WaitForBase();
+        Assert.True(game.IsShown("DialogLog"), "The log did not open again after its replay.");
+        game.Click("DialogLog/ButtonClose");
+        Assert.False(game.IsShown("DialogLog"));
+    }
 
-        using (var game = GameDriver.AtTitle(shared: server))
-        {
-            game.Click("ButtonTransfer");
-            game.Click("DialogQuestion/ButtonOK");
-            game.Submit(defenderCode);
-            game.WaitForBase();
-            Assert.Equal(defender, Mine.GetUID());
-            Assert.Equal("1", game.TextOf("ImageLogCount/TextLogCount"));
+    [Fact]
+    public void A_lost_defence_heads_the_defenders_log_and_is_counted_on_the_log_button_until_the_log_opens()
+    {
+        using var server = new TestServer();
+        var defender = SignUpADefender(server);
+        BeatenBy(server, defender);
+        using var game = TakeOver(server, defender);
+        Assert.Equal("1", game.TextOf("ImageLogCount/TextLogCount"));
 
-            game.Click("ButtonLog");
-            Assert.False(game.IsShown("ImageLogCount"));
-            Assert.Equal("DEFEAT", game.TextOf($"{Row}/TextResult"));
-            Assert.Equal("ui_icon_defense", game.Find($"{Row}/ImageType").Require<Picture>().Sprite?.Name);
-            game.RunSeconds(0.5);
-            game.Screenshot("log-defender");
+        game.Click("ButtonLog");
+        Assert.False(game.IsShown("ImageLogCount"));
+        Assert.Equal("DEFEAT", game.TextOf($"{Row}/TextResult"));
+        Assert.Equal("ui_icon_defense", game.Find($"{Row}/ImageType").Require<Picture>().Sprite?.Name);
+        game.RunSeconds(0.5);
+        game.Screenshot("log-defender");
+    }
 
-            WatchFirstReplay(game, "DEFEAT");
-            game.Click("LayoutReplay/ButtonBack");
-            game.WaitForBase();
-            Assert.False(game.IsShown("ImageLogCount"));
-        }
+    [Fact]
+    public void The_defenders_replay_from_his_log_ends_in_defeat_and_the_count_stays_gone()
+    {
+        using var server = new TestServer();
+        var defender = SignUpADefender(server);
+        BeatenBy(server, defender);
+        using var game = TakeOver(server, defender);
+        game.Click("ButtonLog");
+        WatchFirstReplay(game, "DEFEAT");
+        game.Click("LayoutReplay/ButtonBack");
+        game.WaitForBase();
+        Assert.False(game.IsShown("ImageLogCount"));
     }
 
     [Fact]
@@ -147,72 +153,79 @@ public sealed class BattleLogTests
     }
 
     [Fact]
-    public void A_defence_is_watched_from_the_defenders_side_and_answered_with_a_revenge_battle()
+    public void A_lost_defence_names_its_attacker_in_the_defenders_log_and_offers_a_revenge()
     {
         using var server = new TestServer();
-        var defenderCode = "";
-        string defender;
-        using (var defending = GameDriver.AtBase(shared: server))
-        {
-            defender = Mine.GetUID();
-            Api.Instance.TransferTakeOut((_, issued) => defenderCode = issued!);
-            defending.WaitForReplies();
-        }
+        var defender = SignUpADefender(server);
+        BeatenBy(server, defender, AttackerName);
+        using var game = TakeOver(server, defender);
+        game.Click("ButtonLog");
+        Assert.Equal((AttackerName, "DEFEAT"), (game.TextOf($"{Row}/TextUserName"), game.TextOf($"{Row}/TextResult")));
+        Assert.Equal("Revenge", game.TextOf($"{Row}/ButtonRevenge/Text"));
+    }
 
-        server.Host.GiveVehicle(defender, BareHull());
-        const string attackerName = "Raider";
-        string attacker;
-        using (var game = GameDriver.AtBase(shared: server))
-        {
-            attacker = Mine.GetUID();
-            server.Host.EditPlayer(attacker, player => player.Username = attackerName);
-            game.Server.ForgeMatch(defender, "Defender", 100);
-            WinAMatch(game);
-        }
+    [Fact]
+    public void A_defence_is_watched_from_the_defenders_side_at_every_speed_and_gives_the_log_back_as_it_was()
+    {
+        using var server = new TestServer();
+        var defender = SignUpADefender(server);
+        BeatenBy(server, defender, AttackerName);
+        using var game = TakeOver(server, defender);
+        game.Click("ButtonLog");
+        WatchDefenceAtEverySpeed(game);
+        game.Click("LayoutResult/ButtonClose");
+        game.WaitForBase();
+        Assert.True(game.IsShown("DialogLog"), "The log did not open again after its replay.");
+        Assert.Equal(1f, GameTime.Scale);
+        Assert.DoesNotContain(BlockManager.Instance.blocks, block => block.side != Block.Side.Mine);
+        game.RunSeconds(0.5);
+        game.Screenshot("log-revenge-offered");
+    }
 
-        using (var game = GameDriver.AtTitle(shared: server))
-        {
-            game.Click("ButtonTransfer");
-            game.Click("DialogQuestion/ButtonOK");
-            game.Submit(defenderCode);
-            game.WaitForBase();
-            game.Click("ButtonLog");
-            Assert.Equal((attackerName, "DEFEAT"), (game.TextOf($"{Row}/TextUserName"), game.TextOf($"{Row}/TextResult")));
-            Assert.Equal("Revenge", game.TextOf($"{Row}/ButtonRevenge/Text"));
+    [Fact]
+    public void A_refused_revenge_is_told_over_the_log_and_asked_again_is_offered()
+    {
+        using var server = new TestServer();
+        var defender = SignUpADefender(server);
+        var attacker = BeatenBy(server, defender, AttackerName);
+        using var game = TakeOver(server, defender);
+        game.Click("ButtonLog");
+        game.Server.ForgeReply("/command/revenge", _ => """{"result":1,"message":"already answered"}""");
+        game.Click($"{Row}/ButtonRevenge");
+        game.WaitForReplies();
+        Assert.Equal(("Error", "Internal error"),
+            (game.TextOf("DialogMessage/TextTitle"), game.TextOf("DialogMessage/TextMessage")));
+        game.ExpectError("already answered");
+        game.Click("DialogMessage/ButtonOK");
+        Assert.True(game.IsShown("DialogLog"));
 
-            WatchDefenceAtEverySpeed(game);
-            game.Click("LayoutResult/ButtonClose");
-            game.WaitForBase();
-            Assert.True(game.IsShown("DialogLog"), "The log did not open again after its replay.");
-            Assert.Equal(1f, GameTime.Scale);
-            Assert.DoesNotContain(BlockManager.Instance.blocks, block => block.side != Block.Side.Mine);
-            game.RunSeconds(0.5);
-            game.Screenshot("log-revenge-offered");
+        // The refusal was forged over a real answer, so the revenge is offered already when it is asked again.
+        game.Click($"{Row}/ButtonRevenge");
+        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0);
+        Assert.Equal((UI.BattleType_Revenge, attacker), (Screen.currentBattleType, Screen.tuid));
+    }
 
-            game.Server.ForgeReply("/command/revenge", _ => """{"result":1,"message":"already answered"}""");
-            game.Click($"{Row}/ButtonRevenge");
-            game.WaitForReplies();
-            Assert.Equal(("Error", "Internal error"),
-                (game.TextOf("DialogMessage/TextTitle"), game.TextOf("DialogMessage/TextMessage")));
-            game.ExpectError("already answered");
-            game.Click("DialogMessage/ButtonOK");
-            Assert.True(game.IsShown("DialogLog"));
+    [Fact]
+    public void A_revenge_fights_the_attacker_and_is_logged_as_his_answer_once()
+    {
+        using var server = new TestServer();
+        var defender = SignUpADefender(server);
+        var attacker = BeatenBy(server, defender, AttackerName);
+        using var game = TakeOver(server, defender);
+        game.Click("ButtonLog");
+        game.Click($"{Row}/ButtonRevenge");
+        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0);
+        Assert.Equal((UI.BattleType_Revenge, attacker), (Screen.currentBattleType, Screen.tuid));
+        Assert.Equal(0, Dialog.GetVisibleCount());
+        Assert.Equal(AttackerName, game.TextOf("DialogTankStat/TextEnemy"));
+        game.RunSeconds(0.5);
+        game.Screenshot("log-revenge-ready");
 
-            // The refusal was forged over a real answer, so the revenge is offered already when it is asked again.
-            game.Click($"{Row}/ButtonRevenge");
-            game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0);
-            Assert.Equal((UI.BattleType_Revenge, attacker), (Screen.currentBattleType, Screen.tuid));
-            Assert.Equal(0, Dialog.GetVisibleCount());
-            Assert.Equal(attackerName, game.TextOf("DialogTankStat/TextEnemy"));
-            game.RunSeconds(0.5);
-            game.Screenshot("log-revenge-ready");
-
-            game.AttackOnAuto(withinSeconds: 200);
-            game.LeaveResult();
-            var answer = Mine.GetBattleLog()[^1];
-            Assert.Equal((1, attacker, 0), (answer.type, answer.enemy.uid, answer.revenge));
-            Assert.Equal(0, Mine.GetBattleLog().Single(entry => entry.type < 0).revenge);
-        }
+        game.AttackOnAuto(withinSeconds: 200);
+        game.LeaveResult();
+        var answer = Mine.GetBattleLog()[^1];
+        Assert.Equal((1, attacker, 0), (answer.type, answer.enemy.uid, answer.revenge));
+        Assert.Equal(0, Mine.GetBattleLog().Single(entry => entry.type < 0).revenge);
     }
 
     [Fact]
@@ -347,6 +360,69 @@ public sealed class BattleLogTests
         time = time,
         enemy = new() { uid = "uid-" + enemy, username = enemy },
     };
+
+    /// <summary>A player whose vehicle is a bare hull, that the starter vehicle beats, and his transfer code.</summary>
+    private sealed record Defender(string Uid, string Name, string Code);
+
+    private static Defender SignUpADefender(TestServer server)
+    {
+        Defender defender;
+        using (var defending = GameDriver.AtBase(shared: server))
+        {
+            var code = "";
+            Api.Instance.TransferTakeOut((_, issued) => code = issued!);
+            defending.WaitForReplies();
+            defender = new Defender(Mine.GetUID(), Mine.GetUserName(), code);
+        }
+
+        server.Host.GiveVehicle(defender.Uid, BareHull());
+        return defender;
+    }
+
+    /// <returns>The rating gained.</returns>
+    private static int Beat(GameDriver game, Defender defender)
+    {
+        game.Server.ForgeMatch(defender.Uid, "Defender", 100);
+        var rating = Mine.GetRating();
+        WinAMatch(game);
+        return Mine.GetRating() - rating;
+    }
+
+    /// <summary>Has a new player, of the name given if any, beat the defender on a device of his own.</summary>
+    /// <returns>The attacker's id.</returns>
+    private static string BeatenBy(TestServer server, Defender defender, string? attackerName = null)
+    {
+        using var game = GameDriver.AtBase(shared: server);
+        var attacker = Mine.GetUID();
+        if (attackerName is not null)
+            server.Host.EditPlayer(attacker, player => player.Username = attackerName);
+
+        Beat(game, defender);
+        return attacker;
+    }
+
+    /// <summary>
+    /// Takes the defender's account to another device, at its base. After a failure here no test holds the new game,
+    /// and it would block all later ones.
+    /// </summary>
+    private static GameDriver TakeOver(TestServer server, Defender defender)
+    {
+        var game = GameDriver.AtTitle(shared: server);
+        try
+        {
+            game.Click("ButtonTransfer");
+            game.Click("DialogQuestion/ButtonOK");
+            game.Submit(defender.Code);
+            game.WaitForBase();
+            Assert.Equal(defender.Uid, Mine.GetUID());
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
 
     private static void WinAMatch(GameDriver game)
     {

@@ -17,7 +17,7 @@ public sealed class MissionBoardTests
     private static DialogDailyMission Board => Screen.dialogDailyMission;
 
     [Fact]
-    public void A_won_first_episode_reads_cleared_opens_the_second_and_raises_the_percentage()
+    public void The_board_gives_each_mission_a_row_and_a_new_one_reads_five_episodes_none_played_yet()
     {
         using var game = GameDriver.AtBase();
         OpenBoard(game);
@@ -28,15 +28,25 @@ public sealed class MissionBoardTests
                 Text(row, "ButtonText")));
         Assert.Equal(DailyMission.Instance.GetKeys().Count, Rows("ScrollPanel_Mission").Count);
         game.Screenshot("missions-board");
+    }
 
-        game.Click(row.Part("ButtonStart"));
+    [Fact]
+    public void A_new_missions_episodes_offer_the_first_and_lock_the_others_one_behind_the_other()
+    {
+        using var game = GameDriver.AtBase();
+        OpenEpisodes(game);
         Assert.False(game.IsShown("ScrollRect_Mission"));
         Assert.Equal(["Start", "Locked", "Locked", "Locked", "Locked"], ButtonTexts());
         Assert.Equal([true, true, true, true, false], Cards().Select(card => card.Part("ImageNext").Active));
         Assert.Equal(("Episode 1", "Rust Bucket"), (Text(Cards()[0], "TextName"), Text(Cards()[0], "TextTitle")));
         game.Screenshot("missions-episodes");
+    }
 
-        // The cards stand whole in the board, and the scroll bar runs below their buttons.
+    [Fact]
+    public void The_episode_cards_stand_whole_in_the_board_and_the_scroll_bar_runs_below_their_buttons()
+    {
+        using var game = GameDriver.AtBase();
+        OpenEpisodes(game);
         var list = game.Find("ScrollRect_Progress");
         var (view, bar) = (Bounds(list), Bounds(list.Part("Indicator")));
         Assert.All(Cards(), card =>
@@ -45,10 +55,17 @@ public sealed class MissionBoardTests
             Assert.True(whole.Min.Y >= view.Min.Y && whole.Max.Y <= view.Max.Y, $"{whole} in {view}");
             Assert.True(start.Min.Y > bar.Max.Y, $"{start} over {bar}");
         });
+    }
 
-        // Back to the list, and in again: the first card is the one to play.
+    [Fact]
+    public void Back_leads_from_the_episodes_to_the_list_and_in_again_only_the_first_card_starts_its_mission()
+    {
+        using var game = GameDriver.AtBase();
+        OpenEpisodes(game);
         game.Click("DialogDailyMission/ButtonBack");
         Assert.True(game.IsShown("ScrollRect_Mission") && !game.IsShown("ScrollRect_Progress"));
+
+        // In again, the first card is the one to play.
         game.Click(MissionRow(MissionName).Part("ButtonStart"));
         game.Click(Cards()[1].Part("ButtonStart"));
         game.RunFrames(2);
@@ -61,26 +78,31 @@ public sealed class MissionBoardTests
             (UI.BattleType_DailyMission, Mission, 1), (Screen.currentBattleType, Screen.tuid, Screen.matchParam));
         game.RunFrames(2);
         game.Screenshot("missions-ready");
+    }
 
-        // The developer switch reports the retreat as a victory, which the server pays as one once it has lasted as
-        // long as a real fight may.
-        App.Instance.cheat.Value = true;
-        game.Click("LayoutReady/ButtonAttack");
-        game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Battle);
-        game.RunSeconds(BattleBounds.ShortestFightSeconds);
-        game.Click("LayoutBattle/ButtonRetreat");
-        game.Click("DialogQuestion/ButtonOK");
-        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
+    [Fact]
+    public void A_won_episode_pays_the_missions_gold_and_the_server_counts_it()
+    {
+        using var game = GameDriver.AtBase();
+        WinTheFirstEpisode(game);
         Assert.Equal(("+30 (4)", L.Get("Result:GoldMission")),
             (game.TextOf("LayoutResult/GoldReward/Text"), game.TextOf("LayoutResult/GoldReward/Caption")));
         game.RunSeconds(1);
         game.Screenshot("missions-won");
         game.Click("LayoutResult/ButtonClose");
         game.WaitForBase();
-        App.Instance.cheat.Value = false;
         var status = game.AssertAgreesWithServer();
         game.RunSeconds(3);
         Assert.Equal(2, status["dailymission"]![Mission]!.Value<int>("progress"));
+    }
+
+    [Fact]
+    public void A_won_first_episode_reads_cleared_opens_the_second_and_raises_the_percentage()
+    {
+        using var game = GameDriver.AtBase();
+        WinTheFirstEpisode(game);
+        game.Click("LayoutResult/ButtonClose");
+        game.WaitForBase();
 
         OpenBoard(game);
         Assert.Equal("20 %", Text(MissionRow(MissionName), "TextProgressPercent"));
@@ -96,21 +118,10 @@ public sealed class MissionBoardTests
     {
         using var game = GameDriver.AtBase();
         game.RelaunchWith(status => status.DailyMissions[Mission] = new MissionState(Progress: 5));
-        OpenBoard(game);
-        game.Click(MissionRow(MissionName).Part("ButtonStart"));
+        OpenEpisodes(game);
         Assert.Equal(["Cleared", "Cleared", "Cleared", "Cleared", "Start"], ButtonTexts());
-        game.Click(Cards()[4].Part("ButtonStart"));
-        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogWaiting.IsHide);
-        game.RunFrames(2);
-
-        App.Instance.cheat.Value = true;
-        game.Click("LayoutReady/ButtonAttack");
-        game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Battle);
-        game.RunSeconds(BattleBounds.ShortestFightSeconds);
-        game.Click("LayoutBattle/ButtonRetreat");
-        game.Click("DialogQuestion/ButtonOK");
-        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
-        App.Instance.cheat.Value = false;
+        StartEpisode(game, 4);
+        WinByRetreating(game);
         Assert.Equal("+150 (0)", game.TextOf("LayoutResult/GoldReward/Text"));
         Assert.True(game.IsShown("LayoutResult/ItemBox"));
 
@@ -204,11 +215,8 @@ public sealed class MissionBoardTests
     public void A_new_players_first_vehicle_on_auto_wins_the_first_episode(string name)
     {
         using var game = GameDriver.AtBase();
-        OpenBoard(game);
-        game.Click(MissionRow(name).Part("ButtonStart"));
-        game.Click(Cards()[0].Part("ButtonStart"));
-        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogWaiting.IsHide);
-        game.RunFrames(2);
+        OpenEpisodes(game, name);
+        StartEpisode(game, 0);
         game.Click("LayoutReady/ButtonAttack");
         game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Battle);
         game.Click("ControllerAutoButton");
@@ -241,6 +249,42 @@ public sealed class MissionBoardTests
         game.Click(rows[1].Part("ButtonSelect"));
         Assert.Equal("2", chosen);
         Assert.False(Screen.dialogMission.Object.Active || Screen.dialogMission.useMySlot);
+    }
+
+    private static void OpenEpisodes(GameDriver game, string name = MissionName)
+    {
+        OpenBoard(game);
+        game.Click(MissionRow(name).Part("ButtonStart"));
+    }
+
+    private static void StartEpisode(GameDriver game, int index)
+    {
+        game.Click(Cards()[index].Part("ButtonStart"));
+        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogWaiting.IsHide);
+        game.RunFrames(2);
+    }
+
+    private static void WinTheFirstEpisode(GameDriver game)
+    {
+        OpenEpisodes(game);
+        StartEpisode(game, 0);
+        WinByRetreating(game);
+    }
+
+    /// <summary>
+    /// The developer switch reports the retreat as a victory, which the server pays as one once it has lasted as long
+    /// as a real fight may.
+    /// </summary>
+    private static void WinByRetreating(GameDriver game)
+    {
+        App.Instance.cheat.Value = true;
+        game.Click("LayoutReady/ButtonAttack");
+        game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Battle);
+        game.RunSeconds(BattleBounds.ShortestFightSeconds);
+        game.Click("LayoutBattle/ButtonRetreat");
+        game.Click("DialogQuestion/ButtonOK");
+        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
+        App.Instance.cheat.Value = false;
     }
 
     /// <summary>Waits for the server's answer, since the rows of an earlier opening stay until it comes.</summary>

@@ -63,9 +63,8 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_won_match_blows_up_the_enemy_reports_it_once_and_the_base_and_both_replays_agree()
+    public void A_match_starts_once_records_itself_and_on_auto_ends_in_match_over()
     {
-        var before = (Rating: Mine.GetRating(), Gold: Mine.Get(Resource.Type.Gold));
         Attack();
         Assert.Equal(1, Count("/command/startbattle"));
         Assert.True(game.IsShown("LayoutMatch/Fuels") && game.IsShown("LayoutBattle/ButtonRetreat"));
@@ -76,12 +75,16 @@ public sealed class BattleScreenTests : IDisposable
         Assert.Equal("The auto-pilot takes over whatever you leave alone.", game.TextOf("Toast"));
         game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Result, withinSeconds: 120);
         Assert.False(Replay.Instance.IsRecording());
-        var enemyBlocks = EnemyBlocks();
         Assert.True(game.IsShown("MatchOver"));
         Assert.Equal("Match Over", game.TextOf("MatchOver/TextMatchOver"));
         game.Screenshot("battle-match-over");
+    }
 
-        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
+    [Fact]
+    public void A_won_match_blows_up_the_enemy_reports_it_once_after_its_replay_and_names_what_it_gained()
+    {
+        var rating = Mine.GetRating();
+        var enemyBlocks = WinOnAuto();
         Assert.True(EnemyBlocks() < enemyBlocks, "The beaten enemy was not blown up.");
         Assert.Equal("VICTORY", game.TextOf("LayoutResult/TextTitle"));
         Assert.Equal((Mine.GetUserName(), "Defender"),
@@ -90,7 +93,7 @@ public sealed class BattleScreenTests : IDisposable
             < server.Requested.ToList().IndexOf("/command/endbattle"));
         Assert.Equal(1, Count("/command/endbattle"));
 
-        var gain = Mine.GetRating() - before.Rating;
+        var gain = Mine.GetRating() - rating;
         Assert.True(gain > 0);
         Assert.Equal($"+{gain}", game.TextOf("LayoutResult/Rating/TextRating"));
         Assert.StartsWith("+", game.TextOf("LayoutResult/XP/TextXP"), StringComparison.Ordinal);
@@ -101,8 +104,12 @@ public sealed class BattleScreenTests : IDisposable
         AssertBadge(UI.VictoryBadgeSprite);
         game.RunSeconds(2);
         game.Screenshot("battle-victory");
+    }
 
-        // A refused bonus box is told, and the screen stays for the way home.
+    [Fact]
+    public void A_refused_bonus_box_is_told_and_the_result_stays_for_the_way_home()
+    {
+        WinOnAuto();
         game.Server.ForgeReply("/command/get-win-bonusbox", _ => Refusal);
         game.Click("LayoutResult/ButtonBonus");
         game.RunUntil(() => game.IsShown("DialogMessage"), withinSeconds: 6);
@@ -111,37 +118,43 @@ public sealed class BattleScreenTests : IDisposable
         game.ExpectError("not today");
         game.Click("DialogMessage/ButtonOK");
         Assert.True(game.IsShown("LayoutResult/ButtonClose"));
+    }
 
-        // A granted one is told by its notice, whose OK closes the screen.
-        game.Click("LayoutResult/ButtonBonus");
-        game.RunUntil(() => Screen.dialogBonusBox.Object.Active, withinSeconds: 6);
-        var battle = Screen.battleUID;
-        game.Press(Key.Escape);
-        game.WaitForBase();
+    [Fact]
+    public void A_granted_bonus_box_is_told_by_its_notice_which_closes_on_a_base_that_agrees_with_the_server()
+    {
+        var gold = Mine.Get(Resource.Type.Gold);
+        WinAndTakeTheBonusHome();
         AssertBaseAgreesWithServer();
-        Assert.True(Mine.Get(Resource.Type.Gold) > before.Gold - Mine.GetMatchCost().Get(Resource.Type.Gold));
+        Assert.True(Mine.Get(Resource.Type.Gold) > gold - Mine.GetMatchCost().Get(Resource.Type.Gold));
+    }
 
-        WatchReplay(battle, type: 1, "VICTORY");
-
-        // Left by its own Back button, the panel goes with the replay and has its rows again.
+    [Fact]
+    public void The_attackers_replay_ends_in_victory_and_its_back_button_takes_the_panel_away_with_its_rows_restored()
+    {
+        WatchReplay(WinAndTakeTheBonusHome(), type: 1, "VICTORY");
         game.Click("LayoutReplay/ButtonBack");
         game.WaitForBase();
         Assert.False(game.IsShown("LayoutResult"));
         Assert.True(Screen.layoutResult.Part("ItemStats").Active);
+    }
 
-        game.Dispose();
-        game = GameDriver.AtTitle(shared: server);
-        game.Click("ButtonTransfer");
-        game.Click("DialogQuestion/ButtonOK");
-        game.Submit(defenderCode);
-        game.WaitForBase();
-        Assert.Equal(defender, Mine.GetUID());
-        WatchReplay(battle, type: UI.DefenderReplayType, "DEFEAT");
+    [Fact]
+    public void The_defenders_replay_ends_in_defeat_and_its_background_closes_it()
+    {
+        WatchAsTheDefender(WinAndTakeTheBonusHome());
         game.Click("LayoutResult/ButtonBackground");
         game.WaitForBase();
         Assert.False(game.IsShown("LayoutResult"));
+    }
 
-        // After the replay's panel, the background of a real victory opens its box again.
+    [Fact]
+    public void After_a_replays_panel_the_background_of_a_real_victory_opens_its_box_again()
+    {
+        WatchAsTheDefender(WinAndTakeTheBonusHome());
+        game.Click("LayoutResult/ButtonBackground");
+        game.WaitForBase();
+
         App.Instance.cheat.Value = true;
         game.Server.ForgeReply("/command/endbattle", _ =>
             """{"result":0,"rating":100,"ratinginc":0,"xp":0,"box":{"level":1,"grade":3,"gold":5}}""");
@@ -153,11 +166,9 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Fact]
-    public void Retreat_freezes_the_fight_and_its_defeat_leaves_the_vehicle_whole_and_offers_a_free_rematch()
+    public void A_tank_run_nearly_dry_blinks_red_and_white_three_times_a_second()
     {
         Attack();
-
-        // A tank run nearly dry blinks red and white, three times a second.
         foreach (var group in BlockManager.Instance.groups.Where(group => group.GetSide() == Block.Side.Mine))
             group.fuels.ForEach(tank => tank.fuel = 0.1f * tank.block.info.MaxFuel);
 
@@ -174,6 +185,12 @@ public sealed class BattleScreenTests : IDisposable
             shades.Min() < 0.1f && shades.Max() > 0.9f, $"The fuel's shades ran from {shades.Min()} to {shades.Max()}.");
         Assert.EndsWith("/60", game.TextOf("LayoutMatch/Fuel1/TextOil"), StringComparison.Ordinal);
         Assert.InRange(Screen.fuel1Gauge.Fill, 0.05f, 0.15f);
+    }
+
+    [Fact]
+    public void Retreat_freezes_the_fight_behind_a_red_question_and_cancelling_it_lets_the_fight_run_on()
+    {
+        Attack();
         game.RunSeconds(2);
         game.Click("LayoutBattle/ButtonRetreat");
         var (clock, timer) = (GameTime.Now, game.TextOf("LayoutMatch/TextTimer"));
@@ -187,7 +204,13 @@ public sealed class BattleScreenTests : IDisposable
         game.Click("DialogQuestion/ButtonCancel");
         Assert.Equal((1f, false, timer), (GameTime.Scale, Match.Instance.Paused, game.TextOf("LayoutMatch/TextTimer")));
         Assert.Equal(UI.Layout.Battle, Screen.layout.GetCurrent());
+    }
 
+    [Fact]
+    public void The_back_key_asks_to_retreat_too_and_the_defeat_leaves_the_vehicle_whole_under_a_cracked_medal()
+    {
+        Attack();
+        game.RunSeconds(2);
         game.Press(Key.Escape);
         Assert.True(game.IsShown("DialogQuestion"));
         var mine = MineBlocks();
@@ -198,8 +221,12 @@ public sealed class BattleScreenTests : IDisposable
         Assert.False(game.IsShown("LayoutResult/ButtonBonus") || game.IsShown("LayoutResult/ItemBox"));
         AssertBadge(UI.DefeatBadgeSprite);
         game.Screenshot("battle-defeat");
+    }
 
-        // While its advert is not ready, the rematch is dimmed and says that it waits.
+    [Fact]
+    public void While_its_advert_is_not_ready_the_rematch_is_dimmed_and_says_that_it_waits()
+    {
+        RetreatToADefeat();
         Screen.features["ads-enabled"] = false;
         game.RunSeconds(1.1);
         Assert.True(game.IsShown("LayoutResult/ButtonRematch/ready"));
@@ -208,7 +235,12 @@ public sealed class BattleScreenTests : IDisposable
         Screen.features["ads-enabled"] = true;
         game.RunSeconds(1.1);
         Assert.False(game.IsShown("LayoutResult/ButtonRematch/ready"));
+    }
 
+    [Fact]
+    public void The_rematch_of_a_defeat_fights_the_same_player_again_for_free()
+    {
+        RetreatToADefeat();
         var gold = Mine.Get(Resource.Type.Gold);
         game.Click("LayoutResult/ButtonRematch");
         game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogWaiting.IsHide,
@@ -263,18 +295,24 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_result_shows_what_the_reply_says_and_the_back_key_waits_for_it()
+    public void The_back_key_waits_for_the_result_to_show()
+    {
+        Attack();
+        Retreat();
+        game.Press(Key.Escape);
+        Assert.Equal(UI.Layout.Result, Screen.layout.GetCurrent());
+        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
+    }
+
+    [Fact]
+    public void The_result_shows_what_the_reply_says_with_a_boosted_gain_halved_in_both_rows()
     {
         // Gained 1 while the boost runs: both rows show half of it, rounded down.
         Mine.GetProgress().AddBoost("Boost Exp", 3600);
         var xp = Mine.GetXP();
         game.Server.ForgeReply("/command/endbattle", _ =>
             $$"""{"result":0,"rating":90,"ratinginc":-10,"xp":{{xp + 1}}}""");
-        Attack();
-        Retreat();
-        game.Press(Key.Escape);
-        Assert.Equal(UI.Layout.Result, Screen.layout.GetCurrent());
-        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
+        RetreatToTheResult();
         Assert.Equal(("-10", "0", "0(Boost)"), (game.TextOf("LayoutResult/Rating/TextRating"),
             game.TextOf("LayoutResult/XP/TextXP"), game.TextOf("LayoutResult/EXPBoost/TextXP")));
         AssertRowsSay(("XP", "Result:XP"), ("EXPBoost", "Result:XPBoost"));
@@ -283,8 +321,12 @@ public sealed class BattleScreenTests : IDisposable
         Assert.Equal(90, Mine.GetRating());
         game.RunSeconds(1);
         game.Screenshot("battle-result-boosted");
+    }
 
-        // Time may be slowed to a stop behind the result, and runs again once it is closed.
+    [Fact]
+    public void Time_slowed_to_a_stop_behind_the_result_runs_again_once_it_is_closed()
+    {
+        RetreatToTheResult();
         Screen.StartRoutine(Screen.StopTime());
         game.RunSeconds(0.5);
         Assert.InRange(GameTime.Scale, 0.3f, 0.7f);
@@ -293,13 +335,15 @@ public sealed class BattleScreenTests : IDisposable
         game.Press(Key.Escape);
         game.WaitForBase();
         Assert.Equal(1f, GameTime.Scale);
+    }
 
-        // The developer switch reports a retreat as a victory, which the server logs once it has lasted as long as a
-        // real fight may; with every slot taken, it brings no box.
+    [Fact]
+    public void A_victory_by_the_developer_switch_is_logged_and_with_every_slot_taken_brings_no_box()
+    {
+        // The switch reports a retreat as a victory, which the server logs once it has lasted as long as a real fight
+        // may.
         App.Instance.cheat.Value = true;
-        for (var slot = 0; slot < 3; slot++)
-            Mine.document.status.boxSlot.AddBox(slot, new User.BoxSlot.Item { slot = slot, box = "box", grade = 1 });
-
+        TakeEveryBoxSlot();
         game.Server.ForgeReply("/command/endbattle", _ => """{"result":0,"rating":110,"ratinginc":10,"xp":0}""");
         Attack();
         game.RunSeconds(BattleBounds.ShortestFightSeconds);
@@ -318,8 +362,13 @@ public sealed class BattleScreenTests : IDisposable
         game.Screenshot("battle-result-no-room");
         game.Press(Key.Escape);
         game.WaitForBase();
+    }
 
-        // A friendly victory without a box says nothing of boxes, and offers no bonus.
+    [Fact]
+    public void A_friendly_victory_says_nothing_of_boxes_even_with_every_slot_taken_and_offers_no_bonus_nor_rematch()
+    {
+        App.Instance.cheat.Value = true;
+        TakeEveryBoxSlot();
         game.Server.ForgeReply("/command/endbattle", _ => """{"result":0,"rating":110,"ratinginc":0,"xp":0}""");
         Screen.StartFriendlyBattle(defender);
         game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogWaiting.IsHide);
@@ -380,49 +429,28 @@ public sealed class BattleScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_computer_player_aims_and_fires_both_headquarters_send_soldiers_and_the_replay_shows_them_again()
+    public void A_computer_player_closes_in_aims_fires_and_hits_the_player()
     {
-        // Only second-league opponents stand nearest to this rating, and their waves hold two soldiers; the player's
-        // level sends every kind.
-        game.Server.ForgeReply("/user/match", real => real);
-        game.RelaunchWith(status => (status.Rating, status.Xp) = (300, GameDriver.XPOfLevel(9)));
-        StoredSettings.SetInt(UI.autobuttonKey, 0);
-        Attack();
-        var (startGap, closest, since) = (Gap(), Gap(), GameTime.Now);
-        var (aimed, fired, shotAt, lowest) = (false, false, false, 1f);
-        var departures = new Dictionary<Block.Side, List<float>> { [Block.Side.Mine] = [], [Block.Side.Enemy] = [] };
-        var seen = new HashSet<int>();
-        var fight = new ExplosionCount();
-        while (Screen.layout.GetCurrent() == UI.Layout.Battle && GameTime.Now - since < 200f)
-        {
-            game.RunFrames(1);
-            fight.Look();
-            closest = MathF.Min(closest, Gap());
-            lowest = MathF.Min(lowest, Screen.p1Gauge.Fill);
-            aimed |= Match.Instance.controllerEnemy!.Mounts.Any(turret => turret is
-            { tested: true, mainProjector: { } gun, target.side: Block.Side.Mine }
-                && MathF.Abs(Angles.Delta(turret.desireGlobalAngle, gun.GetGlobalAngle())) < 10f);
-            fired |= BlockManager.Instance.blocks.Any(block =>
-                block.side == Block.Side.Enemy && block.info.Type == "Projectile");
-            foreach (var soldier in BlockManager.Instance.blocks.Where(block => block.IsSoldier() && seen.Add(block.uid)))
-                departures[soldier.side].Add(GameTime.Now);
+        var fight = FightAComputerPlayer();
+        Assert.True(fight.Closest < fight.StartGap - 4f, "The enemy never closed in.");
+        Assert.True(
+            fight.Aimed && fight.Fired, $"The enemy aimed at the player: {fight.Aimed}; it fired: {fight.Fired}.");
+        Assert.True(fight.Lowest < 1f, "The player's gauge never fell.");
+    }
 
-            // The player stands still until the enemy has hit it, and then the auto-pilot fights back.
-            if (!shotAt && (Screen.p1Gauge.Fill < 0.95f || GameTime.Now - since > 90f))
-            {
-                shotAt = true;
-                game.Screenshot("battle-computer-hits");
-                game.Click("ControllerAutoButton");
-            }
-        }
-
-        Assert.Equal(UI.Layout.Result, Screen.layout.GetCurrent());
-        Assert.True(closest < startGap - 4f, "The enemy never closed in.");
-        Assert.True(aimed && fired, $"The enemy aimed at the player: {aimed}; it fired: {fired}.");
-        Assert.True(lowest < 1f, "The player's gauge never fell.");
-        Assert.All(departures, side => Assert.Contains(side.Value.Zip(side.Value.Skip(1)),
+    [Fact]
+    public void Both_headquarters_send_their_soldiers_half_a_second_apart_and_the_record_keeps_their_shots()
+    {
+        var fight = FightAComputerPlayer();
+        Assert.All(fight.Departures, side => Assert.Contains(side.Value.Zip(side.Value.Skip(1)),
             pair => MathF.Abs(pair.Second - pair.First - 0.5f) < 0.05f));
         Assert.Contains(RecordKeys(Replay.Instance.GetData()!), key => key == ReplaySoldierShoot.Key);
+    }
+
+    [Fact]
+    public void The_replay_of_a_fight_against_a_computer_player_shows_its_soldiers_and_its_explosions_again()
+    {
+        var fight = FightAComputerPlayer();
         game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
         game.Click("LayoutResult/ButtonClose");
         game.WaitForBase();
@@ -447,7 +475,7 @@ public sealed class BattleScreenTests : IDisposable
         }
 
         Assert.True(troops >= 3, $"The replay showed at most {troops} soldiers at once.");
-        Assert.InRange(replay.Shown, 1, fight.Shown);
+        Assert.InRange(replay.Shown, 1, fight.Explosions);
     }
 
     private void Retreat()
@@ -456,6 +484,109 @@ public sealed class BattleScreenTests : IDisposable
         game.Click("DialogQuestion/ButtonOK");
     }
 
+    private void RetreatToTheResult()
+    {
+        Attack();
+        Retreat();
+        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
+    }
+
+    private void RetreatToADefeat()
+    {
+        RetreatToTheResult();
+        game.RunSeconds(2);
+    }
+
+    /// <returns>How many blocks the enemy still had when the match was over.</returns>
+    private int WinOnAuto()
+    {
+        Attack();
+        game.Click("ControllerAutoButton");
+        game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Result, withinSeconds: 120);
+        var enemyBlocks = EnemyBlocks();
+        game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
+        return enemyBlocks;
+    }
+
+    /// <summary>Wins on auto, and goes home by the notice of the bonus box.</summary>
+    /// <returns>The battle's id.</returns>
+    private string WinAndTakeTheBonusHome()
+    {
+        WinOnAuto();
+        game.Click("LayoutResult/ButtonBonus");
+        game.RunUntil(() => Screen.dialogBonusBox.Object.Active, withinSeconds: 6);
+        var battle = Screen.battleUID;
+        game.Press(Key.Escape);
+        game.WaitForBase();
+        return battle;
+    }
+
+    /// <summary>Takes the defender's account to another device, and watches the battle there from his side.</summary>
+    private void WatchAsTheDefender(string battle)
+    {
+        game.Dispose();
+        game = GameDriver.AtTitle(shared: server);
+        game.Click("ButtonTransfer");
+        game.Click("DialogQuestion/ButtonOK");
+        game.Submit(defenderCode);
+        game.WaitForBase();
+        Assert.Equal(defender, Mine.GetUID());
+        WatchReplay(battle, type: UI.DefenderReplayType, "DEFEAT");
+    }
+
+    private static void TakeEveryBoxSlot()
+    {
+        for (var slot = 0; slot < 3; slot++)
+            Mine.document.status.boxSlot.AddBox(slot, new User.BoxSlot.Item { slot = slot, box = "box", grade = 1 });
+    }
+
+    /// <summary>What was seen of a fight against a computer player.</summary>
+    private sealed record ComputerFight(
+        float StartGap, float Closest, bool Aimed, bool Fired, float Lowest,
+        Dictionary<Block.Side, List<float>> Departures, int Explosions);
+
+    /// <summary>
+    /// Fights an opponent of the second league to its end. The player stands still until the enemy has hit it, and
+    /// then the auto-pilot fights back.
+    /// </summary>
+    private ComputerFight FightAComputerPlayer()
+    {
+        // Only second-league opponents stand nearest to this rating, and their waves hold two soldiers; the player's
+        // level sends every kind.
+        game.Server.ForgeReply("/user/match", real => real);
+        game.RelaunchWith(status => (status.Rating, status.Xp) = (300, GameDriver.XPOfLevel(9)));
+        StoredSettings.SetInt(UI.autobuttonKey, 0);
+        Attack();
+        var (startGap, closest, since) = (Gap(), Gap(), GameTime.Now);
+        var (aimed, fired, shotAt, lowest) = (false, false, false, 1f);
+        var departures = new Dictionary<Block.Side, List<float>> { [Block.Side.Mine] = [], [Block.Side.Enemy] = [] };
+        var seen = new HashSet<int>();
+        var explosions = new ExplosionCount();
+        while (Screen.layout.GetCurrent() == UI.Layout.Battle && GameTime.Now - since < 200f)
+        {
+            game.RunFrames(1);
+            explosions.Look();
+            closest = MathF.Min(closest, Gap());
+            lowest = MathF.Min(lowest, Screen.p1Gauge.Fill);
+            aimed |= Match.Instance.controllerEnemy!.Mounts.Any(turret => turret is
+            { tested: true, mainProjector: { } gun, target.side: Block.Side.Mine }
+                && MathF.Abs(Angles.Delta(turret.desireGlobalAngle, gun.GetGlobalAngle())) < 10f);
+            fired |= BlockManager.Instance.blocks.Any(block =>
+                block.side == Block.Side.Enemy && block.info.Type == "Projectile");
+            foreach (var soldier in BlockManager.Instance.blocks.Where(block => block.IsSoldier() && seen.Add(block.uid)))
+                departures[soldier.side].Add(GameTime.Now);
+
+            if (!shotAt && (Screen.p1Gauge.Fill < 0.95f || GameTime.Now - since > 90f))
+            {
+                shotAt = true;
+                game.Screenshot("battle-computer-hits");
+                game.Click("ControllerAutoButton");
+            }
+        }
+
+        Assert.Equal(UI.Layout.Result, Screen.layout.GetCurrent());
+        return new ComputerFight(startGap, closest, aimed, fired, lowest, departures, explosions.Shown);
+    }
     /// <returns>How fast the fastest block of a vehicle moved when the Ready screen was up.</returns>
     private float Attack()
     {

@@ -9,6 +9,9 @@ public sealed class BlueprintDeployTests : IDisposable
     private const string Price = "300";
     private const string Refusal = """{"result":1,"message":"not today"}""";
 
+    /// <summary>How long a deploy is watched, a part of its flight.</summary>
+    private const int FlightFrames = 90;
+
     private readonly GameDriver game = GameDriver.InHangar();
 
     private static DialogBlueprintMarket Panel => UI.Instance.dialogBlueprintMarket!;
@@ -22,11 +25,10 @@ public sealed class BlueprintDeployTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_market_blueprint_bought_for_gold_flies_in_part_by_part_and_the_panel_comes_back_as_it_was()
+    public void A_market_blueprint_bought_for_gold_is_held_as_a_copy_and_its_deploy_is_asked_about()
     {
         game.PickBlueprintTab(GameDriver.MarketTab);
         var row = game.BlueprintRows[0];
-        var rows = game.BlueprintRows;
         Assert.Equal([L.Get("Blueprint Info"), L.Get("Battle Test"), Price], game.OpenBlueprintMenu(row));
         game.Screenshot("blueprint-menu-market");
 
@@ -40,18 +42,16 @@ public sealed class BlueprintDeployTests : IDisposable
         game.AssertAgreesWithServer();
         var copy = Assert.Single(App.Instance.mine.GetBlueprints());
         Assert.Equal((row.Part<Label>("TextName").PlainText, -1), (copy.name, copy.access));
+    }
 
-        game.Click("DialogQuestion/ButtonOK");
-        game.RunUntil(() => UI.Instance.blockerSkippable.Object.Active);
-
-        // The starter kit may lack some of its classes, which are named first; another test shows that.
-        if (game.IsShown("DialogMessage"))
-            game.Click("DialogMessage/ButtonOK");
+    [Fact]
+    public void A_bought_blueprint_flies_in_part_by_part_each_under_the_finger_that_shows_where_it_goes()
+    {
+        BuyAndDeployTheFirstMarketRow();
         Assert.False(Panel.visible);
-        // One at a time, each under the finger that shows where it goes.
         List<int> arrived = [];
         var fingerFrames = 0;
-        for (var frame = 0; frame < 90; frame++)
+        for (var frame = 0; frame < FlightFrames; frame++)
         {
             game.RunFrames();
             arrived.Add(Design.Count(static block => block.Object.Active));
@@ -63,18 +63,27 @@ public sealed class BlueprintDeployTests : IDisposable
         Assert.Equal(arrived.Order(), arrived);
         Assert.InRange(arrived.Distinct().Count(), 3, Design.Count - 1);
         Assert.All(arrived.Zip(arrived.Skip(1)), step => Assert.InRange(step.Second - step.First, 0, 1));
+    }
 
-        game.Click("UIBlockerSkippable/ButtonSkip");
-        game.RunSeconds(0.5);
+    [Fact]
+    public void A_skipped_flight_links_the_whole_blueprint_and_the_panel_comes_back_as_it_was()
+    {
+        var (row, rows) = BuyAndDeployTheFirstMarketRow();
+        SkipTheRestOfTheFlight();
         game.Screenshot("blueprint-deployed");
         Assert.All(Design, block => Assert.True(block.Object.Active && block.links.Exists(static link => link.Connected is not null)));
-        var linked = LinkCount();
         Assert.Equal((true, GameDriver.MarketTab), (Panel.visible, Panel.tabMarket.current));
         Assert.Equal(rows, game.BlueprintRows);
         Assert.Equal([L.Get("Blueprint Info"), L.Get("Battle Test"), L.Get("Deploy")], game.OpenBlueprintMenu(row));
         game.Press(Key.Escape);
+    }
 
-        // What flew in is what the server keeps for the slot.
+    [Fact]
+    public void A_deployed_blueprint_comes_back_from_the_server_with_every_link_that_flew_in()
+    {
+        BuyAndDeployTheFirstMarketRow();
+        SkipTheRestOfTheFlight();
+        var linked = LinkCount();
         game.Click("DialogBlueprintMarket/ButtonClose");
         game.RunSeconds(0.5);
         game.Click("ButtonExit");
@@ -240,6 +249,33 @@ public sealed class BlueprintDeployTests : IDisposable
         Assert.NotEmpty(Design);
         Assert.DoesNotContain(Design, block => named.Contains(Block.GetClassName(block.info.ClassID)));
         Assert.True(Panel.visible);
+    }
+
+    /// <summary>Buys the market's first row for gold and deploys it at once, as its question offers.</summary>
+    /// <returns>The row, and the rows of the market before the buy.</returns>
+    private (SceneObject Row, IReadOnlyList<SceneObject> Rows) BuyAndDeployTheFirstMarketRow()
+    {
+        game.PickBlueprintTab(GameDriver.MarketTab);
+        var (row, rows) = (game.BlueprintRows[0], game.BlueprintRows);
+        game.OpenBlueprintMenu(row);
+        game.ChooseMenuEntry(Price);
+        game.WaitForReplies();
+        game.Click("DialogQuestion/ButtonOK");
+        game.RunUntil(() => UI.Instance.blockerSkippable.Object.Active);
+
+        // The starter kit may lack some of its classes, which are named first; another test shows that.
+        if (game.IsShown("DialogMessage"))
+            game.Click("DialogMessage/ButtonOK");
+
+        return (row, rows);
+    }
+
+    /// <summary>Lets a part of the blueprint fly in, and skips the rest.</summary>
+    private void SkipTheRestOfTheFlight()
+    {
+        game.RunFrames(FlightFrames);
+        game.Click("UIBlockerSkippable/ButtonSkip");
+        game.RunSeconds(0.5);
     }
 
     private static int LinkCount() => Design.Sum(static block => block.links.Count(static link => link.Connected is not null));

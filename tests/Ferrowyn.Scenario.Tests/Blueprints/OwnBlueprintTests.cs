@@ -147,17 +147,9 @@ public sealed class OwnBlueprintTests : IDisposable
     }
 
     [Fact]
-    public void A_refused_name_keeps_the_gold_and_the_texts_and_an_odd_id_renames_no_picture()
+    public void A_level_that_the_price_table_does_not_reach_is_refused_before_anything_is_drawn()
     {
-        var price = Variables.Instance.Numbers("BlueprintCostGold")[0];
-        var goldBefore = Gold;
-
-        // The design has changed since it was saved, so it is saved before the server makes a blueprint of it.
-        TrashFirst(static info => info.ClassID == "Cannon");
-        var offense = (int)BlockManager.Instance.powers[(int)Block.Side.Mine].offense_default;
         game.OpenOwnBlueprints();
-
-        // A level that the price table does not reach is refused before anything is drawn.
         var prices = Variables.Instance.Get("BlueprintCostGold")!;
         var table = prices.Value;
         prices.Value = new JArray();
@@ -165,9 +157,13 @@ public sealed class OwnBlueprintTests : IDisposable
         Assert.Equal((L.Get("Toast:No blueprints at this level"), true), game.LastToast);
         Assert.False(game.IsShown("DialogInputBlueprint"));
         prices.Value = table;
+    }
 
-        game.TapNewBlueprint();
-        game.NameBlueprint("Bastard", "Low and wide");
+    [Fact]
+    public void A_refused_name_keeps_the_gold_and_the_texts()
+    {
+        var goldBefore = Gold;
+        OfferABadWord();
         game.Screenshot("own-blueprint-bad-word");
         Assert.Equal((L.Get("Toast:Bad word included."), true), game.LastToast);
         Assert.Equal(goldBefore, Gold);
@@ -175,8 +171,39 @@ public sealed class OwnBlueprintTests : IDisposable
         Assert.Equal("Low and wide", game.TextOf("DialogInputBlueprint/InputFieldDescription/Text"));
         Assert.Empty(Mine.GetBlueprints());
         game.AssertAgreesWithServer();
+    }
 
-        // The same attempt goes again, now with an id in its reply that must not name a file.
+    [Fact]
+    public void A_refused_name_mended_in_the_same_popup_makes_the_blueprint()
+    {
+        var price = Variables.Instance.Numbers("BlueprintCostGold")[0];
+        var goldBefore = Gold;
+        OfferABadWord();
+        game.NameBlueprint("Crab", "");
+        var made = Assert.Single(Mine.GetBlueprints());
+        Assert.Equal(("Crab", ""), (made.name, made.description));
+        Assert.Equal(goldBefore - price, Gold);
+    }
+
+    [Fact]
+    public void A_design_changed_since_it_was_saved_is_saved_before_the_server_makes_a_blueprint_of_it()
+    {
+        TrashFirst(static info => info.ClassID == "Cannon");
+        var offense = (int)BlockManager.Instance.powers[(int)Block.Side.Mine].offense_default;
+        game.OpenOwnBlueprints();
+        game.TapNewBlueprint();
+        game.NameBlueprint("Crab", "");
+        Assert.True(IndexOf("/command/rebuild") < IndexOf(Upload));
+        Assert.Equal(offense, Assert.Single(Mine.GetBlueprints()).offense);
+    }
+
+    [Fact]
+    public void An_id_in_the_reply_that_is_no_file_name_renames_no_picture()
+    {
+        var price = Variables.Instance.Numbers("BlueprintCostGold")[0];
+        var goldBefore = Gold;
+        game.OpenOwnBlueprints();
+        game.TapNewBlueprint();
         game.Server.ForgeReply(Upload, reply =>
         {
             var answer = JObject.Parse(reply);
@@ -184,9 +211,7 @@ public sealed class OwnBlueprintTests : IDisposable
             return answer.ToString();
         });
         game.NameBlueprint("Crab", "");
-        Assert.True(IndexOf("/command/rebuild") < IndexOf(Upload));
         var made = Assert.Single(Mine.GetBlueprints());
-        Assert.Equal(offense, made.offense);
         Assert.Equal(("../crab", "Crab", ""), (made.bpuid, made.name, made.description));
         Assert.Equal(goldBefore - price, Gold);
         Assert.NotNull(Cache.Open("temp.jpg"));
@@ -196,9 +221,12 @@ public sealed class OwnBlueprintTests : IDisposable
         game.Screenshot("own-blueprints-odd-id");
         Assert.Equal([NewBlueprintText, "Crab"], game.OwnBlueprintNames);
         Assert.Equal("capture_blueprint", game.OwnBlueprintCards[1].Part<Picture>("Images").Sprite?.Name);
+    }
 
-        // A design that cannot be saved is not asked about. The server has it all the same, but the reply says not.
-        game.Click("DialogInventoryBlueprint/ButtonClose");
+    [Fact]
+    public void A_design_that_cannot_be_saved_is_not_asked_about()
+    {
+        // The server has it all the same, but the reply says not.
         TrashFirst(static info => info.Type == "Wheel");
         game.OpenOwnBlueprints();
         game.Server.ForgeReply("/command/rebuild", _ => """{"result":1,"message":"The hangar is busy."}""");
@@ -208,6 +236,18 @@ public sealed class OwnBlueprintTests : IDisposable
         var (saveError, isRed) = game.LastToast;
         Assert.Contains("The hangar is busy.", saveError);
         Assert.False(isRed);
+    }
+
+    /// <summary>
+    /// Names a blueprint of a design changed since it was saved with a word that the server refuses, and leaves its
+    /// popup open.
+    /// </summary>
+    private void OfferABadWord()
+    {
+        TrashFirst(static info => info.ClassID == "Cannon");
+        game.OpenOwnBlueprints();
+        game.TapNewBlueprint();
+        game.NameBlueprint("Bastard", "Low and wide");
     }
 
     [Fact]

@@ -12,17 +12,21 @@ public sealed class ClanListTests
     private static User Mine => App.Instance.mine;
 
     [Fact]
-    public void A_loner_joins_a_public_clan_from_its_card_and_after_leaving_finds_the_list_again()
+    public void The_list_shows_every_clan_with_its_members_out_of_its_room()
     {
         using var game = GameDriver.AtBase();
-        game.Click("ButtonClan");
-        game.WaitForReplies();
+        OpenTheList(game);
         Assert.Equal(["Gear Horde", "Iron Wolves", "Soot Circle"], RowNames(game).Order(StringComparer.Ordinal));
         Assert.Equal("20 / 20", game.TextOf(Row(game, "Gear Horde").Part("TextMembers")));
         game.RunSeconds(0.5);
         game.Screenshot("clan-list");
+    }
 
-        // Only a public clan with room offers to join.
+    [Fact]
+    public void Only_a_public_clan_with_room_offers_a_loner_to_join()
+    {
+        using var game = GameDriver.AtBase();
+        OpenTheList(game);
         foreach (var (name, joinable) in new[] { ("Soot Circle", false), ("Gear Horde", false), ("Iron Wolves", true) })
         {
             game.Click(Row(game, name).Part("ButtonClan"));
@@ -30,19 +34,29 @@ public sealed class ClanListTests
             Assert.Equal((joinable, false, false),
                 (game.IsShown("DialogClan/ButtonJoin"), game.IsShown("DialogClan/ButtonLeave"),
                     game.IsShown("DialogClan/ButtonEdit")));
-            if (name != "Iron Wolves")
-                game.Click("DialogClan/ButtonClose");
+            game.Click("DialogClan/ButtonClose");
         }
+    }
 
+    [Fact]
+    public void A_public_clans_card_names_its_tag_and_its_type()
+    {
+        using var game = GameDriver.AtBase();
+        OpenTheList(game);
+        game.Click(Row(game, "Iron Wolves").Part("ButtonClan"));
         var wolves = Screen.dialogClan.currentClan!;
         Assert.Equal(6, Lines(game, "DialogClan/TextKeys").Length);
         var values = Lines(game, "DialogClan/TextValues");
         Assert.Equal((wolves, L.Get("ClanType.Public")), (values[0], values[2]));
         game.RunSeconds(0.5);
         game.Screenshot("clan-card-public");
+    }
 
-        game.Click("DialogClan/ButtonJoin");
-        game.WaitForReplies();
+    [Fact]
+    public void Joining_from_the_card_hands_over_to_the_clans_home_and_says_so_a_moment_later()
+    {
+        using var game = GameDriver.AtBase();
+        var wolves = JoinTheWolves(game);
         Assert.Equal((wolves, "Iron Wolves", 0), (Mine.document.cuid, Mine.document.clan.name, Mine.document.clan.level));
         Assert.False(game.IsShown("DialogClanList") || game.IsShown("DialogClan"), "The clan's home did not take over.");
         Assert.Equal("Iron Wolves", game.TextOf("DialogClanTimeline/TextClanName"));
@@ -50,17 +64,28 @@ public sealed class ClanListTests
         game.RunSeconds(1.2);
         Assert.Equal((L.Get("ClanMessage.Joined"), false), game.LastToast);
         game.Screenshot("clan-joined-home");
+    }
 
-        // The card as the clan's home opens it: now with the way out, and the own row marked.
-        game.Click("DialogClanTimeline/ButtonClan");
-        game.WaitForReplies();
+    [Fact]
+    public void The_card_opened_from_the_clans_home_offers_the_way_out_and_marks_the_own_row()
+    {
+        using var game = GameDriver.AtBase();
+        JoinTheWolves(game);
+        OpenTheHomesCard(game);
         Assert.Equal((false, true), (game.IsShown("DialogClan/ButtonJoin"), game.IsShown("DialogClan/ButtonLeave")));
         var own = MemberRow(game, Mine.GetUserName() + " (" + L.Get("me") + ")");
         Assert.Equal(DialogFriends.mineBackgroundColor, own.Require<Picture>().Color);
         Assert.False(own.Part("ButtonEdit").Active, "A Member may change nobody's rank.");
         game.RunSeconds(0.5);
         game.Screenshot("clan-card-member");
+    }
 
+    [Fact]
+    public void A_member_who_leaves_is_told_so_and_finds_the_list_again()
+    {
+        using var game = GameDriver.AtBase();
+        JoinTheWolves(game);
+        OpenTheHomesCard(game);
         game.Click("DialogClan/ButtonLeave");
         game.Click("DialogQuestion/ButtonOK");
         game.WaitForReplies();
@@ -68,8 +93,7 @@ public sealed class ClanListTests
         Assert.Equal(("", "Iron Wolves"), (Mine.document.cuid, Mine.document.clan.name));
         Assert.False(game.IsShown("DialogClan"));
 
-        game.Click("ButtonClan");
-        game.WaitForReplies();
+        OpenTheList(game);
         Assert.True(game.IsShown("DialogClanList"));
     }
 
@@ -140,6 +164,30 @@ public sealed class ClanListTests
         Assert.Equal((Api.GetResultMessage(Api.Results.CLAN_MAX_MEMBER), true), game.LastToast);
         Assert.Equal(["/clan/join", "/clan/get"], game.Server.Requested.Skip(asked));
         Assert.Equal(("", true), (Mine.document.cuid, game.IsShown("DialogClan/ButtonJoin")));
+    }
+
+    private static void OpenTheList(GameDriver game)
+    {
+        game.Click("ButtonClan");
+        game.WaitForReplies();
+    }
+
+    /// <summary>Joins the Iron Wolves from their card in the list.</summary>
+    /// <returns>Their tag.</returns>
+    private static string JoinTheWolves(GameDriver game)
+    {
+        OpenTheList(game);
+        game.Click(Row(game, "Iron Wolves").Part("ButtonClan"));
+        var cuid = Screen.dialogClan.currentClan!;
+        game.Click("DialogClan/ButtonJoin");
+        game.WaitForReplies();
+        return cuid;
+    }
+
+    private static void OpenTheHomesCard(GameDriver game)
+    {
+        game.Click("DialogClanTimeline/ButtonClan");
+        game.WaitForReplies();
     }
 
     private static IEnumerable<SceneObject> RowsOf(GameDriver game) => ActiveChildren(game.Find(Rows));
