@@ -33,7 +33,7 @@ public sealed class DialogHelp : Dialog
         Refresh();
         foreach (var item in items.Values)
         {
-            item.description?.Part<Label>("TextDescription").Text = L.Format(item.tooltip.Description, ShortcutKey);
+            item.description?.Part<Label>(HelpParts.TextDescription).Text = L.Format(item.tooltip.Description, ShortcutKey);
             item.description?.Active = item.obj.IsActiveInScene;
             item.badge?.Active = item.obj.IsActiveInScene;
             item.badge?.Position = item.obj.Position + item.tooltip.Offset;
@@ -56,8 +56,8 @@ public sealed class DialogHelp : Dialog
 
     protected override void OnCreate()
     {
-        contentLeft = Object.Part("ContentLeft");
-        contentRight = Object.Part("ContentRight");
+        contentLeft = Object.Part(HelpParts.ContentLeft);
+        contentRight = Object.Part(HelpParts.ContentRight);
     }
 
     /// <summary>Lays the shown lines in number order down the left list, and then down the right.</summary>
@@ -78,7 +78,7 @@ public sealed class DialogHelp : Dialog
     private static void Mark(SceneObject badge, Tooltip tooltip)
     {
         badge.Require<Picture>().Sprite = badge.Require<ImageRefs>().images[(int)tooltip.type];
-        badge.Part<Label>("TextID").Text = tooltip.ID;
+        badge.Part<Label>(HelpParts.TextID).Text = tooltip.ID;
     }
 
     private SceneObject? MakeBadge(Tooltip tooltip)
@@ -95,7 +95,7 @@ public sealed class DialogHelp : Dialog
         if (Take("TooltipDescription", contentLeft) is not { } line)
             return null;
 
-        Mark(line.Part("ID"), tooltip);
+        Mark(line.Part(HelpParts.ID), tooltip);
         return line;
     }
 
