@@ -12,7 +12,7 @@ public static partial class Theme
     private const float ButtonTravel = 4f;
 
     /// <summary>A raised button with a caption, which shrinks or takes a second line to fit.</summary>
-    public static SceneObject Button(string name, Tone tone, string label = "Text") =>
+    public static SceneObject Button(string name, Tone tone, string label = ThemeParts.Text) =>
         BlankButton(name, tone).With(Text(label, 24).Wrapping().Stretched(14, 6, 14, 6 + ButtonLip));
 
     /// <summary>A raised button with a row of its own content, such as an icon and a price.</summary>
@@ -23,7 +23,7 @@ public static partial class Theme
     public static SceneObject IconButton(string name, Tone tone, string? sprite, float size = 56f)
     {
         const float iconShare = 0.62f;
-        var icon = Icon("Icon", sprite, MathF.Round(size * iconShare));
+        var icon = Icon(ThemeParts.Icon, sprite, MathF.Round(size * iconShare));
         return BlankButton(name, tone).Sized(size).With(icon.At(Alignment.MiddleCenter, y: ButtonLip / 2f));
     }
 
@@ -31,7 +31,7 @@ public static partial class Theme
     public static SceneObject ConfirmedByEnter(this SceneObject button) =>
         button.With(new ClickKeys(new KeyStroke(Key.Enter)));
 
-    public static SceneObject CloseButton(string name = "ButtonClose") =>
+    public static SceneObject CloseButton(string name = ThemeParts.ButtonClose) =>
         IconButton(name, Tone.Danger, "ui_icon_close", ControlSize);
 
     /// <summary>Makes a button of any part, such as a card. It darkens under the pointer.</summary>

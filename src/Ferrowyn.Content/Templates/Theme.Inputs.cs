@@ -15,7 +15,7 @@ public static partial class Theme
         var place = lines > 1 ? Alignment.UpperLeft : Alignment.MiddleLeft;
 
         return Spanning(name, "ui_field", FieldHeight + (lines - 1) * lineHeight)
-            .With(Entry("Placeholder").Tinted(Palette.Steel.WithAlpha(0.7f)), Entry("Text"))
+            .With(Entry(ThemeParts.Placeholder).Tinted(Palette.Steel.WithAlpha(0.7f)), Entry(ThemeParts.Text))
             .With(new TextField { Wraps = lines > 1 });
 
         SceneObject Entry(string label) =>
@@ -31,7 +31,7 @@ public static partial class Theme
     public static SceneObject Slider(string name, float min = 0f, float max = 1f, bool wholeNumbers = false)
     {
         const float knobRadius = ControlSize / 2f;
-        var bar = Image("Bar", "ui_gauge_fill").Tinted(Palette.Select).Stretched(-11, 11, 0, 11);
+        var bar = Image(ThemeParts.Bar, "ui_gauge_fill").Tinted(Palette.Select).Stretched(-11, 11, 0, 11);
         var knob = Image("Knob", "ui_slider_knob");
         var slider = new Slider
         {
@@ -49,7 +49,7 @@ public static partial class Theme
     /// <summary>Code adds the options. The current one is shown by the child "Label".</summary>
     public static SceneObject Dropdown(string name)
     {
-        var caption = Text("Label", 20).Aligned(Alignment.MiddleLeft).Stretched(FieldMargin, 4, ControlSize + 4, 4);
+        var caption = Text(ThemeParts.Label, 20).Aligned(Alignment.MiddleLeft).Stretched(FieldMargin, 4, ControlSize + 4, 4);
         var dropdown = new Dropdown
         {
             BuildList = DropdownList,
@@ -63,11 +63,11 @@ public static partial class Theme
 
     private static SceneObject DropdownList() =>
         Spanning("Options", "ui_bubble", height: 352)
-            .With(Scroller("Scroller", Column(gap: 0).Padded(4).Named("Content")).Stretched(6));
+            .With(Scroller("Scroller", Column(gap: 0).Padded(4).Named(ThemeParts.Content)).Stretched(6));
 
     private static SceneObject DropdownRow(string text)
     {
-        var label = Text("Label", 20).Aligned(Alignment.MiddleLeft).Stretched(10, 2, 40, 2);
+        var label = Text(ThemeParts.Label, 20).Aligned(Alignment.MiddleLeft).Stretched(10, 2, 40, 2);
         label.Require<Label>().Text = text;
         var mark = Icon("Checkmark", "ui_checkmark", 28).At(Alignment.MiddleRight, x: 8);
         var looks = new ControlLooks

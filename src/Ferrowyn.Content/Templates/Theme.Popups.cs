@@ -47,7 +47,7 @@ public static partial class Theme
 
     /// <summary>The header of a window or panel, as its first child: a title and a close button.</summary>
     /// <param name="close">The button's name; null for none.</param>
-    public static SceneObject Title(string name, string? close = "ButtonClose")
+    public static SceneObject Title(string name, string? close = ThemeParts.ButtonClose)
     {
         // The strip reaches out over the panel's padding, up to its rim.
         const float overhang = PanelPadding - HeaderInset;

@@ -28,7 +28,7 @@ public static partial class Theme
         var item = Clickable(Image("TabItem", "ui_tab").Sized(ControlSize, TabHeight).Flexible());
         return item
             .With(new TabSelected { target = item.Require<Picture>(), imageSelected = Art.Sprite("ui_tab_selected") })
-            .With(Text("Text").Wrapping().Stretched(12, 4, 12, 4));
+            .With(Text(ThemeParts.Text).Wrapping().Stretched(12, 4, 12, 4));
     }
 
     /// <param name="from">0 for off and 1 for on, as <paramref name="to"/> is.</param>

@@ -16,7 +16,8 @@ public sealed class DialogTankStat : Component
 
     private static readonly string[] Places =
     [
-        "PanelMineDamage", "PanelMineRoF", "PanelMineDefense", "PanelEnemyDamage", "PanelEnemyRoF", "PanelEnemyDefense",
+        ReadyParts.PanelMineDamage, ReadyParts.PanelMineRoF, ReadyParts.PanelMineDefense, ReadyParts.PanelEnemyDamage,
+        ReadyParts.PanelEnemyRoF, ReadyParts.PanelEnemyDefense,
     ];
 
     private static readonly string[] Titles = ["TankStat_Damage", "TankStat_RoF", "TankStat_Defense"];
@@ -101,11 +102,11 @@ public sealed class DialogTankStat : Component
         for (var i = 0; i < panels.Length; i++)
             panels[i] = MakePanel(Object.Part(Places[i]), i < (int)Panel.EnemyDamage ? MineBarColor : EnemyBarColor);
 
-        textMine = Object.Part<Label>("TextMine");
-        textEnemy = Object.Part<Label>("TextEnemy");
-        textCountdown = Object.Part<Label>("TextCountdown");
-        textStartSoon = Object.Part<Label>("TextStartSoon");
-        textVS = Object.Part<Label>("TextVS");
+        textMine = Object.Part<Label>(ReadyParts.TextMine);
+        textEnemy = Object.Part<Label>(ReadyParts.TextEnemy);
+        textCountdown = Object.Part<Label>(ReadyParts.TextCountdown);
+        textStartSoon = Object.Part<Label>(ReadyParts.TextStartSoon);
+        textVS = Object.Part<Label>(ReadyParts.TextVS);
     }
 
     private static TankStatPackage MakePanel(SceneObject place, Color gauge)

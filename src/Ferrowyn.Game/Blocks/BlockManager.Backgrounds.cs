@@ -63,7 +63,7 @@ public sealed partial class BlockManager
     /// <summary>Greys the grid while joints are edited. Ending that cuts the joints that were marked for it.</summary>
     public void SetPinEditMode(bool b)
     {
-        if (background_blueprint?.FindDescendant("blueprint")?.Get<SpriteView>() is not { } plate)
+        if (background_blueprint?.FindDescendant(GridParts.blueprint)?.Get<SpriteView>() is not { } plate)
             return;
 
         plate.Sprite = App.SpriteReference[b ? "ui_hangar_bg_semigray" : "ui_hangar_bg_blue"];

@@ -29,12 +29,12 @@ public sealed partial class DialogBlueprintInfo : Dialog
     public void Show(User.Blueprints.Item bp, Action<Result>? callback)
     {
         SetLabels();
-        Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
+        Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
         image.Sprite = defaultSprite;
         shownBpuid = bp.bpuid;
         SetRecord(bp);
-        Util.UI.SetButtonListener(Object, "ButtonUser", () => UI.Instance.dialogProfile.Show(bp.uid));
-        Util.UI.SetButtonListener(Object, "ButtonSearch", ShowSearchDialog);
+        Util.UI.SetButtonListener(Object, MarketParts.ButtonUser, () => UI.Instance.dialogProfile.Show(bp.uid));
+        Util.UI.SetButtonListener(Object, MarketParts.ButtonSearch, ShowSearchDialog);
         RefreshShareCount(bp.bpuid);
         ShowPicture(bp.bpuid);
 
@@ -56,45 +56,45 @@ public sealed partial class DialogBlueprintInfo : Dialog
     }
 
     public void RefreshShareCount(string bpuid) => Api.Instance.GetBlueprintShareCount(bpuid, (error, count) =>
-        Util.UI.SetText(Object, "TextSharesCount", error is null ? Util.String.ResourceFormat(count) : L.Get("N/A")));
+        Util.UI.SetText(Object, MarketParts.TextSharesCount, error is null ? Util.String.ResourceFormat(count) : L.Get("N/A")));
 
     protected override void OnCreate()
     {
-        image = Object.Part<Picture>("Image");
+        image = Object.Part<Picture>(MarketParts.Image);
         defaultSprite = image.Sprite;
-        panelDamage = Object.Part("PanelDamage");
-        panelRoF = Object.Part("PanelRoF");
-        panelDefense = Object.Part("PanelDefense");
-        buttonDownload = Object.Part("ButtonDownload");
-        buttonTest = Object.Part("ButtonTest");
-        buttonShareClan = Object.Part("ButtonShareClan");
+        panelDamage = Object.Part(MarketParts.PanelDamage);
+        panelRoF = Object.Part(MarketParts.PanelRoF);
+        panelDefense = Object.Part(MarketParts.PanelDefense);
+        buttonDownload = Object.Part(MarketParts.ButtonDownload);
+        buttonTest = Object.Part(MarketParts.ButtonTest);
+        buttonShareClan = Object.Part(MarketParts.ButtonShareClan);
     }
 
     private void SetLabels()
     {
-        Util.UI.SetText(Object, "TextTitle", L.Get("Blueprint Info"));
-        Util.UI.SetText(Object, "TextLevelLimit", L.Get("Level Limit"));
-        Util.UI.SetText(Object, "TextShares", L.Get("Shares"));
-        Util.UI.SetText(panelDamage, "Title", L.Get("TankStat_Damage"));
-        Util.UI.SetText(panelRoF, "Title", L.Get("TankStat_RoF"));
-        Util.UI.SetText(panelDefense, "Title", L.Get("TankStat_Defense"));
-        Util.UI.SetText(Object, "LabelBlueprintName", L.Get("blueprint name"));
-        Util.UI.SetText(Object, "LabelBlueprintTag", L.Get("blueprint tag"));
-        Util.UI.SetText(Object, "LabelBlueprintDesc", L.Get("Description"));
-        Util.UI.SetText(buttonDownload, "Text", L.Get("Download"));
-        Util.UI.SetText(buttonTest, "Text", L.Get("Battle Test"));
+        Util.UI.SetText(Object, MarketParts.TextTitle, L.Get("Blueprint Info"));
+        Util.UI.SetText(Object, MarketParts.TextLevelLimit, L.Get("Level Limit"));
+        Util.UI.SetText(Object, MarketParts.TextShares, L.Get("Shares"));
+        Util.UI.SetText(panelDamage, MarketParts.Title, L.Get("TankStat_Damage"));
+        Util.UI.SetText(panelRoF, MarketParts.Title, L.Get("TankStat_RoF"));
+        Util.UI.SetText(panelDefense, MarketParts.Title, L.Get("TankStat_Defense"));
+        Util.UI.SetText(Object, MarketParts.LabelBlueprintName, L.Get("blueprint name"));
+        Util.UI.SetText(Object, MarketParts.LabelBlueprintTag, L.Get("blueprint tag"));
+        Util.UI.SetText(Object, MarketParts.LabelBlueprintDesc, L.Get("Description"));
+        Util.UI.SetText(buttonDownload, ThemeParts.Text, L.Get("Download"));
+        Util.UI.SetText(buttonTest, ThemeParts.Text, L.Get("Battle Test"));
     }
 
     private void SetRecord(User.Blueprints.Item bp)
     {
-        Util.UI.SetText(Object, "TextUserName", bp.username);
-        Util.UI.SetText(Object, "TextUID", bp.bpuid);
-        Util.UI.SetText(Object, "TextLevelLimitNumber", bp.level.ToString(CultureInfo.InvariantCulture));
-        Util.UI.SetText(Object, "TextBlueprintName", bp.name);
-        Util.UI.SetText(Object, "TextBlueprintDesc", bp.description);
-        Util.UI.SetText(panelDamage, "Number", Util.String.ResourceFormat(bp.offense));
-        Util.UI.SetText(panelRoF, "Number", Util.String.ResourceFormat(bp.rof));
-        Util.UI.SetText(panelDefense, "Number", Util.String.ResourceFormat(bp.defense));
+        Util.UI.SetText(Object, MarketParts.TextUserName, bp.username);
+        Util.UI.SetText(Object, MarketParts.TextUID, bp.bpuid);
+        Util.UI.SetText(Object, MarketParts.TextLevelLimitNumber, bp.level.ToString(CultureInfo.InvariantCulture));
+        Util.UI.SetText(Object, MarketParts.TextBlueprintName, bp.name);
+        Util.UI.SetText(Object, MarketParts.TextBlueprintDesc, bp.description);
+        Util.UI.SetText(panelDamage, MarketParts.Number, Util.String.ResourceFormat(bp.offense));
+        Util.UI.SetText(panelRoF, MarketParts.Number, Util.String.ResourceFormat(bp.rof));
+        Util.UI.SetText(panelDefense, MarketParts.Number, Util.String.ResourceFormat(bp.defense));
     }
 
     private void ShowPicture(string bpuid) => DialogMarket.GetBlueprintSprite(bpuid, (_, sprite) =>

@@ -55,12 +55,12 @@ public sealed partial class DialogBlueprintMarket
     /// <summary>The price face while the blueprint can be downloaded, else a "Deploy" face; it stays as it looks.</summary>
     public static void UpdateDownloadButton(SceneObject button, bool downloadable)
     {
-        Util.SetActive(button, "Cost", downloadable);
-        Util.SetActive(button, "Text", !downloadable);
+        Util.SetActive(button, MarketParts.Cost, downloadable);
+        Util.SetActive(button, ThemeParts.Text, !downloadable);
         if (downloadable)
-            Util.UI.SetText(button.Part("Cost"), "TextCost", BuyCostText);
+            Util.UI.SetText(button.Part(MarketParts.Cost), MarketParts.TextCost, BuyCostText);
 
-        Util.UI.SetText(button, "Text", L.Get(downloadable ? "Download" : "Deploy"));
+        Util.UI.SetText(button, ThemeParts.Text, L.Get(downloadable ? "Download" : "Deploy"));
     }
 
     private static string BuyCostText =>

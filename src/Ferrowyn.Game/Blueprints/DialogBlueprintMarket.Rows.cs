@@ -51,7 +51,7 @@ public sealed partial class DialogBlueprintMarket
         {
             FillTexts(row, bp);
             SetupPopupMenu(
-                row.Part("ButtonSelect"), bp, bp.bpuid, downloadable: false, shareable: true, removable: true,
+                row.Part(BlueprintMarketParts.ButtonSelect), bp, bp.bpuid, downloadable: false, shareable: true, removable: true,
                 RefreshForMe);
             UpdateBlueprintImage(row, bp.bpuid, NextPreviewDelay());
             RequestShareCount(bp.bpuid);
@@ -92,7 +92,7 @@ public sealed partial class DialogBlueprintMarket
         {
             FillTexts(row, bp);
             SetupPopupMenu(
-                row.Part("ButtonSelect"), bp, bp.bpuid, downloadable: !held.ContainsKey(bp.bpuid), shareable: false,
+                row.Part(BlueprintMarketParts.ButtonSelect), bp, bp.bpuid, downloadable: !held.ContainsKey(bp.bpuid), shareable: false,
                 removable: false, RebuildHeld);
             UpdateBlueprintImage(row, bp.bpuid, NextPreviewDelay());
         });
@@ -128,11 +128,11 @@ public sealed partial class DialogBlueprintMarket
             listBlueprints.Add(item);
         }
 
-        Util.UI.SetText(row, "TextName", bp.name);
-        Util.UI.SetText(row, "TextDescription", bp.description);
-        Util.UI.SetText(row, "TextLevel", bp.level.ToString(CultureInfo.InvariantCulture));
-        Util.UI.SetText(row, "TextUserName", L.Format("by {0}", bp.username));
-        Util.UI.SetText(row, "TextShares", L.Fix(L.Format("{0} Shares", bp.shares)));
+        Util.UI.SetText(row, BlueprintMarketParts.TextName, bp.name);
+        Util.UI.SetText(row, BlueprintMarketParts.TextDescription, bp.description);
+        Util.UI.SetText(row, BlueprintMarketParts.TextLevel, bp.level.ToString(CultureInfo.InvariantCulture));
+        Util.UI.SetText(row, BlueprintMarketParts.TextUserName, L.Format("by {0}", bp.username));
+        Util.UI.SetText(row, BlueprintMarketParts.TextShares, L.Fix(L.Format("{0} Shares", bp.shares)));
     }
 
     private void RebuildHeld()

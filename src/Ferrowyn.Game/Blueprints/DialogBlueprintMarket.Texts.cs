@@ -15,10 +15,10 @@ public sealed partial class DialogBlueprintMarket
     private void ShowFixedTexts()
     {
         for (var i = 0; i < tabMarket.list.Count; i++)
-            Util.UI.SetText(tabMarket.list[i].button, "Text", L.Get(TabKeys[i]));
+            Util.UI.SetText(tabMarket.list[i].button, ThemeParts.Text, L.Get(TabKeys[i]));
 
         textInfo.Text = L.Fix(L.Get("Info"));
-        Util.UI.SetText(buttonNew, "Text", L.Get("NewBlueprint"));
+        Util.UI.SetText(buttonNew, ThemeParts.Text, L.Get("NewBlueprint"));
         dropdownPeriod.ReplaceOptions(Period.Select(static period => L.Fix(L.Get(period))));
         ShowHeading();
         Util.UI.SetText(textEmptyMessage, L.Get(emptyMessageKey));

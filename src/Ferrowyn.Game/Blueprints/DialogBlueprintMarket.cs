@@ -114,7 +114,7 @@ public sealed partial class DialogBlueprintMarket : Component
 
         var rewards = Variables.Instance.To<JArray>("ShareRewardCount");
         Util.UI.SetButtonListener(buttonInfo, () => UI.Instance.dialogBlueprintShareReward.Show(rewards));
-        Util.UI.SetButtonListener(Object, "ButtonSearch", () => UI.Instance.dialogBlueprintInfo.ShowSearchDialog());
+        Util.UI.SetButtonListener(Object, BlueprintMarketParts.ButtonSearch, () => UI.Instance.dialogBlueprintInfo.ShowSearchDialog());
 
         Object.LocalPosition = Object.LocalPosition with { X = -dialogWidth };
         buttonClose.Active = false;
@@ -125,20 +125,20 @@ public sealed partial class DialogBlueprintMarket : Component
     // The design screen has a "ButtonClose" and a "ButtonNew" of its own, so the panel looks only among its parts.
     private void FindParts()
     {
-        var dialog = Object.Part("Dialog");
-        textTitle = dialog.Part<Label>("TextTitle");
-        textDescription = dialog.Part<Label>("TextDescription");
-        textEmptyMessage = Object.Part("TextEmptyMessage");
-        scrollView = Object.Part("Scroll View");
-        content = scrollView.Part("Content");
-        buttonInfo = Object.Part("ButtonInfo");
-        textInfo = buttonInfo.Part<Label>("Text");
-        buttonClose = Object.Part("ButtonClose");
-        dropdownPeriod = Object.Part<Dropdown>("DropdownTime");
-        tabMarket = Object.Part<Tab>("Tab");
-        groupMarket = Object.Part("GroupMarket");
-        groupGarage = Object.Part("GroupGarage");
-        buttonNew = groupGarage.Part("ButtonNew");
+        var dialog = Object.Part(BlueprintMarketParts.Dialog);
+        textTitle = dialog.Part<Label>(BlueprintMarketParts.TextTitle);
+        textDescription = dialog.Part<Label>(BlueprintMarketParts.TextDescription);
+        textEmptyMessage = Object.Part(BlueprintMarketParts.TextEmptyMessage);
+        scrollView = Object.Part(BlueprintMarketParts.ScrollView);
+        content = scrollView.Part(ThemeParts.Content);
+        buttonInfo = Object.Part(BlueprintMarketParts.ButtonInfo);
+        textInfo = buttonInfo.Part<Label>(ThemeParts.Text);
+        buttonClose = Object.Part(ThemeParts.ButtonClose);
+        dropdownPeriod = Object.Part<Dropdown>(BlueprintMarketParts.DropdownTime);
+        tabMarket = Object.Part<Tab>(BlueprintMarketParts.Tab);
+        groupMarket = Object.Part(BlueprintMarketParts.GroupMarket);
+        groupGarage = Object.Part(BlueprintMarketParts.GroupGarage);
+        buttonNew = groupGarage.Part(BlueprintMarketParts.ButtonNew);
         dialogWidth = dialog.Require<UiRect>().Width;
     }
 

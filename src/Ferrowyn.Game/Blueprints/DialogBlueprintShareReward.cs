@@ -14,9 +14,9 @@ public sealed class DialogBlueprintShareReward : Dialog
     public void Show(JArray? rewards)
     {
         Show(true);
-        Util.UI.SetText(Object, "TextTitle", L.Get("Share Reward"));
-        Util.UI.SetText(Object, "TextDescription", L.Get("You can get share reward."));
-        Util.UI.SetText(Object, "TextOK", L.Get("OK"));
+        Util.UI.SetText(Object, MarketParts.TextTitle, L.Get("Share Reward"));
+        Util.UI.SetText(Object, MarketParts.TextDescription, L.Get("You can get share reward."));
+        Util.UI.SetText(Object, MarketParts.TextOK, L.Get("OK"));
         var count = rewards?.Count ?? 0;
         for (var i = 0; i < count; i++)
             FillRow(i + 1, Util.Json.ToValue(rewards![i], 0));
@@ -26,8 +26,8 @@ public sealed class DialogBlueprintShareReward : Dialog
 
     protected override void OnStart()
     {
-        Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
-        Util.UI.SetButtonListener(Object, "ButtonOK", Hide);
+        Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
+        Util.UI.SetButtonListener(Object, MarketParts.ButtonOK, Hide);
     }
 
     /// <summary>A grade beyond the table's last row is left out.</summary>
@@ -37,10 +37,10 @@ public sealed class DialogBlueprintShareReward : Dialog
             return;
 
         row.Active = true;
-        Util.UI.SetText(row, "BoxName", L.Get("Box Grade." + grade));
-        Util.UI.SetText(row, "ShareCount", L.Format("{0} Shares", shares));
-        Util.UI.SetImage(row, "Image", App.SpriteReference["ui_shop_box_u" + grade]);
-        var picture = row.Part("Image");
+        Util.UI.SetText(row, MarketParts.BoxName, L.Get("Box Grade." + grade));
+        Util.UI.SetText(row, MarketParts.ShareCount, L.Format("{0} Shares", shares));
+        Util.UI.SetImage(row, MarketParts.Image, App.SpriteReference["ui_shop_box_u" + grade]);
+        var picture = row.Part(MarketParts.Image);
         Util.UI.SetButtonListener(row, () => UI.Instance.dialogBoxInfoTooltip.Show(picture, TooltipOffset, grade));
     }
 

@@ -14,16 +14,16 @@ public sealed class DialogInputBlueprint : Dialog
     public void Show(int cost, Action<string, string> cb)
     {
         Show(true);
-        Util.UI.SetText(Object, "TextTitle", L.Get("Blueprint"));
-        Util.UI.SetText(Object, "TextMessage", L.Get("You can make a blueprint using current build"));
-        Util.UI.SetText(Object, "TextInputName", L.Get("Name"));
-        Util.UI.SetText(Object, "TextInputDescription", L.Get("Description"));
+        Util.UI.SetText(Object, OwnBlueprintParts.TextTitle, L.Get("Blueprint"));
+        Util.UI.SetText(Object, OwnBlueprintParts.TextMessage, L.Get("You can make a blueprint using current build"));
+        Util.UI.SetText(Object, OwnBlueprintParts.TextInputName, L.Get("Name"));
+        Util.UI.SetText(Object, OwnBlueprintParts.TextInputDescription, L.Get("Description"));
         callback = cb;
         textCost.Text = Util.String.ResourceFormat(cost);
         foreach (var field in (ReadOnlySpan<TextField>)[inputFieldName, inputFieldDescription])
         {
             field.Text = "";
-            field.Object.Part<Label>("Placeholder").Text = "";
+            field.Object.Part<Label>(ThemeParts.Placeholder).Text = "";
         }
 
         inputFieldName.Focus();
@@ -38,25 +38,25 @@ public sealed class DialogInputBlueprint : Dialog
 
     protected override void OnCreate()
     {
-        textCost = Object.Part<Label>("TextCost");
-        inputFieldName = Object.Part<TextField>("InputFieldName");
-        inputFieldDescription = Object.Part<TextField>("InputFieldDescription");
+        textCost = Object.Part<Label>(OwnBlueprintParts.TextCost);
+        inputFieldName = Object.Part<TextField>(OwnBlueprintParts.InputFieldName);
+        inputFieldDescription = Object.Part<TextField>(OwnBlueprintParts.InputFieldDescription);
     }
 
     protected override void OnStart()
     {
-        Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
-        Util.UI.SetButtonListener(Object, "ButtonOK", Confirm);
+        Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
+        Util.UI.SetButtonListener(Object, OwnBlueprintParts.ButtonOK, Confirm);
 
         // The description takes several lines, so only the name's Enter confirms.
-        inputFieldName.Submitted += _ => Object.Part<Button>("ButtonOK").TryClickAtCentre();
+        inputFieldName.Submitted += _ => Object.Part<Button>(OwnBlueprintParts.ButtonOK).TryClickAtCentre();
     }
 
     private void Confirm()
     {
         if (inputFieldName.Text.Length == 0)
         {
-            inputFieldName.Object.Part<Label>("Placeholder").Text = L.Get("Enter the blueprint name");
+            inputFieldName.Object.Part<Label>(ThemeParts.Placeholder).Text = L.Get("Enter the blueprint name");
             return;
         }
 

@@ -19,8 +19,8 @@ public sealed partial class DialogInventoryBlueprint : Dialog
     public void Show()
     {
         Show(true);
-        Util.UI.SetText(Object, "TextTitle", L.Get("Blueprint"));
-        Util.UI.SetText(Object, "TextMessage", L.Get("Drag and deploy your blueprint"));
+        Util.UI.SetText(Object, OwnBlueprintParts.TextTitle, L.Get("Blueprint"));
+        Util.UI.SetText(Object, OwnBlueprintParts.TextMessage, L.Get("Drag and deploy your blueprint"));
         Refresh();
     }
 
@@ -40,17 +40,17 @@ public sealed partial class DialogInventoryBlueprint : Dialog
 
     protected override void OnCreate()
     {
-        scrollPanel = Object.Part("ScrollPanel");
-        Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
+        scrollPanel = Object.Part(OwnBlueprintParts.ScrollPanel);
+        Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
     }
 
     private void FillRow(SceneObject row, string bpuid)
     {
         var record = records[bpuid];
-        Util.UI.SetText(row, "TextName", record.name);
-        Util.UI.SetText(row, "TextLevel", record.level.ToString(CultureInfo.InvariantCulture));
-        row.Part<ItemPackage>("ButtonSelect").SetBlueprintHandler(bpuid);
-        if (row.FindDescendant("Images")?.Get<Picture>() is not { } image)
+        Util.UI.SetText(row, OwnBlueprintParts.TextName, record.name);
+        Util.UI.SetText(row, InventoryParts.TextLevel, record.level.ToString(CultureInfo.InvariantCulture));
+        row.Part<ItemPackage>(OwnBlueprintParts.ButtonSelect).SetBlueprintHandler(bpuid);
+        if (row.FindDescendant(OwnBlueprintParts.Images)?.Get<Picture>() is not { } image)
             return;
 
         image.Enabled = true;
@@ -64,12 +64,12 @@ public sealed partial class DialogInventoryBlueprint : Dialog
 
         // Opened on the record held here: the server hands a record out by its id only once it is public, and most of
         // these are private or copies.
-        Util.UI.SetButtonListener(row, "ButtonSelect", () => UI.Instance.dialogBlueprintInfo.Show(record, static _ => { }));
+        Util.UI.SetButtonListener(row, OwnBlueprintParts.ButtonSelect, () => UI.Instance.dialogBlueprintInfo.Show(record, static _ => { }));
     }
 
     private void FillAddRow(SceneObject row, string entry)
     {
-        Util.UI.SetText(row, "TextName", L.Get("NewBlueprint"));
-        Util.UI.SetButtonListener(row, "ButtonSelect", () => NewBlueprint(Refresh));
+        Util.UI.SetText(row, OwnBlueprintParts.TextName, L.Get("NewBlueprint"));
+        Util.UI.SetButtonListener(row, OwnBlueprintParts.ButtonSelect, () => NewBlueprint(Refresh));
     }
 }

@@ -84,8 +84,8 @@ public sealed partial class DialogMarket
 
     private void SetHeading(string title, string description)
     {
-        Util.UI.SetText(Object, "TextTitle", title);
-        Util.UI.SetText(Object, "TextDescription", description);
+        Util.UI.SetText(Object, MarketParts.TextTitle, title);
+        Util.UI.SetText(Object, MarketParts.TextDescription, description);
     }
 
     private void ClearRows()
@@ -98,10 +98,10 @@ public sealed partial class DialogMarket
     private void FillDownloadRow(SceneObject row, User.Blueprints.Item bp)
     {
         var item = FillRow(row, bp, L.Format("by {0}", bp.username));
-        Util.UI.SetButtonListener(row, "ButtonSelect", () => UI.Instance.dialogBlueprintInfo.Show(bp, null));
+        Util.UI.SetButtonListener(row, MarketParts.ButtonSelect, () => UI.Instance.dialogBlueprintInfo.Show(bp, null));
         UpdateBlueprintImage(item, bp.bpuid, NextPictureDelay());
 
-        var button = row.Part("ButtonDo");
+        var button = row.Part(MarketParts.ButtonDo);
         UpdateRow();
         Util.UI.SetButtonListener(button, () => DownloadBlueprint(bp, error =>
         {
@@ -122,10 +122,10 @@ public sealed partial class DialogMarket
     private void FillOwnRow(SceneObject row, User.Blueprints.Item bp)
     {
         var item = FillRow(row, bp, "");
-        Util.UI.SetButtonListener(row, "ButtonSelect", () => UI.Instance.dialogBlueprintInfo.Show(bp, static _ => { }));
+        Util.UI.SetButtonListener(row, MarketParts.ButtonSelect, () => UI.Instance.dialogBlueprintInfo.Show(bp, static _ => { }));
         UpdateBlueprintImage(item, bp.bpuid, NextPictureDelay());
 
-        var button = row.Part("ButtonDo");
+        var button = row.Part(MarketParts.ButtonDo);
         ShowShareFace(button, bp);
         RequestShareCount(bp.bpuid);
         Util.UI.SetButtonListener(button, () => ChangeAccess(bp, () => ShowShareFace(button, bp)));
@@ -138,23 +138,23 @@ public sealed partial class DialogMarket
         item.blueprint = bp;
         listBlueprints.Add(item);
 
-        Util.UI.SetText(row, "TextName", bp.name);
-        Util.UI.SetText(row, "TextDescription", bp.description);
-        Util.UI.SetText(row, "TextLevel", bp.level.ToString(CultureInfo.InvariantCulture));
-        Util.UI.SetText(row, "TextUserName", author);
+        Util.UI.SetText(row, MarketParts.TextName, bp.name);
+        Util.UI.SetText(row, MarketParts.TextDescription, bp.description);
+        Util.UI.SetText(row, MarketParts.TextLevel, bp.level.ToString(CultureInfo.InvariantCulture));
+        Util.UI.SetText(row, MarketParts.TextUserName, author);
         return item;
     }
 
     private static void ShowShareFace(SceneObject button, User.Blueprints.Item bp)
     {
-        Util.SetActive(button, "Text", true);
-        Util.UI.SetText(button, "Text", bp.access switch
+        Util.SetActive(button, ThemeParts.Text, true);
+        Util.UI.SetText(button, ThemeParts.Text, bp.access switch
         {
             > 0 => L.Get("Press to make private"),
             0 => L.Get("Press to make public"),
             _ => "",
         });
-        Util.SetActive(button, "Cost", false);
+        Util.SetActive(button, MarketParts.Cost, false);
         EnableDoButton(button, true);
     }
 

@@ -93,16 +93,16 @@ public sealed partial class DialogMarket : Dialog
     /// <summary>The price face while the blueprint can be downloaded, else the disabled "Downloaded" face.</summary>
     public static void UpdateDownloadButton(SceneObject button, bool downloadable)
     {
-        Util.SetActive(button, "Cost", downloadable);
-        Util.SetActive(button, "Text", !downloadable);
+        Util.SetActive(button, MarketParts.Cost, downloadable);
+        Util.SetActive(button, ThemeParts.Text, !downloadable);
         if (downloadable)
         {
-            Util.UI.SetText(button.Part("Cost"), "TextCost", Util.String.ResourceFormat(BuyCost));
-            Util.UI.SetText(button, "Text", L.Get("Download"));
+            Util.UI.SetText(button.Part(MarketParts.Cost), MarketParts.TextCost, Util.String.ResourceFormat(BuyCost));
+            Util.UI.SetText(button, ThemeParts.Text, L.Get("Download"));
         }
         else
         {
-            Util.UI.SetText(button, "Text", L.Get("Downloaded"));
+            Util.UI.SetText(button, ThemeParts.Text, L.Get("Downloaded"));
         }
 
         EnableDoButton(button, downloadable);
@@ -153,28 +153,28 @@ public sealed partial class DialogMarket : Dialog
 
     protected override void OnCreate()
     {
-        var refresh = Object.Part("ButtonRefresh");
+        var refresh = Object.Part(MarketParts.ButtonRefresh);
         buttonRefresh = refresh.Require<Button>();
         Util.UI.SetButtonListener(buttonRefresh, RefreshForMarket);
-        textRefresh = refresh.Part<Label>("Text");
+        textRefresh = refresh.Part<Label>(ThemeParts.Text);
         textRefresh.Text = L.Fix(L.Get("Refresh"));
-        imageRefresh = refresh.Part("Image");
+        imageRefresh = refresh.Part(MarketParts.Image);
 
-        textEmptyMessage = Object.Part("TextEmptyMessage");
+        textEmptyMessage = Object.Part(MarketParts.TextEmptyMessage);
         textEmptyMessage.Active = false;
-        scrollPanel = Object.Part("ScrollPanel");
-        buttonInfo = Object.Part("ButtonInfo");
-        textInfo = buttonInfo.Part<Label>("Text");
+        scrollPanel = Object.Part(MarketParts.ScrollPanel);
+        buttonInfo = Object.Part(MarketParts.ButtonInfo);
+        textInfo = buttonInfo.Part<Label>(ThemeParts.Text);
         textInfo.Text = L.Fix(L.Get("Info"));
     }
 
     protected override void OnStart()
     {
         refreshDuration = Variables.Instance.To<int>("MarketRefreshTime");
-        Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
+        Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
         var rewards = Variables.Instance.To<JArray>("ShareRewardCount");
         Util.UI.SetButtonListener(buttonInfo, () => UI.Instance.dialogBlueprintShareReward.Show(rewards));
-        Util.UI.SetButtonListener(Object, "ButtonSearch", UI.Instance.dialogBlueprintInfo.ShowSearchDialog);
+        Util.UI.SetButtonListener(Object, MarketParts.ButtonSearch, UI.Instance.dialogBlueprintInfo.ShowSearchDialog);
     }
 
     protected override void OnFrame()

@@ -30,7 +30,7 @@ public sealed class ItemBlueprint : Component
     /// <param name="delay">In seconds of game time; 0 asks at the next frame.</param>
     public void ShowPicture(string bpuid, float delay)
     {
-        if (Util.Find(Object, "Images", verbose: false) is not { } image || image.Get<Picture>() is null)
+        if (Util.Find(Object, MarketParts.Images, verbose: false) is not { } image || image.Get<Picture>() is null)
             return;
 
         Util.UI.SetImage(image, defaultPreview);
@@ -41,5 +41,5 @@ public sealed class ItemBlueprint : Component
         }));
     }
 
-    protected override void OnCreate() => textShare = Object.Part<Label>("TextShares");
+    protected override void OnCreate() => textShare = Object.Part<Label>(MarketParts.TextShares);
 }

@@ -55,7 +55,7 @@ public sealed class ResourceProgress : Component
 
     protected override void OnStart()
     {
-        if (TargetClassID.Length == 0 || Object.Parent?.FindChild("ImageGauge")?.Get<UiRect>() is not { } bar)
+        if (TargetClassID.Length == 0 || Object.Parent?.FindChild(MatchParts.ImageGauge)?.Get<UiRect>() is not { } bar)
             return;
 
         gauge = bar;

@@ -16,7 +16,7 @@ public sealed class Splash : Component
     /// <param name="lastCall">Runs while the last picture is fully shown, in place of its wait.</param>
     public IEnumerator<Wait> Show(Action? lastCall)
     {
-        var image = Object.Part<Picture>("Image");
+        var image = Object.Part<Picture>(SplashParts.Image);
         for (var i = 1; i < images.Count; i++)
         {
             if (i == 1)

@@ -27,15 +27,15 @@ public sealed class DialogSetting : Dialog
 
     public void Refresh()
     {
-        Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
-        Util.UI.SetText(Object, "TextTitle", L.Get("Setting"));
+        Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
+        Util.UI.SetText(Object, SettingParts.TextTitle, L.Get("Setting"));
         BindToggles();
         BindLanguage();
         BindQuality();
         BindLinks();
-        Util.UI.SetText(Util.Find(Object, "GooglePlay"), "TextTitle", L.Get("Google Play Game Service"));
+        Util.UI.SetText(Util.Find(Object, SettingParts.GooglePlay), SettingParts.TextTitle, L.Get("Google Play Game Service"));
         BindLogout();
-        Util.SetActive(Object, "Development", false);
+        Util.SetActive(Object, SettingParts.Development, false);
         BindUnregister();
         BindIdentifiers();
         BindDeveloperSettings();
@@ -43,23 +43,23 @@ public sealed class DialogSetting : Dialog
 
     private void BindToggles()
     {
-        Bind("ToggleMagnifier", "Magnifier", Manipulation.Instance.magnifier);
-        Bind("ToggleMusic", "Music", app.music);
-        Bind("ToggleSound", "SoundFX", app.soundFX);
+        Bind(SettingParts.ToggleMagnifier, "Magnifier", Manipulation.Instance.magnifier);
+        Bind(SettingParts.ToggleMusic, "Music", app.music);
+        Bind(SettingParts.ToggleSound, "SoundFX", app.soundFX);
 
         void Bind(string name, string label, Util.PrefBool setting)
         {
             var toggle = Object.Part(name);
-            Util.UI.SetText(toggle, "Label", L.Get(label));
+            Util.UI.SetText(toggle, ThemeParts.Label, L.Get(label));
             Util.UI.SetToggleListener(toggle, setting.Value, isOn => setting.Value = isOn);
         }
     }
 
     private void BindLanguage()
     {
-        Util.UI.SetText(Util.Find(Object, "Language"), "Text", L.Get("Language"));
+        Util.UI.SetText(Util.Find(Object, SettingParts.Language), ThemeParts.Text, L.Get("Language"));
         var languages = Language.GetInfos();
-        FillDropdown("DropdownLanguage", [.. languages.Select(info => info.name)], Language.GetCurrentIndex(), v =>
+        FillDropdown(SettingParts.DropdownLanguage, [.. languages.Select(info => info.name)], Language.GetCurrentIndex(), v =>
         {
             Language.Set(languages[v].name);
             AskForRestart(L.Get("Language"));
@@ -68,8 +68,8 @@ public sealed class DialogSetting : Dialog
 
     private void BindQuality()
     {
-        Util.UI.SetText(Util.Find(Object, "Quality"), "Text", L.Get("Graphics Quality"));
-        FillDropdown("DropdownQuality", Enum.GetNames<App.QualityOptions>(), app.quality.Value, v =>
+        Util.UI.SetText(Util.Find(Object, SettingParts.Quality), ThemeParts.Text, L.Get("Graphics Quality"));
+        FillDropdown(SettingParts.DropdownQuality, Enum.GetNames<App.QualityOptions>(), app.quality.Value, v =>
         {
             app.quality.Value = v;
             AskForRestart(L.Get("Info"));
@@ -92,14 +92,14 @@ public sealed class DialogSetting : Dialog
 
     private void BindLinks()
     {
-        SetButton("ButtonCommunity", "Community", () => GameLoop.Current.Host.OpenLink(Config.communityUrl));
-        SetButton("ButtonSupport", "Support", Util.Platform.OpenEmail);
-        SetButton("ButtonPrivacy", "Privacy Policy", () =>
+        SetButton(SettingParts.ButtonCommunity, "Community", () => GameLoop.Current.Host.OpenLink(Config.communityUrl));
+        SetButton(SettingParts.ButtonSupport, "Support", Util.Platform.OpenEmail);
+        SetButton(SettingParts.ButtonPrivacy, "Privacy Policy", () =>
             GameLoop.Current.Host.OpenLink(Language.IsKorean() ? Config.privacyUrlKR : Config.privacyUrl));
     }
 
     private void BindLogout() =>
-        SetButton("ButtonLogout", "Logout", () =>
+        SetButton(SettingParts.ButtonLogout, "Logout", () =>
             ui.dialogQuestion.Show(L.Get("Logout"), L.Get("Do you want to logout?"), ok =>
             {
                 if (ok)
@@ -107,7 +107,7 @@ public sealed class DialogSetting : Dialog
             }));
 
     private void BindUnregister() =>
-        SetButton("ButtonUnregister", "Unregister", () =>
+        SetButton(SettingParts.ButtonUnregister, "Unregister", () =>
             ui.dialogQuestion.Show(L.Get("Warning"), L.Get("Do you want to unregister?"), ok =>
             {
                 if (ok)
@@ -135,7 +135,7 @@ public sealed class DialogSetting : Dialog
     private void BindIdentifiers()
     {
         var line = L.Format("Player Hash ID: {0}", app.mine.GetUID());
-        var textUID = Object.Part("TextUID");
+        var textUID = Object.Part(SettingParts.TextUID);
         Util.UI.SetText(textUID, line);
         Util.UI.SetButtonListener(textUID, () =>
         {
@@ -150,14 +150,14 @@ public sealed class DialogSetting : Dialog
     // Only a development build's template has the way in.
     private void BindDeveloperSettings()
     {
-        if (Util.Find(Object, "ButtonSettingDev", verbose: false) is { } button)
+        if (Util.Find(Object, SettingParts.ButtonSettingDev, verbose: false) is { } button)
             Util.UI.SetButtonListener(button, () => ui.dialogSettingDev.Show());
     }
 
     private void SetButton(string name, string key, Action call)
     {
         var button = Util.Find(Object, name);
-        Util.UI.SetText(button, "Text", L.Get(key));
+        Util.UI.SetText(button, ThemeParts.Text, L.Get(key));
         Util.UI.SetButtonListener(button, call);
     }
 }

@@ -15,16 +15,16 @@ public sealed partial class DialogSettingDev
 
     private void BindButtons()
     {
-        Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
-        Util.UI.SetButtonListener(Object, "ButtonAchievement", UnlockNextAchievement);
-        Util.UI.SetButtonListener(Object, "ButtonPush", SendTestNotification);
-        Util.UI.SetButtonListener(Object, "ButtonInvite", ReceiveClanInvitation);
-        Util.UI.SetButtonListener(Object, "ButtonEndClanMatch", EndClanMatch);
-        Util.UI.SetButtonListener(Object, "ButtonServer", AskForServerAddress);
-        Util.UI.SetText(Object, "ButtonVersion/Text", "Ver. " + Config.version);
-        Util.UI.SetButtonListener(Object, "ButtonVersion", ShowVersions);
-        Util.UI.SetButtonListener(Object, "ButtonRestart", App.RestartApp);
-        Util.UI.SetButtonListener(Object, "ButtonSeize", SeizeMaster);
+        Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
+        Util.UI.SetButtonListener(Object, SettingParts.ButtonAchievement, UnlockNextAchievement);
+        Util.UI.SetButtonListener(Object, SettingParts.ButtonPush, SendTestNotification);
+        Util.UI.SetButtonListener(Object, SettingParts.ButtonInvite, ReceiveClanInvitation);
+        Util.UI.SetButtonListener(Object, SettingParts.ButtonEndClanMatch, EndClanMatch);
+        Util.UI.SetButtonListener(Object, SettingParts.ButtonServer, AskForServerAddress);
+        Util.UI.SetText(Object, $"{SettingParts.ButtonVersion}/{ThemeParts.Text}", "Ver. " + Config.version);
+        Util.UI.SetButtonListener(Object, SettingParts.ButtonVersion, ShowVersions);
+        Util.UI.SetButtonListener(Object, SettingParts.ButtonRestart, App.RestartApp);
+        Util.UI.SetButtonListener(Object, SettingParts.ButtonSeize, SeizeMaster);
     }
 
     /// <summary>One at a time, the first locked one in the table's order.</summary>

@@ -29,8 +29,8 @@ public sealed partial class DialogSettingDev : Dialog
 
     protected override void OnCreate()
     {
-        sliderMission = Object.Part<Slider>("SliderMission");
-        textMissionCount = Object.Part<Label>("TextMissionCount");
+        sliderMission = Object.Part<Slider>(SettingParts.SliderMission);
+        textMissionCount = Object.Part<Label>(SettingParts.TextMissionCount);
     }
 
     protected override void OnStart()
@@ -42,17 +42,17 @@ public sealed partial class DialogSettingDev : Dialog
 
     private void BindSwitches()
     {
-        Util.UI.SetText(Util.Find(Object, "ToggleCheat"), "Label", L.Get("Cheat"));
-        Bind("ToggleCheat", app.cheat);
-        Bind("ToggleSystemMessage", app.systemMessage);
-        Bind("ToggleDevPackages", app.devPackages);
-        Bind("ToggleVerbose", App.GetVerbose(), App.SetVerbose);
-        Bind("ToggleDev", UI.Instance.IsVisibleLayoutDev(), UI.Instance.SetVisibleLayoutDev);
-        Bind("ToggleTapGesture", UI.Instance.tapGesture);
-        Bind("ToggleReplayPackageBuilding", BlockManager.Instance.replayPackageBuilding);
-        Bind("ToggleSlowMotion", app.slowMotion);
-        Bind("ToggleADTest", app.adTest);
-        Bind("ToggleAdmobOnly", app.admobOnly);
+        Util.UI.SetText(Util.Find(Object, SettingParts.ToggleCheat), ThemeParts.Label, L.Get("Cheat"));
+        Bind(SettingParts.ToggleCheat, app.cheat);
+        Bind(SettingParts.ToggleSystemMessage, app.systemMessage);
+        Bind(SettingParts.ToggleDevPackages, app.devPackages);
+        Bind(SettingParts.ToggleVerbose, App.GetVerbose(), App.SetVerbose);
+        Bind(SettingParts.ToggleDev, UI.Instance.IsVisibleLayoutDev(), UI.Instance.SetVisibleLayoutDev);
+        Bind(SettingParts.ToggleTapGesture, UI.Instance.tapGesture);
+        Bind(SettingParts.ToggleReplayPackageBuilding, BlockManager.Instance.replayPackageBuilding);
+        Bind(SettingParts.ToggleSlowMotion, app.slowMotion);
+        Bind(SettingParts.ToggleADTest, app.adTest);
+        Bind(SettingParts.ToggleAdmobOnly, app.admobOnly);
     }
 
     private void Bind(string name, Util.PrefBool setting) => Bind(name, setting.Value, isOn => setting.Value = isOn);

@@ -53,28 +53,28 @@ public sealed class DialogTransferAccount : Dialog
 
     protected override void OnCreate()
     {
-        textMessage = Object.Part<Label>("TextMessage");
-        textTransferCode = Object.Part<Label>("TextTransferCode");
-        textTransferRemainingTime = Object.Part<Label>("TextTransferRemainingTime");
-        buttonNext = Object.Part("ButtonNext");
-        buttonTransfer = Object.Part("ButtonTransfer");
-        buttonLater = Object.Part("ButtonLater");
-        Util.UI.SetText(buttonNext, "Text", L.Get("Install the New App"));
-        Util.UI.SetText(buttonTransfer, "Text", L.Get("Transfer Account"));
-        Util.UI.SetText(buttonLater, "Text", L.Get("Transfer Later"));
+        textMessage = Object.Part<Label>(TransferParts.TextMessage);
+        textTransferCode = Object.Part<Label>(TransferParts.TextTransferCode);
+        textTransferRemainingTime = Object.Part<Label>(TransferParts.TextTransferRemainingTime);
+        buttonNext = Object.Part(TransferParts.ButtonNext);
+        buttonTransfer = Object.Part(TransferParts.ButtonTransfer);
+        buttonLater = Object.Part(TransferParts.ButtonLater);
+        Util.UI.SetText(buttonNext, ThemeParts.Text, L.Get("Install the New App"));
+        Util.UI.SetText(buttonTransfer, ThemeParts.Text, L.Get("Transfer Account"));
+        Util.UI.SetText(buttonLater, ThemeParts.Text, L.Get("Transfer Later"));
         closable = false;
     }
 
     protected override void OnStart()
     {
-        var community = Object.Part("ButtonCommunity");
-        Util.UI.SetText(community, "Text", L.Get("Community"));
+        var community = Object.Part(TransferParts.ButtonCommunity);
+        Util.UI.SetText(community, ThemeParts.Text, L.Get("Community"));
         Util.UI.SetButtonListener(community, () => GameLoop.Current.Host.OpenLink(Config.communityUrl));
-        var support = Object.Part("ButtonSupport");
-        Util.UI.SetText(support, "Text", L.Get("Support"));
+        var support = Object.Part(TransferParts.ButtonSupport);
+        Util.UI.SetText(support, ThemeParts.Text, L.Get("Support"));
         Util.UI.SetButtonListener(support, Util.Platform.OpenEmail);
-        Object.Part("Zarva").Active = false;
-        Util.UI.SetText(Object, "TextUID", L.Format("Player Hash ID: {0}", App.Instance.mine.GetUID()));
+        Object.Part(TransferParts.Zarva).Active = false;
+        Util.UI.SetText(Object, TransferParts.TextUID, L.Format("Player Hash ID: {0}", App.Instance.mine.GetUID()));
         Util.UI.SetButtonListener(buttonNext, App.OpenTransferLink);
         Util.UI.SetButtonListener(buttonLater, () =>
         {

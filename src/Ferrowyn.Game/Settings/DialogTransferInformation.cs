@@ -23,9 +23,9 @@ public sealed class DialogTransferInformation : Dialog
 
     protected override void OnCreate()
     {
-        textMessage = Object.Part<Label>("TextMessage");
-        buttonNext = Object.Part("ButtonNext");
-        Util.UI.SetText(buttonNext, "Text", L.Get("Install the New App"));
+        textMessage = Object.Part<Label>(TransferParts.TextMessage);
+        buttonNext = Object.Part(TransferParts.ButtonNext);
+        Util.UI.SetText(buttonNext, ThemeParts.Text, L.Get("Install the New App"));
         closable = false;
     }
 

@@ -10,8 +10,8 @@ public sealed partial class DialogClan
     /// <summary>The level of a row and who may change it: only a viewer of a higher rank.</summary>
     public void RefreshMemberLevel(SceneObject item, string? uid, string? username, int level, int myLevel)
     {
-        Util.UI.SetText(item, "TextLevel", GetLevelText(level));
-        var button = item.Part("ButtonEdit");
+        Util.UI.SetText(item, ClanParts.TextLevel, GetLevelText(level));
+        var button = item.Part(ClanParts.ButtonEdit);
         button.Active = level < myLevel;
         Util.UI.SetButtonListener(button,
             () => UI.Instance.dialogClanMemberEdit.Show(button, null, level, uid ?? "", username, myLevel));
@@ -30,12 +30,12 @@ public sealed partial class DialogClan
 
     private void FillMember(SceneObject row, Clan.Member member, bool isMine, int myLevel)
     {
-        Util.UI.SetText(row, "TextRank", "");
-        Util.UI.SetText(row, "TextUserName", isMine ? member.username + " (" + L.Get("me") + ")" : member.username);
-        Util.UI.SetText(row, "TextRating", Util.String.ResourceFormat(member.rating));
-        Util.UI.SetText(row, "TextXP", L.Get("Lv.") + " " + User.GetXPLevel(member.xp));
-        Util.UI.SetImage(row, "ImageRating", Util.Gameplay.GetRankIcon(member.rating, small: true));
-        Util.UI.SetButtonListener(row, "ButtonUser", () => UI.Instance.dialogProfile.Show(member.uid));
+        Util.UI.SetText(row, ClanParts.TextRank, "");
+        Util.UI.SetText(row, ClanParts.TextUserName, isMine ? member.username + " (" + L.Get("me") + ")" : member.username);
+        Util.UI.SetText(row, ClanParts.TextRating, Util.String.ResourceFormat(member.rating));
+        Util.UI.SetText(row, ClanParts.TextXP, L.Get("Lv.") + " " + User.GetXPLevel(member.xp));
+        Util.UI.SetImage(row, ClanParts.ImageRating, Util.Gameplay.GetRankIcon(member.rating, small: true));
+        Util.UI.SetButtonListener(row, ClanParts.ButtonUser, () => UI.Instance.dialogProfile.Show(member.uid));
         row.Require<Picture>().Color = isMine ? DialogFriends.mineBackgroundColor : OtherBackgroundColor;
         RefreshMemberLevel(row, member.uid, member.username, member.level, myLevel);
     }

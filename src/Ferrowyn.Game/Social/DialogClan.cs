@@ -99,27 +99,27 @@ public sealed partial class DialogClan : Dialog
     public void Refresh(Clan clan)
     {
         currentClan = clan.cuid;
-        Util.UI.SetText(Object, "TextTitle", clan.name);
-        Util.UI.SetText(Object, "TextDescription", clan.description);
+        Util.UI.SetText(Object, ClanParts.TextTitle, clan.name);
+        Util.UI.SetText(Object, ClanParts.TextDescription, clan.description);
         RefreshButtons(clan);
         RefreshFigures(clan);
         RefreshMembers(clan);
-        Util.UI.SetButtonListener(Object, "ButtonLog", () => UI.Instance.dialogClanMatchLog.Show(clan.battlelog));
+        Util.UI.SetButtonListener(Object, ClanParts.ButtonLog, () => UI.Instance.dialogClanMatchLog.Show(clan.battlelog));
     }
 
     protected override void OnCreate()
     {
-        scrollPanel = Object.Part("ScrollPanel");
-        Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
-        Util.UI.SetButtonListener(Object, "ButtonSearch", ShowSearchDialog);
+        scrollPanel = Object.Part(ClanParts.ScrollPanel);
+        Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
+        Util.UI.SetButtonListener(Object, ClanParts.ButtonSearch, ShowSearchDialog);
     }
 
     private void RefreshButtons(Clan clan)
     {
-        var (edit, join, leave) = (Object.Part("ButtonEdit"), Object.Part("ButtonJoin"), Object.Part("ButtonLeave"));
-        Util.UI.SetText(edit, "Text", L.Get("Edit"));
-        Util.UI.SetText(join, "Text", L.Get("Join"));
-        Util.UI.SetText(leave, "Text", L.Get("Leave"));
+        var (edit, join, leave) = (Object.Part(ClanParts.ButtonEdit), Object.Part(ClanParts.ButtonJoin), Object.Part(ClanParts.ButtonLeave));
+        Util.UI.SetText(edit, ThemeParts.Text, L.Get("Edit"));
+        Util.UI.SetText(join, ThemeParts.Text, L.Get("Join"));
+        Util.UI.SetText(leave, ThemeParts.Text, L.Get("Leave"));
 
         var document = Mine.document;
         var hasNoClan = string.IsNullOrEmpty(document.cuid);
@@ -146,8 +146,8 @@ public sealed partial class DialogClan : Dialog
             clan.win.ToString(CultureInfo.InvariantCulture),
             DialogClanList.MemberCountText(clan),
         ];
-        Util.UI.SetText(Object, "TextKeys", Lines(Keys.Select(key => L.Get(key))));
-        Util.UI.SetText(Object, "TextValues", Lines(values));
+        Util.UI.SetText(Object, ClanParts.TextKeys, Lines(Keys.Select(key => L.Get(key))));
+        Util.UI.SetText(Object, ClanParts.TextValues, Lines(values));
     }
 
     /// <summary>Each line ended by a break, so that the keys and the values stand side by side.</summary>

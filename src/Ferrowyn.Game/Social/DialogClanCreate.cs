@@ -45,11 +45,11 @@ public sealed partial class DialogClanCreate : Dialog
     public new void Show(bool clear = true)
     {
         InitializeDropdowns();
-        Util.UI.SetText(Object, "TextTitle", L.Get("Create"));
-        Util.UI.SetText(Object, "TextMessage", L.Get("Clan Description"));
-        Util.UI.SetText(Object, "TextInputName", L.Get("Name"));
-        Util.UI.SetText(Object, "TextInputDescription", L.Get("Description"));
-        Util.UI.SetText(buttonEdit, "Text", L.Get("OK"));
+        Util.UI.SetText(Object, ClanParts.TextTitle, L.Get("Create"));
+        Util.UI.SetText(Object, ClanParts.TextMessage, L.Get("Clan Description"));
+        Util.UI.SetText(Object, ClanParts.TextInputName, L.Get("Name"));
+        Util.UI.SetText(Object, ClanParts.TextInputDescription, L.Get("Description"));
+        Util.UI.SetText(buttonEdit, ThemeParts.Text, L.Get("OK"));
         if (clear)
             (inputFieldName.Text, inputFieldDescription.Text) = ("", "");
 
@@ -67,7 +67,7 @@ public sealed partial class DialogClanCreate : Dialog
         base.Show();
         buttonOK.Active = false;
         buttonEdit.Active = true;
-        Util.UI.SetText(Object, "TextTitle", L.Get("Edit"));
+        Util.UI.SetText(Object, ClanParts.TextTitle, L.Get("Edit"));
         inputFieldName.ReadOnly = true;
 
         // The present texts show behind empty fields, so that nothing left from an earlier visit is sent.
@@ -82,13 +82,13 @@ public sealed partial class DialogClanCreate : Dialog
 
     protected override void OnCreate()
     {
-        inputFieldName = Object.Part<TextField>("InputFieldName");
-        inputFieldDescription = Object.Part<TextField>("InputFieldDescription");
-        textCost = Object.Part<Label>("TextCost");
-        buttonOK = Object.Part("ButtonOK");
-        buttonEdit = Object.Part("ButtonEdit");
-        dropdownType = Object.Part<Dropdown>("DropdownType");
-        dropdownCountry = Object.Part<Dropdown>("DropdownCountry");
+        inputFieldName = Object.Part<TextField>(ClanParts.InputFieldName);
+        inputFieldDescription = Object.Part<TextField>(ClanParts.InputFieldDescription);
+        textCost = Object.Part<Label>(ClanParts.TextCost);
+        buttonOK = Object.Part(ClanParts.ButtonOK);
+        buttonEdit = Object.Part(ClanParts.ButtonEdit);
+        dropdownType = Object.Part<Dropdown>(ClanParts.DropdownType);
+        dropdownCountry = Object.Part<Dropdown>(ClanParts.DropdownCountry);
         InitializeDropdowns();
 
         // Bound at once, so that the presets of a first opening to edit tell the type as a choice would.
@@ -99,7 +99,7 @@ public sealed partial class DialogClanCreate : Dialog
     {
         costGold = Variables.Instance.To<int>(CostVariable);
         textCost.Text = Util.String.ResourceFormat(costGold);
-        Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
+        Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
         Util.UI.SetButtonListener(buttonOK, Create);
         Util.UI.SetButtonListener(buttonEdit, Edit);
     }
@@ -114,11 +114,11 @@ public sealed partial class DialogClanCreate : Dialog
         var comparer = StringComparer.Create(GameLoop.Current.Host.Culture, ignoreCase: false);
         var sorted = CountryCode.OrderBy(entry => entry.Value, comparer).ToList();
 
-        Util.UI.SetText(Object.Part("Type"), "Text", L.Get("ClanType"));
+        Util.UI.SetText(Object.Part(ClanParts.Type), ThemeParts.Text, L.Get("ClanType"));
         dropdownType.ReplaceOptions(L.Fix(L.Get("ClanType.Public")), L.Fix(L.Get("ClanType.Private")));
 
         // The countries are sorted by their names, so the one shown is found again by its code.
-        Util.UI.SetText(Object.Part("Country"), "Text", L.Get("Country"));
+        Util.UI.SetText(Object.Part(ClanParts.Country), ThemeParts.Text, L.Get("Country"));
         countryCodeIndices.Clear();
         countryCodeIndices.AddRange(sorted.Select(entry => entry.Key));
         dropdownCountry.ReplaceOptions([L.Fix(L.Get("WorldWide")), .. sorted.Select(entry => entry.Value)]);
@@ -130,15 +130,15 @@ public sealed partial class DialogClanCreate : Dialog
 
     private void SetPlaceholders(string? name, string? description)
     {
-        inputFieldName.Object.Part<Label>("Placeholder").Text = name;
-        inputFieldDescription.Object.Part<Label>("Placeholder").Text = description;
+        inputFieldName.Object.Part<Label>(ThemeParts.Placeholder).Text = name;
+        inputFieldDescription.Object.Part<Label>(ThemeParts.Placeholder).Text = description;
     }
 
     private void Create()
     {
         if (inputFieldName.Text.Length == 0)
         {
-            inputFieldName.Object.Part<Label>("Placeholder").Text = L.Get("Name");
+            inputFieldName.Object.Part<Label>(ThemeParts.Placeholder).Text = L.Get("Name");
             return;
         }
 

@@ -39,9 +39,9 @@ public sealed class DialogClanList : Dialog
 
     public void Refresh(Clans? clans)
     {
-        Util.UI.SetText(Object, "TextTitle", L.Get("Clan"));
-        Util.UI.SetText(Object, "TextDescription", L.Get("Clan Description"));
-        Util.UI.SetText(buttonCreate, "Text", L.Get("Create"));
+        Util.UI.SetText(Object, ClanParts.TextTitle, L.Get("Clan"));
+        Util.UI.SetText(Object, ClanParts.TextDescription, L.Get("Clan Description"));
+        Util.UI.SetText(buttonCreate, ThemeParts.Text, L.Get("Create"));
         if (clans is null)
         {
             Util.UI.ClearList(scrollPanel);
@@ -53,10 +53,10 @@ public sealed class DialogClanList : Dialog
 
     protected override void OnCreate()
     {
-        scrollPanel = Object.Part("ScrollPanel");
-        buttonCreate = Object.Part("ButtonCreate");
-        Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
-        Util.UI.SetButtonListener(Object, "ButtonSearch", () => UI.Instance.dialogClan.ShowSearchDialog());
+        scrollPanel = Object.Part(ClanParts.ScrollPanel);
+        buttonCreate = Object.Part(ClanParts.ButtonCreate);
+        Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
+        Util.UI.SetButtonListener(Object, ClanParts.ButtonSearch, () => UI.Instance.dialogClan.ShowSearchDialog());
     }
 
     protected override void OnStart() =>
@@ -64,11 +64,11 @@ public sealed class DialogClanList : Dialog
 
     private static void FillRow(SceneObject row, Clan clan)
     {
-        Util.UI.SetText(row, "TextRank", "");
-        Util.UI.SetText(row, "TextClanName", clan.name);
-        Util.UI.SetText(row, "TextRating", clan.rating);
-        Util.UI.SetText(row, "TextMembers", MemberCountText(clan));
-        Util.UI.SetText(row, "TextCountry", Util.GetCountryText(clan.country));
-        Util.UI.SetButtonListener(row, "ButtonClan", () => UI.Instance.dialogClan.Show(clan));
+        Util.UI.SetText(row, ClanParts.TextRank, "");
+        Util.UI.SetText(row, ClanParts.TextClanName, clan.name);
+        Util.UI.SetText(row, ClanParts.TextRating, clan.rating);
+        Util.UI.SetText(row, ClanParts.TextMembers, MemberCountText(clan));
+        Util.UI.SetText(row, ClanParts.TextCountry, Util.GetCountryText(clan.country));
+        Util.UI.SetButtonListener(row, ClanParts.ButtonClan, () => UI.Instance.dialogClan.Show(clan));
     }
 }

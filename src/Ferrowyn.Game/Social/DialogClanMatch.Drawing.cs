@@ -24,7 +24,7 @@ public sealed partial class DialogClanMatch
         var board = new Drawing(places * matchMinMemberCount, ma.GetMember(Api.Instance.uid));
 
         timeMatched = own.time;
-        Util.UI.SetText(Object, "TextMatchAvailable", board.mine is { } entry
+        Util.UI.SetText(Object, ClanHomeParts.TextMatchAvailable, board.mine is { } entry
             ? L.Get("Attack") + ": " + L.Format("Available {0} / Total {1}", matchMaxTry - entry.tried, matchMaxTry)
             : "");
         board.allTried = board.mine is not { } me || me.tried >= matchMaxTry;
@@ -33,14 +33,14 @@ public sealed partial class DialogClanMatch
         DrawSide(clana, sideA, board.scoreTotal);
         DrawSide(clanb, sideB, board.scoreTotal);
         DrawResult(own.result);
-        Util.UI.UpdateList(Object.Part("ScrollPanel"), ItemName, Enumerable.Range(0, places).ToList(), (row, i) =>
+        Util.UI.UpdateList(Object.Part(ClanHomeParts.ScrollPanel), ItemName, Enumerable.Range(0, places).ToList(), (row, i) =>
         {
-            var halfA = row.Part("A");
+            var halfA = row.Part(ClanHomeParts.A);
             halfA.Active = i < sideA.members.Count;
             if (halfA.Active)
                 FillHalf(halfA, sideA.members[i], SideABackground);
 
-            var halfB = row.Part("B");
+            var halfB = row.Part(ClanHomeParts.B);
             halfB.Active = i < sideB.members.Count;
             if (halfB.Active)
                 FillDefender(halfB, sideB.members[i], board);
@@ -58,45 +58,45 @@ public sealed partial class DialogClanMatch
 
     /// <summary>A bar filled by a share, at most whole; a bar with nothing to fill it stays empty.</summary>
     private static void SetFill(SceneObject parent, int count, int whole) =>
-        parent.Part<Picture>("Value").Fill = whole > 0 ? float.Min((float)count / whole, 1f) : 0f;
+        parent.Part<Picture>(ClanHomeParts.Value).Fill = whole > 0 ? float.Min((float)count / whole, 1f) : 0f;
 
     private void DrawSide(SceneObject header, Side side, int scoreTotal)
     {
         var wins = side.members.Sum(member => member.wins.Count);
-        Util.UI.SetText(header, "TextClanName", side.name);
-        Util.UI.SetButtonListener(header, "ButtonClan", () => UI.Instance.dialogClan.Show(side.cuid ?? ""));
-        Util.UI.SetText(header, "TextScore", WinsText(wins));
+        Util.UI.SetText(header, ClanHomeParts.TextClanName, side.name);
+        Util.UI.SetButtonListener(header, ClanHomeParts.ButtonClan, () => UI.Instance.dialogClan.Show(side.cuid ?? ""));
+        Util.UI.SetText(header, ClanHomeParts.TextScore, WinsText(wins));
         SetFill(header, wins, scoreTotal);
-        header.Part("ImageResult").Active = matchFinished && side.result > 0;
+        header.Part(ClanHomeParts.ImageResult).Active = matchFinished && side.result > 0;
     }
 
     private void DrawResult(int result)
     {
-        var banner = Object.Part("Result");
+        var banner = Object.Part(ClanHomeParts.Result);
         banner.Active = matchFinished;
         if (!matchFinished)
             return;
 
-        banner.Part<Picture>("Image").Color = result switch
+        banner.Part<Picture>(ClanHomeParts.Image).Color = result switch
         {
             > 0 => VictoryColor,
             < 0 => DefeatColor,
             _ => DrawColor,
         };
-        Util.UI.SetText(banner, "TextResult", L.Get(ResultKey(result)));
+        Util.UI.SetText(banner, ClanHomeParts.TextResult, L.Get(ResultKey(result)));
     }
 
     /// <summary>A half of side B, with the attack on a defender.</summary>
     private void FillDefender(SceneObject half, ClanMatch.Member member, Drawing board)
     {
         FillHalf(half, member, SideBBackground);
-        var attack = half.Part("ButtonAttack");
+        var attack = half.Part(ClanHomeParts.ButtonAttack);
         attack.Active = member.defender;
         if (!member.defender)
             return;
 
         var beaten = board.beaten.Contains(member.uid ?? "");
-        Util.UI.SetText(attack, "Text", L.Get(beaten ? "Attack Done" : "Attack"));
+        Util.UI.SetText(attack, ThemeParts.Text, L.Get(beaten ? "Attack Done" : "Attack"));
         Util.UI.SetButtonInteractable(attack, !beaten && !board.allTried && !matchFinished);
         Util.UI.SetButtonListener(attack, beaten ? null : () => Attack(member.uid ?? ""));
     }
@@ -104,14 +104,14 @@ public sealed partial class DialogClanMatch
     private void FillHalf(SceneObject half, ClanMatch.Member member, Color background)
     {
         var isMine = member.uid == Api.Instance.uid;
-        Util.UI.SetText(half, "TextUserName", isMine ? member.username + " (" + L.Get("me") + ")" : member.username);
-        Util.UI.SetButtonListener(half, "ButtonUser", () => UI.Instance.dialogProfile.Show(member.uid));
-        Util.UI.SetText(half, "TextRating", Util.String.ResourceFormat(member.rating));
-        Util.UI.SetImage(half, "ImageRating", Util.Gameplay.GetRankIcon(member.rating, small: true));
-        Util.UI.SetText(half, "TextLevel", DialogClan.GetLevelText(member.level));
-        Util.UI.SetText(half, "TextScore", WinsText(member.wins.Count));
+        Util.UI.SetText(half, ClanHomeParts.TextUserName, isMine ? member.username + " (" + L.Get("me") + ")" : member.username);
+        Util.UI.SetButtonListener(half, ClanHomeParts.ButtonUser, () => UI.Instance.dialogProfile.Show(member.uid));
+        Util.UI.SetText(half, ClanHomeParts.TextRating, Util.String.ResourceFormat(member.rating));
+        Util.UI.SetImage(half, ClanHomeParts.ImageRating, Util.Gameplay.GetRankIcon(member.rating, small: true));
+        Util.UI.SetText(half, ClanHomeParts.TextLevel, DialogClan.GetLevelText(member.level));
+        Util.UI.SetText(half, ClanHomeParts.TextScore, WinsText(member.wins.Count));
         SetFill(half, member.wins.Count, matchMinMemberCount);
-        if (Util.Find(half, "ImageBackground", verbose: false) is { } ground)
+        if (Util.Find(half, ClanHomeParts.ImageBackground, verbose: false) is { } ground)
             ground.Require<Picture>().Color = isMine ? DialogFriends.mineBackgroundColor : background;
     }
 

@@ -46,7 +46,7 @@ public sealed partial class DialogClanMatch : Dialog
         matchTime = Variables.Instance.To<int>(MatchTimeVariable);
         matchMinMemberCount = Variables.Instance.To<int>(MinMemberVariable);
         matchMaxTry = Variables.Instance.To<int>(MaxTryVariable);
-        Util.UI.SetText(Object, "TextDescription",
+        Util.UI.SetText(Object, ClanHomeParts.TextDescription,
             L.Format("ClanMatchDescription", matchTime / SecondsPerHour, matchMinMemberCount, matchMaxTry));
         Refresh(forceUpdate);
     }
@@ -77,7 +77,7 @@ public sealed partial class DialogClanMatch : Dialog
         if (!refreshed)
             return;
 
-        Util.UI.SetText(Object, "TextTimeRemained", GetRemainedTimeText(out var remained, matchTime, timeMatched));
+        Util.UI.SetText(Object, ClanHomeParts.TextTimeRemained, GetRemainedTimeText(out var remained, matchTime, timeMatched));
         if (remained > 0 || matchFinished)
             return;
 
@@ -88,11 +88,11 @@ public sealed partial class DialogClanMatch : Dialog
 
     protected override void OnCreate()
     {
-        clana = Object.Part("A");
-        clanb = Object.Part("B");
+        clana = Object.Part(ClanHomeParts.A);
+        clanb = Object.Part(ClanHomeParts.B);
     }
 
-    protected override void OnStart() => Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
+    protected override void OnStart() => Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
 
     protected override void OnFrame()
     {

@@ -14,15 +14,15 @@ public sealed class DialogClanMatchLog : Dialog
     public void Show(Clan.Log log)
     {
         base.Show();
-        Util.UI.SetText(Object, "TextTitle", L.Get("ClanMatchLog"));
+        Util.UI.SetText(Object, ClanHomeParts.TextTitle, L.Get("ClanMatchLog"));
 
         // The record is shared with the cache, so a reversed copy is listed and the record stays as it came.
         List<Clan.Log.Item> lastFirst = [.. log];
         lastFirst.Reverse();
-        Util.UI.UpdateList(Object.Part("ScrollPanel"), ItemName, lastFirst, FillRow, horizontal: false);
+        Util.UI.UpdateList(Object.Part(ClanHomeParts.ScrollPanel), ItemName, lastFirst, FillRow, horizontal: false);
     }
 
-    protected override void OnStart() => Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
+    protected override void OnStart() => Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
 
     /// <summary>"+12" for a gain, "-7" for a loss and "0" for neither.</summary>
     private static string RatingChange(int ratingAquired) =>
@@ -42,11 +42,11 @@ public sealed class DialogClanMatchLog : Dialog
             < 0 => ("DEFEAT", DefeatColor),
             _ => ("DRAW", DrawColor),
         };
-        Util.UI.SetText(row, "TextResult", L.Fix(L.Get(key)), color);
-        Util.UI.SetText(row, "TextScore", ScoreText(item));
-        Util.UI.SetText(row, "TextTime", "- " + Util.Time.ConvertString(Util.Time.UnixTime() - item.time));
-        Util.UI.SetText(row, "TextRatingAquired", RatingChange(item.ratingAquired));
-        Util.UI.SetText(row, "TextClanName", item.enemy.name);
-        Util.UI.SetButtonListener(row, "ButtonClan", () => UI.Instance.dialogClan.Show(item.enemy.cuid ?? ""));
+        Util.UI.SetText(row, ClanHomeParts.TextResult, L.Fix(L.Get(key)), color);
+        Util.UI.SetText(row, ClanHomeParts.TextScore, ScoreText(item));
+        Util.UI.SetText(row, ClanHomeParts.TextTime, "- " + Util.Time.ConvertString(Util.Time.UnixTime() - item.time));
+        Util.UI.SetText(row, ClanHomeParts.TextRatingAquired, RatingChange(item.ratingAquired));
+        Util.UI.SetText(row, ClanHomeParts.TextClanName, item.enemy.name);
+        Util.UI.SetButtonListener(row, ClanHomeParts.ButtonClan, () => UI.Instance.dialogClan.Show(item.enemy.cuid ?? ""));
     }
 }

@@ -34,10 +34,10 @@ public sealed class DialogClanMemberEdit : Dialog
         dialog.Object.Position = parent.Position - new Vector3(LeftOfButton, 0f, 0f);
 
         var (promoted, demoted) = (level + 1, (int)Clan.MemberLevel.Member);
-        Util.UI.SetText(buttonPromote, "Text",
+        Util.UI.SetText(buttonPromote, ThemeParts.Text,
             L.Get("ClanMemberPromote") + ": " + DialogClan.GetLevelText(promoted));
-        Util.UI.SetText(buttonDemote, "Text", L.Get("ClanMemberDemote") + ": " + DialogClan.GetLevelText(demoted));
-        Util.UI.SetText(buttonKick, "Text", L.Get("Kick"));
+        Util.UI.SetText(buttonDemote, ThemeParts.Text, L.Get("ClanMemberDemote") + ": " + DialogClan.GetLevelText(demoted));
+        Util.UI.SetText(buttonKick, ThemeParts.Text, L.Get("Kick"));
         Util.UI.SetButtonListener(buttonPromote, () => Promote(uid, username, promoted));
         Util.UI.SetButtonListener(buttonDemote, () => ChangeLevel(uid, username, demoted, "ClanMessage.Demoted"));
         Util.UI.SetButtonListener(buttonKick, () => Kick(uid));
@@ -46,10 +46,10 @@ public sealed class DialogClanMemberEdit : Dialog
 
     protected override void OnCreate()
     {
-        dialog = Object.Part<UiRect>("Dialog");
-        buttonPromote = dialog.Object.Part("ButtonPromote");
-        buttonDemote = dialog.Object.Part("ButtonDemote");
-        buttonKick = dialog.Object.Part("ButtonKick");
+        dialog = Object.Part<UiRect>(ClanParts.Dialog);
+        buttonPromote = dialog.Object.Part(ClanParts.ButtonPromote);
+        buttonDemote = dialog.Object.Part(ClanParts.ButtonDemote);
+        buttonKick = dialog.Object.Part(ClanParts.ButtonKick);
     }
 
     /// <summary>Shows the buttons that the viewer's rank allows, the panel closing around them.</summary>

@@ -57,7 +57,7 @@ public sealed partial class DialogClanTimeline
         }
 
         buttonMatchStatus.Active = !string.IsNullOrEmpty(match.match?.cuid);
-        Util.UI.SetText(buttonMatchStatus, "Text",
+        Util.UI.SetText(buttonMatchStatus, ThemeParts.Text,
             L.Get(state == ClanMatch.State.Battle ? "ClanMatch" : "Last clan match result"));
         Util.UI.SetButtonListener(buttonMatchStatus, () => UI.Instance.dialogClanMatch.Show(false));
         timeMatched = match.match?.time ?? 0;
@@ -120,7 +120,7 @@ public sealed partial class DialogClanTimeline
         if (!shown)
             return;
 
-        Util.UI.SetText(buttonMatch, "Text", L.Get(key));
+        Util.UI.SetText(buttonMatch, ThemeParts.Text, L.Get(key));
         Util.UI.SetButtonListener(buttonMatch, action);
     }
 

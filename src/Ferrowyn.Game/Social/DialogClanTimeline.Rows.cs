@@ -67,20 +67,20 @@ public sealed partial class DialogClanTimeline
     public void ItemSetter(SceneObject row, ClanTimeline.Item item)
     {
         listTimelineItem.Add(new TimelineItem(row, row.Require<UiRect>(), item.time));
-        Util.UI.SetText(row, "TextUserName", item.username);
-        Util.UI.SetText(row, "TextMessage", Translated(item.message));
-        Util.UI.SetText(row, "TextTime", Util.Time.ConvertString(Util.ServerTime.GetUnixTime() - item.time));
-        Util.UI.SetButtonListener(row, "ButtonUser", () => UI.Instance.dialogProfile.Show(item.uid));
+        Util.UI.SetText(row, ClanHomeParts.TextUserName, item.username);
+        Util.UI.SetText(row, ClanHomeParts.TextMessage, Translated(item.message));
+        Util.UI.SetText(row, ClanHomeParts.TextTime, Util.Time.ConvertString(Util.ServerTime.GetUnixTime() - item.time));
+        Util.UI.SetButtonListener(row, ClanHomeParts.ButtonUser, () => UI.Instance.dialogProfile.Show(item.uid));
 
-        var view = row.Part("ButtonView");
+        var view = row.Part(ClanHomeParts.ButtonView);
         if (item.bpuid is { Length: > 0 } bpuid)
         {
-            Util.UI.SetImage(view, "Image", App.SpriteReference[ViewBlueprintSprite]);
+            Util.UI.SetImage(view, ClanHomeParts.Image, App.SpriteReference[ViewBlueprintSprite]);
             Util.UI.SetButtonListener(view, () => UI.Instance.dialogBlueprintInfo.Show(bpuid, null));
         }
         else if (item.battleuid is { Length: > 0 } battleuid)
         {
-            Util.UI.SetImage(view, "Image", App.SpriteReference[PlayReplaySprite]);
+            Util.UI.SetImage(view, ClanHomeParts.Image, App.SpriteReference[PlayReplaySprite]);
             Util.UI.SetButtonListener(view, () =>
             {
                 DialogLog.Play(battleuid, 0);

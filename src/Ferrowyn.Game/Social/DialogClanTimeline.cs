@@ -42,10 +42,10 @@ public sealed partial class DialogClanTimeline : Dialog
             ForgetClan();
 
         shownCuid = cuid;
-        Util.UI.SetText(buttonMatch, "Text", L.Get("ClanMatch"));
-        Util.UI.SetText(buttonMatchStatus, "Text", L.Get("ClanMatchStatus"));
-        Util.UI.SetText(buttonPost, "Text", L.Get("Send"));
-        Util.UI.SetText(Object, "TextClanName", clanName);
+        Util.UI.SetText(buttonMatch, ThemeParts.Text, L.Get("ClanMatch"));
+        Util.UI.SetText(buttonMatchStatus, ThemeParts.Text, L.Get("ClanMatchStatus"));
+        Util.UI.SetText(buttonPost, ThemeParts.Text, L.Get("Send"));
+        Util.UI.SetText(Object, ClanHomeParts.TextClanName, clanName);
         Util.UI.SetButtonListener(buttonClan, () => UI.Instance.dialogClan.Show(cuid));
         Util.UI.SetButtonListener(buttonPost, PostMessage);
         Server.GetClanTimeline(uiblock: true, (code, error, timeline) =>
@@ -121,23 +121,23 @@ public sealed partial class DialogClanTimeline : Dialog
 
     protected override void OnCreate()
     {
-        buttonClan = Object.Part("ButtonClan");
-        buttonMatch = Object.Part("ButtonMatch");
-        buttonMatchStatus = Object.Part("ButtonMatchStatus");
-        buttonPost = Object.Part("ButtonPost");
-        scrollPanel = Object.Part("ScrollPanel");
-        scrollRect = Object.Part<ScrollView>("ScrollRect");
-        inputField = Object.Part<TextField>("InputField");
+        buttonClan = Object.Part(ClanHomeParts.ButtonClan);
+        buttonMatch = Object.Part(ClanHomeParts.ButtonMatch);
+        buttonMatchStatus = Object.Part(ClanHomeParts.ButtonMatchStatus);
+        buttonPost = Object.Part(ClanHomeParts.ButtonPost);
+        scrollPanel = Object.Part(ClanHomeParts.ScrollPanel);
+        scrollRect = Object.Part<ScrollView>(ClanHomeParts.ScrollRect);
+        inputField = Object.Part<TextField>(ClanHomeParts.InputField);
         inputField.CharacterLimit = MessageLengthLimit;
-        textDescription = Object.Part<Label>("TextDescription");
-        textTimeRemained = Object.Part<Label>("TextTimeRemained");
+        textDescription = Object.Part<Label>(ClanHomeParts.TextDescription);
+        textTimeRemained = Object.Part<Label>(ClanHomeParts.TextTimeRemained);
         textDescription.Text = "";
-        Util.UI.SetText(inputField.Object, "Placeholder", "...");
+        Util.UI.SetText(inputField.Object, ThemeParts.Placeholder, "...");
         buttonMatch.Active = false;
         buttonMatchStatus.Active = false;
     }
 
-    protected override void OnStart() => Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
+    protected override void OnStart() => Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
 
     protected override void OnFrame()
     {

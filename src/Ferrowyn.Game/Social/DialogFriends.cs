@@ -25,10 +25,10 @@ public sealed class DialogFriends : Dialog
             return;
 
         // Here and not once, since a restart may have brought another language.
-        Util.UI.SetText(buttonFacebook, "Text", L.Get("Facebook Connect"));
-        Util.UI.SetText(buttonInvite, "Text", L.Get("Invite"));
-        Util.UI.SetText(buttonFriends, "TextName", L.Get("Friends"));
-        Util.UI.SetText(buttonBookmarks, "TextName", L.Get("Follow"));
+        Util.UI.SetText(buttonFacebook, ThemeParts.Text, L.Get("Facebook Connect"));
+        Util.UI.SetText(buttonInvite, ThemeParts.Text, L.Get("Invite"));
+        Util.UI.SetText(buttonFriends, ProfileParts.TextName, L.Get("Friends"));
+        Util.UI.SetText(buttonBookmarks, ProfileParts.TextName, L.Get("Follow"));
         SelectMode(friendMode: false);
         RefreshBookmarks();
     }
@@ -39,8 +39,8 @@ public sealed class DialogFriends : Dialog
         SetButtonSelected(buttonBookmarks, !friendMode);
         scrollRect.Active = friendMode;
         scrollRectBookmark.Active = !friendMode;
-        Util.UI.SetText(Object, "TextTitle", L.Get(friendMode ? "Friends" : "Follow"));
-        Util.UI.SetText(Object, "TextDescription", L.Get(friendMode ? "Your friends list" : "Your follow list"));
+        Util.UI.SetText(Object, ProfileParts.TextTitle, L.Get(friendMode ? "Friends" : "Follow"));
+        Util.UI.SetText(Object, ProfileParts.TextDescription, L.Get(friendMode ? "Your friends list" : "Your follow list"));
     }
 
     /// <summary>The first picture of the button's pair when selected, the second when not.</summary>
@@ -79,7 +79,7 @@ public sealed class DialogFriends : Dialog
             }
 
             textEmpty.Object.Active = uids.Count == 0;
-            var panel = scrollRectBookmark.Part("ScrollPanelBookmark");
+            var panel = scrollRectBookmark.Part(ProfileParts.ScrollPanelBookmark);
             Util.UI.UpdateList(panel, "ItemFriend", uids, (row, uid) => FillRow(row, uid, bookmarks[uid], picture),
                 horizontal: false);
         });
@@ -87,31 +87,31 @@ public sealed class DialogFriends : Dialog
 
     protected override void OnCreate()
     {
-        buttonFacebook = Object.Part("ButtonFacebook");
-        buttonInvite = Object.Part("ButtonInvite");
-        buttonFriends = Object.Part("ButtonFriends");
-        buttonBookmarks = Object.Part("ButtonBookmarks");
-        scrollRect = Object.Part("ScrollRect");
-        scrollRectBookmark = Object.Part("ScrollRectBookmark");
-        textEmpty = Object.Part<Label>("TextEmpty");
+        buttonFacebook = Object.Part(ProfileParts.ButtonFacebook);
+        buttonInvite = Object.Part(ProfileParts.ButtonInvite);
+        buttonFriends = Object.Part(ProfileParts.ButtonFriends);
+        buttonBookmarks = Object.Part(ProfileParts.ButtonBookmarks);
+        scrollRect = Object.Part(ProfileParts.ScrollRect);
+        scrollRectBookmark = Object.Part(ProfileParts.ScrollRectBookmark);
+        textEmpty = Object.Part<Label>(ProfileParts.TextEmpty);
 
         Util.UI.SetButtonListener(buttonFacebook, static () => { });
-        Util.UI.SetButtonListener(Object, "ButtonSearch", () => UI.Instance.dialogProfile.ShowSearchDialog());
+        Util.UI.SetButtonListener(Object, ProfileParts.ButtonSearch, () => UI.Instance.dialogProfile.ShowSearchDialog());
         textEmpty.Object.Active = false;
     }
 
     protected override void OnStart()
     {
-        Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
+        Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
     }
 
     private static void FillRow(SceneObject row, string uid, BookmarkItem item, Sprite? picture)
     {
-        Util.UI.SetText(row, "TextUserName", item.username);
-        Util.UI.SetText(row, "TextRating", Util.String.ResourceFormat(item.rating));
-        Util.UI.SetText(row, "TextXP", L.Get("Lv.") + " " + User.GetXPLevel(item.xp));
-        Util.UI.SetImage(row, "ImageRating", Util.Gameplay.GetRankIcon(item.rating, true));
-        Util.UI.SetImage(row, "ImageUser", picture);
-        Util.UI.SetButtonListener(row, "ButtonUser", () => UI.Instance.dialogProfile.Show(uid));
+        Util.UI.SetText(row, ProfileParts.TextUserName, item.username);
+        Util.UI.SetText(row, ProfileParts.TextRating, Util.String.ResourceFormat(item.rating));
+        Util.UI.SetText(row, ProfileParts.TextXP, L.Get("Lv.") + " " + User.GetXPLevel(item.xp));
+        Util.UI.SetImage(row, ProfileParts.ImageRating, Util.Gameplay.GetRankIcon(item.rating, true));
+        Util.UI.SetImage(row, ProfileParts.ImageUser, picture);
+        Util.UI.SetButtonListener(row, ProfileParts.ButtonUser, () => UI.Instance.dialogProfile.Show(uid));
     }
 }

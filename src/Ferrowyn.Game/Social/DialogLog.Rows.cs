@@ -36,7 +36,7 @@ public sealed partial class DialogLog
     /// <param name="isMatch">True only for the ranked battles, whose rows show the rating on its ground.</param>
     public void Refresh(User.BattleLogs? list, bool isMatch, string logType)
     {
-        Util.UI.SetText(Object, "TextTitle", L.Get("Battle Log"));
+        Util.UI.SetText(Object, LogParts.TextTitle, L.Get("Battle Log"));
         textEmpty.Text = L.Get("empty");
         lastLogType = logType;
         textDescription.Text = L.Fix(string.IsNullOrEmpty(userName) ? L.Get("Your battle log") : userName);
@@ -62,10 +62,10 @@ public sealed partial class DialogLog
         Util.UI.UpdateContent(contentCategory, "ItemCategory", categories, (item, name) =>
         {
             item.Active = name != ClanTab || clanFeature;
-            var looks = item.Part<ImageRefs>("ButtonSelect").images;
-            Util.UI.SetImage(item, "ButtonSelect", looks[name == lastLogType ? SelectedLook : UnselectedLook]);
-            Util.UI.SetText(item, "TextName", L.Get(name));
-            Util.UI.SetButtonListener(item, "ButtonSelect", () => Select(name));
+            var looks = item.Part<ImageRefs>(LogParts.ButtonSelect).images;
+            Util.UI.SetImage(item, LogParts.ButtonSelect, looks[name == lastLogType ? SelectedLook : UnselectedLook]);
+            Util.UI.SetText(item, LogParts.TextName, L.Get(name));
+            Util.UI.SetButtonListener(item, LogParts.ButtonSelect, () => Select(name));
         });
         scrollRectCategory.HorizontalPosition = 0f;
     }
@@ -107,36 +107,36 @@ public sealed partial class DialogLog
     {
         var age = Util.Time.UnixTime() - entry.time;
         var color = entry.result > 0 ? VictoryColor : OtherResultColor;
-        Util.UI.SetText(row, "TextResult", L.Fix(L.Get(ResultKey(entry.result))), color);
-        row.Part<Picture>("ResultPlate").Color = entry.result > 0 ? VictoryGround : OtherResultGround;
-        var type = row.Part("ImageType");
+        Util.UI.SetText(row, LogParts.TextResult, L.Fix(L.Get(ResultKey(entry.result))), color);
+        row.Part<Picture>(LogParts.ResultPlate).Color = entry.result > 0 ? VictoryGround : OtherResultGround;
+        var type = row.Part(LogParts.ImageType);
         Util.UI.SetImage(type, type.Require<ImageRefs>().images[entry.type > 0 ? AttackLook : DefenceLook]);
-        Util.UI.SetText(row, "TextUserName", entry.enemy.username);
+        Util.UI.SetText(row, LogParts.TextUserName, entry.enemy.username);
         rowTimes[row] = entry.time;
         ShowAge(row, age);
-        Util.UI.SetText(row, "TextRatingAquired", RatingChange(entry.ratingAquired));
-        row.Part("BackgroundRating").Active = isMatchList;
+        Util.UI.SetText(row, LogParts.TextRatingAquired, RatingChange(entry.ratingAquired));
+        row.Part(LogParts.BackgroundRating).Active = isMatchList;
 
-        Util.UI.SetButtonListener(row, "ButtonUser", () => UI.Instance.dialogProfile.Show(entry.enemy.uid));
+        Util.UI.SetButtonListener(row, LogParts.ButtonUser, () => UI.Instance.dialogProfile.Show(entry.enemy.uid));
 
         var lasts = age < expirySeconds;
-        var replay = row.Part("ButtonReplay");
+        var replay = row.Part(LogParts.ButtonReplay);
         replay.Active = lasts;
-        Util.UI.SetText(replay, "Text", L.Fix(L.Get("Replay")));
+        Util.UI.SetText(replay, ThemeParts.Text, L.Fix(L.Get("Replay")));
         Util.UI.SetButtonListener(replay, () =>
         {
             Play(entry.battleuid, entry.type);
             UI.Instance.doOnEnterFortress = Restore;
         });
 
-        var share = row.Part("ButtonShareClan");
+        var share = row.Part(LogParts.ButtonShareClan);
         share.Active = lasts && canShare;
-        Util.UI.SetText(share, "Text", L.Fix(L.Get("Share")));
+        Util.UI.SetText(share, ThemeParts.Text, L.Fix(L.Get("Share")));
         Util.UI.SetButtonListener(share, () => ShareToClan(entry.battleuid));
 
-        var revenge = row.Part("ButtonRevenge");
+        var revenge = row.Part(LogParts.ButtonRevenge);
         revenge.Active = canRevenge && entry.revenge != 0;
-        Util.UI.SetText(revenge, "Text", L.Fix(L.Get("Revenge")));
+        Util.UI.SetText(revenge, ThemeParts.Text, L.Fix(L.Get("Revenge")));
         Util.UI.SetButtonListener(revenge, () => TakeRevenge(entry));
     }
 
@@ -156,5 +156,5 @@ public sealed partial class DialogLog
     }
 
     private static void ShowAge(SceneObject row, int age) =>
-        Util.UI.SetText(row, "TextTime", "- " + Util.Time.ConvertString(age));
+        Util.UI.SetText(row, LogParts.TextTime, "- " + Util.Time.ConvertString(age));
 }

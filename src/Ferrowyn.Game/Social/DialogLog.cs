@@ -65,18 +65,18 @@ public sealed partial class DialogLog : Dialog
 
     protected override void OnCreate()
     {
-        scrollView = Object.Part("Scroll View");
+        scrollView = Object.Part(LogParts.ScrollView);
         scrollRect = scrollView.Require<ScrollView>();
-        content = scrollView.Part("Content");
-        scrollViewCategory = Object.Part("Scroll View Category");
+        content = scrollView.Part(ThemeParts.Content);
+        scrollViewCategory = Object.Part(LogParts.ScrollViewCategory);
         scrollRectCategory = scrollViewCategory.Require<ScrollView>();
-        contentCategory = scrollViewCategory.Part("Content");
-        textDescription = Object.Part<Label>("TextDescription");
-        textEmpty = Object.Part<Label>("TextEmpty");
+        contentCategory = scrollViewCategory.Part(ThemeParts.Content);
+        textDescription = Object.Part<Label>(LogParts.TextDescription);
+        textEmpty = Object.Part<Label>(LogParts.TextEmpty);
         textEmpty.Object.Active = false;
     }
 
-    protected override void OnStart() => Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
+    protected override void OnStart() => Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
 
     protected override void OnFrame() => ShowAges();
 }

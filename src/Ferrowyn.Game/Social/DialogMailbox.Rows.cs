@@ -36,33 +36,33 @@ public sealed partial class DialogMailbox
 
     private void FillPlain(SceneObject row, Api.MailItem mail)
     {
-        Util.UI.SetText(row, "TextUserName", SenderText(mail));
+        Util.UI.SetText(row, MailParts.TextUserName, SenderText(mail));
         if (mail.subject == MigrationSubject)
         {
-            Util.UI.SetText(row, "TextSubject", L.Format(mail.content ?? "", mail.value));
-            Util.UI.SetText(row, "TextContent", L.Get("migrate_ver_11:Desc"));
+            Util.UI.SetText(row, MailParts.TextSubject, L.Format(mail.content ?? "", mail.value));
+            Util.UI.SetText(row, MailParts.TextContent, L.Get("migrate_ver_11:Desc"));
         }
         else
         {
-            Util.UI.SetText(row, "TextSubject", L.Get(mail.subject));
-            Util.UI.SetText(row, "TextContent", ContentText(mail.content));
+            Util.UI.SetText(row, MailParts.TextSubject, L.Get(mail.subject));
+            Util.UI.SetText(row, MailParts.TextContent, ContentText(mail.content));
         }
 
-        Util.UI.SetText(row, "TextOK", L.Get("OK"));
-        Util.UI.SetButtonListener(row, "ButtonOK", () => Take(mail));
+        Util.UI.SetText(row, MailParts.TextOK, L.Get("OK"));
+        Util.UI.SetButtonListener(row, MailParts.ButtonOK, () => Take(mail));
     }
 
     private void FillInvitation(SceneObject row, Api.MailItem mail)
     {
-        Util.UI.SetText(row, "TextUserName", SenderText(mail));
-        Util.UI.SetText(row, "TextContent", L.Format("ClanInviteMessage", mail.sender, mail.subject));
-        Util.UI.SetText(row, "TextOK", L.Get("Accept"));
-        Util.UI.SetText(row, "TextCancel", L.Get("Reject"));
-        Util.UI.SetText(row, "TextClanName", mail.subject);
-        Util.UI.SetButtonListener(row, "ButtonUser", () => UI.Instance.dialogProfile.Show(mail.uid));
-        Util.UI.SetButtonListener(row, "ButtonClan", () => UI.Instance.dialogClan.Show(mail.value ?? ""));
-        Util.UI.SetButtonListener(row, "ButtonOK", () => Accept(mail));
-        Util.UI.SetButtonListener(row, "ButtonCancel", () => Take(mail));
+        Util.UI.SetText(row, MailParts.TextUserName, SenderText(mail));
+        Util.UI.SetText(row, MailParts.TextContent, L.Format("ClanInviteMessage", mail.sender, mail.subject));
+        Util.UI.SetText(row, MailParts.TextOK, L.Get("Accept"));
+        Util.UI.SetText(row, MailParts.TextCancel, L.Get("Reject"));
+        Util.UI.SetText(row, MailParts.TextClanName, mail.subject);
+        Util.UI.SetButtonListener(row, MailParts.ButtonUser, () => UI.Instance.dialogProfile.Show(mail.uid));
+        Util.UI.SetButtonListener(row, MailParts.ButtonClan, () => UI.Instance.dialogClan.Show(mail.value ?? ""));
+        Util.UI.SetButtonListener(row, MailParts.ButtonOK, () => Accept(mail));
+        Util.UI.SetButtonListener(row, MailParts.ButtonCancel, () => Take(mail));
     }
 
     /// <summary>Joins the clan with the mail's code; only then is the mail taken, so a refusal leaves it in the box.</summary>

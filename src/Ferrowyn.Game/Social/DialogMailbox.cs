@@ -18,8 +18,8 @@ public sealed partial class DialogMailbox : Dialog
 
     public new void Show(bool visible = true)
     {
-        Util.UI.SetText(Object, "TextTitle", L.Get("Mailbox"));
-        Util.UI.SetText(Object, "TextDescription", L.Get("Check your mailbox"));
+        Util.UI.SetText(Object, MailParts.TextTitle, L.Get("Mailbox"));
+        Util.UI.SetText(Object, MailParts.TextDescription, L.Get("Check your mailbox"));
         textEmptyMessage.Text = L.Get("Empty mailbox");
         if (visible)
             Refresh();
@@ -37,16 +37,16 @@ public sealed partial class DialogMailbox : Dialog
 
     protected override void OnCreate()
     {
-        textEmptyMessage = Object.Part<Label>("TextEmptyMessage");
-        scrollView = Object.Part("Scroll View");
+        textEmptyMessage = Object.Part<Label>(MailParts.TextEmptyMessage);
+        scrollView = Object.Part(MailParts.ScrollView);
         scrollRect = scrollView.Require<ScrollView>();
-        content = scrollView.Part("Content");
+        content = scrollView.Part(ThemeParts.Content);
     }
 
     protected override void OnStart()
     {
         textEmptyMessage.Object.Active = false;
-        Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
+        Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
     }
 
     protected override void OnFrame()

@@ -7,7 +7,7 @@ public sealed partial class DialogProfile
     public void SetBookmarkButton(string uid, bool exist)
     {
         var refs = buttonBookmark.Require<ImageRefs>().images;
-        Util.UI.SetImage(buttonBookmark, "Image", refs[exist ? 0 : 1]);
+        Util.UI.SetImage(buttonBookmark, ProfileParts.Image, refs[exist ? 0 : 1]);
         Util.UI.SetButtonInteractable(buttonBookmark, true);
         Util.UI.SetButtonListener(buttonBookmark, () => ToggleBookmark(uid, exist));
     }

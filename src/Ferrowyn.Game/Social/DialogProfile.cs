@@ -59,7 +59,7 @@ public sealed partial class DialogProfile : Dialog
         var other = uid != api.uid;
         shownUid = uid;
         image.Sprite = bgSprite;
-        Util.UI.SetText(Object, "TextTitle", L.Get("Player Profile"));
+        Util.UI.SetText(Object, ProfileParts.TextTitle, L.Get("Player Profile"));
         ShowBookmark(uid, other);
         SetFigures(uid, username, xp, rating, ratingHighest);
         ShowClan(uid, cuid, clanName, other);
@@ -71,33 +71,33 @@ public sealed partial class DialogProfile : Dialog
 
     protected override void OnCreate()
     {
-        image = Object.Part<Picture>("Image");
+        image = Object.Part<Picture>(ProfileParts.Image);
         defaultSprite = image.Sprite;
         bgSprite = App.SpriteReference["bg_playerInformation"];
-        buttonVisit = Object.Part("ButtonVisit");
-        buttonMarket = Object.Part("ButtonMarket");
-        buttonLog = Object.Part("ButtonLog");
-        buttonBookmark = Object.Part("ButtonBookmark");
-        buttonFriendlyBattle = Object.Part("ButtonFriendlyBattle");
-        buttonInvite = Object.Part("ButtonInvite");
-        buttonClan = Object.Part("ButtonClan");
+        buttonVisit = Object.Part(ProfileParts.ButtonVisit);
+        buttonMarket = Object.Part(ProfileParts.ButtonMarket);
+        buttonLog = Object.Part(ProfileParts.ButtonLog);
+        buttonBookmark = Object.Part(ProfileParts.ButtonBookmark);
+        buttonFriendlyBattle = Object.Part(ProfileParts.ButtonFriendlyBattle);
+        buttonInvite = Object.Part(ProfileParts.ButtonInvite);
+        buttonClan = Object.Part(ProfileParts.ButtonClan);
         buttonVisit.Active = false;
     }
 
     protected override void OnStart()
     {
-        Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
-        Util.UI.SetButtonListener(Object, "ButtonSearch", ShowSearchDialog);
+        Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
+        Util.UI.SetButtonListener(Object, ProfileParts.ButtonSearch, ShowSearchDialog);
     }
 
     private void SetFigures(string uid, string username, int xp, int rating, int ratingHighest)
     {
-        Util.UI.SetText(Object, "TextName", username);
-        Util.UI.SetText(Object, "TextUID", L.Format("Player Hash ID: {0}", uid));
-        Util.UI.SetText(Object, "TextLevel", L.Get("Lv.") + " " + User.GetXPLevel(xp));
-        Util.UI.SetText(Object, "TextRating",
+        Util.UI.SetText(Object, ProfileParts.TextName, username);
+        Util.UI.SetText(Object, ProfileParts.TextUID, L.Format("Player Hash ID: {0}", uid));
+        Util.UI.SetText(Object, ProfileParts.TextLevel, L.Get("Lv.") + " " + User.GetXPLevel(xp));
+        Util.UI.SetText(Object, ProfileParts.TextRating,
             L.Format("{0} Best {1}", Util.String.ResourceFormat(rating), Util.String.ResourceFormat(ratingHighest)));
-        Util.UI.SetImage(Object, "ImageRating", Util.Gameplay.GetRankIcon(rating, true));
+        Util.UI.SetImage(Object, ProfileParts.ImageRating, Util.Gameplay.GetRankIcon(rating, true));
     }
 
     /// <summary>
@@ -120,11 +120,11 @@ public sealed partial class DialogProfile : Dialog
             && own.clan.level > (int)Clan.MemberLevel.Member;
         if (inClan)
         {
-            Util.UI.SetText(buttonClan, "TextClanName", clanName);
+            Util.UI.SetText(buttonClan, ProfileParts.TextClanName, clanName);
             Util.UI.SetButtonListener(buttonClan, () => UI.Instance.dialogClan.Show(cuid));
         }
 
-        Util.UI.SetText(buttonInvite, "Text", L.Get("ClanInvite"));
+        Util.UI.SetText(buttonInvite, ThemeParts.Text, L.Get("ClanInvite"));
         Util.UI.SetButtonListener(buttonInvite, () => api.InviteClan(uid, (code, _) =>
         {
             if (code != Api.Results.SUCCESS)
@@ -175,7 +175,7 @@ public sealed partial class DialogProfile : Dialog
         if (!other)
             return;
 
-        Util.UI.SetText(buttonFriendlyBattle, "Text", L.Get("Friendly Match"));
+        Util.UI.SetText(buttonFriendlyBattle, ThemeParts.Text, L.Get("Friendly Match"));
         Util.UI.SetButtonListener(buttonMarket, () => UI.Instance.dialogMarket.Show(username, blueprints));
         Util.UI.SetButtonListener(buttonFriendlyBattle, () =>
         {

@@ -29,10 +29,10 @@ public sealed class DialogRank : Dialog
 
     public void Show()
     {
-        Util.UI.SetText(Object, "TextTitle", L.Get("Global Rank"));
-        Util.UI.SetText(Object, "TextDescription", L.Get("Global top rankers by rating"));
-        Util.UI.SetText(tabUser, "Text", L.Get("PlayerRank"));
-        Util.UI.SetText(tabClan, "Text", L.Get("ClanRank"));
+        Util.UI.SetText(Object, RankParts.TextTitle, L.Get("Global Rank"));
+        Util.UI.SetText(Object, RankParts.TextDescription, L.Get("Global top rankers by rating"));
+        Util.UI.SetText(tabUser, ThemeParts.Text, L.Get("PlayerRank"));
+        Util.UI.SetText(tabClan, ThemeParts.Text, L.Get("ClanRank"));
         SelectTab(PlayerTab);
         Show(true);
     }
@@ -111,16 +111,16 @@ public sealed class DialogRank : Dialog
 
     protected override void OnCreate()
     {
-        tabUser = Object.Part("ButtonUser");
-        tabClan = Object.Part("ButtonClan");
-        scrollPanel = Object.Part("ScrollPanel");
+        tabUser = Object.Part(RankParts.ButtonUser);
+        tabClan = Object.Part(RankParts.ButtonClan);
+        scrollPanel = Object.Part(RankParts.ScrollPanel);
     }
 
     protected override void OnStart()
     {
         Util.UI.SetButtonListener(tabUser, () => SelectTab(PlayerTab));
         Util.UI.SetButtonListener(tabClan, () => SelectTab(ClanTab));
-        Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
+        Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
         tabClan.Active = UI.Instance.FeatureEnabled("clan");
     }
 
@@ -134,22 +134,22 @@ public sealed class DialogRank : Dialog
     private static void FillPlayerRow(SceneObject item, PlayerRow row)
     {
         item.Require<Picture>().Color = row.IsMine ? DialogFriends.mineBackgroundColor : OtherRowColor;
-        Util.UI.SetText(item, "TextRank", row.Place);
-        Util.UI.SetText(item, "TextUserName", row.IsMine ? row.Name + " (" + L.Get("me") + ")" : row.Name);
-        Util.UI.SetText(item, "TextRating", Util.String.ResourceFormat(row.Rating));
-        Util.UI.SetText(item, "TextXP", L.Get("Lv.") + " " + User.GetXPLevel(row.Xp));
-        Util.UI.SetImage(item, "ImageRating", Util.Gameplay.GetRankIcon(row.Rating, true));
-        Util.UI.SetButtonListener(item, "ButtonUser", () => UI.Instance.dialogProfile.Show(row.Uid));
+        Util.UI.SetText(item, RankParts.TextRank, row.Place);
+        Util.UI.SetText(item, RankParts.TextUserName, row.IsMine ? row.Name + " (" + L.Get("me") + ")" : row.Name);
+        Util.UI.SetText(item, RankParts.TextRating, Util.String.ResourceFormat(row.Rating));
+        Util.UI.SetText(item, RankParts.TextXP, L.Get("Lv.") + " " + User.GetXPLevel(row.Xp));
+        Util.UI.SetImage(item, RankParts.ImageRating, Util.Gameplay.GetRankIcon(row.Rating, true));
+        Util.UI.SetButtonListener(item, RankParts.ButtonUser, () => UI.Instance.dialogProfile.Show(row.Uid));
     }
 
     private static void FillClanRow(SceneObject item, (int Place, ClanRank.Item Clan) row)
     {
         var (place, clan) = row;
-        Util.UI.SetText(item, "TextRank", place.ToString(CultureInfo.InvariantCulture));
-        Util.UI.SetText(item, "TextClanName", clan.name);
-        Util.UI.SetText(item, "TextRating", Util.String.ResourceFormat(clan.rating));
-        Util.UI.SetText(item, "TextCountry", Util.GetCountryText(clan.country));
-        Util.UI.SetButtonListener(item, "ButtonClan", () => UI.Instance.dialogClan.Show(clan.cuid ?? ""));
+        Util.UI.SetText(item, RankParts.TextRank, place.ToString(CultureInfo.InvariantCulture));
+        Util.UI.SetText(item, RankParts.TextClanName, clan.name);
+        Util.UI.SetText(item, RankParts.TextRating, Util.String.ResourceFormat(clan.rating));
+        Util.UI.SetText(item, RankParts.TextCountry, Util.GetCountryText(clan.country));
+        Util.UI.SetButtonListener(item, RankParts.ButtonClan, () => UI.Instance.dialogClan.Show(clan.cuid ?? ""));
     }
 
     /// <summary>One row of the players' tab.</summary>

@@ -26,9 +26,9 @@ public sealed class DialogRankInfo : Dialog
 
     public void Show()
     {
-        Util.UI.SetText(Object, "TextTitle", L.Get("Rank Info"));
-        Util.UI.SetText(Object, "TextDescription", L.Get("League and Reward Description"));
-        Util.UI.SetText(Object, "TextNotify", L.Get("Rank Info Notify"));
+        Util.UI.SetText(Object, RankParts.TextTitle, L.Get("Rank Info"));
+        Util.UI.SetText(Object, RankParts.TextDescription, L.Get("League and Reward Description"));
+        Util.UI.SetText(Object, RankParts.TextNotify, L.Get("Rank Info Notify"));
         var mine = App.Instance.mine;
         Refresh(mine.GetUserName(), mine.GetXP(), mine.GetRating());
         Show(true);
@@ -39,10 +39,10 @@ public sealed class DialogRankInfo : Dialog
         if (packages.Count == 0)
             SetPackages();
 
-        Util.UI.SetText(Object, "TextName", username);
-        Util.UI.SetText(Object, "TextLevel", User.GetXPLevel(xp).ToString(CultureInfo.InvariantCulture));
-        Util.UI.SetText(Object, "TextRating", Util.String.ResourceFormat(rating));
-        Util.UI.SetImage(Object, "ImageRating", Util.Gameplay.GetRankIcon(rating, true));
+        Util.UI.SetText(Object, RankParts.TextName, username);
+        Util.UI.SetText(Object, RankParts.TextLevel, User.GetXPLevel(xp).ToString(CultureInfo.InvariantCulture));
+        Util.UI.SetText(Object, RankParts.TextRating, Util.String.ResourceFormat(rating));
+        Util.UI.SetImage(Object, RankParts.ImageRating, Util.Gameplay.GetRankIcon(rating, true));
         var league = Util.Gameplay.GetRank(rating);
         for (var i = 0; i < packages.Count; i++)
         {
@@ -76,13 +76,13 @@ public sealed class DialogRankInfo : Dialog
         rect.AnchoredPosition = new Vector2(i * BarPitch + FirstBarX, 0f);
         rect.Size = new Vector2(BarWidth, barHeights[i]);
         var name = Util.Gameplay.RankTexts[i];
-        Util.UI.SetText(package, "TextRank", r.ToString(CultureInfo.InvariantCulture) + "+");
-        Util.UI.SetText(package, "TextTitle", L.Get(name));
-        Util.UI.SetImage(package, "ImageIcon", App.SpriteReference[Util.Gameplay.GetRankIconName(i, small: false)]);
+        Util.UI.SetText(package, RankParts.TextRank, r.ToString(CultureInfo.InvariantCulture) + "+");
+        Util.UI.SetText(package, RankParts.TextTitle, L.Get(name));
+        Util.UI.SetImage(package, RankParts.ImageIcon, App.SpriteReference[Util.Gameplay.GetRankIconName(i, small: false)]);
         Util.UI.SetButtonListener(package, () => UI.Instance.dialogRewardInfo.Show(i));
     }
 
-    protected override void OnCreate() => bottombar = Object.Part("BottomBar");
+    protected override void OnCreate() => bottombar = Object.Part(RankParts.BottomBar);
 
-    protected override void OnStart() => Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
+    protected override void OnStart() => Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
 }

@@ -27,24 +27,24 @@ public sealed class DialogRewardInfo : Dialog
     /// <param name="ratingLevel">The league, counted from 0.</param>
     public void Show(int ratingLevel)
     {
-        Util.UI.SetText(Object, "TextTitle", L.Get("League and Reward Info"));
-        Util.UI.SetText(Object, "TextDescription", L.Get("League and Reward Description"));
-        Util.UI.SetText(Object, "TextInformation", L.Get("Click Box to get Info"));
-        Util.UI.SetText(Object, "TextOK", L.Get("OK"));
+        Util.UI.SetText(Object, RankParts.TextTitle, L.Get("League and Reward Info"));
+        Util.UI.SetText(Object, RankParts.TextDescription, L.Get("League and Reward Description"));
+        Util.UI.SetText(Object, RankParts.TextInformation, L.Get("Click Box to get Info"));
+        Util.UI.SetText(Object, RankParts.TextOK, L.Get("OK"));
         Show(true);
         if (!initialized)
             MakePackages();
 
         var name = Util.Gameplay.RankTexts[ratingLevel];
-        Util.UI.SetImage(Object, "ImageRank", App.SpriteReference[Util.Gameplay.GetRankIconName(ratingLevel, small: false)]);
-        Util.UI.SetText(Object, "TextRibbon", L.Get(name));
+        Util.UI.SetImage(Object, RankParts.ImageRank, App.SpriteReference[Util.Gameplay.GetRankIconName(ratingLevel, small: false)]);
+        Util.UI.SetText(Object, RankParts.TextRibbon, L.Get(name));
         var level = ratingLevel + 1;
         for (var grade = 1; grade <= packages.Count; grade++)
         {
             var item = packages[grade - 1];
             var boxGrade = grade;
-            Util.UI.SetText(item, "TextReward", BoxRewardCount(grade, level).ToString(CultureInfo.InvariantCulture));
-            var picture = item.Part("Image");
+            Util.UI.SetText(item, RankParts.TextReward, BoxRewardCount(grade, level).ToString(CultureInfo.InvariantCulture));
+            var picture = item.Part(RankParts.Image);
             Util.UI.SetButtonListener(item, () =>
                 UI.Instance.dialogBoxInfoTooltip.Show(picture, TooltipOffset, boxGrade, level));
         }
@@ -52,7 +52,7 @@ public sealed class DialogRewardInfo : Dialog
 
     public void MakePackages()
     {
-        var panel = Object.Part("BoxPanel");
+        var panel = Object.Part(RankParts.BoxPanel);
         var template = Util.LoadPrefab(PackageTemplate);
         for (var grade = 1; grade <= boxGrades; grade++)
         {
@@ -62,7 +62,7 @@ public sealed class DialogRewardInfo : Dialog
             item.SetParent(panel, Keep.LocalPose);
             item.LocalScale = Vector3.One;
             item.Require<UiRect>().AnchoredPosition = Places[grade - 1];
-            Util.UI.SetImage(item, "Image", App.SpriteReference["ui_shop_box_u" + grade]);
+            Util.UI.SetImage(item, RankParts.Image, App.SpriteReference["ui_shop_box_u" + grade]);
             packages.Add(item);
         }
 
@@ -71,7 +71,7 @@ public sealed class DialogRewardInfo : Dialog
 
     protected override void OnStart()
     {
-        Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
-        Util.UI.SetButtonListener(Object, "ButtonOK", Hide);
+        Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
+        Util.UI.SetButtonListener(Object, RankParts.ButtonOK, Hide);
     }
 }

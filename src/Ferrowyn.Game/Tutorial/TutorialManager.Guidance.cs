@@ -31,7 +31,7 @@ public sealed partial class TutorialManager
 
         var ui = UI.Instance;
         finger = Util.Find(ui.Canvas, UI.FingerName);
-        skipButton = Util.Find(ui.layoutTutorial, "ButtonSkip");
+        skipButton = Util.Find(ui.layoutTutorial, TutorialParts.ButtonSkip);
         SetSkipText();
         dialogCloseButtons.Clear();
         FindSkipPlace();
@@ -146,7 +146,7 @@ public sealed partial class TutorialManager
     }
 
     // Also as the layer shows, and not only once, since a restart may have brought another language.
-    private void SetSkipText() => Util.UI.SetText(skipButton, "TextSkip", L.Get("Tutorial skip"));
+    private void SetSkipText() => Util.UI.SetText(skipButton, TutorialParts.TextSkip, L.Get("Tutorial skip"));
 
     private void SetGuidanceParts(bool active)
     {

@@ -35,7 +35,7 @@ public sealed class MaintenanceNotification : Component
 
     protected override void OnCreate()
     {
-        textRemained = Object.Part<Label>("Text");
+        textRemained = Object.Part<Label>(ThemeParts.Text);
         textRemained.Text = "";
         Object.Require<Button>().Clicked += () => Explain(maintenance);
     }

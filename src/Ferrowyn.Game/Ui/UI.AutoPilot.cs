@@ -23,7 +23,7 @@ public sealed partial class UI
 
     private void WireAutoButton()
     {
-        autoButton = controllers.Part<ToggleButton>("ControllerAutoButton");
+        autoButton = controllers.Part<ToggleButton>(ControlParts.ControllerAutoButton);
         autoButton.onChanged = SwitchAutoPilot;
     }
 

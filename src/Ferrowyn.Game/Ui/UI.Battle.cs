@@ -69,7 +69,7 @@ public sealed partial class UI
     private void SetLayoutBattle()
     {
         elapsed = new ElapsedCheck(ResultPollSeconds);
-        Util.UI.SetButtonListener(layoutBattle, "ButtonRetreat", StopBattle);
+        Util.UI.SetButtonListener(layoutBattle, MatchParts.ButtonRetreat, StopBattle);
         layout.AddCallback(Layout.Battle, EnterBattle, UpdateBattle, _ => LeaveBattle());
     }
 
@@ -77,7 +77,7 @@ public sealed partial class UI
     {
         layoutBattle.Active = controllers.Active = layoutMatch.Active = autoButtonPanel.Active = true;
         UpdateControllers();
-        layoutBattle.Part<Label>("TextObjective").Text = L.Fix(L.Get("Objective Destroy Tank"));
+        layoutBattle.Part<Label>(MatchParts.TextObjective).Text = L.Fix(L.Get("Objective Destroy Tank"));
 
         InitHPFuel();
         Match.Instance.Start();

@@ -16,7 +16,7 @@ public sealed partial class UI
 
     public void SetLayoutBoxSlot()
     {
-        var row = layoutBoxSlot.Part("BoxSlot");
+        var row = layoutBoxSlot.Part(FortressParts.BoxSlot);
         var index = 0;
         foreach (var child in row.Children)
         {

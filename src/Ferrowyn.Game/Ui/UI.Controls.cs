@@ -69,7 +69,7 @@ public sealed partial class UI
 
         for (var channel = 1; channel <= Block.channelCount; channel++)
         {
-            var mark = iconAI[channel - 1] = GetControl(channel).Part("ImageAI");
+            var mark = iconAI[channel - 1] = GetControl(channel).Part(ControlParts.ImageAI);
             mark.ScaleTo(new Vector3(MarkPulseScale), MarkPulseSeconds).Forever(TweenLoop.Yoyo);
             mark.Active = false;
         }

@@ -11,15 +11,15 @@ public sealed partial class UI
         Util.UI.SetButtonListener(buttonNew, AskToClearDesign);
         Util.UI.SetButtonListener(buttonUndo, () => StepHistory(Snapshot.Instance.Undo));
         Util.UI.SetButtonListener(buttonRedo, () => StepHistory(Snapshot.Instance.Redo));
-        Util.UI.SetButtonListener(designMenu.Part("ButtonMode"), SwitchEditMode);
+        Util.UI.SetButtonListener(designMenu.Part(DesignParts.ButtonMode), SwitchEditMode);
         Util.UI.SetButtonListener(buttonSnap, ToggleSnapping);
-        Util.UI.SetButtonListener(designMenu.Part("ButtonPinToggle"), () => EditPins(true));
+        Util.UI.SetButtonListener(designMenu.Part(DesignParts.ButtonPinToggle), () => EditPins(true));
         Util.UI.SetButtonListener(closePinEdit, () => EditPins(false));
         Util.UI.SetButtonListener(buttonExit, ReturnToFortress);
         Util.UI.SetButtonListener(buttonTestDrive, StartTestDrive);
-        Util.UI.SetButtonListener(designMainMenu.Part("ButtonInventory"), dialogInventory.Show);
-        Util.UI.SetButtonListener(designMainMenu.Part("ButtonSkin"), dialogInventorySkin.Show);
-        Util.UI.SetButtonListener(designMainMenu.Part("ButtonBlueprint"), dialogInventoryBlueprint.Show);
+        Util.UI.SetButtonListener(designMainMenu.Part(DesignParts.ButtonInventory), dialogInventory.Show);
+        Util.UI.SetButtonListener(designMainMenu.Part(DesignParts.ButtonSkin), dialogInventorySkin.Show);
+        Util.UI.SetButtonListener(designMainMenu.Part(DesignParts.ButtonBlueprint), dialogInventoryBlueprint.Show);
         Util.UI.SetButtonListener(buttonHelp, dialogHelp.Show);
         parameter.Changed += SetSelectedParameter;
     }

@@ -27,7 +27,7 @@ public sealed partial class UI
         if (app.cheat.Value)
             title += "\n" + L.Get("Cheat Enabled: Unlimited Blocks");
 
-        Util.UI.SetText(layoutDesign, "TextLimit", title);
+        Util.UI.SetText(layoutDesign, DesignParts.TextLimit, title);
         foreach (var panel in limitPanels)
             panel.Active = false;
 
@@ -53,7 +53,7 @@ public sealed partial class UI
 
     public void LoadLimitPanels()
     {
-        var detail = layoutDesign.Part("TextLimitDetail");
+        var detail = layoutDesign.Part(DesignParts.TextLimitDetail);
         for (var i = 0; i < limitPanels.Length; i++)
         {
             var panel = Instantiate("LimitPackage", visible: false, detail)
@@ -68,17 +68,17 @@ public sealed partial class UI
     {
         var left = used < total;
         panel.Active = true;
-        panel.Part<Picture>("Image").Sprite = panel.Part<ImageRefs>("Image").images[left ? 0 : 1];
+        panel.Part<Picture>(DesignParts.Image).Sprite = panel.Part<ImageRefs>(DesignParts.Image).images[left ? 0 : 1];
         var text = L.Format("{0}: {1}/{2}", Block.GetCategoryName(category), used, total);
-        Util.UI.SetText(panel, "TextNumber", text, left ? PointsLeftColor : PointsUsedUpColor);
+        Util.UI.SetText(panel, DesignParts.TextNumber, text, left ? PointsLeftColor : PointsUsedUpColor);
     }
 
     private void LoadStatPackages()
     {
-        packageDamage = LoadStatPackage("PanelDamage");
-        packageRoF = LoadStatPackage("PanelRoF");
-        packageDefense = LoadStatPackage("PanelDefense");
-        packageMaxFuel = LoadStatPackage("PanelMaxFuel");
+        packageDamage = LoadStatPackage(DesignParts.PanelDamage);
+        packageRoF = LoadStatPackage(DesignParts.PanelRoF);
+        packageDefense = LoadStatPackage(DesignParts.PanelDefense);
+        packageMaxFuel = LoadStatPackage(DesignParts.PanelMaxFuel);
     }
 
     private TankStatPackage LoadStatPackage(string parent)

@@ -45,8 +45,8 @@ public sealed partial class UI
     public void SetChannelButtonHandler(SceneObject button, Block.ChannelType type, int index, int currentChannel)
     {
         button.Active = true;
-        button.Part<Picture>("Image").Color = Block.GetChannelColor(currentChannel);
-        Util.UI.SetText(button, "Text", L.Fix(Block.GetChannelLabel(currentChannel)));
+        button.Part<Picture>(DesignParts.Image).Color = Block.GetChannelColor(currentChannel);
+        Util.UI.SetText(button, ThemeParts.Text, L.Fix(Block.GetChannelLabel(currentChannel)));
         Util.UI.SetButtonListener(button, () => dialogChannel.Show(type, currentChannel, channel =>
         {
             if (Manipulation.Instance.SelectedBlock is not { } block)

@@ -80,7 +80,7 @@ public sealed partial class UI
         LoadStatPackages();
 
         // Above the rest of the screen.
-        layoutDesign.Part("NotchBlack").MoveToLastSibling();
+        layoutDesign.Part(DesignParts.NotchBlack).MoveToLastSibling();
         layout.AddCallback(Layout.Design, EnterDesign, UpdateDesign, LeaveDesign);
     }
 
@@ -106,30 +106,30 @@ public sealed partial class UI
     private void FindDesignParts()
     {
         var root = layoutDesign;
-        tapLeft = root.Part<TapGesture>("TapLeft");
-        tapRight = root.Part<TapGesture>("TapRight");
-        designMainMenu = root.Part("MainMenu");
-        designMenu = root.Part("Menu");
-        designSubMenu = root.Part("SubMenu");
-        buttonFlip = designSubMenu.Part("ButtonFlip");
-        buttonTrash = designSubMenu.Part("ButtonTrash");
-        buttonTopMost = designSubMenu.Part("ButtonTopMost");
+        tapLeft = root.Part<TapGesture>(DesignParts.TapLeft);
+        tapRight = root.Part<TapGesture>(DesignParts.TapRight);
+        designMainMenu = root.Part(DesignParts.MainMenu);
+        designMenu = root.Part(DesignParts.Menu);
+        designSubMenu = root.Part(DesignParts.SubMenu);
+        buttonFlip = designSubMenu.Part(DesignParts.ButtonFlip);
+        buttonTrash = designSubMenu.Part(DesignParts.ButtonTrash);
+        buttonTopMost = designSubMenu.Part(DesignParts.ButtonTopMost);
         for (var i = 0; i < buttonChannels.Length; i++)
             buttonChannels[i] = designSubMenu.Part($"ButtonChannel{i}");
 
-        parameter = designSubMenu.Part<Slider>("SliderParameter");
-        buttonNew = designMenu.Part("ButtonNew");
-        buttonUndo = designMenu.Part("ButtonUndo");
-        buttonRedo = designMenu.Part("ButtonRedo");
-        buttonSnap = designMenu.Part("ButtonSnapToggle");
+        parameter = designSubMenu.Part<Slider>(DesignParts.SliderParameter);
+        buttonNew = designMenu.Part(DesignParts.ButtonNew);
+        buttonUndo = designMenu.Part(DesignParts.ButtonUndo);
+        buttonRedo = designMenu.Part(DesignParts.ButtonRedo);
+        buttonSnap = designMenu.Part(DesignParts.ButtonSnapToggle);
         buttonSnapImg = buttonSnap.Require<Picture>();
-        buttonModeImage = designMenu.Part("ButtonMode").Part("Image");
-        buttonExit = designMainMenu.Part("ButtonExit");
-        buttonTestDrive = designMainMenu.Part("ButtonClose");
-        buttonHelp = root.Part("ButtonHelp");
-        closePinEdit = root.Part("ClosePinEdit");
-        modeTooltip = root.Part("ModeTooltip");
-        designRegion = root.Part<StickyRegionInWorld>("Region");
+        buttonModeImage = designMenu.Part(DesignParts.ButtonMode).Part(DesignParts.Image);
+        buttonExit = designMainMenu.Part(DesignParts.ButtonExit);
+        buttonTestDrive = designMainMenu.Part(ThemeParts.ButtonClose);
+        buttonHelp = root.Part(DesignParts.ButtonHelp);
+        closePinEdit = root.Part(DesignParts.ClosePinEdit);
+        modeTooltip = root.Part(DesignParts.ModeTooltip);
+        designRegion = root.Part<StickyRegionInWorld>(DesignParts.Region);
 
         tapLeft.Object.Active = tapRight.Object.Active = false;
         designSubMenu.Active = closePinEdit.Active = modeTooltip.Active = false;
@@ -167,11 +167,11 @@ public sealed partial class UI
 
     private void SetDesignLabels()
     {
-        Util.UI.SetText(modeTooltip, "TextModeTooltip", L.Get("Group mode alert"));
-        Util.UI.SetText(layoutPlay.Part("ButtonBack"), "Text", L.Get("Back to my base"));
-        Util.UI.SetText(buttonExit, "Text", L.Get("Move to Base"));
-        Util.UI.SetText(buttonTestDrive, "Text", L.Get("Battle Test"));
-        Util.UI.SetText(closePinEdit, "TextClosePinEdit", L.Get("Finish Pin Edit"));
+        Util.UI.SetText(modeTooltip, DesignParts.TextModeTooltip, L.Get("Group mode alert"));
+        Util.UI.SetText(layoutPlay.Part(MatchParts.ButtonBack), ThemeParts.Text, L.Get("Back to my base"));
+        Util.UI.SetText(buttonExit, ThemeParts.Text, L.Get("Move to Base"));
+        Util.UI.SetText(buttonTestDrive, ThemeParts.Text, L.Get("Battle Test"));
+        Util.UI.SetText(closePinEdit, DesignParts.TextClosePinEdit, L.Get("Finish Pin Edit"));
     }
 
     private void FinishEnteringDesign(Layout previous, string? error)

@@ -22,7 +22,7 @@ public sealed partial class UI
     /// The grid of small buttons in the sky at the left, which the buildings' bubbles keep clear of. Null until the
     /// screens are built: a building may stand in a scene without them.
     /// </summary>
-    public UiRect? fortressMenu => field ??= layoutFortress?.Part("Menu").Require<UiRect>();
+    public UiRect? fortressMenu => field ??= layoutFortress?.Part(FortressParts.Menu).Require<UiRect>();
 
     public DialogLog dialogLog { get; private set; } = null!;
 
@@ -48,22 +48,22 @@ public sealed partial class UI
 
     private void WireMenuButtons()
     {
-        WireMenuButton("UIIconEvent", "Event", SayNotSupported);
-        WireMenuButton("ButtonNews", NewsTooltipKey, SayNotSupported);
+        WireMenuButton(FortressParts.UIIconEvent, "Event", SayNotSupported);
+        WireMenuButton(FortressParts.ButtonNews, NewsTooltipKey, SayNotSupported);
 
-        WireMenuButton("ButtonShop", "Shop", () => dialogCashShop.Show());
-        WireMenuButton("ButtonAchievements", "Achievements", () => dialogAchievements.Show());
-        WireMenuButton("ButtonLog", "Battle Log", () =>
+        WireMenuButton(FortressParts.ButtonShop, "Shop", () => dialogCashShop.Show());
+        WireMenuButton(FortressParts.ButtonAchievements, "Achievements", () => dialogAchievements.Show());
+        WireMenuButton(FortressParts.ButtonLog, "Battle Log", () =>
         {
             dialogLog.Show(true);
             ResetBattleLogCount();
         });
 
-        WireMenuButton("ButtonMail", "Mailbox", () => dialogMailbox.Show(true));
-        WireMenuButton("ButtonRank", "Global Rank", () => dialogRank.Show());
-        WireMenuButton("ButtonFriends", "Follow", () => dialogFriends.Show(true));
-        WireMenuButton("ButtonClan", "Clan", OpenClan);
-        WireMenuButton("ButtonSettings", "Setting", () => dialogSetting.Show(true));
+        WireMenuButton(FortressParts.ButtonMail, "Mailbox", () => dialogMailbox.Show(true));
+        WireMenuButton(FortressParts.ButtonRank, "Global Rank", () => dialogRank.Show());
+        WireMenuButton(FortressParts.ButtonFriends, "Follow", () => dialogFriends.Show(true));
+        WireMenuButton(FortressParts.ButtonClan, "Clan", OpenClan);
+        WireMenuButton(FortressParts.ButtonSettings, "Setting", () => dialogSetting.Show(true));
     }
 
     private void WireMenuButton(string name, string tooltipKey, Action? onTap)
@@ -88,23 +88,23 @@ public sealed partial class UI
 
     private void WireHangarButtons()
     {
-        buttonHangar = layoutFortress.Part("ButtonHangar");
+        buttonHangar = layoutFortress.Part(FortressParts.ButtonHangar);
         Util.UI.SetButtonListener(buttonHangar, ReturnToDesign);
 
         foreach (var slot in Hangars)
             buttonSlots[slot] = buttonHangar.Part($"Slot{(int)slot}");
 
         SetButtonSlotsListener(buttonSlots, Vector3.Zero);
-        buttonDefense = layoutFortress.Part("ButtonDefense");
+        buttonDefense = layoutFortress.Part(FortressParts.ButtonDefense);
         Util.UI.SetButtonListener(buttonDefense, () => SetDefenseSlot(currentSlot.ToString()));
     }
 
     private void WireBattleButtons()
     {
         MakeReplaceableListeners();
-        buttonMatch = layoutFortress.Part("ButtonMatch");
+        buttonMatch = layoutFortress.Part(FortressParts.ButtonMatch);
         Util.UI.SetButtonListener(buttonMatch, () => listenerFindMatch.Invoke());
-        Util.UI.SetButtonListener(layoutFortress.Part("ButtonMap"), () => dialogDailyMission.Show());
+        Util.UI.SetButtonListener(layoutFortress.Part(FortressParts.ButtonMap), () => dialogDailyMission.Show());
     }
 
     private void SetDefenseSlot(string name) => api.SetDefenseSlot(name, error =>

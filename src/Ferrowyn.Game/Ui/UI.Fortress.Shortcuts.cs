@@ -89,8 +89,8 @@ public sealed partial class UI
 
     private void SetFortressShortcuts()
     {
-        sc_left = Shortcuts.Part("arrow_left");
-        sc_right = Shortcuts.Part("arrow_right");
+        sc_left = Shortcuts.Part(FortressParts.arrow_left);
+        sc_right = Shortcuts.Part(FortressParts.arrow_right);
         for (var idx = 0; idx < ShortcutCount; idx++)
             MakeShortcutObject("");
 

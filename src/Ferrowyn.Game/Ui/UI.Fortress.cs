@@ -36,9 +36,9 @@ public sealed partial class UI
 
     private void EnterFortress(Layout previous)
     {
-        Util.UI.SetText(buttonDefense, "Text", L.Get("Set as defense hangar"));
-        Util.UI.SetText(buttonMatch, "Text", L.Get("Match"));
-        Util.UI.SetText(layoutFortress.Part("ButtonMap"), "Text", L.Get("Campaign"));
+        Util.UI.SetText(buttonDefense, ThemeParts.Text, L.Get("Set as defense hangar"));
+        Util.UI.SetText(buttonMatch, ThemeParts.Text, L.Get("Match"));
+        Util.UI.SetText(layoutFortress.Part(FortressParts.ButtonMap), ThemeParts.Text, L.Get("Campaign"));
         LocalizeMenuTooltips();
         NameBoosts();
         if (previous == Layout.Fortress)
@@ -47,8 +47,8 @@ public sealed partial class UI
             return;
         }
 
-        layoutFortress.Part("ButtonCoupon").Active = FeatureEnabled("coupon");
-        layoutFortress.Part("UIIconEvent").Active = FeatureEnabled("event");
+        layoutFortress.Part(FortressParts.ButtonCoupon).Active = FeatureEnabled("coupon");
+        layoutFortress.Part(FortressParts.UIIconEvent).Active = FeatureEnabled("event");
         BlockManager.Instance.Clear();
         Manipulation.Instance.pickBlockEnabled = false;
         Match.Instance.Init();
@@ -110,7 +110,7 @@ public sealed partial class UI
 
         ShowNameAndRating();
         var matchCost = app.mine.GetMatchCost().Get(Resource.Type.Gold);
-        Util.UI.SetText(buttonMatch, "TextCost", Util.String.ResourceFormat(matchCost));
+        Util.UI.SetText(buttonMatch, FortressParts.TextCost, Util.String.ResourceFormat(matchCost));
         buttonBuyGroup.Active = true;
         UpdateButtonSlots(buttonSlots, currentSlot);
         app.CallDelayed(DefenseButtonDelaySeconds, UpdateButtonDefense);

@@ -17,9 +17,9 @@ public sealed partial class UI
     public static void UpdateButtonSlot(SlotButtons buttons, Block.Slot slot, bool enabled)
     {
         var button = buttons[slot];
-        button.Part("ImageSelection").Active = enabled;
-        button.Part<Label>("Text").Color = enabled ? Color.Black : Color.White;
-        button.FindDescendant("ImageDefense")?.Active = slot == App.Instance.mine.GetCurrentDefenseSlot();
+        button.Part(FortressParts.ImageSelection).Active = enabled;
+        button.Part<Label>(ThemeParts.Text).Color = enabled ? Color.Black : Color.White;
+        button.FindDescendant(FortressParts.ImageDefense)?.Active = slot == App.Instance.mine.GetCurrentDefenseSlot();
     }
 
     public static void UpdateButtonSlots(SlotButtons buttons, Block.Slot currentSlot)
@@ -27,7 +27,7 @@ public sealed partial class UI
         foreach (var slot in Hangars)
             UpdateButtonSlot(buttons, slot, enabled: slot == currentSlot);
 
-        Util.UI.SetText(Instance.buttonHangar, "Text", GetSlotText(currentSlot));
+        Util.UI.SetText(Instance.buttonHangar, ThemeParts.Text, GetSlotText(currentSlot));
     }
 
     /// <summary>Hides the buttons of the hangars that the player's level has not opened yet.</summary>

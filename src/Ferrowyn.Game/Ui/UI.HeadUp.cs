@@ -18,7 +18,7 @@ public sealed partial class UI
     public SceneObject layoutUserInfo { get; private set; } = null!;
 
     /// <summary>The wallet's two buttons that lead to the shop.</summary>
-    public SceneObject buttonBuyGroup => field ??= layoutResources.Part("ButtonBuyGroup");
+    public SceneObject buttonBuyGroup => field ??= layoutResources.Part(HeadUpParts.ButtonBuyGroup);
 
     public Dictionary<Resource.Type, ResourceProgress> textResources { get; } = [];
 
@@ -35,8 +35,8 @@ public sealed partial class UI
             imageResources[type] = layoutResources.Part($"Image{type}");
         }
 
-        Util.UI.SetButtonListener(layoutUserInfo.Part("ButtonUser"), OpenOwnProfile);
-        Util.UI.SetButtonListener(layoutUserInfo.Part("Rating"), () => dialogRankInfo.Show());
+        Util.UI.SetButtonListener(layoutUserInfo.Part(HeadUpParts.ButtonUser), OpenOwnProfile);
+        Util.UI.SetButtonListener(layoutUserInfo.Part(HeadUpParts.Rating), () => dialogRankInfo.Show());
         Util.UI.SetButtonListener(layoutResources.Part("ButtonBuyGem"), () => dialogCashShop.Show("Gem"));
         Util.UI.SetButtonListener(layoutResources.Part("ButtonBuyGold"), () => dialogCashShop.Show("Gold"));
         FindMatchPanelParts();
@@ -69,17 +69,17 @@ public sealed partial class UI
     public void UpdateXP(int xp)
     {
         var (level, inLevel, span) = (User.GetXPLevel(xp), User.GetCurrentLevelXP(xp), User.GetCurrentMaxXP(xp));
-        Util.UI.SetText(layoutUserInfo, "TextXPLevel", level.ToString(CultureInfo.InvariantCulture));
-        Util.UI.SetText(layoutUserInfo, "TextXPLevelName", L.Get("Level"));
+        Util.UI.SetText(layoutUserInfo, HeadUpParts.TextXPLevel, level.ToString(CultureInfo.InvariantCulture));
+        Util.UI.SetText(layoutUserInfo, HeadUpParts.TextXPLevelName, L.Get("Level"));
 
         var progress = L.Get("Max EXP");
         if (span > 0)
         {
-            layoutUserInfo.Part<Picture>("ImageGauge").Fill = float.Clamp01((float)inLevel / span);
+            layoutUserInfo.Part<Picture>(MatchParts.ImageGauge).Fill = float.Clamp01((float)inLevel / span);
             progress = $"{Util.String.ResourceFormat(inLevel)} / {Util.String.ResourceFormat(span)}";
         }
 
-        Util.UI.SetText(layoutUserInfo, "TextXP", progress);
+        Util.UI.SetText(layoutUserInfo, HeadUpParts.TextXP, progress);
         UpdateLastXPLevel(level);
     }
 
@@ -93,8 +93,8 @@ public sealed partial class UI
     private void ShowNameAndRating()
     {
         var rating = app.mine.GetRating();
-        layoutUserInfo.Part<Label>("TextUserName").Text = L.Fix(app.mine.GetUserName());
-        layoutUserInfo.Part<Label>("TextRating").Text = Util.String.ResourceFormat(rating);
-        layoutUserInfo.Part<Picture>("ImageRating").Sprite = Util.Gameplay.GetRankIcon(rating);
+        layoutUserInfo.Part<Label>(HeadUpParts.TextUserName).Text = L.Fix(app.mine.GetUserName());
+        layoutUserInfo.Part<Label>(HeadUpParts.TextRating).Text = Util.String.ResourceFormat(rating);
+        layoutUserInfo.Part<Picture>(HeadUpParts.ImageRating).Sprite = Util.Gameplay.GetRankIcon(rating);
     }
 }

@@ -53,7 +53,7 @@ public sealed partial class UI
         BuildDialogs();
         BuildOverlays();
 
-        autoButtonPanel = controllers.Part("AutoButtonPanel");
+        autoButtonPanel = controllers.Part(ControlParts.AutoButtonPanel);
         if (Config.CommitHash is { } commit)
             version = $"{Config.version} {commit}";
 

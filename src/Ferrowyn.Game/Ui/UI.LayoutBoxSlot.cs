@@ -53,13 +53,13 @@ public sealed partial class UI
         public void Initialize(int index)
         {
             slot = index;
-            icon = Object.Part("icon");
-            info = icon.Part("info");
-            bg = Object.Part("bg");
-            lockPanel = Object.Part("lock");
-            progress = Object.Part("progress");
-            complete = Object.Part("complete");
-            speechBalloon = Object.Part("speechBalloon");
+            icon = Object.Part(FortressParts.icon);
+            info = icon.Part(FortressParts.info);
+            bg = Object.Part(FortressParts.bg);
+            lockPanel = Object.Part(FortressParts.Lock);
+            progress = Object.Part(FortressParts.progress);
+            complete = Object.Part(FortressParts.complete);
+            speechBalloon = Object.Part(FortressParts.speechBalloon);
 
             state.AddCallback(State.EMPTY, onEnter: (_, _) => EnterEmpty(), onUpdate: StepEmpty);
             state.AddCallback(State.LOCK, onEnter: (_, _) => EnterLock(), onUpdate: StepLock);
@@ -80,8 +80,8 @@ public sealed partial class UI
         /// <summary>Also looks the texts up again, since a restart may have brought another language.</summary>
         public void Reenter()
         {
-            Util.UI.SetText(complete, "Text", L.Get("Completed"));
-            Util.UI.SetText(speechBalloon, "Text", L.Get("tap to open"));
+            Util.UI.SetText(complete, ThemeParts.Text, L.Get("Completed"));
+            Util.UI.SetText(speechBalloon, ThemeParts.Text, L.Get("tap to open"));
             var real = slots.GetState(slot);
             state.SetState(real, allowReEnter: true);
         }
@@ -130,8 +130,8 @@ public sealed partial class UI
             icon.Active = false;
             SetBackground(State.EMPTY);
             StopPulse();
-            Util.UI.SetText(bg, "Text", L.Get("empty"));
-            bg.Part("Text").Active = true;
+            Util.UI.SetText(bg, ThemeParts.Text, L.Get("empty"));
+            bg.Part(ThemeParts.Text).Active = true;
             lockPanel.Active = progress.Active = complete.Active = speechBalloon.Active = false;
             HideTooltips();
         }
@@ -154,9 +154,9 @@ public sealed partial class UI
             Util.UI.SetButtonListener(info, () => ShowTooltipInfo(icon, item.grade, item.level));
             SetBackground(State.LOCK);
             StopPulse();
-            bg.Part("Text").Active = false;
+            bg.Part(ThemeParts.Text).Active = false;
             lockPanel.Active = true;
-            Util.UI.SetText(lockPanel, "Text", Util.Time.ConvertString(UnlockSecondsOf(item)));
+            Util.UI.SetText(lockPanel, ThemeParts.Text, Util.Time.ConvertString(UnlockSecondsOf(item)));
             progress.Active = complete.Active = false;
             speechBalloon.Active = slots.GetProgressBoxSlot() is null;
             HideTooltips();
@@ -187,7 +187,7 @@ public sealed partial class UI
             SetBackground(State.PROGRESS);
             StopPulse();
             tweener = bg.Require<Picture>().FadeTo(PulseAlpha, PulseSeconds).Forever(TweenLoop.Yoyo);
-            bg.Part("Text").Active = lockPanel.Active = false;
+            bg.Part(ThemeParts.Text).Active = lockPanel.Active = false;
             progress.Active = true;
             complete.Active = speechBalloon.Active = false;
             HideTooltips();
@@ -204,7 +204,7 @@ public sealed partial class UI
             if (unlockSeconds > 0)
                 left = int.Min(left, unlockSeconds);
 
-            Util.UI.SetText(progress, "Text", Util.Time.ConvertString(left, includeSec: true));
+            Util.UI.SetText(progress, ThemeParts.Text, Util.Time.ConvertString(left, includeSec: true));
             if (left <= 0)
                 SetState(State.COMPLETE);
         }
@@ -221,7 +221,7 @@ public sealed partial class UI
                 ShowTooltipInfo(icon, item.grade, item.level);
             });
             SetBackground(State.COMPLETE);
-            bg.Part("Text").Active = lockPanel.Active = progress.Active = false;
+            bg.Part(ThemeParts.Text).Active = lockPanel.Active = progress.Active = false;
             complete.Active = speechBalloon.Active = true;
             HideTooltips();
             Util.UI.SetButtonListener(icon, () => Instance.CompleteBoxSlotUnlock(item, useGem: false));

@@ -102,7 +102,7 @@ public sealed partial class UI
 
     private void FinishLoading(LoadingRun run)
     {
-        layoutFortress.Part("ButtonClan").Active = FeatureEnabled("clan");
+        layoutFortress.Part(FortressParts.ButtonClan).Active = FeatureEnabled("clan");
         WireLoginButtons(run);
         Analytics.LogEvent("app_loading_completed");
         if (api.IsAccountInfo())

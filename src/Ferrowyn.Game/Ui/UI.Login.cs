@@ -8,10 +8,10 @@ public sealed partial class UI
 
     private static readonly (string Name, string Caption)[] LoginButtons =
     [
-        ("ButtonLogin", "Play"),
-        ("ButtonLoginZarva", "Play Game"),
-        ("ButtonLoginZarvaAccount", "Continue with Account"),
-        ("ButtonTransfer", "Transfer from Zarva Account"),
+        (LoginParts.ButtonLogin, "Play"),
+        (LoginParts.ButtonLoginZarva, "Play Game"),
+        (LoginParts.ButtonLoginZarvaAccount, "Continue with Account"),
+        (LoginParts.ButtonTransfer, "Transfer from Zarva Account"),
     ];
 
     private Picture imageProgress = null!;
@@ -24,8 +24,8 @@ public sealed partial class UI
 
     public void SetLayoutLogin()
     {
-        imageProgress = layoutLogin.Part<Picture>("ImageProgress");
-        textLoginMessage = layoutLogin.Part<Label>("TextMessage");
+        imageProgress = layoutLogin.Part<Picture>(LoginParts.ImageProgress);
+        textLoginMessage = layoutLogin.Part<Label>(LoginParts.TextMessage);
         layout.SetCallback(Layout.Login, onEnter: (_, _) => EnterLogin(), onLeave: _ => LeaveLogin());
     }
 
@@ -36,8 +36,8 @@ public sealed partial class UI
         dialogFindMatch.End();
 
         layoutLogin.Active = true;
-        layoutLogin.Part<Label>("TextVersion").Text = version;
-        layoutLogin.Part<Label>("TextNotice").Text = Config.copyright;
+        layoutLogin.Part<Label>(LoginParts.TextVersion).Text = version;
+        layoutLogin.Part<Label>(LoginParts.TextNotice).Text = Config.copyright;
         BlockManager.Instance.Clear();
         BlockManager.Instance.ChangeView(BlockManager.View.None);
         ShowTitle();
@@ -58,10 +58,10 @@ public sealed partial class UI
     private void ShowTitle()
     {
         var isKorean = Language.IsKorean();
-        layoutLogin.Part("ImageTitle").Active = !isKorean;
-        layoutLogin.Part("ImageTitleKorean").Active = isKorean;
+        layoutLogin.Part(LoginParts.ImageTitle).Active = !isKorean;
+        layoutLogin.Part(LoginParts.ImageTitleKorean).Active = isKorean;
 
-        var title = layoutLogin.Part<Label>("TextTitle");
+        var title = layoutLogin.Part<Label>(LoginParts.TextTitle);
         title.Text = L.Get("Title");
         title.Object.Active = !isKorean && Language.language != "English" && title.Text != TitleInLogo;
     }
@@ -79,16 +79,16 @@ public sealed partial class UI
     private void WireLoginButtons(LoadingRun run)
     {
         foreach (var (name, caption) in LoginButtons)
-            Util.UI.SetText(layoutLogin.Part(name), "Text", L.Get(caption));
+            Util.UI.SetText(layoutLogin.Part(name), ThemeParts.Text, L.Get(caption));
 
-        Util.UI.SetButtonListener(layoutLogin, "ButtonLogin", () => AskForName(run));
-        Util.UI.SetButtonListener(layoutLogin, "ButtonTransfer", () => OfferTransfer(run));
+        Util.UI.SetButtonListener(layoutLogin, LoginParts.ButtonLogin, () => AskForName(run));
+        Util.UI.SetButtonListener(layoutLogin, LoginParts.ButtonTransfer, () => OfferTransfer(run));
     }
 
     private void OfferNewAccount()
     {
-        layoutLogin.Part("ButtonLogin").Active = true;
-        layoutLogin.Part("ButtonTransfer").Active = FeatureEnabled("transfer-take-in", defaultValue: true);
+        layoutLogin.Part(LoginParts.ButtonLogin).Active = true;
+        layoutLogin.Part(LoginParts.ButtonTransfer).Active = FeatureEnabled("transfer-take-in", defaultValue: true);
         textLoginMessage.Object.Active = false;
     }
 }

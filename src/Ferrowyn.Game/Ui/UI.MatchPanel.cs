@@ -119,8 +119,8 @@ public sealed partial class UI
     {
         WriteNamePlate(p1Info, myName, myRating);
         WriteNamePlate(p2Info, enemyName, enemyRating);
-        layoutResult.Part<Label>("TextMine").Text = L.Fix(myName ?? "");
-        layoutResult.Part<Label>("TextEnemy").Text = L.Fix(enemyName ?? "");
+        layoutResult.Part<Label>(ResultParts.TextMine).Text = L.Fix(myName ?? "");
+        layoutResult.Part<Label>(ResultParts.TextEnemy).Text = L.Fix(enemyName ?? "");
     }
 
     private static void StepGauge(Picture gauge, float target)
@@ -150,24 +150,24 @@ public sealed partial class UI
 
     private static void WriteNamePlate(SceneObject plate, string? name, int rating)
     {
-        plate.Part<Label>("TextUsername").Text = L.Fix(name ?? "");
-        plate.Part<Label>("TextRating").Text = Util.String.ResourceFormat(rating);
-        plate.Part<Picture>("ImageRating").Sprite = Util.Gameplay.GetRankIcon(rating, small: false);
+        plate.Part<Label>(MatchParts.TextUsername).Text = L.Fix(name ?? "");
+        plate.Part<Label>(MatchParts.TextRating).Text = Util.String.ResourceFormat(rating);
+        plate.Part<Picture>(MatchParts.ImageRating).Sprite = Util.Gameplay.GetRankIcon(rating, small: false);
     }
 
     private static (Picture Gauge, Picture Background, Label Text) PartsOfFuelRow(SceneObject row) =>
-        (row.Part<Picture>("ImageGauge"), row.Part<Picture>("ImageBackground"), row.Part<Label>("TextOil"));
+        (row.Part<Picture>(MatchParts.ImageGauge), row.Part<Picture>(MatchParts.ImageBackground), row.Part<Label>(MatchParts.TextOil));
 
     private void FindMatchPanelParts()
     {
-        p1Gauge = layoutMatch.Part("P1").Part<Picture>("ImageGauge");
-        p2Gauge = layoutMatch.Part("P2").Part<Picture>("ImageGauge");
-        p1Info = layoutMatch.Part("P1Info");
-        p2Info = layoutMatch.Part("P2Info");
-        fuels = layoutMatch.Part("Fuels");
-        timer = layoutMatch.Part<Label>("TextTimer");
-        timerms = layoutMatch.Part<Label>("TextTimerMS");
-        (fuel1Gauge, fuel1bg, fuel1Text) = PartsOfFuelRow(fuels.Part("Fuel1"));
-        (fuel2Gauge, fuel2bg, fuel2Text) = PartsOfFuelRow(fuels.Part("Fuel2"));
+        p1Gauge = layoutMatch.Part(MatchParts.P1).Part<Picture>(MatchParts.ImageGauge);
+        p2Gauge = layoutMatch.Part(MatchParts.P2).Part<Picture>(MatchParts.ImageGauge);
+        p1Info = layoutMatch.Part(MatchParts.P1Info);
+        p2Info = layoutMatch.Part(MatchParts.P2Info);
+        fuels = layoutMatch.Part(MatchParts.Fuels);
+        timer = layoutMatch.Part<Label>(MatchParts.TextTimer);
+        timerms = layoutMatch.Part<Label>(MatchParts.TextTimerMS);
+        (fuel1Gauge, fuel1bg, fuel1Text) = PartsOfFuelRow(fuels.Part(MatchParts.Fuel1));
+        (fuel2Gauge, fuel2bg, fuel2Text) = PartsOfFuelRow(fuels.Part(MatchParts.Fuel2));
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class UI
             return;
 
         // Looked up as it shows, as the language may have changed since the warning was made.
-        warning.Part<Label>("Text").Text = L.Get("Unstable Internet Connection");
+        warning.Part<Label>(ThemeParts.Text).Text = L.Get("Unstable Internet Connection");
         warning.MoveToLastSibling();
     }
 

@@ -22,7 +22,7 @@ public sealed partial class UI
 
     public void SetLayoutPlay()
     {
-        Util.UI.SetButtonListener(layoutPlay, "ButtonBack", () => layout.SetPreviousState());
+        Util.UI.SetButtonListener(layoutPlay, MatchParts.ButtonBack, () => layout.SetPreviousState());
         layout.AddCallback(Layout.Play, EnterPlay, UpdatePlay, _ => LeavePlay());
     }
 

@@ -17,7 +17,7 @@ public sealed partial class UI
         switch (ready.battleType)
         {
             case BattleType_Online:
-                dialogFindMatch.Object.Part<Label>("TextTips").Text = L.Get(L.RandomTipID());
+                dialogFindMatch.Object.Part<Label>(OverlayParts.TextTips).Text = L.Get(L.RandomTipID());
                 dialogFindMatch.Begin(L.Get("Finding a Match"), () => FindMatch(visit, offset));
                 break;
             case BattleType_Tutorial:
@@ -164,7 +164,7 @@ public sealed partial class UI
         match.InitEnemyController();
         UpdateButtonSlots(slots, currentSlot);
         var matchCost = app.mine.GetMatchCost().Get(Resource.Type.Gold);
-        Util.UI.SetText(buttonNext, "TextCost", Util.String.ResourceFormat(matchCost));
+        Util.UI.SetText(buttonNext, ReadyParts.TextCost, Util.String.ResourceFormat(matchCost));
         buttonBuyGroup.Active = false;
         match.Init();
         UpdateTimer(match.timeLimit);

@@ -136,20 +136,20 @@ public sealed partial class UI
     {
         if (!dialogFindMatch.IsHide)
             dialogFindMatch.onCancel?.Invoke();
-        else if (dialogWaiting.IsHide && layoutReady.Part("ButtonBack").IsActiveInScene)
+        else if (dialogWaiting.IsHide && layoutReady.Part(ReadyParts.ButtonBack).IsActiveInScene)
             layout.SetState(Layout.Fortress);
     }
 
     public void SetLayoutReady()
     {
-        buttonAttack = layoutReady.Part("ButtonAttack");
-        buttonNext = layoutReady.Part("ButtonNext");
-        buttonAttackCost = buttonAttack.Part("Cost");
-        readySlots = layoutReady.Part("Slots");
+        buttonAttack = layoutReady.Part(ReadyParts.ButtonAttack);
+        buttonNext = layoutReady.Part(ReadyParts.ButtonNext);
+        buttonAttackCost = buttonAttack.Part(ReadyParts.Cost);
+        readySlots = layoutReady.Part(ReadyParts.Slots);
         foreach (var slot in Hangars)
             readySlotButtons[slot] = readySlots.Part($"Slot{(int)slot}");
 
-        Util.UI.SetButtonListener(layoutReady, "ButtonBack", () => layout.SetState(Layout.Fortress));
+        Util.UI.SetButtonListener(layoutReady, ReadyParts.ButtonBack, () => layout.SetState(Layout.Fortress));
         Util.UI.SetButtonListener(buttonNext, () => listenerFindMatch.Invoke());
         Util.UI.SetButtonListener(buttonAttack, () => attack?.Invoke());
 
@@ -164,9 +164,9 @@ public sealed partial class UI
             return;
         }
 
-        Util.UI.SetText(buttonAttack, "Text", L.Get("Attack"));
-        Util.UI.SetText(layoutReady.Part("ButtonBack"), "Text", L.Get("Back to my base"));
-        Util.UI.SetText(buttonNext, "Text", L.Get("Next Match"));
+        Util.UI.SetText(buttonAttack, ThemeParts.Text, L.Get("Attack"));
+        Util.UI.SetText(layoutReady.Part(ReadyParts.ButtonBack), ThemeParts.Text, L.Get("Back to my base"));
+        Util.UI.SetText(buttonNext, ThemeParts.Text, L.Get("Next Match"));
 
         var visit = ++readyVisit;
         (currentBattleType, readyTime, searchCancelled, attack) = (ready.battleType, 0, false, null);

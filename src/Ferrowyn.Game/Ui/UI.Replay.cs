@@ -67,12 +67,12 @@ public sealed partial class UI
 
     public void SetLayoutReplay()
     {
-        textSpeed = layoutReplay.Part("ButtonSpeed").Part<Label>("TextSpeed");
-        imagePause = layoutReplay.Part("ButtonPause").Part("ImagePause");
-        imagePlay = layoutReplay.Part("ButtonPause").Part("ImagePlay");
-        Util.UI.SetButtonListener(layoutReplay, "ButtonBack", () => layout.SetState(Layout.Fortress));
-        Util.UI.SetButtonListener(layoutReplay, "ButtonSpeed", NextReplaySpeed);
-        Util.UI.SetButtonListener(layoutReplay, "ButtonPause", ToggleReplayPause);
+        textSpeed = layoutReplay.Part(MatchParts.ButtonSpeed).Part<Label>(MatchParts.TextSpeed);
+        imagePause = layoutReplay.Part(MatchParts.ButtonPause).Part(MatchParts.ImagePause);
+        imagePlay = layoutReplay.Part(MatchParts.ButtonPause).Part(MatchParts.ImagePlay);
+        Util.UI.SetButtonListener(layoutReplay, MatchParts.ButtonBack, () => layout.SetState(Layout.Fortress));
+        Util.UI.SetButtonListener(layoutReplay, MatchParts.ButtonSpeed, NextReplaySpeed);
+        Util.UI.SetButtonListener(layoutReplay, MatchParts.ButtonPause, ToggleReplayPause);
         ResetReplayControls();
         layout.AddCallback(Layout.Replay, EnterReplay, UpdateReplay, _ => LeaveReplay());
     }
@@ -87,7 +87,7 @@ public sealed partial class UI
         layoutResult.Active = true;
         buttonRematch.Active = buttonBonus.Active = false;
         mixerTransitor.StopAll();
-        layoutResult.Part<Label>("TextTitle").Text = L.Fix(Match.GetResultMessage(result));
+        layoutResult.Part<Label>(ResultParts.TextTitle).Text = L.Fix(Match.GetResultMessage(result));
 
         // The medal marks the half that won the fight as it was recorded, so a defender's defeat leaves it over the
         // attacker, not over his own wreck.
@@ -98,17 +98,17 @@ public sealed partial class UI
             soundLose.Play();
 
         ItemStats.Active = ItemBox.Active = ItemBoxEmpty.Active = false;
-        var close = layoutResult.Part("ButtonClose");
-        Util.UI.SetText(close, "Text", L.Get("OK"));
-        close.Active = layoutResult.Part("ButtonBackground").Active = true;
+        var close = layoutResult.Part(ThemeParts.ButtonClose);
+        Util.UI.SetText(close, ThemeParts.Text, L.Get("OK"));
+        close.Active = layoutResult.Part(ResultParts.ButtonBackground).Active = true;
         Util.UI.SetButtonListener(close, LeaveReplayResult);
-        Util.UI.SetButtonListener(layoutResult, "ButtonBackground", LeaveReplayResult);
+        Util.UI.SetButtonListener(layoutResult, ResultParts.ButtonBackground, LeaveReplayResult);
     }
 
     /// <param name="param">A <see cref="LayoutReplayParam"/> to download, or the bytes of a stream in hand.</param>
     private void EnterReplay(Layout previous, object? param)
     {
-        Util.UI.SetText(layoutReplay.Part("ButtonBack"), "Text", L.Get("Back to my base"));
+        Util.UI.SetText(layoutReplay.Part(MatchParts.ButtonBack), ThemeParts.Text, L.Get("Back to my base"));
         var (uid, type, stream) = param switch
         {
             LayoutReplayParam named => (named.uid, named._type, null),

@@ -39,13 +39,13 @@ public sealed partial class UI
             app.mine.SetDailyMission(tuid, record.dailyMission);
 
         CloseResult = () => CloseResultScreen(result, record.box);
-        Util.UI.SetButtonListener(layoutResult, "ButtonClose", CloseResult);
+        Util.UI.SetButtonListener(layoutResult, ThemeParts.ButtonClose, CloseResult);
 
         // The replay's result panel binds the same buttons to its own way out.
-        Util.UI.SetButtonListener(layoutResult, "ButtonBackground", CloseResult);
+        Util.UI.SetButtonListener(layoutResult, ResultParts.ButtonBackground, CloseResult);
         buttonBonus.Active = featureWinBonus && result == Match.Result.Win && currentBattleType == BattleType_Online
             && app.mine.document.status.boxSlot.Count < BoxSlotsForBonus;
-        layoutResult.Part("ButtonClose").Active = layoutResult.Part("ButtonBackground").Active = true;
+        layoutResult.Part(ThemeParts.ButtonClose).Active = layoutResult.Part(ResultParts.ButtonBackground).Active = true;
         if (result == Match.Result.Win)
             ShowBox(record);
 
@@ -54,7 +54,7 @@ public sealed partial class UI
 
     private void ShowRating(int ratinginc)
     {
-        var text = ItemStats.Part("Rating").Part<Label>("TextRating");
+        var text = ItemStats.Part(ResultParts.Rating).Part<Label>(ResultParts.TextRating);
         text.Text = SignedGain(ratinginc);
         text.Color = GainOrLossColor(ratinginc);
     }
@@ -66,26 +66,26 @@ public sealed partial class UI
             return;
 
         var shown = gained;
-        var userXP = layoutUserInfo.Part("ImageXP");
+        var userXP = layoutUserInfo.Part(HeadUpParts.ImageXP);
         if (app.mine.GetProgress().GetBoostRemained(ExperienceBoost) > 0)
         {
             shown = gained / 2;
-            var boost = ItemStats.Part("EXPBoost");
+            var boost = ItemStats.Part(ResultParts.EXPBoost);
             boost.Active = true;
-            var boostText = boost.Part<Label>("TextXP");
+            var boostText = boost.Part<Label>(ResultParts.TextXP);
             boostText.Text = string.Format(
                 CultureInfo.InvariantCulture, "{0}{1}({2})", gained < 2 ? "" : "+", shown, "Boost");
             boostText.Color = GainOrLossColor(shown);
-            StartRoutine(delayAnimateCollectingExp(boost.Part("ImageXP"), userXP, shown, CollectingDelaySeconds));
+            StartRoutine(delayAnimateCollectingExp(boost.Part(HeadUpParts.ImageXP), userXP, shown, CollectingDelaySeconds));
         }
 
         layoutUserInfo.Active = true;
-        var row = ItemStats.Part("XP");
+        var row = ItemStats.Part(ResultParts.XP);
         row.Active = true;
-        var rowText = row.Part<Label>("TextXP");
+        var rowText = row.Part<Label>(ResultParts.TextXP);
         rowText.Text = SignedGain(shown);
         rowText.Color = GainOrLossColor(shown);
-        StartRoutine(delayAnimateCollectingExp(row.Part("ImageXP"), userXP, shown, CollectingDelaySeconds));
+        StartRoutine(delayAnimateCollectingExp(row.Part(HeadUpParts.ImageXP), userXP, shown, CollectingDelaySeconds));
     }
 
     private void ShowGold(int goldReward, int goldRewardRemain)
@@ -93,16 +93,16 @@ public sealed partial class UI
         if (goldReward <= 0)
             return;
 
-        var row = ItemStats.Part("GoldReward");
+        var row = ItemStats.Part(ResultParts.GoldReward);
         row.Active = true;
-        row.Part<Label>("Text").Text =
+        row.Part<Label>(ThemeParts.Text).Text =
             string.Format(CultureInfo.InvariantCulture, "+{0} ({1})", goldReward, goldRewardRemain);
 
         // The figure in brackets counts a mission's episodes still to go, or else the wins that still pay today.
-        row.Part<Label>("Caption").Text =
+        row.Part<Label>(ResultParts.Caption).Text =
             L.Get(currentBattleType == BattleType_DailyMission ? "Result:GoldMission" : "Result:GoldMatch");
         StartRoutine(delayAnimateCollectingGold(
-            row.Part("Image"), imageResources[Resource.Type.Gold], goldReward, CollectingDelaySeconds));
+            row.Part(ResultParts.Image), imageResources[Resource.Type.Gold], goldReward, CollectingDelaySeconds));
     }
 
     /// <summary>Only a won match says that it brought no box.</summary>
@@ -118,7 +118,7 @@ public sealed partial class UI
 
         ItemBoxEmpty.Active = false;
         ItemBox.Active = true;
-        Util.UI.SetImage(ItemBox.Part("ImageBox"), References.GetSprite(LayoutBoxSlot.GetBoxIconName(grade.Value)));
+        Util.UI.SetImage(ItemBox.Part(ResultParts.ImageBox), References.GetSprite(LayoutBoxSlot.GetBoxIconName(grade.Value)));
     }
 
     private static string SignedGain(int gain) =>

@@ -36,18 +36,18 @@ public sealed partial class UI
 
     public SceneObject buttonBonus { get; private set; } = null!;
 
-    private SceneObject ItemStats => layoutResult.Part("ItemStats");
+    private SceneObject ItemStats => layoutResult.Part(ResultParts.ItemStats);
 
-    private SceneObject ItemBox => layoutResult.Part("ItemBox");
+    private SceneObject ItemBox => layoutResult.Part(ResultParts.ItemBox);
 
-    private SceneObject ItemBoxEmpty => layoutResult.Part("ItemBoxEmpty");
+    private SceneObject ItemBoxEmpty => layoutResult.Part(ResultParts.ItemBoxEmpty);
 
     private void SetLayoutResult()
     {
-        layoutResult.Part<Label>("TextVS").Text = L.Fix(L.Get("VS"));
-        resultBadge = layoutResult.Part("Badge");
-        buttonRematch = layoutResult.Part("ButtonRematch");
-        buttonBonus = layoutResult.Part("ButtonBonus");
+        layoutResult.Part<Label>(ResultParts.TextVS).Text = L.Fix(L.Get("VS"));
+        resultBadge = layoutResult.Part(ResultParts.Badge);
+        buttonRematch = layoutResult.Part(ResultParts.ButtonRematch);
+        buttonBonus = layoutResult.Part(ResultParts.ButtonBonus);
         Util.UI.SetButtonListener(buttonRematch, Rematch);
         Util.UI.SetButtonListener(buttonBonus, TakeWinBonus);
         layout.AddCallback(Layout.Result, EnterResult, UpdateResult, _ => LeaveResult());
@@ -64,7 +64,7 @@ public sealed partial class UI
             Toast.Instance.Add("Cheat Enabled: Always Win.");
         }
 
-        layoutResult.Part<Label>("TextTitle").Text = L.Fix(Match.GetResultMessage(result));
+        layoutResult.Part<Label>(ResultParts.TextTitle).Text = L.Fix(Match.GetResultMessage(result));
         ResetResultRows();
         ResetAdvertButton(buttonRematch, "Ads Rematch");
         ResetAdvertButton(buttonBonus, "Bonus Box for Watch Ad");
@@ -73,7 +73,7 @@ public sealed partial class UI
 
         BlockManager.Instance.OnEndBattle();
         CloseResult = null;
-        matchOver.Part<Label>("TextMatchOver").Text = L.Get("Match Over");
+        matchOver.Part<Label>(MatchParts.TextMatchOver).Text = L.Get("Match Over");
         matchOver.Active = true;
         ReportBattle(result);
     }
@@ -82,20 +82,20 @@ public sealed partial class UI
     {
         var stats = ItemStats;
         stats.Active = true;
-        stats.Part("Rating").Active = true;
-        stats.Part("XP").Active = stats.Part("EXPBoost").Active = stats.Part("GoldReward").Active = false;
+        stats.Part(ResultParts.Rating).Active = true;
+        stats.Part(ResultParts.XP).Active = stats.Part(ResultParts.EXPBoost).Active = stats.Part(ResultParts.GoldReward).Active = false;
         ItemBox.Active = false;
         ItemBoxEmpty.Active = false;
-        ItemBoxEmpty.Part<Label>("empty").Text = L.Fix(L.Get("Result:EmptyBoxRewardMessage"));
-        Util.UI.SetText(layoutResult.Part("ButtonClose"), "Text", L.Get("OK"));
-        layoutResult.Part("ButtonClose").Active = layoutResult.Part("ButtonBackground").Active = false;
+        ItemBoxEmpty.Part<Label>(ResultParts.empty).Text = L.Fix(L.Get("Result:EmptyBoxRewardMessage"));
+        Util.UI.SetText(layoutResult.Part(ThemeParts.ButtonClose), ThemeParts.Text, L.Get("OK"));
+        layoutResult.Part(ThemeParts.ButtonClose).Active = layoutResult.Part(ResultParts.ButtonBackground).Active = false;
     }
 
     private static void ResetAdvertButton(SceneObject button, string labelKey)
     {
-        Util.UI.SetText(button, "Text", L.Get(labelKey));
-        var ready = button.Part("ready");
-        ready.Part<Label>("Text").Text = L.Fix(L.Get("Wait AD"));
+        Util.UI.SetText(button, ThemeParts.Text, L.Get(labelKey));
+        var ready = button.Part(ResultParts.ready);
+        ready.Part<Label>(ThemeParts.Text).Text = L.Fix(L.Get("Wait AD"));
         ready.Active = false;
         button.Active = false;
     }
@@ -161,10 +161,10 @@ public sealed partial class UI
     {
         var ready = app.ads?.IsLoaded(unit) ?? false;
         var alpha = ready ? 1f : WaitingAdvertAlpha;
-        var (text, image) = (button.Part<Label>("Text"), button.Part<Picture>("Image"));
+        var (text, image) = (button.Part<Label>(ThemeParts.Text), button.Part<Picture>(ResultParts.Image));
         text.Color = text.Color.WithAlpha(alpha);
         image.Color = image.Color.WithAlpha(alpha);
-        button.Part("ready").Active = !ready;
+        button.Part(ResultParts.ready).Active = !ready;
     }
 
     private void LeaveResult()

@@ -50,9 +50,9 @@ public sealed partial class UI
     public void InitializeRollingBanner()
     {
         var entries = app.listBanners;
-        var root = layoutFortress.Part("banner");
-        var scroll = root.Part("scroll");
-        banner = new RollingBanner(int.Min(entries.Count, BannerPages), root.Part("Content"), scroll);
+        var root = layoutFortress.Part(FortressParts.banner);
+        var scroll = root.Part(FortressParts.scroll);
+        banner = new RollingBanner(int.Min(entries.Count, BannerPages), root.Part(ThemeParts.Content), scroll);
 
         // The dots' ground would show alone.
         scroll.Active = banner.count > 0;

@@ -35,6 +35,6 @@ public sealed partial class UI
     {
         layoutDev = Make("LayoutDev");
         layoutDev.Active = IsVisibleLayoutDev();
-        textStats = layoutDev.Part<Label>("TextStats");
+        textStats = layoutDev.Part<Label>(OverlayParts.TextStats);
     }
 }

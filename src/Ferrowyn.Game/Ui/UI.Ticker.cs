@@ -12,7 +12,7 @@ public sealed partial class UI
 
     public Label? limitText { get; private set; }
 
-    private Animator shopLimit => field ??= layoutFortress.Part<Animator>("ShopLimit");
+    private Animator shopLimit => field ??= layoutFortress.Part<Animator>(FortressParts.ShopLimit);
 
     /// <summary>Starts the ticker over with what the shop has on offer now, or hides it.</summary>
     public void RefreshShopLimit()
@@ -24,7 +24,7 @@ public sealed partial class UI
         if (FeatureEnabled("new-cashitem"))
             limitTexts.Add(L.Fix(L.Get("CashItemInfo:New")));
 
-        limitText = shopLimit.Object.Part<Label>("TextTime");
+        limitText = shopLimit.Object.Part<Label>(FortressParts.TextTime);
         limitTextIdx = 0;
         limitTextTime = GameTime.Now;
         shopLimit.Play(limitTexts.Count > 0 ? "in" : "default");

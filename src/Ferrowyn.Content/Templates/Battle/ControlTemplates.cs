@@ -17,7 +17,7 @@ public static class ControlTemplates
             Row(gap: 16, Pad(1), Pad(2), Pad(3), Pad(4)).At(Alignment.LowerLeft, Margin, Margin),
             Row(gap: 16, PushButton(8), PushButton(7), PushButton(6), PushButton(5))
                 .At(Alignment.LowerRight, Margin, Margin),
-            Box("AutoButtonPanel", 80, 80, AutoButton().Stretched()).At(Alignment.UpperRight, Margin, 152));
+            Box(ControlParts.AutoButtonPanel, 80, 80, AutoButton().Stretched()).At(Alignment.UpperRight, Margin, 152));
 
     public static SceneObject ButtonRecord() =>
         Theme.IconButton("ButtonRecord", Tone.Neutral, "ui_icon_record").At(Alignment.MiddleLeft, Margin);
@@ -38,7 +38,7 @@ public static class ControlTemplates
 
     private static SceneObject PushButton(int channel)
     {
-        var mask = Theme.Image("CooldownMask", "ui_push_button").Tinted(CooldownShade).Hidden();
+        var mask = Theme.Image(ControlParts.CooldownMask, "ui_push_button").Tinted(CooldownShade).Hidden();
         mask.Require<Picture>().FillDirection = FillDirection.Clockwise;
         return Theme.Image($"ControllerButton{channel - Block.controllerCount}", "ui_push_button").Touchable()
             .Tinted(Block.GetChannelColor(channel))
@@ -66,14 +66,14 @@ public static class ControlTemplates
         return Theme.Image("KeyCap", "ui_key_cap").With(label.At(Alignment.MiddleCenter, y: 3));
     }
 
-    private static SceneObject AutoPilotMark() => Theme.Icon("ImageAI", "ui_icon_auto_pilot", 40);
+    private static SceneObject AutoPilotMark() => Theme.Icon(ControlParts.ImageAI, "ui_icon_auto_pilot", 40);
 
     private static SceneObject AutoButton() =>
-        Theme.Image("ControllerAutoButton", "ui_button_neutral").Touchable()
+        Theme.Image(ControlParts.ControllerAutoButton, "ui_button_neutral").Touchable()
             .With(new ToggleButton { pressed = Art.Sprite("ui_button_confirm_pressed") })
             .With(
-                Theme.Icon("Icon", "ui_icon_auto_pilot", 42).At(Alignment.UpperCenter, y: 8),
-                Theme.Text("Text", 16).Saying("Auto").High(24).Docked(Edge.Bottom, margin: 8, ends: 4));
+                Theme.Icon(ThemeParts.Icon, "ui_icon_auto_pilot", 42).At(Alignment.UpperCenter, y: 8),
+                Theme.Text(ThemeParts.Text, 16).Saying("Auto").High(24).Docked(Edge.Bottom, margin: 8, ends: 4));
 
     /// <summary>Gives a label a text that is the same in every language.</summary>
     private static SceneObject Reading(SceneObject label, string text)

@@ -29,7 +29,7 @@ public static class EditorTemplates
             new SpriteView { Sprite = Art.Sprite("ui_selection_hand_glow"), Color = Color.White.WithAlpha(0.2f) },
             new CircleCollider { Radius = HandRadius, IsTrigger = true },
             new SelectionHand { sprites = [Art.Sprite("ui_selection_hand"), Art.Sprite("ui_selection_hand_grab")] })
-        .With(new SceneObject("ImageHand") { LocalAngle = HandLeanDegrees }
+        .With(new SceneObject(EditorParts.ImageHand) { LocalAngle = HandLeanDegrees }
             .With(new SpriteView { Sprite = Art.Sprite("ui_selection_hand") }));
 
     public static SceneObject CameraMagnifier() =>
@@ -46,8 +46,8 @@ public static class EditorTemplates
     /// <summary>The selected block's name, which the editor places above the selection and fades.</summary>
     public static SceneObject SelectedBlockName() =>
         Element("SelectedBlockName").Sized(0f, 40f).Pivoted(Alignment.LowerCenter)
-            .With(Theme.Image("Panel", "ui_pill").Sized(160f, 40f).At(Alignment.LowerCenter)
-                .With(Theme.Caption("Text", 20f).Stretched(16f, 4f, 16f, 6f)));
+            .With(Theme.Image(EditorParts.Panel, "ui_pill").Sized(160f, 40f).At(Alignment.LowerCenter)
+                .With(Theme.Caption(ThemeParts.Text, 20f).Stretched(16f, 4f, 16f, 6f)));
 
     /// <summary>An arrow's picture is turned to point away from its corner, and bobs within the arrow.</summary>
     private static SceneObject Arrow(int k) =>

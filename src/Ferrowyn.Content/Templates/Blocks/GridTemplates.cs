@@ -16,9 +16,9 @@ public static class GridTemplates
         var middle = BlockManager.DesignBound / 2f;
         var size = new Vector2(BlueprintGrid.sizeX, BlueprintGrid.sizeY);
         return new SceneObject("BackgroundBlueprint").With(new BlueprintGrid()).With(
-            Square("bg", "ui_hangar_backdrop", middle.WithZ(BackdropDepth), size),
-            Square("blueprint", "ui_hangar_bg_blue", Vector3.Zero, Vector2.One),
-            Square("panel", "ui_hangar_panel", Vector3.Zero, Vector2.One));
+            Square(GridParts.bg, "ui_hangar_backdrop", middle.WithZ(BackdropDepth), size),
+            Square(GridParts.blueprint, "ui_hangar_bg_blue", Vector3.Zero, Vector2.One),
+            Square(GridParts.panel, "ui_hangar_panel", Vector3.Zero, Vector2.One));
     }
 
     /// <summary>A line the height of the backdrop.</summary>

@@ -24,7 +24,7 @@ public static class MechanismTemplates
     public static SceneObject BlockSliderPiston()
     {
         var block = Assemble("SliderPiston");
-        var ram = block.FindChild("slider")!;
+        var ram = block.FindChild(MechanismParts.slider)!;
         var rail = new SliderJoint
         {
             ConnectedBody = ram.Require<Body>(),
@@ -40,7 +40,7 @@ public static class MechanismTemplates
 
     /// <summary>At rest it stands fully out; a load pushes the plate down towards the lower limit.</summary>
     public static SceneObject BlockSliderSuspension() => Assemble("SliderSuspension")
-        .Joined("slider", new SliderJoint
+        .Joined(MechanismParts.slider, new SliderJoint
         {
             Axis = Vector2.UnitY,
             MotorOn = true,

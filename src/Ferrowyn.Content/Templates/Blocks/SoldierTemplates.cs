@@ -31,22 +31,22 @@ public static class SoldierTemplates
     ];
 
     public static SceneObject BlockSoldier_Ranger() => Soldier(
-        new Soldier_Ranger(), "ranger", Burst(), Node("shoot", 0.76f, -0.1f),
-        Node("eject", 0.36f, -0.1f), Flash(0.76f, -0.1f, 0.45f));
+        new Soldier_Ranger(), "ranger", Burst(), Node(SoldierParts.shoot, 0.76f, -0.1f),
+        Node(SoldierParts.eject, 0.36f, -0.1f), Flash(0.76f, -0.1f, 0.45f));
 
     public static SceneObject BlockSoldier_Sapper() => Soldier(
-        new Soldier_Sapper(), "sapper", Throw(), Node("shoot", 0.3f, -0.24f),
+        new Soldier_Sapper(), "sapper", Throw(), Node(SoldierParts.shoot, 0.3f, -0.24f),
         Fitting("grenade", "block_Grenade", 0.3f, -0.2f));
 
     public static SceneObject BlockSoldier_Sniper() => Soldier(
-        new Soldier_Sniper(), "sniper", Shot(), Node("shoot", 1.16f, -0.11f),
+        new Soldier_Sniper(), "sniper", Shot(), Node(SoldierParts.shoot, 1.16f, -0.11f),
         Flash(1.16f, -0.11f, 0.6f));
 
     public static SceneObject BlockSoldier_Medic() => Soldier(
-        new Soldier_Medic(), "medic", Heal(), Node("shoot", 0.62f, -0.24f));
+        new Soldier_Medic(), "medic", Heal(), Node(SoldierParts.shoot, 0.62f, -0.24f));
 
     public static SceneObject BlockSoldier_Engineer() => Soldier(
-        new Soldier_Engineer(), "engineer", Weld(), Node("shoot", 0.7f, -0.18f));
+        new Soldier_Engineer(), "engineer", Weld(), Node(SoldierParts.shoot, 0.7f, -0.18f));
 
     private static SceneObject Soldier(Soldier kind, string look, MotionClip attack, params SceneObject[] held)
     {

@@ -39,16 +39,16 @@ public static class BlueprintMarketTemplates
     /// </summary>
     public static SceneObject ItemBlueprintMarket() =>
         Box("ItemBlueprintMarket", RowWidth, RowHeight,
-                Theme.Clickable(Theme.Image("ButtonSelect", "ui_card")).Stretched(),
+                Theme.Clickable(Theme.Image(BlueprintMarketParts.ButtonSelect, "ui_card")).Stretched(),
                 Theme.Image("Frame", "ui_well").Sized(PreviewWidth + 8, PreviewHeight + 8)
                     .At(Alignment.MiddleLeft, x: 10, y: 2)
                     .With(Preview().Stretched(4)),
                 Column(gap: 2,
-                        Theme.Text("TextName", 22).Aligned(Alignment.MiddleLeft).High(30),
-                        Theme.Paragraph("TextDescription", 16).Wrapping().Aligned(Alignment.UpperLeft).High(42),
+                        Theme.Text(BlueprintMarketParts.TextName, 22).Aligned(Alignment.MiddleLeft).High(30),
+                        Theme.Paragraph(BlueprintMarketParts.TextDescription, 16).Wrapping().Aligned(Alignment.UpperLeft).High(42),
                         Row(gap: 8,
-                                Theme.Caption("TextUserName", 16).Aligned(Alignment.MiddleLeft).Flexible(),
-                                Theme.Caption("TextShares", 14).Tinted(Palette.Gold).Aligned(Alignment.MiddleRight))
+                                Theme.Caption(BlueprintMarketParts.TextUserName, 16).Aligned(Alignment.MiddleLeft).Flexible(),
+                                Theme.Caption(BlueprintMarketParts.TextShares, 14).Tinted(Palette.Gold).Aligned(Alignment.MiddleRight))
                             .High(24))
                     .Stretched(PreviewWidth + 30, 12, 60, 16),
                 Level().At(Alignment.UpperRight, 10, 10),
@@ -58,35 +58,35 @@ public static class BlueprintMarketTemplates
     private const string DefaultPreview = "blueprint_preview_default";
 
     private static SceneObject Panel() =>
-        Theme.Panel("Dialog",
-                Theme.Title("TextTitle"),
+        Theme.Panel(BlueprintMarketParts.Dialog,
+                Theme.Title(BlueprintMarketParts.TextTitle),
                 Row(gap: 12,
-                    Theme.Paragraph("TextDescription", 18).Wrapping().Aligned(Alignment.MiddleLeft).High(48)
+                    Theme.Paragraph(BlueprintMarketParts.TextDescription, 18).Wrapping().Aligned(Alignment.MiddleLeft).High(48)
                         .Flexible(),
-                    Theme.Button("ButtonInfo", Tone.Select,
-                            Theme.Icon("Icon", "ui_icon_info", 28),
-                            Theme.Text("Text", 20))
+                    Theme.Button(BlueprintMarketParts.ButtonInfo, Tone.Select,
+                            Theme.Icon(ThemeParts.Icon, "ui_icon_info", 28),
+                            Theme.Text(ThemeParts.Text, 20))
                         .Sized(128, 52)),
                 Row(gap: 12,
-                        Theme.Dropdown("DropdownTime").Flexible(),
-                        Theme.IconButton("ButtonSearch", Tone.Neutral, "ui_icon_search", 56))
-                    .Named("GroupMarket"),
+                        Theme.Dropdown(BlueprintMarketParts.DropdownTime).Flexible(),
+                        Theme.IconButton(BlueprintMarketParts.ButtonSearch, Tone.Neutral, "ui_icon_search", 56))
+                    .Named(BlueprintMarketParts.GroupMarket),
                 Row(gap: 12,
-                        Theme.Button("ButtonNew", Tone.Confirm,
-                                Theme.Icon("Icon", "ui_icon_plus", 28),
-                                Theme.Text("Text", 22))
+                        Theme.Button(BlueprintMarketParts.ButtonNew, Tone.Confirm,
+                                Theme.Icon(ThemeParts.Icon, "ui_icon_plus", 28),
+                                Theme.Text(ThemeParts.Text, 22))
                             .Sized(264, 56))
-                    .Named("GroupGarage"),
+                    .Named(BlueprintMarketParts.GroupGarage),
                 Theme.Well("List",
-                        Theme.Scroller("Scroll View", Column(gap: 8).Named("Content")).Flexible(),
-                        Theme.Paragraph("TextEmptyMessage", 20).Wrapping().Tinted(Palette.Steel)
+                        Theme.Scroller(BlueprintMarketParts.ScrollView, Column(gap: 8).Named(ThemeParts.Content)).Flexible(),
+                        Theme.Paragraph(BlueprintMarketParts.TextEmptyMessage, 20).Wrapping().Tinted(Palette.Steel)
                             .Aligned(Alignment.MiddleCenter).Sized(RowWidth - 48, 96).At(Alignment.MiddleCenter))
                     .Flexible())
             .Padded(PanelPadding, PanelPadding + PanelOverhang, PanelPadding, PanelPadding + PanelOverhang)
             .Wide(PanelWidth).Docked(Edge.Left, ends: -PanelOverhang);
 
     private static SceneObject Tabs() =>
-        Element("Tab",
+        Element(BlueprintMarketParts.Tab,
                 new ColumnLayout { Gap = 8 },
                 new SizeToContent(),
                 new Tab { itemTemplate = new Template("TabItem", TabItem) })
@@ -98,7 +98,7 @@ public static class BlueprintMarketTemplates
         var item = Theme.Clickable(Theme.Image("TabItem", "ui_tab_side").Sized(TabWidth, TabHeight));
         return item
             .With(new TabSelected { target = item.Require<Picture>(), imageSelected = Art.Sprite("ui_tab_side_selected") })
-            .With(Theme.Text("Text", 20).Wrapping().Stretched(10, 6, 16, 10));
+            .With(Theme.Text(ThemeParts.Text, 20).Wrapping().Stretched(10, 6, 16, 10));
     }
 
     private static SceneObject Preview()
@@ -110,5 +110,5 @@ public static class BlueprintMarketTemplates
 
     private static SceneObject Level() =>
         Theme.Icon("ImageLevel", "badge_lv_blue", 40)
-            .With(Theme.Text("TextLevel", 18).Stretched(2, 0, 2, 3));
+            .With(Theme.Text(BlueprintMarketParts.TextLevel, 18).Stretched(2, 0, 2, 3));
 }

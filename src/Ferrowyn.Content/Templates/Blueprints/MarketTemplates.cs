@@ -29,17 +29,17 @@ public static class MarketTemplates
     /// <summary>The list lies in a well of its own, over which a line says when it is empty.</summary>
     public static SceneObject DialogMarket() =>
         Theme.Popup<DialogMarket>(MarketWidth,
-            Theme.Title("TextTitle"),
+            Theme.Title(MarketParts.TextTitle),
             Row(gap: 16,
-                Theme.Paragraph("TextDescription", 20).Aligned(Alignment.MiddleLeft).High(ToolHeight).Flexible(),
-                Theme.IconButton("ButtonSearch", Tone.Select, "ui_icon_search", ToolHeight),
-                Theme.Button("ButtonInfo", Tone.Neutral,
-                    Theme.Icon("Icon", "ui_icon_info", 28), Theme.Text("Text", 22).Sized(88, 36)).Sized(168, ToolHeight),
-                Theme.Button("ButtonRefresh", Tone.Select,
-                    Theme.Icon("Image", "btn_refresh", 32), Theme.Text("Text", 22).Sized(120, 36)).Sized(208, ToolHeight)),
+                Theme.Paragraph(MarketParts.TextDescription, 20).Aligned(Alignment.MiddleLeft).High(ToolHeight).Flexible(),
+                Theme.IconButton(MarketParts.ButtonSearch, Tone.Select, "ui_icon_search", ToolHeight),
+                Theme.Button(MarketParts.ButtonInfo, Tone.Neutral,
+                    Theme.Icon(ThemeParts.Icon, "ui_icon_info", 28), Theme.Text(ThemeParts.Text, 22).Sized(88, 36)).Sized(168, ToolHeight),
+                Theme.Button(MarketParts.ButtonRefresh, Tone.Select,
+                    Theme.Icon(MarketParts.Image, "btn_refresh", 32), Theme.Text(ThemeParts.Text, 22).Sized(120, 36)).Sized(208, ToolHeight)),
             Theme.Well("Shelf",
-                    Theme.RowList("ScrollRect", "ScrollPanel").High(RowHeight + 8),
-                    Theme.Paragraph("TextEmptyMessage", 24).Tinted(Palette.Steel).Sized(800, 96)
+                    Theme.RowList("ScrollRect", MarketParts.ScrollPanel).High(RowHeight + 8),
+                    Theme.Paragraph(MarketParts.TextEmptyMessage, 24).Tinted(Palette.Steel).Sized(800, 96)
                         .At(Alignment.MiddleCenter))
                 .Padded(8, 4));
 
@@ -47,50 +47,50 @@ public static class MarketTemplates
     public static SceneObject ItemBlueprint() =>
         Box("ItemBlueprint", RowWidth, RowHeight,
                 Theme.Card("Card",
-                        Theme.Clickable(Theme.Image("ButtonSelect", "ui_well")).Sized(RowWidth - 32, RowPictureHeight)
-                            .With(Theme.Image("Images", "capture_blueprint").Stretched(4)),
-                        Theme.Heading("TextName", 22).High(30),
-                        Theme.Caption("TextDescription", 16).Wrapping().High(44),
+                        Theme.Clickable(Theme.Image(MarketParts.ButtonSelect, "ui_well")).Sized(RowWidth - 32, RowPictureHeight)
+                            .With(Theme.Image(MarketParts.Images, "capture_blueprint").Stretched(4)),
+                        Theme.Heading(MarketParts.TextName, 22).High(30),
+                        Theme.Caption(MarketParts.TextDescription, 16).Wrapping().High(44),
                         Row(gap: 6,
                                 Theme.Icon("IconLevel", "ui_level_star", 28),
-                                Theme.Text("TextLevel", 18).Aligned(Alignment.MiddleLeft).Wide(36),
-                                Theme.Caption("TextUserName", 16).Aligned(Alignment.MiddleRight).Flexible())
+                                Theme.Text(MarketParts.TextLevel, 18).Aligned(Alignment.MiddleLeft).Wide(36),
+                                Theme.Caption(MarketParts.TextUserName, 16).Aligned(Alignment.MiddleRight).Flexible())
                             .High(32),
-                        Theme.Text("TextShares", 18).Tinted(Palette.Gold).High(26),
-                        DoButton("ButtonDo").High(ToolHeight))
+                        Theme.Text(MarketParts.TextShares, 18).Tinted(Palette.Gold).High(26),
+                        DoButton(MarketParts.ButtonDo).High(ToolHeight))
                     .Padded(12).Spaced(8).Stretched(4))
             .With(new ItemBlueprint { defaultPreview = Art.Sprite("capture_blueprint") });
 
     public static SceneObject DialogBlueprintInfo() =>
         Theme.Popup<DialogBlueprintInfo>(InfoWidth,
-            Theme.Title("TextTitle"),
+            Theme.Title(MarketParts.TextTitle),
             Row(gap: 24,
                 Column(gap: 12,
                     Theme.Image("Frame", "ui_well").Sized(InfoPictureWidth, InfoPictureHeight)
-                        .With(Theme.Image("Image", "capture_blueprint").Stretched(6)),
+                        .With(Theme.Image(MarketParts.Image, "capture_blueprint").Stretched(6)),
                     Row(gap: 12,
-                        Field("LabelBlueprintTag", Theme.Text("TextUID", 20).Aligned(Alignment.MiddleLeft).High(36))
+                        Field(MarketParts.LabelBlueprintTag, Theme.Text(MarketParts.TextUID, 20).Aligned(Alignment.MiddleLeft).High(36))
                             .Flexible(),
-                        Theme.IconButton("ButtonSearch", Tone.Select, "ui_icon_search", ToolHeight)),
+                        Theme.IconButton(MarketParts.ButtonSearch, Tone.Select, "ui_icon_search", ToolHeight)),
                     Row(gap: 16,
-                        Figure("PanelDamage"),
-                        Figure("PanelRoF"),
-                        Figure("PanelDefense"))).Wide(InfoPictureWidth),
+                        Figure(MarketParts.PanelDamage),
+                        Figure(MarketParts.PanelRoF),
+                        Figure(MarketParts.PanelDefense))).Wide(InfoPictureWidth),
                 Column(gap: 12,
-                    Field("LabelBlueprintName", Theme.Heading("TextBlueprintName", 26).Aligned(Alignment.MiddleLeft).High(36)),
-                    Field("LabelBlueprintDesc",
-                        Theme.Paragraph("TextBlueprintDesc", 20).Aligned(Alignment.UpperLeft).High(112)),
+                    Field(MarketParts.LabelBlueprintName, Theme.Heading(MarketParts.TextBlueprintName, 26).Aligned(Alignment.MiddleLeft).High(36)),
+                    Field(MarketParts.LabelBlueprintDesc,
+                        Theme.Paragraph(MarketParts.TextBlueprintDesc, 20).Aligned(Alignment.UpperLeft).High(112)),
                     Row(gap: 12,
-                        Theme.IconButton("ButtonUser", Tone.Select, "ui_icon_friends", ToolHeight),
-                        Theme.Text("TextUserName", 22).Aligned(Alignment.MiddleLeft).High(ToolHeight).Flexible()),
+                        Theme.IconButton(MarketParts.ButtonUser, Tone.Select, "ui_icon_friends", ToolHeight),
+                        Theme.Text(MarketParts.TextUserName, 22).Aligned(Alignment.MiddleLeft).High(ToolHeight).Flexible()),
                     Row(gap: 16,
-                        Stat("TextLevelLimit", "TextLevelLimitNumber"),
-                        Stat("TextShares", "TextSharesCount"))).Flexible()),
+                        Stat(MarketParts.TextLevelLimit, MarketParts.TextLevelLimitNumber),
+                        Stat(MarketParts.TextShares, MarketParts.TextSharesCount))).Flexible()),
             Row(gap: 24,
-                Theme.Button("ButtonShareClan", Tone.Neutral).Saying("Share to Clan").Wide(240),
-                Theme.Button("ButtonTest", Tone.Select,
-                    Theme.Icon("Icon", "ui_icon_battle_test", 32), Theme.Text("Text", 22).Sized(152, 40)).Wide(240),
-                DoButton("ButtonDownload").Sized(240, 64)));
+                Theme.Button(MarketParts.ButtonShareClan, Tone.Neutral).Saying("Share to Clan").Wide(240),
+                Theme.Button(MarketParts.ButtonTest, Tone.Select,
+                    Theme.Icon(ThemeParts.Icon, "ui_icon_battle_test", 32), Theme.Text(ThemeParts.Text, 22).Sized(152, 40)).Wide(240),
+                DoButton(MarketParts.ButtonDownload).Sized(240, 64)));
 
     /// <summary>Each grade's box opens its tooltip on a tap. A game with more grades would show the first ones.</summary>
     public static SceneObject DialogBlueprintShareReward()
@@ -99,17 +99,17 @@ public static class MarketTemplates
         for (var grade = 1; grade <= RewardGrades; grade++)
         {
             rows[grade - 1] = Theme.Clickable(Theme.Card("ShareRewardPackage" + grade,
-                    Theme.Icon("Image", "ui_shop_box_u" + grade, 104),
-                    Theme.Text("BoxName", 20).High(28),
-                    Theme.Caption("ShareCount", 18).Tinted(Palette.Gold).High(24))
+                    Theme.Icon(MarketParts.Image, "ui_shop_box_u" + grade, 104),
+                    Theme.Text(MarketParts.BoxName, 20).High(28),
+                    Theme.Caption(MarketParts.ShareCount, 18).Tinted(Palette.Gold).High(24))
                 .Padded(8).Spaced(4).Sized(RewardCell.X, RewardCell.Y));
         }
 
         return Theme.Popup<DialogBlueprintShareReward>(width: 900,
-            Theme.Title("TextTitle"),
-            Theme.Paragraph("TextDescription", 20).High(32),
+            Theme.Title(MarketParts.TextTitle),
+            Theme.Paragraph(MarketParts.TextDescription, 20).High(32),
             Grid(RewardColumns, RewardCell, gap: 12, rows),
-            Theme.Button("ButtonOK", Tone.Confirm, label: "TextOK"));
+            Theme.Button(MarketParts.ButtonOK, Tone.Confirm, label: MarketParts.TextOK));
     }
 
     /// <summary>
@@ -128,9 +128,9 @@ public static class MarketTemplates
             .With(new Button { Looks = looks })
             .Sounding(static sounds => sounds.PlayTick())
             .With(
-                Theme.Text("Text", 20).Wrapping().Stretched(12, 4, 12, 10),
-                Row(gap: 8, Theme.Icon("Icon", "ui_resource_gold", 28), Theme.Text("TextCost", 22).Sized(96, 36))
-                    .Named("Cost").At(Alignment.MiddleCenter, y: 3));
+                Theme.Text(ThemeParts.Text, 20).Wrapping().Stretched(12, 4, 12, 10),
+                Row(gap: 8, Theme.Icon(ThemeParts.Icon, "ui_resource_gold", 28), Theme.Text(MarketParts.TextCost, 22).Sized(96, 36))
+                    .Named(MarketParts.Cost).At(Alignment.MiddleCenter, y: 3));
     }
 
     /// <summary>A small label over the value that it names.</summary>
@@ -140,8 +140,8 @@ public static class MarketTemplates
 
     private static SceneObject Figure(string name) =>
         Theme.Card(name,
-                Theme.Caption("Title", 16).High(22),
-                Theme.Heading("Number", 28).High(36))
+                Theme.Caption(MarketParts.Title, 16).High(22),
+                Theme.Heading(MarketParts.Number, 28).High(36))
             .Padded(8).Spaced(4).Wide(FigureWidth);
 
     private static SceneObject Stat(string label, string value) =>

@@ -33,10 +33,10 @@ public static class OwnBlueprintTemplates
         Theme.Sheet<DialogInventoryBlueprint>(
             Theme.Panel("Tray",
                     Row(gap: 8,
-                        Theme.Heading("TextTitle", 26).Aligned(Alignment.MiddleLeft).Wide(200),
-                        Theme.Paragraph("TextMessage", 18).Aligned(Alignment.MiddleLeft).Flexible(),
+                        Theme.Heading(OwnBlueprintParts.TextTitle, 26).Aligned(Alignment.MiddleLeft).Wide(200),
+                        Theme.Paragraph(OwnBlueprintParts.TextMessage, 18).Aligned(Alignment.MiddleLeft).Flexible(),
                         Theme.CloseButton()).Padded(12, 0),
-                    Theme.Well("Shelf", Theme.RowList("ScrollRect", "ScrollPanel").High(CardHeight + 8))
+                    Theme.Well("Shelf", Theme.RowList("ScrollRect", OwnBlueprintParts.ScrollPanel).High(CardHeight + 8))
                         .Padded(8, 4, 8, 0))
                 .Padded(16, 14, 16, TrayOverhang + 2).Spaced(8)
                 .Docked(Edge.Bottom, margin: -TrayOverhang)
@@ -46,10 +46,10 @@ public static class OwnBlueprintTemplates
     /// <summary>A blueprint's card, which a tap opens and an upward pull lifts by its picture.</summary>
     public static SceneObject ItemInventoryBlueprint() =>
         Box("ItemInventoryBlueprint", CardWidth, CardHeight,
-            Theme.Clickable(Theme.Image("ButtonSelect", "ui_card")).Stretched(4).With(new ItemPackage()).With(
+            Theme.Clickable(Theme.Image(OwnBlueprintParts.ButtonSelect, "ui_card")).Stretched(4).With(new ItemPackage()).With(
                 // The picture is lifted out of its frame and put back last, so the frame keeps it below the badge.
                 Box("Preview", PictureWidth, PictureHeight,
-                        Theme.Image("Images", "capture_blueprint").Sized(PictureWidth, PictureHeight))
+                        Theme.Image(OwnBlueprintParts.Images, "capture_blueprint").Sized(PictureWidth, PictureHeight))
                     .At(Alignment.UpperCenter, y: 10),
                 NameStrip(),
                 InventoryTemplates.Level(size: 40).At(Alignment.UpperLeft, 2, 2)));
@@ -57,33 +57,33 @@ public static class OwnBlueprintTemplates
     /// <summary>The first card, which makes a blueprint of the design on the screen.</summary>
     public static SceneObject ItemInventoryBlueprintAdd() =>
         Box("ItemInventoryBlueprintAdd", CardWidth, CardHeight,
-            Theme.Clickable(Theme.Image("ButtonSelect", "ui_card")).Stretched(4).With(
+            Theme.Clickable(Theme.Image(OwnBlueprintParts.ButtonSelect, "ui_card")).Stretched(4).With(
                 Theme.Image("Paper", "capture_blueprint").Tinted(Color.White.WithAlpha(0.45f))
                     .Sized(PictureWidth, PictureHeight).At(Alignment.UpperCenter, y: 10)
-                    .With(Theme.Icon("Icon", "ui_icon_plus", 72).At(Alignment.MiddleCenter)),
+                    .With(Theme.Icon(ThemeParts.Icon, "ui_icon_plus", 72).At(Alignment.MiddleCenter)),
                 NameStrip()));
 
     public static SceneObject DialogInputBlueprint()
     {
-        var name = Theme.Field("InputFieldName");
+        var name = Theme.Field(OwnBlueprintParts.InputFieldName);
         name.Require<TextField>().CharacterLimit = LongestName;
-        var description = Theme.Field("InputFieldDescription", lines: 3);
+        var description = Theme.Field(OwnBlueprintParts.InputFieldDescription, lines: 3);
         description.Require<TextField>().CharacterLimit = LongestDescription;
 
         return Theme.Popup<DialogInputBlueprint>(width: 720,
-            Theme.Title("TextTitle"),
-            Theme.Paragraph("TextMessage", 20),
+            Theme.Title(OwnBlueprintParts.TextTitle),
+            Theme.Paragraph(OwnBlueprintParts.TextMessage, 20),
             Column(gap: 6,
-                Label("TextInputName"), name,
+                Label(OwnBlueprintParts.TextInputName), name,
                 Spacer().High(6),
-                Label("TextInputDescription"), description).Padded(8, 0),
-            Theme.Button("ButtonOK", Tone.Gold,
-                Theme.Icon("ImageCost", "ui_resource_gold", 36), Theme.Text("TextCost", 26)).Wide(256));
+                Label(OwnBlueprintParts.TextInputDescription), description).Padded(8, 0),
+            Theme.Button(OwnBlueprintParts.ButtonOK, Tone.Gold,
+                Theme.Icon("ImageCost", "ui_resource_gold", 36), Theme.Text(OwnBlueprintParts.TextCost, 26)).Wide(256));
 
         static SceneObject Label(string name) => Theme.Text(name, 20).Aligned(Alignment.MiddleLeft).High(28);
     }
 
     private static SceneObject NameStrip() =>
-        Theme.Plate("NameStrip", Palette.Ink.WithAlpha(0.8f), Theme.Text("TextName", 20).Stretched(8, 2, 8, 4))
+        Theme.Plate("NameStrip", Palette.Ink.WithAlpha(0.8f), Theme.Text(OwnBlueprintParts.TextName, 20).Stretched(8, 2, 8, 4))
             .High(NameStripHeight).Docked(Edge.Bottom, margin: 8, ends: 8);
 }

@@ -12,8 +12,8 @@ public static class BoxTooltipTemplates
 
     public static SceneObject DialogBoxInfoTooltip() =>
         Theme.Sheet<DialogBoxInfoTooltip>(
-                Theme.Bubble("Tooltip",
-                        Column(gap: 8, Theme.Text("Name").Wide(TooltipWidth - 40)).Named("bg").Spaced(8))
+                Theme.Bubble(BoxTooltipParts.Tooltip,
+                        Column(gap: 8, Theme.Text(BoxTooltipParts.Name).Wide(TooltipWidth - 40)).Named(BoxTooltipParts.bg).Spaced(8))
                     .Wide(TooltipWidth).At(Alignment.LowerLeft).Pivoted(Alignment.LowerCenter))
             .With(new PressToClose());
 
@@ -24,17 +24,17 @@ public static class BoxTooltipTemplates
 
     public static SceneObject DialogBoxSlotMenuTooltip() =>
         Theme.Sheet<DialogBoxSlotMenuTooltip>(
-                Theme.Bubble("Tooltip",
-                        Theme.Button("ButtonAd", Tone.Select,
-                                Theme.Icon("Icon", "ui_icon_ad", 40),
-                                Column(gap: 0, Theme.Text("Text", 20).Wide(160), Theme.Text("Ad", 18).Wide(160))),
-                        Theme.Button("ButtonGem", Tone.Confirm,
-                                Theme.Icon("Icon", "ui_resource_gem", 40),
-                                Column(gap: 0, Theme.Text("Text", 20).Wide(160), Theme.Text("Count", 20).Wide(160))))
+                Theme.Bubble(BoxTooltipParts.Tooltip,
+                        Theme.Button(BoxTooltipParts.ButtonAd, Tone.Select,
+                                Theme.Icon(ThemeParts.Icon, "ui_icon_ad", 40),
+                                Column(gap: 0, Theme.Text(ThemeParts.Text, 20).Wide(160), Theme.Text(BoxTooltipParts.Ad, 18).Wide(160))),
+                        Theme.Button(BoxTooltipParts.ButtonGem, Tone.Confirm,
+                                Theme.Icon(ThemeParts.Icon, "ui_resource_gem", 40),
+                                Column(gap: 0, Theme.Text(ThemeParts.Text, 20).Wide(160), Theme.Text(BoxTooltipParts.Count, 20).Wide(160))))
                     .Spaced(12).At(Alignment.LowerLeft).Pivoted(Alignment.LowerCenter))
             .With(new PressToClose());
 
     private static SceneObject Entry(string name) =>
-        Row(gap: 8, Theme.Icon("Image", sprite: null, 36), Theme.Text("Text", 18).Wide(EntryWidth - 44)).Named(name)
+        Row(gap: 8, Theme.Icon(BoxTooltipParts.Image, sprite: null, 36), Theme.Text(ThemeParts.Text, 18).Wide(EntryWidth - 44)).Named(name)
             .Wide(EntryWidth);
 }

@@ -25,24 +25,24 @@ public static class CalendarTemplates
     public static SceneObject DialogDailyReward() =>
         Theme.Popup<DialogDailyReward>(
             Theme.Window(LoginDays * (DayWidth + 10f) + 40f,
-                Theme.Title("TextTitle"),
-                Theme.Well("Days", Row(gap: 10, ItemDailyReward().Named("Item"))).Padded(10),
+                Theme.Title(CalendarParts.TextTitle),
+                Theme.Well("Days", Row(gap: 10, ItemDailyReward().Named(CalendarParts.Item))).Padded(10),
                 StartsNote()));
 
     public static SceneObject DialogEventReward() =>
         Theme.Popup<DialogEventReward>(
             Theme.Window(5 * (PointDayWidth + DayGap) + 80f,
-                Theme.Title("TextTitle", close: null),
-                Theme.Paragraph("TextDescription", 20).Flexible(),
-                Theme.Caption("period", 18),
-                Theme.Well("Days", Row(gap: DayGap).Named("ItemsPanel")).Padded(10).Aligned(Alignment.MiddleCenter),
+                Theme.Title(CalendarParts.TextTitle, close: null),
+                Theme.Paragraph(CalendarParts.TextDescription, 20).Flexible(),
+                Theme.Caption(CalendarParts.period, 18),
+                Theme.Well("Days", Row(gap: DayGap).Named(CalendarParts.ItemsPanel)).Padded(10).Aligned(Alignment.MiddleCenter),
                 StartsNote(),
-                Theme.Button("ButtonClose", Tone.Confirm, label: "Label").ConfirmedByEnter())
+                Theme.Button(ThemeParts.ButtonClose, Tone.Confirm, label: ThemeParts.Label).ConfirmedByEnter())
                 .Padded(24, 20, 24, 28).Spaced(10));
 
     /// <summary>Says, under the days, when the first of them comes; shown only before it has.</summary>
     private static SceneObject StartsNote() =>
-        Theme.Paragraph("TextStarts", 20).Tinted(Palette.Gold).Wrapping().High(56).Hidden();
+        Theme.Paragraph(CalendarParts.TextStarts, 20).Tinted(Palette.Gold).Wrapping().High(56).Hidden();
 
     public static SceneObject ItemDailyReward() => Day("ItemDailyReward", DayWidth, point: false, framed: false);
 
@@ -59,18 +59,18 @@ public static class CalendarTemplates
     {
         var day = framed ? Box(name, width, DayHeight) : Theme.Image(name, "ui_window_bg2").Sized(width, DayHeight);
         if (framed)
-            day.With(Theme.Image("panel", "ui_window_bg2").Stretched().Tinted(point ? Palette.Gold : Color.White));
+            day.With(Theme.Image(CalendarParts.panel, "ui_window_bg2").Stretched().Tinted(point ? Palette.Gold : Color.White));
 
         return day.With(
             Column(gap: 2,
-                Theme.Text("Name", 20).High(26),
+                Theme.Text(CalendarParts.Name, 20).High(26),
                 Box("Picture", width - 16f, 76f,
-                    Theme.Icon("Icon", "ui_shop_box_u3", point ? 84f : 72f).At(Alignment.MiddleCenter),
-                    Box("preview", 96f, 96f).At(Alignment.MiddleCenter).Hidden()),
-                Theme.Text("Amount", 20).High(24),
-                Theme.Text("Type", 16).Wrapping().High(34)).Stretched(6, 8, 6, 8).Aligned(Alignment.UpperCenter),
-            Theme.Image("Disabled", "ui_window_bg4").Stretched().Tinted(Color.White.WithAlpha(0.85f)).Hidden()
-                .With(Theme.Icon("UICheckIcon", "ui_icon_check", 72f).At(Alignment.MiddleCenter)
+                    Theme.Icon(ThemeParts.Icon, "ui_shop_box_u3", point ? 84f : 72f).At(Alignment.MiddleCenter),
+                    Box(CalendarParts.preview, 96f, 96f).At(Alignment.MiddleCenter).Hidden()),
+                Theme.Text(CalendarParts.Amount, 20).High(24),
+                Theme.Text(CalendarParts.Type, 16).Wrapping().High(34)).Stretched(6, 8, 6, 8).Aligned(Alignment.UpperCenter),
+            Theme.Image(CalendarParts.Disabled, "ui_window_bg4").Stretched().Tinted(Color.White.WithAlpha(0.85f)).Hidden()
+                .With(Theme.Icon(CalendarParts.UICheckIcon, "ui_icon_check", 72f).At(Alignment.MiddleCenter)
                     .With(new FadeGroup(), new Animator(Stand, Ticking)))
                 .With(new FadeGroup(), new Animator(Stand, Dimming)));
     }

@@ -27,15 +27,15 @@ public static class MissionTemplates
     public static SceneObject DialogDailyMission()
     {
         var dialog = Theme.Popup<DialogDailyMission>(width: 1200, height: 680,
-            Theme.Title("TextTitle"),
+            Theme.Title(MissionParts.TextTitle),
             // Two lines, which the longer languages take.
-            Theme.Paragraph("TextDescription", 20).High(44),
+            Theme.Paragraph(MissionParts.TextDescription, 20).High(44),
             Theme.Well("Board",
-                    Theme.RowList("ScrollRect_Mission", "ScrollPanel_Mission").Stretched(8),
-                    Theme.RowList("ScrollRect_Progress", "ScrollPanel_Progress").Stretched(8).Hidden())
+                    Theme.RowList(MissionParts.ScrollRect_Mission, MissionParts.ScrollPanel_Mission).Stretched(8),
+                    Theme.RowList(MissionParts.ScrollRect_Progress, MissionParts.ScrollPanel_Progress).Stretched(8).Hidden())
                 .Flexible());
         dialog.Part("HeaderStrip").With(
-            Theme.Button("ButtonBack", Tone.Neutral, Theme.Icon("Icon", "ui_icon_back", 28), Theme.Text("Text", 22))
+            Theme.Button(MissionParts.ButtonBack, Tone.Neutral, Theme.Icon(ThemeParts.Icon, "ui_icon_back", 28), Theme.Text(ThemeParts.Text, 22))
                 .Saying("Back").Sized(176, Theme.ControlSize).At(Alignment.MiddleLeft, x: BackMargin).Hidden());
         return dialog;
     }
@@ -45,16 +45,16 @@ public static class MissionTemplates
         Box("DailyMissionPackage", MissionWidth, PanelHeight,
             Panel(MissionWidth).With(
                 Column(gap: 4,
-                        Theme.Heading("TextName", 26).High(34),
-                        Theme.Text("TextEpisode", 18).Tinted(Palette.Steel).High(24),
+                        Theme.Heading(MissionParts.TextName, 26).High(34),
+                        Theme.Text(MissionParts.TextEpisode, 18).Tinted(Palette.Steel).High(24),
                         Row(gap: 8,
-                                Theme.Text("TextProgress", 18).Flexible(),
-                                Theme.Text("TextProgressPercent", 22).Tinted(Palette.Gold).Wide(88))
+                                Theme.Text(MissionParts.TextProgress, 18).Flexible(),
+                                Theme.Text(MissionParts.TextProgressPercent, 22).Tinted(Palette.Gold).Wide(88))
                             .High(28),
-                        Theme.Text("TextRemainTime", 20).Tinted(Palette.Select).High(28))
+                        Theme.Text(MissionParts.TextRemainTime, 20).Tinted(Palette.Select).High(28))
                     .Docked(Edge.Top, margin: PictureHeight + Inset + 8, ends: Inset + 4),
                 // A stamp across the middle of the picture.
-                Theme.Text("TextCompleted", 30).Tinted(Palette.Confirm)
+                Theme.Text(MissionParts.TextCompleted, 30).Tinted(Palette.Confirm)
                     .Sized(MissionWidth - 80, StampHeight)
                     .At(Alignment.UpperCenter, y: Inset + (PictureHeight - StampHeight) / 2f),
                 Start()));
@@ -63,33 +63,33 @@ public static class MissionTemplates
     public static SceneObject DailyMissionDetailPackage() =>
         Box("DailyMissionDetailPackage", CardWidth, PanelHeight,
             Panel(CardWidth).With(
-                Theme.Text("TextName", 18).Tinted(Palette.Gold).Aligned(Alignment.MiddleLeft).Sized(180, 26)
+                Theme.Text(MissionParts.TextName, 18).Tinted(Palette.Gold).Aligned(Alignment.MiddleLeft).Sized(180, 26)
                     .At(Alignment.UpperLeft, x: Inset + 10, y: Inset + 6),
                 Column(gap: 4,
-                        Theme.Heading("TextTitle", 24).High(32),
-                        Theme.Paragraph("TextDescription", 18).Wrapping().Flexible())
+                        Theme.Heading(MissionParts.TextTitle, 24).High(32),
+                        Theme.Paragraph(MissionParts.TextDescription, 18).Wrapping().Flexible())
                     .Stretched(Inset + 4, PictureHeight + Inset + 8, Inset + 4, ButtonHeight + Inset + 8),
                 Start()),
-            Theme.Icon("ImageNext", "ui_campaign_arrow_next", 44).At(Alignment.MiddleRight, x: 6));
+            Theme.Icon(MissionParts.ImageNext, "ui_campaign_arrow_next", 44).At(Alignment.MiddleRight, x: 6));
 
     public static SceneObject DialogMission() =>
         Theme.Popup<DialogMission>(width: 720,
-            Theme.Title("TextTitle"),
-            Theme.Well("Choices", Centred(Theme.RowList("ScrollRect", "ScrollPanel")).High(ItemHeight)).Padded(8),
-            Theme.Checkbox("ToggleUseMySlot").With(
-                Theme.Text("Text", 20).Saying("Use My Slot").Sized(240, 32).At(Alignment.MiddleLeft, x: 56)));
+            Theme.Title(MissionParts.TextTitle),
+            Theme.Well("Choices", Centred(Theme.RowList("ScrollRect", MissionParts.ScrollPanel)).High(ItemHeight)).Padded(8),
+            Theme.Checkbox(MissionParts.ToggleUseMySlot).With(
+                Theme.Text(ThemeParts.Text, 20).Saying("Use My Slot").Sized(240, 32).At(Alignment.MiddleLeft, x: 56)));
 
     /// <summary>A named battle of the picker.</summary>
     public static SceneObject ItemMission() =>
         Box("ItemMission", ItemWidth, ItemHeight,
-            Theme.Clickable(Theme.Card("ButtonSelect")).Stretched(4).With(
-                Theme.Heading("TextName", 30).Stretched(8)));
+            Theme.Clickable(Theme.Card(MissionParts.ButtonSelect)).Stretched(4).With(
+                Theme.Heading(MissionParts.TextName, 30).Stretched(8)));
 
     /// <summary>The ground, which is sliced, and the picture, which is kept whole; code sets both.</summary>
     private static SceneObject Panel(float width) =>
         Box("Panel", width, PanelHeight,
-            Theme.Image("Background", "ui_campaign_panel_able").Stretched(4),
-            Theme.Image("Image").Sized(width - 2 * Inset, PictureHeight).At(Alignment.UpperCenter, y: Inset))
+            Theme.Image(MissionParts.Background, "ui_campaign_panel_able").Stretched(4),
+            Theme.Image(MissionParts.Image).Sized(width - 2 * Inset, PictureHeight).At(Alignment.UpperCenter, y: Inset))
             .Stretched();
 
     /// <summary>A few choices stand in the middle of their row rather than at its start.</summary>
@@ -100,6 +100,6 @@ public static class MissionTemplates
     }
 
     private static SceneObject Start() =>
-        Theme.Button("ButtonStart", Tone.Gold, label: "ButtonText").High(ButtonHeight)
+        Theme.Button(MissionParts.ButtonStart, Tone.Gold, label: MissionParts.ButtonText).High(ButtonHeight)
             .Docked(Edge.Bottom, margin: Inset, ends: Inset + 12);
 }

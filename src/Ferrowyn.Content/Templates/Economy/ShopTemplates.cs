@@ -19,36 +19,36 @@ public static class ShopTemplates
         Theme.Popup<DialogCashShop>(
             Theme.Window(width: 1200,
                 Column(gap: 8,
-                    Theme.Title("TextTitle"),
-                    Theme.Caption("TextDescription", 18).High(24),
-                    Theme.RowList("ScrollRectCategory", "ScrollPanelCategory").High(TabHeight),
-                    Theme.Well("Shelf", Theme.RowList("ScrollRect", "ScrollPanel").High(RowHeight + 8)).Padded(8, 4),
+                    Theme.Title(ShopParts.TextTitle),
+                    Theme.Caption(ShopParts.TextDescription, 18).High(24),
+                    Theme.RowList("ScrollRectCategory", ShopParts.ScrollPanelCategory).High(TabHeight),
+                    Theme.Well("Shelf", Theme.RowList("ScrollRect", ShopParts.ScrollPanel).High(RowHeight + 8)).Padded(8, 4),
                     Row(gap: 16,
-                        Notice("WithdrawMessage", "TextWithdraw", "ButtonWithdraw", "Legal:KR:Withdraw"),
-                        Notice("LootChanceMessage", "TextLootChance", "ButtonLootChance", "Legal:KR:Odds")).High(56))
-                .Named("Dialog")));
+                        Notice(ShopParts.WithdrawMessage, ShopParts.TextWithdraw, ShopParts.ButtonWithdraw, "Legal:KR:Withdraw"),
+                        Notice(ShopParts.LootChanceMessage, ShopParts.TextLootChance, ShopParts.ButtonLootChance, "Legal:KR:Odds")).High(56))
+                .Named(ShopParts.Dialog)));
 
     public static SceneObject CashCategory() =>
         Box("CashCategory", TabWidth, TabHeight,
-            Theme.Clickable(Theme.Image("ButtonSelect", "ui_tab")).Stretched(2, 0, 2, 0)
+            Theme.Clickable(Theme.Image(ShopParts.ButtonSelect, "ui_tab")).Stretched(2, 0, 2, 0)
                 .With(new ImageRefs { images = [Art.Sprite("ui_tab_selected"), Art.Sprite("ui_tab")] })
                 .With(
-                    Theme.Text("TextName", 18).Stretched(12, 4, 12, 6),
-                    Theme.Icon("ImageBadgeEvent", "ui_badge_red", 20).At(Alignment.UpperRight, 4, 4).Hidden()));
+                    Theme.Text(ShopParts.TextName, 18).Stretched(12, 4, 12, 6),
+                    Theme.Icon(ShopParts.ImageBadgeEvent, "ui_badge_red", 20).At(Alignment.UpperRight, 4, 4).Hidden()));
 
     /// <summary>Gems, gold, boxes and boosts, all priced in gems.</summary>
     public static SceneObject CashPackage() =>
-        Good("CashPackage", "ui_resource_gem", Theme.Heading("TextValue", 28).High(36));
+        Good("CashPackage", "ui_resource_gem", Theme.Heading(ShopParts.TextValue, 28).High(36));
 
     /// <summary>Free gold for watching an advert, with its cool-down over the picture.</summary>
     /// <remarks>The two notices hang from the top of the details, up over the picture above them.</remarks>
     public static SceneObject CashPackageAD() =>
         Good("CashPackageAD", null,
-            Theme.Heading("TextValue", 28).High(36),
-            Theme.Text("TextFree", 20).Tinted(Palette.Confirm).High(28),
-            Theme.Pill("roundBox", Palette.Ink, Theme.Icon("Icon", "ui_icon_ad", 24), Theme.Text("TextCount", 18).Wide(96))
+            Theme.Heading(ShopParts.TextValue, 28).High(36),
+            Theme.Text(ShopParts.TextFree, 20).Tinted(Palette.Confirm).High(28),
+            Theme.Pill(ShopParts.roundBox, Palette.Ink, Theme.Icon(ThemeParts.Icon, "ui_icon_ad", 24), Theme.Text(ShopParts.TextCount, 18).Wide(96))
                 .At(Alignment.UpperCenter, y: -88).Hidden(),
-            Theme.Plate("ready", Palette.Ink.WithAlpha(0.7f), Theme.Text("Text", 18).Wide(180))
+            Theme.Plate(ShopParts.ready, Palette.Ink.WithAlpha(0.7f), Theme.Text(ThemeParts.Text, 18).Wide(180))
                 .At(Alignment.UpperCenter, y: -36).Hidden());
 
     /// <summary>A subscription: its gems at once, and a box every day.</summary>
@@ -56,16 +56,16 @@ public static class ShopTemplates
     public static SceneObject CashPackageDaily()
     {
         var good = Good("CashPackageDaily", "ui_resource_gem", 0,
-            Row(gap: 6, Theme.Icon("Icon", "ui_resource_gem", 36), Theme.Heading("TextValueGem", 28).Wide(96))
-                .Named("OneTime"),
-            Theme.Caption("TextSubstance", 14).Wide(200).Wrapping().High(40),
-            Theme.Caption("TextSubstance2", 16).Wide(200).High(22),
-            Resources("whiteBox"),
-            Theme.Caption("TextLeftTime", 16).Tinted(Palette.Gold).Wide(200).High(22),
-            Theme.Text("TextPurchased", 18).High(24).Hidden());
+            Row(gap: 6, Theme.Icon(ThemeParts.Icon, "ui_resource_gem", 36), Theme.Heading(ShopParts.TextValueGem, 28).Wide(96))
+                .Named(ShopParts.OneTime),
+            Theme.Caption(ShopParts.TextSubstance, 14).Wide(200).Wrapping().High(40),
+            Theme.Caption(ShopParts.TextSubstance2, 16).Wide(200).High(22),
+            Resources(ShopParts.whiteBox),
+            Theme.Caption(ShopParts.TextLeftTime, 16).Tinted(Palette.Gold).Wide(200).High(22),
+            Theme.Text(ShopParts.TextPurchased, 18).High(24).Hidden());
 
         // Its terms are two sentences, which take three lines in the longer languages.
-        good.Part("TextLimit").High(TermsHeight);
+        good.Part(ShopParts.TextLimit).High(TermsHeight);
         return good;
     }
 
@@ -73,23 +73,23 @@ public static class ShopTemplates
     public static SceneObject CashPackageDailyBox() =>
         // The card's own picture stays empty: the class's cards take its place.
         Good("CashPackageDailyBox", "ui_resource_gold", 0,
-            Theme.Image("ImagesRoot", "ui_icon_blueprint_small_gray").Sized(PictureSide, PictureSide)
-                .With(Box("ImagePreview", 88, 88).At(Alignment.MiddleCenter)),
-            Theme.Heading("TextValue", 24).High(30),
-            Theme.Caption("TextRemainTime", 16).Wide(200).High(22),
-            Theme.Text("TextHaveItem", 18).High(24).Hidden());
+            Theme.Image(ShopParts.ImagesRoot, "ui_icon_blueprint_small_gray").Sized(PictureSide, PictureSide)
+                .With(Box(ShopParts.ImagePreview, 88, 88).At(Alignment.MiddleCenter)),
+            Theme.Heading(ShopParts.TextValue, 24).High(30),
+            Theme.Caption(ShopParts.TextRemainTime, 16).Wide(200).High(22),
+            Theme.Text(ShopParts.TextHaveItem, 18).High(24).Hidden());
 
     public static SceneObject CashPackageSkin() =>
         Box("CashPackageSkin", RowWidth, RowHeight,
             Theme.Card("Card",
-                    Theme.Heading("TextName", 22).High(32),
-                    Theme.Icon("Image", "ui_icon_skin", PictureSide + 40).Flexible(),
+                    Theme.Heading(ShopParts.TextName, 22).High(32),
+                    Theme.Icon(ShopParts.Image, "ui_icon_skin", PictureSide + 40).Flexible(),
                     Price("ui_resource_gem"))
                 .Padded(12).Spaced(8).Stretched(4),
 
             // A skin is bought once, so its cover says so instead of counting down.
-            Theme.Image("ImageDisabled", "ui_round").Tinted(Palette.Ink.WithAlpha(0.65f)).Stretched(4)
-                .With(Theme.Text("TextHaveItem", 22).Wide(200).High(32).At(Alignment.LowerCenter, y: 40)).Hidden());
+            Theme.Image(ShopParts.ImageDisabled, "ui_round").Tinted(Palette.Ink.WithAlpha(0.65f)).Stretched(4)
+                .With(Theme.Text(ShopParts.TextHaveItem, 22).Wide(200).High(32).At(Alignment.LowerCenter, y: 40)).Hidden());
 
     public static SceneObject CashPackageMonthly() => Limited("CashPackageMonthly");
 
@@ -101,19 +101,19 @@ public static class ShopTemplates
     public static SceneObject CashPackageDailyLimit()
     {
         var good = Good("CashPackageDailyLimit", "ui_resource_gem", 64,
-            Theme.Caption("TextTimeLimit", 16).Tinted(Palette.Gold).Wide(200).High(22),
-            Row(gap: 4, Theme.Icon("IconBox", "ui_shop_box_u1", 28), Theme.Text("TextValueBox", 16).Wide(160)),
-            Row(gap: 4, Theme.Icon("IconBoost", "icon_Boost_Gold", 28), Theme.Caption("TextValueBoost", 14).Wide(160)),
-            Row(gap: 4, Theme.Icon("Icon", "ui_resource_gold", 28), Theme.Text("TextValueGold", 16).Wide(160)),
-            Theme.Caption("TextCostOrigin").Hidden(),
-            Theme.Text("TextPurchased", 18).High(24).Hidden()).With(Discount());
+            Theme.Caption(ShopParts.TextTimeLimit, 16).Tinted(Palette.Gold).Wide(200).High(22),
+            Row(gap: 4, Theme.Icon(ShopParts.IconBox, "ui_shop_box_u1", 28), Theme.Text(ShopParts.TextValueBox, 16).Wide(160)),
+            Row(gap: 4, Theme.Icon(ShopParts.IconBoost, "icon_Boost_Gold", 28), Theme.Caption(ShopParts.TextValueBoost, 14).Wide(160)),
+            Row(gap: 4, Theme.Icon(ThemeParts.Icon, "ui_resource_gold", 28), Theme.Text(ShopParts.TextValueGold, 16).Wide(160)),
+            Theme.Caption(ShopParts.TextCostOrigin).Hidden(),
+            Theme.Text(ShopParts.TextPurchased, 18).High(24).Hidden()).With(Discount());
 
         // Only the daily good's cover counts down; on another it would stand full and still. Its plate hides the
         // spent price, and leaves the goods above it to be read.
-        good.Part("ImageDisabled").With(
+        good.Part(ShopParts.ImageDisabled).With(
             Theme.Plate("Countdown", Palette.Ink.WithAlpha(0.9f),
-                    Theme.Text("Text", 20).Wide(200).High(28),
-                    Theme.Gauge("Guage", Palette.Select, bar: "LimitCountGuage").Wide(180))
+                    Theme.Text(ThemeParts.Text, 20).Wide(200).High(28),
+                    Theme.Gauge("Guage", Palette.Select, bar: ShopParts.LimitCountGuage).Wide(180))
                 .At(Alignment.LowerCenter, y: 12));
         return good;
     }
@@ -121,25 +121,25 @@ public static class ShopTemplates
     /// <summary>A bundle, among them the one offered for a new rating, with the time left on its offer.</summary>
     public static SceneObject CashPackageSpecial() =>
         Good("CashPackageSpecial", "ui_resource_gem", 48,
-            Theme.Caption("TextLeftTime", 16).Tinted(Palette.Gold).Wide(200).High(22),
+            Theme.Caption(ShopParts.TextLeftTime, 16).Tinted(Palette.Gold).Wide(200).High(22),
 
             // Code stacks the values that the bundle holds downward: their feet 60, then 15, above the foot of this box.
             Box("Values", 200, 90,
-                BundleValue("TextValueGem", "ui_resource_gem", Palette.Confirm),
-                BundleValue("TextValueGold", "ui_resource_gold", Palette.Gold),
-                Theme.Text("TextValueOil", 22).Wide(200).At(Alignment.LowerCenter).Hidden()),
-            Theme.Text("TextHaveItem", 18).High(24).Hidden());
+                BundleValue(ShopParts.TextValueGem, "ui_resource_gem", Palette.Confirm),
+                BundleValue(ShopParts.TextValueGold, "ui_resource_gold", Palette.Gold),
+                Theme.Text(ShopParts.TextValueOil, 22).Wide(200).At(Alignment.LowerCenter).Hidden()),
+            Theme.Text(ShopParts.TextHaveItem, 18).High(24).Hidden());
 
     /// <summary>An amount that the bundle holds, after the icon of its currency.</summary>
     private static SceneObject BundleValue(string name, string sprite, Color tint) =>
         Theme.Text(name, 22).Tinted(tint).Wide(BundleValueWidth).At(Alignment.LowerCenter, x: BundleIconSide / 2)
-            .With(Theme.Icon("Icon", sprite, BundleIconSide).At(Alignment.MiddleLeft, x: -BundleIconSide))
+            .With(Theme.Icon(ThemeParts.Icon, sprite, BundleIconSide).At(Alignment.MiddleLeft, x: -BundleIconSide))
             .Hidden();
 
     /// <summary>An offer for a while, or only once, with what it holds.</summary>
     private static SceneObject Limited(string name) =>
         Good(name, "ui_resource_gem",
-            Theme.Caption("TextTimeLimit", 16).Tinted(Palette.Gold).Wide(200).High(22),
+            Theme.Caption(ShopParts.TextTimeLimit, 16).Tinted(Palette.Gold).Wide(200).High(22),
             Resources("Resources")).With(Discount());
 
     /// <summary>
@@ -154,32 +154,32 @@ public static class ShopTemplates
         string name, string? currency, float pictureSide, params ReadOnlySpan<SceneObject> details) =>
         Box(name, RowWidth, RowHeight,
             Theme.Card("Card",
-                    Theme.Heading("TextName", 22).High(32),
-                    Theme.Icon("Images", sprite: null, pictureSide),
+                    Theme.Heading(ShopParts.TextName, 22).High(32),
+                    Theme.Icon(ShopParts.Images, sprite: null, pictureSide),
                     Column(gap: 2, details).Flexible(),
-                    Theme.Caption("TextLimit", 14).Wide(200).Wrapping().High(36),
-                    currency is null ? Theme.Button("ButtonSelect", Tone.Confirm).Saying("Free") : Price(currency))
+                    Theme.Caption(ShopParts.TextLimit, 14).Wide(200).Wrapping().High(36),
+                    currency is null ? Theme.Button(ShopParts.ButtonSelect, Tone.Confirm).Saying("Free") : Price(currency))
                 .Padded(12).Spaced(6).Stretched(4),
             Disabled());
 
     /// <summary>Inside the card's upper corner, below the name and beside the picture, clear of the card's rim.</summary>
     private static SceneObject Discount() =>
-        Theme.Text("TextDiscount", 20).Tinted(Palette.Danger).Sized(96, 28).At(Alignment.UpperRight, 14, 50).Hidden();
+        Theme.Text(ShopParts.TextDiscount, 20).Tinted(Palette.Danger).Sized(96, 28).At(Alignment.UpperRight, 14, 50).Hidden();
 
     private static SceneObject Price(string currency) =>
-        Theme.Button("ButtonSelect", currency == "ui_resource_gold" ? Tone.Gold : Tone.Confirm,
-            Theme.Text("TextCost", 22).With(Theme.Icon("Icon", currency, 28).At(Alignment.MiddleLeft, x: -34)));
+        Theme.Button(ShopParts.ButtonSelect, currency == "ui_resource_gold" ? Tone.Gold : Tone.Confirm,
+            Theme.Text(ShopParts.TextCost, 22).With(Theme.Icon(ThemeParts.Icon, currency, 28).At(Alignment.MiddleLeft, x: -34)));
 
     /// <summary>Lies over a good that cannot be bought now.</summary>
     private static SceneObject Disabled() =>
-        Theme.Image("ImageDisabled", "ui_round").Tinted(Palette.Ink.WithAlpha(0.65f)).Stretched(4).Hidden();
+        Theme.Image(ShopParts.ImageDisabled, "ui_round").Tinted(Palette.Ink.WithAlpha(0.65f)).Stretched(4).Hidden();
 
     private static SceneObject Resources(string name) =>
         Row(gap: 12,
-            Row(gap: 4, Theme.Icon("Icon", "ui_resource_gem", 24), Theme.Text("TextValueGem", 18).Wide(72)).Named("gem"),
-            Row(gap: 4, Theme.Icon("Icon", "ui_resource_gold", 24), Theme.Text("TextValueGold", 18).Wide(72))
-                .Named("gold"),
-            Box("oil", 1, 1)).Named(name);
+            Row(gap: 4, Theme.Icon(ThemeParts.Icon, "ui_resource_gem", 24), Theme.Text(ShopParts.TextValueGem, 18).Wide(72)).Named(ShopParts.gem),
+            Row(gap: 4, Theme.Icon(ThemeParts.Icon, "ui_resource_gold", 24), Theme.Text(ShopParts.TextValueGold, 18).Wide(72))
+                .Named(ShopParts.gold),
+            Box(ShopParts.oil, 1, 1)).Named(name);
 
     private static SceneObject Notice(string name, string text, string button, string label) =>
         Row(gap: 8,
@@ -190,29 +190,29 @@ public static class ShopTemplates
     /// <summary>The box, and under it the panel of the thing being revealed. A tap anywhere takes it.</summary>
     public static SceneObject DialogBox() =>
         Theme.Popup<DialogBox>(
-            Theme.Clickable(Element("ButtonBackground").Stretched()),
+            Theme.Clickable(Element(ShopParts.ButtonBackground).Stretched()),
             Theme.Window(width: 560,
-                Theme.Heading("TextBoxName").High(40),
-                Box("Box", 200, 184),
+                Theme.Heading(ShopParts.TextBoxName).High(40),
+                Box(ShopParts.Box, 200, 184),
                 Box("Reveal", 496, 176,
                     ResourcePanel().At(Alignment.MiddleCenter),
                     PointsPanel().At(Alignment.MiddleCenter),
                     BoostPanel().At(Alignment.MiddleCenter),
                     ExtraPanel().At(Alignment.MiddleCenter),
                     SkinPanel().At(Alignment.MiddleCenter),
-                    Box("rewardItemEvent", 8, 8).Hidden()),
-                Theme.Button("ButtonBonus", Tone.Gold).Hidden(),
-                Theme.Button("ButtonClose", Tone.Confirm).ConfirmedByEnter()).Named("rewardBox").Padded(24, 24, 24, 32).Spaced(8),
+                    Box(ShopParts.rewardItemEvent, 8, 8).Hidden()),
+                Theme.Button(ShopParts.ButtonBonus, Tone.Gold).Hidden(),
+                Theme.Button(ThemeParts.ButtonClose, Tone.Confirm).ConfirmedByEnter()).Named(ShopParts.rewardBox).Padded(24, 24, 24, 32).Spaced(8),
             SecretPanel().Hidden());
 
     /// <summary>A won bonus box, dropped into view. Only OK closes it, since the caller goes on from there.</summary>
     public static SceneObject DialogBonusBox() =>
         Theme.Modal<DialogBonusBox>(
             Theme.Window(width: 520,
-                Theme.Heading("TextBoxName").High(40),
-                Box("Box", 200, 200),
-                Theme.Paragraph("Message").Wide(440).Wrapping(),
-                Theme.Button("ButtonClose", Tone.Confirm).ConfirmedByEnter()).Named("rewardBox").Padded(24, 24, 24, 32).Spaced(12));
+                Theme.Heading(ShopParts.TextBoxName).High(40),
+                Box(ShopParts.Box, 200, 200),
+                Theme.Paragraph(ShopParts.Message).Wide(440).Wrapping(),
+                Theme.Button(ThemeParts.ButtonClose, Tone.Confirm).ConfirmedByEnter()).Named(ShopParts.rewardBox).Padded(24, 24, 24, 32).Spaced(12));
 
     /// <summary>
     /// A thing's panel springs up out of the box and settles. The box's later things join it half a second in,
@@ -227,56 +227,56 @@ public static class ShopTemplates
             .Alpha((0f, 0f), (0.2f, 1f)));
 
     private static SceneObject ResourcePanel() =>
-        Theme.Card("rewardItemResource",
-                Row(gap: 16, Theme.Icon("item", "ui_resource_gold_big", 96), Theme.Heading("itemCount", 40)))
+        Theme.Card(ShopParts.rewardItemResource,
+                Row(gap: 16, Theme.Icon(ShopParts.item, "ui_resource_gold_big", 96), Theme.Heading(ShopParts.itemCount, 40)))
             .With(new FadeGroup(), Springing("rewardItemResource_open"), new AnimationEvent()).Hidden();
 
     private static SceneObject PointsPanel() =>
-        Theme.Card("rewardItem",
+        Theme.Card(ShopParts.rewardItem,
             Row(gap: 16,
                 // The block's picture replaces whatever lies under "Images", so the blueprint it lies on is its sibling.
                 Box("Preview", 112, 112,
-                    Theme.Image("blueprint").Stretched(),
-                    Box("Images", 96, 96).At(Alignment.MiddleCenter)),
+                    Theme.Image(ShopParts.blueprint).Stretched(),
+                    Box(ShopParts.Images, 96, 96).At(Alignment.MiddleCenter)),
                 Column(gap: 4,
-                    Theme.Text("itemName").Wide(320),
-                    Theme.Caption("itemLevel").Wide(320),
-                    Row(gap: 8, Theme.Heading("itemCount", 28), Theme.Caption("itemNotice").Wide(200)),
-                    Theme.Gauge("itemCountProgress_bg", Palette.Select, bar: "itemCountProgress").Wide(320)
-                        .With(Theme.Caption("itemTotalCount").Stretched(8, 0, 8, 2)))))
+                    Theme.Text(ShopParts.itemName).Wide(320),
+                    Theme.Caption(ShopParts.itemLevel).Wide(320),
+                    Row(gap: 8, Theme.Heading(ShopParts.itemCount, 28), Theme.Caption(ShopParts.itemNotice).Wide(200)),
+                    Theme.Gauge("itemCountProgress_bg", Palette.Select, bar: ShopParts.itemCountProgress).Wide(320)
+                        .With(Theme.Caption(ShopParts.itemTotalCount).Stretched(8, 0, 8, 2)))))
             .With(new FadeGroup(), Springing("rewardItem_open"), new AnimationEvent()).Hidden();
 
     private static SceneObject BoostPanel() =>
-        Theme.Card("rewardItemBoost",
-            Row(gap: 16, Theme.Icon("itemIcon", sprite: null, 96),
-                Column(gap: 4, Theme.Text("itemName").Wide(320), Theme.Caption("itemNotice").Wide(320).Hidden())))
+        Theme.Card(ShopParts.rewardItemBoost,
+            Row(gap: 16, Theme.Icon(ShopParts.itemIcon, sprite: null, 96),
+                Column(gap: 4, Theme.Text(ShopParts.itemName).Wide(320), Theme.Caption(ShopParts.itemNotice).Wide(320).Hidden())))
             .With(new FadeGroup(), Springing("rewardItemResource_open"), new AnimationEvent()).Hidden();
 
     private static SceneObject ExtraPanel() =>
         Column(gap: 8,
-            Row(gap: 24).Named("grid"),
+            Row(gap: 24).Named(ShopParts.grid),
             ExtraItem("Gold", "ui_resource_gold_big"),
-            ExtraItem("Gem", "ui_resource_gem_big")).Named("rewardResourceEx").Hidden();
+            ExtraItem("Gem", "ui_resource_gem_big")).Named(ShopParts.rewardResourceEx).Hidden();
 
     private static SceneObject ExtraItem(string name, string sprite) =>
-        Row(gap: 8, Theme.Icon("Icon", sprite, 72), Theme.Heading("itemCount", 32)).Named(name).Hidden();
+        Row(gap: 8, Theme.Icon(ThemeParts.Icon, sprite, 72), Theme.Heading(ShopParts.itemCount, 32)).Named(name).Hidden();
 
     private static SceneObject SkinPanel() =>
-        Theme.Card("rewardItemSkin",
-            Row(gap: 16, Theme.Icon("PreviewImage", sprite: null, 96),
+        Theme.Card(ShopParts.rewardItemSkin,
+            Row(gap: 16, Theme.Icon(ShopParts.PreviewImage, sprite: null, 96),
                 Column(gap: 4,
-                    Theme.Text("TextTitle").Wide(320),
-                    Theme.Caption("TextDescription").Wide(320).Wrapping(),
-                    Theme.Caption("TextNotify").Wide(320).Wrapping()))).Hidden();
+                    Theme.Text(ShopParts.TextTitle).Wide(320),
+                    Theme.Caption(ShopParts.TextDescription).Wide(320).Wrapping(),
+                    Theme.Caption(ShopParts.TextNotify).Wide(320).Wrapping()))).Hidden();
 
     private static SceneObject SecretPanel() =>
         Theme.Window(width: 520,
-            Theme.Heading("uiLabelTitle"),
+            Theme.Heading(ShopParts.uiLabelTitle),
             Theme.Icon("SecretBox", "ui_shop_box_u2", 160),
-            Theme.Paragraph("uiLabelSubstance").Wide(440).Wrapping(),
-            Theme.Caption("TextWarning").Wide(440).Wrapping(),
+            Theme.Paragraph(ShopParts.uiLabelSubstance).Wide(440).Wrapping(),
+            Theme.Caption(ShopParts.TextWarning).Wide(440).Wrapping(),
             Row(gap: 16,
-                Theme.Button("btnCancel", Tone.Danger, label: "TextCancel"),
-                Theme.Button("btnWatchAd", Tone.Gold, label: "TextWatch")).Named("showAD"),
-            Theme.Button("btnOK", Tone.Confirm, label: "TextOK")).Named("secretBox").Padded(24, 24, 24, 32).Spaced(12);
+                Theme.Button(ShopParts.btnCancel, Tone.Danger, label: ShopParts.TextCancel),
+                Theme.Button(ShopParts.btnWatchAd, Tone.Gold, label: ShopParts.TextWatch)).Named(ShopParts.showAD),
+            Theme.Button(ShopParts.btnOK, Tone.Confirm, label: ShopParts.TextOK)).Named(ShopParts.secretBox).Padded(24, 24, 24, 32).Spaced(12);
 }

@@ -21,61 +21,61 @@ public static class SettingTemplates
 
     public static SceneObject DialogSetting() =>
         Theme.Popup<DialogSetting>(Width,
-            Theme.Title("TextTitle"),
+            Theme.Title(SettingParts.TextTitle),
             Row(gap: 24,
                     Column(gap: 12,
                             Theme.Well("Switches",
-                                    Toggle("ToggleMagnifier"), Toggle("ToggleMusic"), Toggle("ToggleSound"))
+                                    Toggle(SettingParts.ToggleMagnifier), Toggle(SettingParts.ToggleMusic), Toggle(SettingParts.ToggleSound))
                                 .Padded(16, 12).Aligned(Alignment.UpperLeft),
-                            Choice("Language", "DropdownLanguage"),
-                            Choice("Quality", "DropdownQuality"),
-                            Theme.Card("GooglePlay",
+                            Choice(SettingParts.Language, SettingParts.DropdownLanguage),
+                            Choice(SettingParts.Quality, SettingParts.DropdownQuality),
+                            Theme.Card(SettingParts.GooglePlay,
                                 Row(gap: 12,
-                                    Theme.Icon("Icon", "ui_icon_achievements", 40),
-                                    Theme.Text("TextTitle", 20).Aligned(Alignment.MiddleLeft).High(40).Flexible())))
+                                    Theme.Icon(ThemeParts.Icon, "ui_icon_achievements", 40),
+                                    Theme.Text(SettingParts.TextTitle, 20).Aligned(Alignment.MiddleLeft).High(40).Flexible())))
                         .Flexible(),
                     Column(gap: 12,
-                        SideButton("ButtonCommunity", Tone.Select),
-                        SideButton("ButtonSupport", Tone.Select),
-                        SideButton("ButtonPrivacy", Tone.Select),
+                        SideButton(SettingParts.ButtonCommunity, Tone.Select),
+                        SideButton(SettingParts.ButtonSupport, Tone.Select),
+                        SideButton(SettingParts.ButtonPrivacy, Tone.Select),
                         Spacer(),
-                        SideButton("ButtonLogout", Tone.Neutral),
-                        SideButton("ButtonUnregister", Tone.Danger)).Wide(SideWidth).Filling())
+                        SideButton(SettingParts.ButtonLogout, Tone.Neutral),
+                        SideButton(SettingParts.ButtonUnregister, Tone.Danger)).Wide(SideWidth).Filling())
                 .Aligned(Alignment.UpperLeft),
             Theme.Divider(),
             Row(gap: 16, Identifiers(), DeveloperEntry()).High(Theme.ControlSize),
-            Element("Development").Hidden());
+            Element(SettingParts.Development).Hidden());
 
     public static SceneObject DialogSettingDev() =>
         Theme.Popup<DialogSettingDev>(DevWidth,
-            Plain(Theme.Title("TextTitle"), "Developer Settings"),
+            Plain(Theme.Title(SettingParts.TextTitle), "Developer Settings"),
             Theme.Well("Switches",
                     Grid(columns: 3, new Vector2(DevToggleWidth, CheckboxSize), gap: 8,
-                        Toggle("ToggleCheat", DevToggleWidth),
-                        DevToggle("ToggleSystemMessage", "System messages"),
-                        DevToggle("ToggleDevPackages", "Developer packages"),
-                        DevToggle("ToggleVerbose", "Verbose log"),
-                        DevToggle("ToggleDev", "Statistics overlay"),
-                        DevToggle("ToggleTapGesture", "Tap markers"),
-                        DevToggle("ToggleReplayPackageBuilding", "Replay package building"),
-                        DevToggle("ToggleSlowMotion", "Slow motion"),
-                        DevToggle("ToggleADTest", "Test adverts"),
-                        DevToggle("ToggleAdmobOnly", "One advert provider only")))
+                        Toggle(SettingParts.ToggleCheat, DevToggleWidth),
+                        DevToggle(SettingParts.ToggleSystemMessage, "System messages"),
+                        DevToggle(SettingParts.ToggleDevPackages, "Developer packages"),
+                        DevToggle(SettingParts.ToggleVerbose, "Verbose log"),
+                        DevToggle(SettingParts.ToggleDev, "Statistics overlay"),
+                        DevToggle(SettingParts.ToggleTapGesture, "Tap markers"),
+                        DevToggle(SettingParts.ToggleReplayPackageBuilding, "Replay package building"),
+                        DevToggle(SettingParts.ToggleSlowMotion, "Slow motion"),
+                        DevToggle(SettingParts.ToggleADTest, "Test adverts"),
+                        DevToggle(SettingParts.ToggleAdmobOnly, "One advert provider only")))
                 .Padded(16, 12),
             Row(gap: 16,
                 Plain(Theme.Text("TextMission", 20), "Daily mission").Aligned(Alignment.MiddleLeft)
                     .Sized(LabelWidth, RowHeight),
-                Theme.Slider("SliderMission", min: 0, max: 10, wholeNumbers: true).Flexible(),
-                Theme.Plate("Count", Palette.Ink, Theme.Text("TextMissionCount", 22).Sized(48, 32))),
+                Theme.Slider(SettingParts.SliderMission, min: 0, max: 10, wholeNumbers: true).Flexible(),
+                Theme.Plate("Count", Palette.Ink, Theme.Text(SettingParts.TextMissionCount, 22).Sized(48, 32))),
             Grid(columns: 4, new Vector2(DevButtonWidth, RowHeight), gap: 12,
-                DevButton("ButtonAchievement", Tone.Confirm, "Unlock achievement"),
-                DevButton("ButtonPush", Tone.Select, "Test notification"),
-                DevButton("ButtonInvite", Tone.Select, "Clan invitation"),
-                DevButton("ButtonEndClanMatch", Tone.Gold, "End clan match"),
-                DevButton("ButtonSeize", Tone.Gold, "Seize master"),
-                DevButton("ButtonServer", Tone.Neutral, "Server address"),
-                DevButton("ButtonVersion", Tone.Neutral, ""),
-                DevButton("ButtonRestart", Tone.Danger, "Restart")));
+                DevButton(SettingParts.ButtonAchievement, Tone.Confirm, "Unlock achievement"),
+                DevButton(SettingParts.ButtonPush, Tone.Select, "Test notification"),
+                DevButton(SettingParts.ButtonInvite, Tone.Select, "Clan invitation"),
+                DevButton(SettingParts.ButtonEndClanMatch, Tone.Gold, "End clan match"),
+                DevButton(SettingParts.ButtonSeize, Tone.Gold, "Seize master"),
+                DevButton(SettingParts.ButtonServer, Tone.Neutral, "Server address"),
+                DevButton(SettingParts.ButtonVersion, Tone.Neutral, ""),
+                DevButton(SettingParts.ButtonRestart, Tone.Danger, "Restart")));
 
     /// <summary>
     /// A checkbox with its label beside it. The label is the checkbox's child, so that code finds it and a press on
@@ -84,21 +84,21 @@ public static class SettingTemplates
     private static SceneObject Toggle(string name, float width = ToggleWidth) =>
         Box(name + "Row", width, CheckboxSize,
             Theme.Checkbox(name).At(Alignment.MiddleLeft).With(
-                Theme.Text("Label", 22).Aligned(Alignment.MiddleLeft).Touchable()
+                Theme.Text(ThemeParts.Label, 22).Aligned(Alignment.MiddleLeft).Touchable()
                     .Sized(width - CheckboxSize - LabelGap, CheckboxSize)
                     .At(Alignment.MiddleLeft, x: CheckboxSize + LabelGap)));
 
     private static SceneObject DevToggle(string name, string text)
     {
         var toggle = Toggle(name, DevToggleWidth);
-        Plain(toggle.Part("Label"), text).FontSize(20);
+        Plain(toggle.Part(ThemeParts.Label), text).FontSize(20);
         return toggle;
     }
 
     /// <summary>A named row of a caption, as the child "Text", and a dropdown.</summary>
     private static SceneObject Choice(string name, string dropdown) =>
         Row(gap: 16,
-                Theme.Text("Text", 22).Aligned(Alignment.MiddleLeft).Sized(LabelWidth, RowHeight),
+                Theme.Text(ThemeParts.Text, 22).Aligned(Alignment.MiddleLeft).Sized(LabelWidth, RowHeight),
                 Theme.Dropdown(dropdown).Flexible())
             .Named(name);
 
@@ -107,14 +107,14 @@ public static class SettingTemplates
 
     /// <summary>The player's hash id, which opens the popup of both ids.</summary>
     private static SceneObject Identifiers() =>
-        Theme.Clickable(Theme.Caption("TextUID", 18).Aligned(Alignment.MiddleLeft)).High(Theme.ControlSize)
+        Theme.Clickable(Theme.Caption(SettingParts.TextUID, 18).Aligned(Alignment.MiddleLeft)).High(Theme.ControlSize)
             .Flexible();
 
     /// <summary>Only a development build has a way to the developer settings.</summary>
     private static SceneObject DeveloperEntry()
     {
 #if DEBUG
-        return Theme.IconButton("ButtonSettingDev", Tone.Neutral, "ui_icon_wrench", Theme.ControlSize);
+        return Theme.IconButton(SettingParts.ButtonSettingDev, Tone.Neutral, "ui_icon_wrench", Theme.ControlSize);
 #else
         return Element("Spacer");
 #endif

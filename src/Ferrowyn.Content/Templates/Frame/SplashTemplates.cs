@@ -14,5 +14,5 @@ public static class SplashTemplates
                     images = [Art.Sprite("splash_background"), Art.Sprite("splash_company"), Art.Sprite("title_logo")],
                     fadeTime = 0.25f,
                 })
-            .With(new SceneObject("Image").With(new UiRect(), new Picture { Color = Color.Clear }));
+            .With(new SceneObject(SplashParts.Image).With(new UiRect(), new Picture { Color = Color.Clear }));
 }

@@ -19,30 +19,30 @@ public static class TransferTemplates
     public static SceneObject DialogTransferAccount() =>
         Theme.Modal<DialogTransferAccount>(
             Theme.Window(AccountWidth,
-                Theme.Icon("Icon", "ui_icon_warning", 72),
-                Theme.Paragraph("TextMessage", 26).Wrapping().Aligned(Alignment.MiddleCenter).AtLeast(height: 72),
+                Theme.Icon(ThemeParts.Icon, "ui_icon_warning", 72),
+                Theme.Paragraph(TransferParts.TextMessage, 26).Wrapping().Aligned(Alignment.MiddleCenter).AtLeast(height: 72),
                 Theme.Well("Details",
-                        Theme.Text("TextTransferCode", 28).Rich(),
-                        Theme.Text("TextTransferRemainingTime", 22).Tinted(Palette.Gold).High(30),
-                        Theme.Caption("TextUID", 18).High(24))
+                        Theme.Text(TransferParts.TextTransferCode, 28).Rich(),
+                        Theme.Text(TransferParts.TextTransferRemainingTime, 22).Tinted(Palette.Gold).High(30),
+                        Theme.Caption(TransferParts.TextUID, 18).High(24))
                     .Padded(16, 8).Aligned(Alignment.MiddleCenter),
                 Row(gap: 16,
-                        Theme.Button("ButtonLater", Tone.Neutral),
-                        Theme.Button("ButtonTransfer", Tone.Confirm),
-                        Theme.Button("ButtonNext", Tone.Gold).Wide(256))
+                        Theme.Button(TransferParts.ButtonLater, Tone.Neutral),
+                        Theme.Button(TransferParts.ButtonTransfer, Tone.Confirm),
+                        Theme.Button(TransferParts.ButtonNext, Tone.Gold).Wide(256))
                     .Aligned(Alignment.MiddleCenter).High(64),
                 Row(gap: 16,
-                        LinkButton("ButtonCommunity"),
-                        LinkButton("ButtonSupport"),
-                        Box("Zarva", LinkButtonWidth, LinkButtonHeight).Hidden())
+                        LinkButton(TransferParts.ButtonCommunity),
+                        LinkButton(TransferParts.ButtonSupport),
+                        Box(TransferParts.Zarva, LinkButtonWidth, LinkButtonHeight).Hidden())
                     .Aligned(Alignment.MiddleCenter).High(LinkButtonHeight)));
 
     public static SceneObject DialogTransferInformation() =>
         Theme.Modal<DialogTransferInformation>(
             Theme.Window(InformationWidth,
-                Theme.Icon("Icon", "ui_icon_warning", 72),
-                Theme.Paragraph("TextMessage", 26).Wrapping().Aligned(Alignment.MiddleCenter).AtLeast(height: 72),
-                Theme.Button("ButtonNext", Tone.Gold).Wide(256)));
+                Theme.Icon(ThemeParts.Icon, "ui_icon_warning", 72),
+                Theme.Paragraph(TransferParts.TextMessage, 26).Wrapping().Aligned(Alignment.MiddleCenter).AtLeast(height: 72),
+                Theme.Button(TransferParts.ButtonNext, Tone.Gold).Wide(256)));
 
     private static SceneObject LinkButton(string name) =>
         Theme.Button(name, Tone.Select).Sized(LinkButtonWidth, LinkButtonHeight);

@@ -24,19 +24,19 @@ public static class ClanHomeTemplates
 
     public static SceneObject DialogClanTimeline() =>
         Theme.Popup<DialogClanTimeline>(HomeWidth, TallWindow,
-            Theme.Title("TextClanName"),
+            Theme.Title(ClanHomeParts.TextClanName),
             Row(gap: 16,
-                Theme.Paragraph("TextDescription", 20).Wrapping().Aligned(Alignment.MiddleLeft).High(72).Flexible(),
+                Theme.Paragraph(ClanHomeParts.TextDescription, 20).Wrapping().Aligned(Alignment.MiddleLeft).High(72).Flexible(),
                 Column(gap: 2,
-                        Theme.Button("ButtonMatchStatus", Tone.Select).Sized(232, 52).FontSize(20),
-                        Theme.Caption("TextTimeRemained", 18).High(22))
+                        Theme.Button(ClanHomeParts.ButtonMatchStatus, Tone.Select).Sized(232, 52).FontSize(20),
+                        Theme.Caption(ClanHomeParts.TextTimeRemained, 18).High(22))
                     .Wide(232),
-                Theme.Button("ButtonMatch", Tone.Gold).Sized(208, 64),
-                Theme.IconButton("ButtonClan", Tone.Select, "ui_icon_clan")),
-            Theme.Well("List", Theme.ColumnList("ScrollRect", "ScrollPanel").Flexible()).Flexible(),
+                Theme.Button(ClanHomeParts.ButtonMatch, Tone.Gold).Sized(208, 64),
+                Theme.IconButton(ClanHomeParts.ButtonClan, Tone.Select, "ui_icon_clan")),
+            Theme.Well("List", Theme.ColumnList(ClanHomeParts.ScrollRect, ClanHomeParts.ScrollPanel).Flexible()).Flexible(),
             Row(gap: 16,
-                Theme.Field("InputField").Flexible(),
-                Theme.Button("ButtonPost", Tone.Confirm).Wide(176)));
+                Theme.Field(ClanHomeParts.InputField).Flexible(),
+                Theme.Button(ClanHomeParts.ButtonPost, Tone.Confirm).Wide(176)));
 
     /// <summary>
     /// One message: who posted it, when, what it says, and at the right the button to a shared blueprint or replay,
@@ -48,15 +48,15 @@ public static class ClanHomeTemplates
                     Column(gap: 4,
                             Row(gap: 12,
                                 Theme.Clickable(Row(gap: 8,
-                                        Theme.Icon("Icon", "ui_icon_friends", 36),
-                                        Theme.Text("TextUserName", 22).Aligned(Alignment.MiddleLeft).Wide(360))
-                                    .Named("ButtonUser").High(Theme.ControlSize)),
+                                        Theme.Icon(ThemeParts.Icon, "ui_icon_friends", 36),
+                                        Theme.Text(ClanHomeParts.TextUserName, 22).Aligned(Alignment.MiddleLeft).Wide(360))
+                                    .Named(ClanHomeParts.ButtonUser).High(Theme.ControlSize)),
                                 Spacer(),
-                                Theme.Caption("TextTime", 18).Aligned(Alignment.MiddleRight).Wide(200)),
-                            Theme.Paragraph("TextMessage", 20).Wrapping().Aligned(Alignment.UpperLeft).High(60))
+                                Theme.Caption(ClanHomeParts.TextTime, 18).Aligned(Alignment.MiddleRight).Wide(200)),
+                            Theme.Paragraph(ClanHomeParts.TextMessage, 20).Wrapping().Aligned(Alignment.UpperLeft).High(60))
                         .Flexible(),
-                    Theme.BlankButton("ButtonView", Tone.Select).Sized(80)
-                        .With(Theme.Icon("Image", null, 48).At(Alignment.MiddleCenter, y: 3)))
+                    Theme.BlankButton(ClanHomeParts.ButtonView, Tone.Select).Sized(80)
+                        .With(Theme.Icon(ClanHomeParts.Image, null, 48).At(Alignment.MiddleCenter, y: 3)))
                 .Padded(16, 8).Stretched(4)
                 .With(new Picture { Sprite = Art.Sprite("ui_card") }));
 
@@ -66,35 +66,35 @@ public static class ClanHomeTemplates
     /// </summary>
     public static SceneObject DialogClanMatch() =>
         Theme.Popup<DialogClanMatch>(HomeWidth, TallWindow,
-            Theme.Title("TextTitle").Saying("ClanMatch"),
-            Theme.Paragraph("TextDescription", 18).Wrapping().Aligned(Alignment.MiddleLeft).High(48),
+            Theme.Title(ClanHomeParts.TextTitle).Saying("ClanMatch"),
+            Theme.Paragraph(ClanHomeParts.TextDescription, 18).Wrapping().Aligned(Alignment.MiddleLeft).High(48),
             Row(gap: 16,
-                Theme.Text("TextMatchAvailable", 20).Aligned(Alignment.MiddleLeft).Flexible(),
-                Theme.Text("TextTimeRemained", 20).Tinted(Palette.Gold).Aligned(Alignment.MiddleRight).Wide(420))
+                Theme.Text(ClanHomeParts.TextMatchAvailable, 20).Aligned(Alignment.MiddleLeft).Flexible(),
+                Theme.Text(ClanHomeParts.TextTimeRemained, 20).Tinted(Palette.Gold).Aligned(Alignment.MiddleRight).Wide(420))
                 .High(28),
             Row(gap: 16,
-                Side("A", Palette.Select),
+                Side(ClanHomeParts.A, Palette.Select),
                 Box("Middle", ResultWidth, SideHeight,
                     Theme.Icon("Versus", "ui_icon_match", 40).At(Alignment.MiddleCenter),
-                    Box("Result", ResultWidth, 64,
-                            Theme.Image("Image", "ui_clan_match_banner").Stretched(),
-                            Theme.Text("TextResult", 24).Stretched(22, 10, 22, 18))
+                    Box(ClanHomeParts.Result, ResultWidth, 64,
+                            Theme.Image(ClanHomeParts.Image, "ui_clan_match_banner").Stretched(),
+                            Theme.Text(ClanHomeParts.TextResult, 24).Stretched(22, 10, 22, 18))
                         .At(Alignment.MiddleCenter).Hidden()),
-                Side("B", Palette.Danger)),
-            Theme.Well("List", Theme.ColumnList("ScrollRect", "ScrollPanel").Flexible()).Flexible());
+                Side(ClanHomeParts.B, Palette.Danger)),
+            Theme.Well("List", Theme.ColumnList(ClanHomeParts.ScrollRect, ClanHomeParts.ScrollPanel).Flexible()).Flexible());
 
     /// <summary>One place of each roster. A half that the shorter roster leaves empty is hidden by code.</summary>
     public static SceneObject ItemClanMatch() =>
         Box("ItemClanMatch", BoardRowWidth, BoardRowHeight,
-            Half("A", Palette.Select).At(Alignment.MiddleLeft, x: 4),
-            Half("B", Palette.Danger,
-                    Theme.Button("ButtonAttack", Tone.Danger).Sized(152, 56).FontSize(20))
+            Half(ClanHomeParts.A, Palette.Select).At(Alignment.MiddleLeft, x: 4),
+            Half(ClanHomeParts.B, Palette.Danger,
+                    Theme.Button(ClanHomeParts.ButtonAttack, Tone.Danger).Sized(152, 56).FontSize(20))
                 .At(Alignment.MiddleRight, x: 4));
 
     public static SceneObject DialogClanMatchLog() =>
         Theme.Popup<DialogClanMatchLog>(HistoryWidth, 600,
-            Theme.Title("TextTitle"),
-            Theme.Well("List", Theme.ColumnList("ScrollRect", "ScrollPanel").Flexible()).Flexible());
+            Theme.Title(ClanHomeParts.TextTitle),
+            Theme.Well("List", Theme.ColumnList(ClanHomeParts.ScrollRect, ClanHomeParts.ScrollPanel).Flexible()).Flexible());
 
     /// <summary>
     /// One finished match. The result lies on a light plate, since code paints it pure blue, red or grey; the rating
@@ -103,14 +103,14 @@ public static class ClanHomeTemplates
     public static SceneObject ItemClanMatchLog() =>
         Box("ItemClanMatchLog", HistoryRowWidth, HistoryRowHeight,
             Row(gap: 16,
-                    Theme.Plate("ResultPlate", Palette.Paper, Theme.Caption("TextResult", 24).Sized(136, 40)),
-                    Theme.Text("TextScore", 26).Sized(88, 40),
+                    Theme.Plate("ResultPlate", Palette.Paper, Theme.Caption(ClanHomeParts.TextResult, 24).Sized(136, 40)),
+                    Theme.Text(ClanHomeParts.TextScore, 26).Sized(88, 40),
                     Column(gap: 2,
-                            Theme.Text("TextClanName", 22).Aligned(Alignment.MiddleLeft).High(32),
-                            Theme.Caption("TextTime", 18).Aligned(Alignment.MiddleLeft).High(24))
+                            Theme.Text(ClanHomeParts.TextClanName, 22).Aligned(Alignment.MiddleLeft).High(32),
+                            Theme.Caption(ClanHomeParts.TextTime, 18).Aligned(Alignment.MiddleLeft).High(24))
                         .Flexible(),
-                    Theme.IconButton("ButtonClan", Tone.Select, "ui_icon_clan", Theme.ControlSize + 8),
-                    Theme.Plate("Rating", Palette.Ink, Theme.Text("TextRatingAquired", 24).Sized(88, 36)))
+                    Theme.IconButton(ClanHomeParts.ButtonClan, Tone.Select, "ui_icon_clan", Theme.ControlSize + 8),
+                    Theme.Plate("Rating", Palette.Ink, Theme.Text(ClanHomeParts.TextRatingAquired, 24).Sized(88, 36)))
                 .Padded(16, 0).Stretched(4)
                 .With(new Picture { Sprite = Art.Sprite("ui_card") }));
 
@@ -118,14 +118,14 @@ public static class ClanHomeTemplates
     private static SceneObject Side(string name, Color bar) =>
         Theme.Card(name,
                 Row(gap: 12,
-                    Theme.IconButton("ButtonClan", Tone.Select, "ui_icon_clan", Theme.ControlSize + 4),
+                    Theme.IconButton(ClanHomeParts.ButtonClan, Tone.Select, "ui_icon_clan", Theme.ControlSize + 4),
                     Column(gap: 4,
-                            Theme.Text("TextClanName", 24).Aligned(Alignment.MiddleLeft).High(32),
+                            Theme.Text(ClanHomeParts.TextClanName, 24).Aligned(Alignment.MiddleLeft).High(32),
                             Row(gap: 12,
-                                Theme.Text("TextScore", 20).Aligned(Alignment.MiddleLeft).Wide(112),
-                                Theme.Gauge("Bar", bar, bar: "Value").Flexible()))
+                                Theme.Text(ClanHomeParts.TextScore, 20).Aligned(Alignment.MiddleLeft).Wide(112),
+                                Theme.Gauge(ThemeParts.Bar, bar, bar: ClanHomeParts.Value).Flexible()))
                         .Flexible(),
-                    Theme.Icon("ImageResult", "ui_clan_match_crown", 56).Hidden()))
+                    Theme.Icon(ClanHomeParts.ImageResult, "ui_clan_match_crown", 56).Hidden()))
             .Sized(SideWidth, SideHeight);
 
     /// <summary>
@@ -135,20 +135,20 @@ public static class ClanHomeTemplates
     private static SceneObject Half(string name, Color bar, params ReadOnlySpan<SceneObject> actions) =>
         Box(name, HalfWidth, BoardRowHeight - 8,
             Theme.Image("Ground", "ui_card").Stretched(),
-            Theme.Image("ImageBackground", "ui_round").Stretched(3),
+            Theme.Image(ClanHomeParts.ImageBackground, "ui_round").Stretched(3),
             Row(gap: 10,
-                    Theme.Icon("ImageRating", null, 40),
+                    Theme.Icon(ClanHomeParts.ImageRating, null, 40),
                     Column(gap: 0,
-                            Theme.Clickable(Box("ButtonUser", 0, 30,
-                                Theme.Text("TextUserName", 20).Aligned(Alignment.MiddleLeft).Stretched()).Filling()),
+                            Theme.Clickable(Box(ClanHomeParts.ButtonUser, 0, 30,
+                                Theme.Text(ClanHomeParts.TextUserName, 20).Aligned(Alignment.MiddleLeft).Stretched()).Filling()),
                             Row(gap: 8,
-                                Theme.Text("TextLevel", 16).Aligned(Alignment.MiddleLeft).Wide(96),
-                                Theme.Text("TextRating", 16).Tinted(Palette.Gold).Aligned(Alignment.MiddleLeft)
+                                Theme.Text(ClanHomeParts.TextLevel, 16).Aligned(Alignment.MiddleLeft).Wide(96),
+                                Theme.Text(ClanHomeParts.TextRating, 16).Tinted(Palette.Gold).Aligned(Alignment.MiddleLeft)
                                     .Wide(64)))
                         .Flexible(),
                     Column(gap: 2,
-                            Theme.Text("TextScore", 18).High(24),
-                            Theme.Gauge("Bar", bar, bar: "Value").High(20))
+                            Theme.Text(ClanHomeParts.TextScore, 18).High(24),
+                            Theme.Gauge(ThemeParts.Bar, bar, bar: ClanHomeParts.Value).High(20))
                         .Wide(112))
                 .With(actions)
                 .Padded(12, 0).Stretched());

@@ -28,26 +28,26 @@ public static class ClanTemplates
 
     public static SceneObject DialogClanList() =>
         Theme.Popup<DialogClanList>(ListWidth, ListHeight,
-            Theme.Title("TextTitle"),
+            Theme.Title(ClanParts.TextTitle),
             Row(gap: 16,
-                Theme.Paragraph("TextDescription", 20).Wrapping().Aligned(Alignment.MiddleLeft).High(56).Flexible(),
-                Theme.IconButton("ButtonSearch", Tone.Neutral, "ui_icon_search", 56),
-                Theme.Button("ButtonCreate", Tone.Confirm,
-                        Theme.Icon("Icon", "ui_icon_plus", 28), Theme.Text("Text", 22).Sized(120, 36))
+                Theme.Paragraph(ClanParts.TextDescription, 20).Wrapping().Aligned(Alignment.MiddleLeft).High(56).Flexible(),
+                Theme.IconButton(ClanParts.ButtonSearch, Tone.Neutral, "ui_icon_search", 56),
+                Theme.Button(ClanParts.ButtonCreate, Tone.Confirm,
+                        Theme.Icon(ThemeParts.Icon, "ui_icon_plus", 28), Theme.Text(ThemeParts.Text, 22).Sized(120, 36))
                     .Sized(200, 56)),
-            Theme.Well("List", Theme.ColumnList("ScrollRect", "ScrollPanel").Flexible()).Flexible());
+            Theme.Well("List", Theme.ColumnList("ScrollRect", ClanParts.ScrollPanel).Flexible()).Flexible());
 
     /// <summary>A clan that a press on the whole row opens: its name, country, members and rating.</summary>
     public static SceneObject ItemClan() =>
         Box("ItemClan", ClanRowWidth, ClanRowHeight,
-            Theme.Clickable(Theme.Image("ButtonClan", "ui_card")).Stretched(4),
+            Theme.Clickable(Theme.Image(ClanParts.ButtonClan, "ui_card")).Stretched(4),
             Row(gap: 12,
-                    Theme.Text("TextRank", 20).Sized(32, 40),
+                    Theme.Text(ClanParts.TextRank, 20).Sized(32, 40),
                     Theme.Icon("Badge", "ui_icon_clan", 48),
-                    Theme.Text("TextClanName", 24).Aligned(Alignment.MiddleLeft).High(40).Flexible(),
-                    Theme.Caption("TextCountry", 18).Aligned(Alignment.MiddleRight).Sized(200, 32),
-                    Figure("Members", "ui_icon_friends", "TextMembers", width: 88),
-                    Figure("Rating", "ui_icon_rank", "TextRating", width: 88))
+                    Theme.Text(ClanParts.TextClanName, 24).Aligned(Alignment.MiddleLeft).High(40).Flexible(),
+                    Theme.Caption(ClanParts.TextCountry, 18).Aligned(Alignment.MiddleRight).Sized(200, 32),
+                    Figure("Members", "ui_icon_friends", ClanParts.TextMembers, width: 88),
+                    Figure("Rating", "ui_icon_rank", ClanParts.TextRating, width: 88))
                 .Padded(16, 0).Stretched(4));
 
     /// <summary>
@@ -56,28 +56,28 @@ public static class ClanTemplates
     /// </summary>
     public static SceneObject DialogClan() =>
         Theme.Popup<DialogClan>(CardWidth, CardHeight,
-            Theme.Title("TextTitle"),
+            Theme.Title(ClanParts.TextTitle),
             Row(gap: 16,
                     Column(gap: 12,
                             Theme.Well("About",
-                                Theme.Paragraph("TextDescription", 20).Wrapping().Aligned(Alignment.UpperLeft)
+                                Theme.Paragraph(ClanParts.TextDescription, 20).Wrapping().Aligned(Alignment.UpperLeft)
                                     .High(104)).Padded(16, 10),
                             Theme.Well("Figures",
                                 Row(gap: 12,
-                                    Figures(Theme.Caption("TextKeys", FiguresFontSize), Alignment.UpperLeft).Wide(196),
-                                    Figures(Theme.Text("TextValues", FiguresFontSize), Alignment.UpperRight)
+                                    Figures(Theme.Caption(ClanParts.TextKeys, FiguresFontSize), Alignment.UpperLeft).Wide(196),
+                                    Figures(Theme.Text(ClanParts.TextValues, FiguresFontSize), Alignment.UpperRight)
                                         .Flexible())).Padded(16, 12),
                             Spacer().Flexible(),
                             Row(gap: 8,
-                                    Theme.IconButton("ButtonLog", Tone.Neutral, "ui_icon_log", 56),
-                                    Theme.IconButton("ButtonSearch", Tone.Neutral, "ui_icon_search", 56),
+                                    Theme.IconButton(ClanParts.ButtonLog, Tone.Neutral, "ui_icon_log", 56),
+                                    Theme.IconButton(ClanParts.ButtonSearch, Tone.Neutral, "ui_icon_search", 56),
                                     Spacer().Flexible(),
-                                    Theme.Button("ButtonEdit", Tone.Select).Sized(128, 56),
-                                    Theme.Button("ButtonJoin", Tone.Confirm).Sized(128, 56),
-                                    Theme.Button("ButtonLeave", Tone.Danger).Sized(128, 56))
+                                    Theme.Button(ClanParts.ButtonEdit, Tone.Select).Sized(128, 56),
+                                    Theme.Button(ClanParts.ButtonJoin, Tone.Confirm).Sized(128, 56),
+                                    Theme.Button(ClanParts.ButtonLeave, Tone.Danger).Sized(128, 56))
                                 .High(56))
                         .Wide(FactsWidth).Filling(),
-                    Theme.Well("List", Theme.ColumnList("ScrollRect", "ScrollPanel").Flexible()).Flexible().Filling())
+                    Theme.Well("List", Theme.ColumnList("ScrollRect", ClanParts.ScrollPanel).Flexible()).Flexible().Filling())
                 .Flexible());
 
     /// <summary>
@@ -86,20 +86,20 @@ public static class ClanTemplates
     /// </summary>
     public static SceneObject ItemClanMember() =>
         Box("ItemClanMember", MemberRowWidth, MemberRowHeight,
-                DarkText("TextRank", 16).Sized(28, 24).At(Alignment.UpperLeft, 8, 4),
+                DarkText(ClanParts.TextRank, 16).Sized(28, 24).At(Alignment.UpperLeft, 8, 4),
                 Row(gap: 12,
-                        Theme.Icon("ImageRating", sprite: null, 52),
+                        Theme.Icon(ClanParts.ImageRating, sprite: null, 52),
                         Column(gap: 0,
-                                DarkText("TextUserName", 22).Aligned(Alignment.MiddleLeft).High(32),
+                                DarkText(ClanParts.TextUserName, 22).Aligned(Alignment.MiddleLeft).High(32),
                                 Row(gap: 12,
-                                    Theme.Caption("TextLevel", 16).Tinted(RoleColor).Aligned(Alignment.MiddleLeft)
+                                    Theme.Caption(ClanParts.TextLevel, 16).Tinted(RoleColor).Aligned(Alignment.MiddleLeft)
                                         .Sized(132, 24),
-                                    Theme.Caption("TextXP", 16).Tinted(Palette.Card).Aligned(Alignment.MiddleLeft)
+                                    Theme.Caption(ClanParts.TextXP, 16).Tinted(Palette.Card).Aligned(Alignment.MiddleLeft)
                                         .Sized(80, 24)).Aligned(Alignment.MiddleLeft))
                             .Flexible(),
-                        DarkText("TextRating", 22).Aligned(Alignment.MiddleRight).Sized(96, 32),
-                        Theme.IconButton("ButtonUser", Tone.Neutral, "ui_icon_friends", 48),
-                        Box("Rank", 48, 48, Theme.IconButton("ButtonEdit", Tone.Select, "clan_icon_rank", 48)))
+                        DarkText(ClanParts.TextRating, 22).Aligned(Alignment.MiddleRight).Sized(96, 32),
+                        Theme.IconButton(ClanParts.ButtonUser, Tone.Neutral, "ui_icon_friends", 48),
+                        Box("Rank", 48, 48, Theme.IconButton(ClanParts.ButtonEdit, Tone.Select, "clan_icon_rank", 48)))
                     .Padded(16, 0).Stretched())
             .With(new Picture { Sprite = Art.Sprite("clan_member_row") });
 
@@ -109,31 +109,31 @@ public static class ClanTemplates
     /// </summary>
     public static SceneObject DialogClanCreate()
     {
-        var name = Theme.Field("InputFieldName");
+        var name = Theme.Field(ClanParts.InputFieldName);
         name.Require<TextField>().CharacterLimit = Config.clanNameLimit;
-        var description = Theme.Field("InputFieldDescription", lines: 3);
+        var description = Theme.Field(ClanParts.InputFieldDescription, lines: 3);
         description.Require<TextField>().CharacterLimit = Config.clanDescriptionLimit;
 
         return Theme.Popup<DialogClanCreate>(width: 760,
-            Theme.Title("TextTitle"),
-            Theme.Paragraph("TextMessage", 20).Wrapping().Saying("Clan Description"),
+            Theme.Title(ClanParts.TextTitle),
+            Theme.Paragraph(ClanParts.TextMessage, 20).Wrapping().Saying("Clan Description"),
             Column(gap: 6,
-                Label("TextInputName").Saying("Name"), name,
+                Label(ClanParts.TextInputName).Saying("Name"), name,
                 Spacer().High(6),
-                Label("TextInputDescription").Saying("Description"), description,
+                Label(ClanParts.TextInputDescription).Saying("Description"), description,
                 Spacer().High(6),
                 Row(gap: 16,
-                    Choice("Type", "DropdownType").Flexible(),
-                    Choice("Country", "DropdownCountry").Flexible())).Padded(8, 0),
+                    Choice(ClanParts.Type, ClanParts.DropdownType).Flexible(),
+                    Choice(ClanParts.Country, ClanParts.DropdownCountry).Flexible())).Padded(8, 0),
             Row(gap: 16,
-                Theme.Button("ButtonOK", Tone.Gold,
-                    Theme.Icon("ImageCost", "ui_resource_gold", 36), Theme.Text("TextCost", 26)).Wide(256),
-                Theme.Button("ButtonEdit", Tone.Confirm).Saying("OK").Wide(256)));
+                Theme.Button(ClanParts.ButtonOK, Tone.Gold,
+                    Theme.Icon("ImageCost", "ui_resource_gold", 36), Theme.Text(ClanParts.TextCost, 26)).Wide(256),
+                Theme.Button(ClanParts.ButtonEdit, Tone.Confirm).Saying("OK").Wide(256)));
 
         static SceneObject Label(string name) => Theme.Text(name, 20).Aligned(Alignment.MiddleLeft).High(28);
 
         static SceneObject Choice(string name, string dropdown) =>
-            Column(gap: 6, Label("Text"), Theme.Dropdown(dropdown)).Named(name);
+            Column(gap: 6, Label(ThemeParts.Text), Theme.Dropdown(dropdown)).Named(name);
     }
 
     /// <summary>
@@ -142,10 +142,10 @@ public static class ClanTemplates
     /// </summary>
     public static SceneObject DialogClanMemberEdit() =>
         Theme.Sheet<DialogClanMemberEdit>(
-                Theme.Bubble("Dialog",
-                        RankButton("ButtonPromote", Tone.Select),
-                        RankButton("ButtonDemote", Tone.Neutral),
-                        RankButton("ButtonKick", Tone.Danger))
+                Theme.Bubble(ClanParts.Dialog,
+                        RankButton(ClanParts.ButtonPromote, Tone.Select),
+                        RankButton(ClanParts.ButtonDemote, Tone.Neutral),
+                        RankButton(ClanParts.ButtonKick, Tone.Danger))
                     .Padded(12, 10.5f).Spaced(6).Wide(280).At(Alignment.MiddleCenter))
             .With(new PressToClose());
 
@@ -154,7 +154,7 @@ public static class ClanTemplates
 
     private static SceneObject Figure(string name, string icon, string text, float width) =>
         Row(gap: 6,
-            Theme.Icon("Icon", icon, 28),
+            Theme.Icon(ThemeParts.Icon, icon, 28),
             Theme.Text(text, 20).Aligned(Alignment.MiddleLeft).Sized(width, 32)).Named(name);
 
     /// <summary>Keys and values stand side by side line for line, so neither may shrink alone.</summary>

@@ -16,11 +16,11 @@ public static class MailTemplates
 
     public static SceneObject DialogMailbox() =>
         Theme.Popup<DialogMailbox>(Width, Height,
-            Theme.Title("TextTitle"),
-            Theme.Text("TextDescription", 20).Aligned(Alignment.MiddleLeft).High(32),
+            Theme.Title(MailParts.TextTitle),
+            Theme.Text(MailParts.TextDescription, 20).Aligned(Alignment.MiddleLeft).High(32),
             Theme.Well("List",
-                    Theme.Scroller("Scroll View", Column(gap: 0).Named("Content")).Flexible(),
-                    Theme.Text("TextEmptyMessage", 24).Tinted(Palette.Steel).Sized(RowWidth, RowHeight)
+                    Theme.Scroller(MailParts.ScrollView, Column(gap: 0).Named(ThemeParts.Content)).Flexible(),
+                    Theme.Text(MailParts.TextEmptyMessage, 24).Tinted(Palette.Steel).Sized(RowWidth, RowHeight)
                         .At(Alignment.MiddleCenter))
                 .Flexible());
 
@@ -31,11 +31,11 @@ public static class MailTemplates
                     Theme.Icon("ImageMail", "ui_icon_mail", 56),
                     Column(gap: 4,
                             Row(gap: 12,
-                                Theme.Text("TextSubject", 24).Aligned(Alignment.MiddleLeft).High(34).Flexible(),
-                                Theme.Caption("TextUserName", 18).Aligned(Alignment.MiddleRight).Sized(160, 34)),
-                            Theme.Paragraph("TextContent", 20).Aligned(Alignment.UpperLeft).Flexible())
+                                Theme.Text(MailParts.TextSubject, 24).Aligned(Alignment.MiddleLeft).High(34).Flexible(),
+                                Theme.Caption(MailParts.TextUserName, 18).Aligned(Alignment.MiddleRight).Sized(160, 34)),
+                            Theme.Paragraph(MailParts.TextContent, 20).Aligned(Alignment.UpperLeft).Flexible())
                         .Flexible(),
-                    Theme.Button("ButtonOK", Tone.Confirm, "TextOK").Sized(ButtonWidth, ButtonHeight))
+                    Theme.Button(MailParts.ButtonOK, Tone.Confirm, MailParts.TextOK).Sized(ButtonWidth, ButtonHeight))
                 .Padded(16, 12).Stretched(4)
                 .With(new Picture { Sprite = Art.Sprite("ui_card") }));
 
@@ -46,20 +46,20 @@ public static class MailTemplates
     public static SceneObject ItemMailClanInvite() =>
         Box("ItemMailClanInvite", RowWidth, RowHeight,
             Row(gap: 16,
-                    Theme.IconButton("ButtonUser", Tone.Neutral, "ui_icon_friends", 56),
+                    Theme.IconButton(MailParts.ButtonUser, Tone.Neutral, "ui_icon_friends", 56),
                     Column(gap: 4,
                             Row(gap: 12,
-                                Theme.Clickable(Theme.Pill("ButtonClan", Palette.Ink,
+                                Theme.Clickable(Theme.Pill(MailParts.ButtonClan, Palette.Ink,
                                         Theme.Icon("ImageClan", "ui_icon_clan", 24),
-                                        Theme.Text("TextClanName", 22).Aligned(Alignment.MiddleLeft).AtMost(360, 34))
+                                        Theme.Text(MailParts.TextClanName, 22).Aligned(Alignment.MiddleLeft).AtMost(360, 34))
                                     .High(40)),
                                 Spacer().Flexible(),
-                                Theme.Caption("TextUserName", 18).Aligned(Alignment.MiddleRight).Sized(160, 34)),
-                            Theme.Paragraph("TextContent", 20).Aligned(Alignment.UpperLeft).Flexible())
+                                Theme.Caption(MailParts.TextUserName, 18).Aligned(Alignment.MiddleRight).Sized(160, 34)),
+                            Theme.Paragraph(MailParts.TextContent, 20).Aligned(Alignment.UpperLeft).Flexible())
                         .Flexible(),
                     Column(gap: 8,
-                        Theme.Button("ButtonOK", Tone.Confirm, "TextOK").Sized(ButtonWidth, ButtonHeight),
-                        Theme.Button("ButtonCancel", Tone.Danger, "TextCancel").Sized(ButtonWidth, ButtonHeight)))
+                        Theme.Button(MailParts.ButtonOK, Tone.Confirm, MailParts.TextOK).Sized(ButtonWidth, ButtonHeight),
+                        Theme.Button(MailParts.ButtonCancel, Tone.Danger, MailParts.TextCancel).Sized(ButtonWidth, ButtonHeight)))
                 .Padded(16, 8).Stretched(4)
                 .With(new Picture { Sprite = Art.Sprite("ui_card") }));
 }

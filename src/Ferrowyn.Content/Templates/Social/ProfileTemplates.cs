@@ -27,35 +27,35 @@ public static class ProfileTemplates
     /// </summary>
     public static SceneObject DialogFriends() =>
         Theme.Popup<DialogFriends>(ListWidth, ListHeight,
-            Theme.Title("TextTitle"),
+            Theme.Title(ProfileParts.TextTitle),
             Row(gap: 16,
-                Tab("ButtonFriends").Hidden(),
-                Tab("ButtonBookmarks"),
-                Theme.Text("TextDescription", 20).Aligned(Alignment.MiddleLeft).High(TabHeight).Flexible(),
-                Theme.IconButton("ButtonSearch", Tone.Select, "ui_icon_search", ToolHeight)),
+                Tab(ProfileParts.ButtonFriends).Hidden(),
+                Tab(ProfileParts.ButtonBookmarks),
+                Theme.Text(ProfileParts.TextDescription, 20).Aligned(Alignment.MiddleLeft).High(TabHeight).Flexible(),
+                Theme.IconButton(ProfileParts.ButtonSearch, Tone.Select, "ui_icon_search", ToolHeight)),
             Theme.Well("List",
-                    Theme.ColumnList("ScrollRectBookmark", "ScrollPanelBookmark").Flexible(),
-                    Theme.ColumnList("ScrollRect", "ScrollPanel").Flexible().Hidden(),
-                    Theme.Text("TextEmpty", 24).Saying("Nobody followed yet").Tinted(Palette.Steel)
+                    Theme.ColumnList(ProfileParts.ScrollRectBookmark, ProfileParts.ScrollPanelBookmark).Flexible(),
+                    Theme.ColumnList(ProfileParts.ScrollRect, "ScrollPanel").Flexible().Hidden(),
+                    Theme.Text(ProfileParts.TextEmpty, 24).Saying("Nobody followed yet").Tinted(Palette.Steel)
                         .Sized(RowWidth, RowHeight).At(Alignment.MiddleCenter))
                 .Padded(8).Flexible(),
             Row(gap: 24,
-                    Theme.Button("ButtonFacebook", Tone.Select).Wide(280),
-                    Theme.Button("ButtonInvite", Tone.Confirm).Wide(208))
+                    Theme.Button(ProfileParts.ButtonFacebook, Tone.Select).Wide(280),
+                    Theme.Button(ProfileParts.ButtonInvite, Tone.Confirm).Wide(208))
                 .Named("FriendButtons").Hidden());
 
     /// <summary>One followed player: his badge, name and level, his league and rating, and the way to his profile.</summary>
     public static SceneObject ItemFriend() =>
         Box("ItemFriend", RowWidth, RowHeight,
             Row(gap: 16,
-                    Theme.Button("ButtonUser", Tone.Select, Theme.Icon("ImageUser", "ui_icon_profile", 48))
+                    Theme.Button(ProfileParts.ButtonUser, Tone.Select, Theme.Icon(ProfileParts.ImageUser, "ui_icon_profile", 48))
                         .Sized(80, 72),
                     Column(gap: 2,
-                            Theme.Text("TextUserName", 24).Aligned(Alignment.MiddleLeft).High(34),
-                            Theme.Caption("TextXP", 18).Aligned(Alignment.MiddleLeft).High(26))
+                            Theme.Text(ProfileParts.TextUserName, 24).Aligned(Alignment.MiddleLeft).High(34),
+                            Theme.Caption(ProfileParts.TextXP, 18).Aligned(Alignment.MiddleLeft).High(26))
                         .Flexible(),
-                    Theme.Icon("ImageRating", "icon_fieldGrade_copper3", 56),
-                    Theme.Text("TextRating", 24).Tinted(Palette.Gold).Aligned(Alignment.MiddleRight).Sized(120, 40))
+                    Theme.Icon(ProfileParts.ImageRating, "icon_fieldGrade_copper3", 56),
+                    Theme.Text(ProfileParts.TextRating, 24).Tinted(Palette.Gold).Aligned(Alignment.MiddleRight).Sized(120, 40))
                 .Padded(16, 0).Stretched(4)
                 .With(new Picture { Sprite = Art.Sprite("ui_card") }));
 
@@ -65,55 +65,55 @@ public static class ProfileTemplates
     /// </summary>
     public static SceneObject DialogProfile() =>
         Theme.Popup<DialogProfile>(ProfileWidth,
-            Theme.Title("TextTitle"),
+            Theme.Title(ProfileParts.TextTitle),
             Row(gap: 24,
                 Theme.Image("Frame", "ui_well").Sized(PictureWidth + 12, PictureHeight + 12)
-                    .With(Theme.Image("Image", "profile_default").Stretched(6)),
+                    .With(Theme.Image(ProfileParts.Image, "profile_default").Stretched(6)),
                 Column(gap: 10,
                         Row(gap: 12,
-                            Theme.Heading("TextName", 32).Aligned(Alignment.MiddleLeft).High(44).Flexible(),
-                            Theme.BlankButton("ButtonBookmark", Tone.Neutral).Sized(ToolHeight)
-                                .With(Theme.Icon("Image", "ui_icon_follow_off", 36).At(Alignment.MiddleCenter, y: 3))
+                            Theme.Heading(ProfileParts.TextName, 32).Aligned(Alignment.MiddleLeft).High(44).Flexible(),
+                            Theme.BlankButton(ProfileParts.ButtonBookmark, Tone.Neutral).Sized(ToolHeight)
+                                .With(Theme.Icon(ProfileParts.Image, "ui_icon_follow_off", 36).At(Alignment.MiddleCenter, y: 3))
                                 .With(new ImageRefs
                                 {
                                     images = [Art.Sprite("ui_icon_follow_on"), Art.Sprite("ui_icon_follow_off")],
                                 })),
                         Row(gap: 12,
-                            Theme.Caption("TextUID", 18).Tinted(Palette.Steel).Aligned(Alignment.MiddleLeft).High(ToolHeight)
+                            Theme.Caption(ProfileParts.TextUID, 18).Tinted(Palette.Steel).Aligned(Alignment.MiddleLeft).High(ToolHeight)
                                 .Flexible(),
-                            Theme.IconButton("ButtonSearch", Tone.Select, "ui_icon_search", ToolHeight)),
+                            Theme.IconButton(ProfileParts.ButtonSearch, Tone.Select, "ui_icon_search", ToolHeight)),
                         Theme.Card("Figures",
                                 Row(gap: 12,
                                     Theme.Icon("IconLevel", "ui_level_star", 32),
-                                    Theme.Text("TextLevel", 24).Aligned(Alignment.MiddleLeft).High(36).Flexible()),
+                                    Theme.Text(ProfileParts.TextLevel, 24).Aligned(Alignment.MiddleLeft).High(36).Flexible()),
                                 Row(gap: 12,
-                                    Theme.Icon("ImageRating", "icon_fieldGrade_copper3", 40),
-                                    Theme.Text("TextRating", 22).Tinted(Palette.Gold).Aligned(Alignment.MiddleLeft)
+                                    Theme.Icon(ProfileParts.ImageRating, "icon_fieldGrade_copper3", 40),
+                                    Theme.Text(ProfileParts.TextRating, 22).Tinted(Palette.Gold).Aligned(Alignment.MiddleLeft)
                                         .High(40).Flexible()))
                             .Padded(12, 8).Spaced(6),
                         Row(gap: 12,
-                            Theme.Button("ButtonClan", Tone.Neutral,
-                                    Theme.Icon("Icon", "ui_icon_clan", 36),
-                                    Theme.Text("TextClanName", 22).Aligned(Alignment.MiddleLeft).High(40).Flexible())
+                            Theme.Button(ProfileParts.ButtonClan, Tone.Neutral,
+                                    Theme.Icon(ThemeParts.Icon, "ui_icon_clan", 36),
+                                    Theme.Text(ProfileParts.TextClanName, 22).Aligned(Alignment.MiddleLeft).High(40).Flexible())
                                 .High(ActionHeight).Flexible(),
-                            Theme.Button("ButtonInvite", Tone.Confirm).Sized(200, ActionHeight))
+                            Theme.Button(ProfileParts.ButtonInvite, Tone.Confirm).Sized(200, ActionHeight))
                             .Aligned(Alignment.MiddleLeft))
                     .Flexible()),
             Row(gap: 16,
-                Theme.Button("ButtonMarket", Tone.Select,
-                    Theme.Icon("Icon", "ui_icon_market", 36), Theme.Text("Text", 22).Saying("Blueprints").Wrapping().Sized(140, 40))
+                Theme.Button(ProfileParts.ButtonMarket, Tone.Select,
+                    Theme.Icon(ThemeParts.Icon, "ui_icon_market", 36), Theme.Text(ThemeParts.Text, 22).Saying("Blueprints").Wrapping().Sized(140, 40))
                     .Sized(ActionWidth, ActionHeight),
-                Theme.Button("ButtonLog", Tone.Neutral,
-                    Theme.Icon("Icon", "ui_icon_log", 36), Theme.Text("Text", 22).Saying("Battle Log").Wrapping().Sized(140, 40))
+                Theme.Button(ProfileParts.ButtonLog, Tone.Neutral,
+                    Theme.Icon(ThemeParts.Icon, "ui_icon_log", 36), Theme.Text(ThemeParts.Text, 22).Saying("Battle Log").Wrapping().Sized(140, 40))
                     .Sized(ActionWidth, ActionHeight),
-                Theme.Button("ButtonVisit", Tone.Neutral).Wide(ActionWidth).Hidden(),
-                Theme.Button("ButtonFriendlyBattle", Tone.Gold,
-                    Theme.Icon("Icon", "ui_icon_match", 36), Theme.Text("Text", 22).Wrapping().Sized(140, 40))
+                Theme.Button(ProfileParts.ButtonVisit, Tone.Neutral).Wide(ActionWidth).Hidden(),
+                Theme.Button(ProfileParts.ButtonFriendlyBattle, Tone.Gold,
+                    Theme.Icon(ThemeParts.Icon, "ui_icon_match", 36), Theme.Text(ThemeParts.Text, 22).Wrapping().Sized(140, 40))
                     .Sized(ActionWidth, ActionHeight)));
 
     /// <summary>A tab, whose picture pair is [selected, unselected].</summary>
     private static SceneObject Tab(string name) =>
         Theme.Clickable(Theme.Image(name, "ui_tab")).Sized(TabWidth, TabHeight)
             .With(new ImageRefs { images = [Art.Sprite("ui_tab_selected"), Art.Sprite("ui_tab")] })
-            .With(Theme.Text("TextName", 20).Stretched(12, 4, 12, 6));
+            .With(Theme.Text(ProfileParts.TextName, 20).Stretched(12, 4, 12, 6));
 }

@@ -43,7 +43,7 @@ public static class TutorialTemplates
     /// <summary>Takes no presses but on its skip button.</summary>
     public static SceneObject LayoutTutorial() =>
         Layer("LayoutTutorial",
-            Theme.Button("ButtonSkip", Tone.Neutral, Theme.Text("TextSkip", 22), Theme.Icon("Icon", "ui_icon_skip", 28))
+            Theme.Button(TutorialParts.ButtonSkip, Tone.Neutral, Theme.Text(TutorialParts.TextSkip, 22), Theme.Icon(ThemeParts.Icon, "ui_icon_skip", 28))
                 .Sized(SkipWidth, SkipHeight).At(Alignment.UpperRight, SkipRight, SkipTop));
 
     /// <summary>
@@ -56,7 +56,7 @@ public static class TutorialTemplates
             LowPlace = (Alignment.LowerCenter, new Vector2(0f, DockClear + 8)),
             HighPlace = (Alignment.UpperCenter, new Vector2(HighRight, -HighTop)),
         }).With(
-            Element("ButtonClose", new ButtonOnPress()).Stretched().With(
+            Element(ThemeParts.ButtonClose, new ButtonOnPress()).Stretched().With(
                 PressArea(),
                 Row(gap: 0,
                         Theme.Image("Guide", "character_guide").Sized(GuideWidth, GuideHeight)
@@ -67,11 +67,11 @@ public static class TutorialTemplates
     private static SceneObject Speech() =>
         Box("Speech", SpeechWidth, SpeechHeight,
             Theme.Bubble("Bubble",
-                    Theme.Paragraph("TextSpeech", 24).Aligned(Alignment.UpperLeft).Flexible(),
+                    Theme.Paragraph(TutorialParts.TextSpeech, 24).Aligned(Alignment.UpperLeft).Flexible(),
                     Row(gap: 8,
                             Theme.Caption("TextNext").Saying("Tutorial go on"),
                             Theme.Icon("IconNext", "ui_icon_arrow_down", 20).With(new Animator(Nudging)))
-                        .Named("Next").Aligned(Alignment.MiddleRight))
+                        .Named(TutorialParts.Next).Aligned(Alignment.MiddleRight))
                 .Padded(24, 16, 24, 10).Stretched(),
 
             // Over the bubble's rim, so that the two read as one outline.

@@ -12,6 +12,6 @@ public static class AdvertTemplates
                 Theme.Well("Screen",
                     Box("Clock", 200, 200,
                         Theme.Icon("Rays", "ui_rays", 216).Tinted(Palette.Gold).Turning(seconds: 12),
-                        Theme.Heading("TextCountdown", 88).Sized(120))).Padded(16),
+                        Theme.Heading(AdvertParts.TextCountdown, 88).Sized(120))).Padded(16),
                 Theme.Paragraph("TextMessage").Saying("Advert:StandIn")));
 }

@@ -27,20 +27,20 @@ public static class BoostTemplates
     /// the dimmed dark dot read. It has no ground of its own; code hides the dots' ground when there is no page.
     /// </summary>
     internal static SceneObject Banner() =>
-        Box("banner", BannerPageWidth, BannerHeight + 20,
+        Box(FortressParts.banner, BannerPageWidth, BannerHeight + 20,
             Theme.Scroller("View",
-                    Row(gap: 0, [.. Enumerable.Range(0, BannerPages).Select(BannerPage)]).Named("Content"))
+                    Row(gap: 0, [.. Enumerable.Range(0, BannerPages).Select(BannerPage)]).Named(ThemeParts.Content))
                 .Sized(BannerPageWidth, BannerHeight).At(Alignment.UpperCenter),
-            Theme.Pill("scroll", Palette.Steel, [.. Enumerable.Range(0, BannerPages).Select(Dot)])
+            Theme.Pill(FortressParts.scroll, Palette.Steel, [.. Enumerable.Range(0, BannerPages).Select(Dot)])
                 .High(20).At(Alignment.LowerCenter));
 
     // The name over the time, both in what the icon leaves.
     private static SceneObject Boost(string name, string icon) =>
         Theme.Pill(name, Palette.Ink.WithAlpha(0.85f),
-                Theme.Icon("Icon", icon, 44),
+                Theme.Icon(ThemeParts.Icon, icon, 44),
                 Column(gap: 0,
-                        Theme.Caption("Text", 16).Aligned(Alignment.MiddleLeft).High(22),
-                        Theme.Text("TextLeftTime", 18).Tinted(Palette.Gold).Aligned(Alignment.MiddleLeft).High(24))
+                        Theme.Caption(ThemeParts.Text, 16).Aligned(Alignment.MiddleLeft).High(22),
+                        Theme.Text(BoostParts.TextLeftTime, 18).Tinted(Palette.Gold).Aligned(Alignment.MiddleLeft).High(24))
                     .Flexible())
             .Sized(RowWidth, RowHeight).Hidden();
 

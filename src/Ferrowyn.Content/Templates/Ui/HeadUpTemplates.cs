@@ -18,7 +18,7 @@ public static class HeadUpTemplates
             Row(gap: 16, Counter(Resource.Type.Gold), Counter(Resource.Type.Gem))
                 .At(Alignment.UpperRight, Margin, Margin),
             Row(gap: 16, BuyButton(Resource.Type.Gold), BuyButton(Resource.Type.Gem))
-                .Named("ButtonBuyGroup").At(Alignment.UpperRight, Margin, Margin));
+                .Named(HeadUpParts.ButtonBuyGroup).At(Alignment.UpperRight, Margin, Margin));
 
     public static SceneObject ParticleGold() => Particle("ui_resource_gold");
 
@@ -27,21 +27,21 @@ public static class HeadUpTemplates
     public static SceneObject ParticleExp() => Particle("ui_icon_exp");
 
     private static SceneObject Player() =>
-        Box("ButtonUser", 304, 88,
+        Box(HeadUpParts.ButtonUser, 304, 88,
             Theme.Image("Plate", "ui_card").Stretched(40, 8, 0, 4),
-            Theme.Text("TextUserName").Aligned(Alignment.MiddleLeft).Sized(196, 32).At(Alignment.UpperLeft, 96, 12),
+            Theme.Text(HeadUpParts.TextUserName).Aligned(Alignment.MiddleLeft).Sized(196, 32).At(Alignment.UpperLeft, 96, 12),
             Theme.Gauge("Experience", Palette.Select).Sized(184, 28).At(Alignment.LowerRight, 12, 16)
-                .With(Theme.Text("TextXP", 16).Stretched(20, 0, 8, 2))
-                .With(Theme.Icon("ImageXP", "ui_icon_exp").At(Alignment.MiddleLeft, x: -16, y: 1)),
+                .With(Theme.Text(HeadUpParts.TextXP, 16).Stretched(20, 0, 8, 2))
+                .With(Theme.Icon(HeadUpParts.ImageXP, "ui_icon_exp").At(Alignment.MiddleLeft, x: -16, y: 1)),
             Theme.Image("Medal", "ui_level_badge").At(Alignment.MiddleLeft).With(
-                Theme.Text("TextXPLevel", 34).Sized(56, 44).At(Alignment.MiddleCenter, y: 5),
-                Theme.Text("TextXPLevelName", 16).Sized(80, 24).At(Alignment.LowerCenter, y: 12)));
+                Theme.Text(HeadUpParts.TextXPLevel, 34).Sized(56, 44).At(Alignment.MiddleCenter, y: 5),
+                Theme.Text(HeadUpParts.TextXPLevelName, 16).Sized(80, 24).At(Alignment.LowerCenter, y: 12)));
 
     private static SceneObject Rating() =>
-        Box("Rating", 144, CounterHeight,
+        Box(HeadUpParts.Rating, 144, CounterHeight,
             Plate(),
-            Theme.Icon("ImageRating", sprite: null, 72).At(Alignment.MiddleLeft, x: -6),
-            Theme.Text("TextRating").Stretched(64, 4, 12, 8));
+            Theme.Icon(HeadUpParts.ImageRating, sprite: null, 72).At(Alignment.MiddleLeft, x: -6),
+            Theme.Text(HeadUpParts.TextRating).Stretched(64, 4, 12, 8));
 
     private static SceneObject Counter(Resource.Type type) =>
         Box("Counter", CounterWidth, CounterHeight,
@@ -59,8 +59,8 @@ public static class HeadUpTemplates
 
     private static SceneObject Particle(string sprite)
     {
-        var flying = new MotionClip("fly").On("Icon")
+        var flying = new MotionClip("fly").On(ThemeParts.Icon)
             .Scale((0f, 0.2f), (0.2f, 1.15f, Ease.OutBack), (UI.collectingAnimationDuration, 0.8f));
-        return Element("Particle", new Animator(flying)).With(Theme.Icon("Icon", sprite, 44));
+        return Element("Particle", new Animator(flying)).With(Theme.Icon(ThemeParts.Icon, sprite, 44));
     }
 }

@@ -9,23 +9,23 @@ public static class LoginTemplates
     public static SceneObject LayoutLogin() =>
         Layer("LayoutLogin",
             TitleScenery.Build(),
-            Logo("ImageTitle", "title_logo", y: 218, glints: [new(300, 84), new(-148, -16), new(44, 100)]),
-            Logo("ImageTitleKorean", "title_logo_korean", y: 214, glints: [new(226, 113), new(-65, -18), new(49, 121)])
+            Logo(LoginParts.ImageTitle, "title_logo", y: 218, glints: [new(300, 84), new(-148, -16), new(44, 100)]),
+            Logo(LoginParts.ImageTitleKorean, "title_logo_korean", y: 214, glints: [new(226, 113), new(-65, -18), new(49, 121)])
                 .Hidden(),
-            Theme.Heading("TextTitle", 36).Sized(400, 48).At(Alignment.MiddleCenter, y: 56).Hidden(),
+            Theme.Heading(LoginParts.TextTitle, 36).Sized(400, 48).At(Alignment.MiddleCenter, y: 56).Hidden(),
             MessageOverBar().At(Alignment.LowerCenter, y: 112),
             Row(gap: 24,
-                Theme.Button("ButtonLogin", Tone.Confirm).FontSize(38).Sized(304, ButtonHeight),
-                SideButton("ButtonTransfer"),
-                SideButton("ButtonLoginZarva").Hidden(),
-                SideButton("ButtonLoginZarvaAccount").Hidden()).At(Alignment.LowerCenter, y: 64),
-            SmallPrint("TextVersion").At(Alignment.LowerCenter, y: 28),
-            SmallPrint("TextNotice").At(Alignment.LowerCenter, y: 8));
+                Theme.Button(LoginParts.ButtonLogin, Tone.Confirm).FontSize(38).Sized(304, ButtonHeight),
+                SideButton(LoginParts.ButtonTransfer),
+                SideButton(LoginParts.ButtonLoginZarva).Hidden(),
+                SideButton(LoginParts.ButtonLoginZarvaAccount).Hidden()).At(Alignment.LowerCenter, y: 64),
+            SmallPrint(LoginParts.TextVersion).At(Alignment.LowerCenter, y: 28),
+            SmallPrint(LoginParts.TextNotice).At(Alignment.LowerCenter, y: 8));
 
     /// <summary>The bar is the message's child, so the two make room for the buttons together.</summary>
     private static SceneObject MessageOverBar() =>
-        Theme.Text("TextMessage", 26).Sized(560, 40).With(
-            Theme.Gauge("Progress", Palette.Gold, bar: "ImageProgress").Sized(560, 32)
+        Theme.Text(LoginParts.TextMessage, 26).Sized(560, 40).With(
+            Theme.Gauge("Progress", Palette.Gold, bar: LoginParts.ImageProgress).Sized(560, 32)
                 .At(Alignment.LowerCenter, y: -40));
 
     private static SceneObject SideButton(string name) =>

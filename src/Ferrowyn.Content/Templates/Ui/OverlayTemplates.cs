@@ -16,31 +16,31 @@ public static class OverlayTemplates
 
     public static SceneObject DialogFindMatch() =>
         Curtain().With(
-            Theme.Paragraph("TextTips", 22).Tinted(Palette.Steel).Sized(880, 88).At(Alignment.LowerCenter, y: 152),
-            Theme.Button("ButtonCancel", Tone.Danger).Saying("Cancel").At(Alignment.LowerCenter, y: 72));
+            Theme.Paragraph(OverlayParts.TextTips, 22).Tinted(Palette.Steel).Sized(880, 88).At(Alignment.LowerCenter, y: 152),
+            Theme.Button(OverlayParts.ButtonCancel, Tone.Danger).Saying("Cancel").At(Alignment.LowerCenter, y: 72));
 
     public static SceneObject DialogBlock() =>
         Theme.Modal<DialogBlock>(
             Theme.Window(width: 560,
-                Theme.Icon("Icon", "ui_spinner", 72).Turning(seconds: 8, clockwise: false),
-                Theme.Paragraph("TextMessage").Flexible()).Padded(40));
+                Theme.Icon(ThemeParts.Icon, "ui_spinner", 72).Turning(seconds: 8, clockwise: false),
+                Theme.Paragraph(OverlayParts.TextMessage).Flexible()).Padded(40));
 
-    public static SceneObject UIBlocker() => Theme.Sheet<UIBlocker>(Theme.Image("ImageSpinner", "ui_spinner"));
+    public static SceneObject UIBlocker() => Theme.Sheet<UIBlocker>(Theme.Image(OverlayParts.ImageSpinner, "ui_spinner"));
 
     public static SceneObject UIBlockerSkippable() =>
         Theme.Sheet<UIBlockerSkippable>(
-            Theme.Button("ButtonSkip", Tone.Neutral, Theme.Text("Text", 24), Theme.Icon("Icon", "ui_icon_skip"))
+            Theme.Button(OverlayParts.ButtonSkip, Tone.Neutral, Theme.Text(ThemeParts.Text, 24), Theme.Icon(ThemeParts.Icon, "ui_icon_skip"))
                 .Wide(176).At(Alignment.LowerRight, 24, 24));
 
     public static SceneObject Toast()
     {
         var passing = new MotionClip("Toast")
             .Alpha((0f, 0f), (0.12f, 1f), (2.4f, 1f), (2.7f, 0f))
-            .On("Panel").Y((0f, 32f), (0.28f, 0f, Ease.OutBack), (2.4f, 0f), (2.7f, 16f, Ease.InQuad));
+            .On(OverlayParts.Panel).Y((0f, 32f), (0.28f, 0f, Ease.OutBack), (2.4f, 0f), (2.7f, 16f, Ease.InQuad));
 
         return Layer("Toast",
-                Theme.Image("Panel", "ui_pill").Sized(240, 48).At(Alignment.UpperCenter, y: 104)
-                    .With(Theme.Text("Text").Stretched(24, 2, 24, 6)))
+                Theme.Image(OverlayParts.Panel, "ui_pill").Sized(240, 48).At(Alignment.UpperCenter, y: 104)
+                    .With(Theme.Text(ThemeParts.Text).Stretched(24, 2, 24, 6)))
             .With(new FadeGroup { Alpha = 0f })
             .With(new Animator(new MotionClip("default"), passing) { UsesRealTime = true });
     }
@@ -48,18 +48,18 @@ public static class OverlayTemplates
     public static SceneObject ConnectionWarning()
     {
         var blinking = new MotionClip("blink").Looping().Alpha((0f, 1f), (0.6f, 0.35f), (1.2f, 1f));
-        var icon = Theme.Icon("Icon", "ui_icon_connection").With(new Animator(blinking) { UsesRealTime = true });
-        return Theme.Pill("ConnectionWarning", Palette.Panel, icon, Theme.Text("Text", 20).Tinted(Palette.Gold))
+        var icon = Theme.Icon(ThemeParts.Icon, "ui_icon_connection").With(new Animator(blinking) { UsesRealTime = true });
+        return Theme.Pill("ConnectionWarning", Palette.Panel, icon, Theme.Text(ThemeParts.Text, 20).Tinted(Palette.Gold))
             .Touchable(false).At(Alignment.UpperCenter, y: 16);
     }
 
     /// <summary>Below the connection warning, which may show at the same time.</summary>
     public static SceneObject MaintenanceNotification() =>
-        Theme.Button("MaintenanceNotification", Tone.Danger, Theme.Icon("Icon", "ui_icon_warning"), Theme.Text("Text"))
+        Theme.Button("MaintenanceNotification", Tone.Danger, Theme.Icon(ThemeParts.Icon, "ui_icon_warning"), Theme.Text(ThemeParts.Text))
             .With(new MaintenanceNotification()).At(Alignment.UpperCenter, y: 72);
 
     public static SceneObject LayoutDev() =>
-        Layer("LayoutDev", Theme.Text("TextStats", 16).At(Alignment.LowerLeft, 8, 4));
+        Layer("LayoutDev", Theme.Text(OverlayParts.TextStats, 16).At(Alignment.LowerLeft, 8, 4));
 
     /// <summary>
     /// The tutorial's pointing hand, which reaches down from above and taps. Its position is the tip of the finger,
@@ -100,10 +100,10 @@ public static class OverlayTemplates
     // The root stays active while the curtain is hidden, so all that is seen is a child.
     private static SceneObject Curtain() =>
         Layer("Curtain",
-                Blueprint("Background"),
-                Theme.Image("ImageSpinner", "ui_spinner").At(Alignment.MiddleCenter, y: 56),
-                Theme.Heading("TextMessage", 32).Wrapping().Sized(1040, 88).At(Alignment.MiddleCenter, y: -52),
-                Theme.Heading("TextCountdown", 48).Tinted(Palette.Gold).At(Alignment.MiddleCenter, y: 160))
+                Blueprint(OverlayParts.Background),
+                Theme.Image(OverlayParts.ImageSpinner, "ui_spinner").At(Alignment.MiddleCenter, y: 56),
+                Theme.Heading(OverlayParts.TextMessage, 32).Wrapping().Sized(1040, 88).At(Alignment.MiddleCenter, y: -52),
+                Theme.Heading(OverlayParts.TextCountdown, 48).Tinted(Palette.Gold).At(Alignment.MiddleCenter, y: 160))
             .With(new DialogWaiting());
 
     // The curtain fades as black, which leaves a picture as it is when the colour is added.

@@ -10,65 +10,65 @@ public static class PopupTemplates
     public static SceneObject DialogMessage() =>
         Theme.Popup<DialogMessage>(
             Theme.Window(Width,
-                Theme.Title("TextTitle"),
-                Message("TextMessage", Theme.Caption("TextSystemMessage").Wrapping().AtMost(height: 160).Hidden())
-                    .Named("ImageGroup")
+                Theme.Title(PopupParts.TextTitle),
+                Message(PopupParts.TextMessage, Theme.Caption(PopupParts.TextSystemMessage).Wrapping().AtMost(height: 160).Hidden())
+                    .Named(PopupParts.ImageGroup)
                     .With(new Button { Looks = ControlLooks.Unchanging }),
-                ButtonOK()).Named("DialogMessage"));
+                ButtonOK()).Named(PopupParts.DialogMessage));
 
     public static SceneObject DialogQuestion() =>
         Theme.Popup<DialogQuestion>(Width,
-            Theme.Title("TextTitle"),
-            Message("TextMessage"),
+            Theme.Title(PopupParts.TextTitle),
+            Message(PopupParts.TextMessage),
             Row(gap: 24,
-                Theme.Button("ButtonCancel", Tone.Neutral, label: "TextCancel").Sounding(sounds => sounds.PlayCancel()),
-                Theme.Button("ButtonOK", Tone.Confirm, label: "TextOK").ConfirmedByEnter()));
+                Theme.Button(PopupParts.ButtonCancel, Tone.Neutral, label: PopupParts.TextCancel).Sounding(sounds => sounds.PlayCancel()),
+                Theme.Button(PopupParts.ButtonOK, Tone.Confirm, label: PopupParts.TextOK).ConfirmedByEnter()));
 
     public static SceneObject DialogInput() =>
         Theme.Popup<DialogInput>(Width,
-            Theme.Title("TextTitle"),
+            Theme.Title(PopupParts.TextTitle),
             Column(gap: 16,
-                    Theme.Paragraph("TextMessage").Flexible(),
-                    Theme.Field("InputField"),
-                    Theme.Text("TextEmpty", 18).Tinted(Palette.Danger).Saying("Input:Empty").High(24).Hidden())
+                    Theme.Paragraph(PopupParts.TextMessage).Flexible(),
+                    Theme.Field(PopupParts.InputField),
+                    Theme.Text(PopupParts.TextEmpty, 18).Tinted(Palette.Danger).Saying("Input:Empty").High(24).Hidden())
                 .Padded(8).Flexible(),
             ButtonOK());
 
     public static SceneObject DialogCost() =>
         Theme.Popup<DialogCost>(Width,
-            Theme.Title("TextTitle"),
-            Message("TextDescription",
-                Row(gap: 12, Theme.Icon("ImageCost", sprite: null, 56), Theme.Heading("TextCost", 40))).Spaced(12),
+            Theme.Title(PopupParts.TextTitle),
+            Message(PopupParts.TextDescription,
+                Row(gap: 12, Theme.Icon(PopupParts.ImageCost, sprite: null, 56), Theme.Heading(PopupParts.TextCost, 40))).Spaced(12),
             ButtonOK());
 
     public static SceneObject DialogInformation() =>
         Theme.Popup<DialogInformation>(width: 800, height: 600,
-            Theme.Title("TextTitle"),
-            Theme.Paragraph("TextMessage").AtMost(height: 96),
+            Theme.Title(PopupParts.TextTitle),
+            Theme.Paragraph(PopupParts.TextMessage).AtMost(height: 96),
             Theme.Well("Information",
                 Theme.Scroller("ScrollRect",
-                    Column(gap: 0, Theme.Paragraph("TextInformation", 18).Aligned(Alignment.UpperLeft)).Padded(16, 8))
+                    Column(gap: 0, Theme.Paragraph(PopupParts.TextInformation, 18).Aligned(Alignment.UpperLeft)).Padded(16, 8))
                     .Flexible()).Flexible(),
             ButtonOK());
 
     public static SceneObject DialogLevelUp() =>
         Celebration<DialogLevelUp>(Palette.Select,
-            Theme.Image("Star", "ui_level_star").With(Theme.Heading("TextLevel", 52).Sized(72)));
+            Theme.Image("Star", "ui_level_star").With(Theme.Heading(PopupParts.TextLevel, 52).Sized(72)));
 
     public static SceneObject DialogUnlock() =>
         Celebration<DialogUnlock>(Palette.Gold,
-            Box("Prize", 256, 256, Box("ImagesRoot", 256, 256), Theme.Icon("ImageItem", sprite: null, 184)));
+            Box("Prize", 256, 256, Box(PopupParts.ImagesRoot, 256, 256), Theme.Icon(PopupParts.ImageItem, sprite: null, 184)));
 
     /// <summary>A prize that bursts in before turning rays, above a message.</summary>
     internal static SceneObject Celebration<T>(Color rays, SceneObject prize)
         where T : Dialog, new() =>
         Theme.Popup<T>(
             Theme.Window(width: 560,
-                Theme.Title("TextTitle"),
+                Theme.Title(PopupParts.TextTitle),
                 Box("Medal", 320, 296,
                     Theme.Icon("Rays", "ui_rays", 328).Tinted(rays).Turning(seconds: 24),
                     prize.With(new Animator(Bursting()))),
-                Theme.Paragraph("TextMessage").Wide(464).Flexible()).Padded(24, 24, 24, 40).Spaced(8));
+                Theme.Paragraph(PopupParts.TextMessage).Wide(464).Flexible()).Padded(24, 24, 24, 40).Spaced(8));
 
     /// <summary>A text in a well, which grows with it until the window is full.</summary>
     private static SceneObject Message(string label, params ReadOnlySpan<SceneObject> below) =>
@@ -76,7 +76,7 @@ public static class PopupTemplates
             .Padded(24, 20).AtLeast(height: LeastMessageHeight).Flexible();
 
     private static SceneObject ButtonOK() =>
-        Theme.Button("ButtonOK", Tone.Confirm, label: "TextOK").Saying("OK").ConfirmedByEnter();
+        Theme.Button(PopupParts.ButtonOK, Tone.Confirm, label: PopupParts.TextOK).Saying("OK").ConfirmedByEnter();
 
     private static MotionClip Bursting() => new MotionClip("burst")
         .Scale((0f, 0.2f), (0.22f, 1.18f, Ease.OutQuad), (0.45f, 1f))

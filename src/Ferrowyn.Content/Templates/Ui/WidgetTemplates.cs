@@ -12,7 +12,7 @@ public static class WidgetTemplates
     {
         // It only fades, because it is measured while it opens.
         var opening = new MotionClip("open").Alpha((0f, 0f), (0.03f, 0f), (0.14f, 1f, Ease.OutQuad));
-        var menu = Theme.Bubble("Menu",
+        var menu = Theme.Bubble(WidgetParts.Menu,
                 Entry("MenuEntry", Tone.Neutral),
                 Entry("MenuEntryPrice", Tone.Gold, icon: "ui_resource_gold"),
                 Entry("MenuEntryRemoval", Tone.Danger, icon: "ui_icon_trash"))
@@ -26,17 +26,17 @@ public static class WidgetTemplates
     {
         var popping = new MotionClip(Game.Ui.Widgets.TouchTooltip.ShowState)
             .Alpha((0f, 0f), (0.08f, 1f), (1.85f, 1f), (2f, 0f))
-            .On("Panel").Scale((0f, 0.8f), (0.18f, 1f, Ease.OutBack));
+            .On(WidgetParts.Panel).Scale((0f, 0.8f), (0.18f, 1f, Ease.OutBack));
 
         return Element("TouchTooltip", new FadeGroup(), new Animator(popping), new TouchTooltip()).With(
-            Theme.Image("Panel", "ui_bubble").Sized(160, 52).With(Theme.Text("Text").Stretched(16, 2, 16, 4)));
+            Theme.Image(WidgetParts.Panel, "ui_bubble").Sized(160, 52).With(Theme.Text(ThemeParts.Text).Stretched(16, 2, 16, 4)));
     }
 
     /// <summary>A soldier's words, which the bubble keeps above him.</summary>
     public static SceneObject SpeechBubble() =>
         Element("SpeechBubble", new SpeechBubble()).With(
-            Theme.Image("Panel", "ui_bubble").Sized(240, 56).At(Alignment.LowerCenter)
-                .With(Theme.Text("Text").Stretched(16, 2, 16, 4)));
+            Theme.Image(WidgetParts.Panel, "ui_bubble").Sized(240, 56).At(Alignment.LowerCenter)
+                .With(Theme.Text(ThemeParts.Text).Stretched(16, 2, 16, 4)));
 
     /// <summary>
     /// Darkens all but a circle around its position, and takes no presses. The tutorial places it, so it carries no
@@ -49,8 +49,8 @@ public static class WidgetTemplates
 
     public static SceneObject Console() =>
         Theme.Well("Console",
-                Theme.Scroller("ScrollRect",
-                    Column(gap: 0, Theme.Paragraph("TextConsole", 16).Rich().Aligned(Alignment.UpperLeft)).Padded(8))
+                Theme.Scroller(WidgetParts.ScrollRect,
+                    Column(gap: 0, Theme.Paragraph(WidgetParts.TextConsole, 16).Rich().Aligned(Alignment.UpperLeft)).Padded(8))
                     .Flexible())
             .Sized(880, 320).At(Alignment.LowerLeft, 16, 16)
             .With(new Console());
@@ -60,7 +60,7 @@ public static class WidgetTemplates
     {
         var entry = icon is null
             ? Theme.Button(name, tone).FontSize(22)
-            : Theme.Button(name, tone, Theme.Icon("Icon", icon, 28), Theme.Text("Text"));
+            : Theme.Button(name, tone, Theme.Icon(ThemeParts.Icon, icon, 28), Theme.Text(ThemeParts.Text));
         return entry.High(EntryHeight).Filling();
     }).Build();
 }

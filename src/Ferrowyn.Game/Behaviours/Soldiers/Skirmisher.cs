@@ -43,7 +43,7 @@ public abstract class Skirmisher : Soldier
     protected override void OnStart()
     {
         base.OnStart();
-        shoot = Util.Find(Object, "shoot");
+        shoot = Util.Find(Object, SoldierParts.shoot);
         FindParts();
         ai.SetCallback(AI.Move, (_, _) => SetAnimatorValue("move", true), UpdateMove, _ => SetAnimatorValue("move", false));
         ai.SetCallback(AI.Attack, EnterAttack, UpdateAttack, _ => SetAnimatorValue("attack", false));

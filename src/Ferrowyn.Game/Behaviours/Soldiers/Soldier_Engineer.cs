@@ -62,7 +62,7 @@ public sealed class Soldier_Engineer : Soldier
     {
         followingDistance = StartingDistance;
         base.OnStart();
-        shoot = Util.Find(Object, "shoot");
+        shoot = Util.Find(Object, SoldierParts.shoot);
         ai.SetCallback(AI.Move, (_, _) => SetAnimatorValue("move", true), UpdateFollowing, _ => SetAnimatorValue("move", false));
         ai.SetCallback(AI.Attack, EnterAttack, UpdateAttack, _ => SetAnimatorValue("attack", false));
         ai.SetState(AI.Idle);

@@ -102,7 +102,7 @@ public sealed class Soldier_Medic : Soldier
     {
         (followingDistance, followMargin) = (StartingDistance, StartingMargin);
         base.OnStart();
-        shoot = Util.Find(Object, "shoot");
+        shoot = Util.Find(Object, SoldierParts.shoot);
         isPatient = IsPatient;
         echeck = new ElapsedCheck(1f / Replay.Instance.currentFrameRate);
         ai.SetCallback(AI.Move, (_, _) => SetAnimatorValue("move", true), UpdateFollowing, _ => SetAnimatorValue("move", false));

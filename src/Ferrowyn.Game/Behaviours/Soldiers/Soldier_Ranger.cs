@@ -37,7 +37,7 @@ public sealed class Soldier_Ranger : Skirmisher
         base.PlayShootEffect();
     }
 
-    protected override void FindParts() => eject = Util.Find(Object, "eject");
+    protected override void FindParts() => eject = Util.Find(Object, SoldierParts.eject);
 
     protected override void EnterAttack(AI previous, object? param)
     {

@@ -70,7 +70,7 @@ public sealed class Soldier_Sniper : Soldier
     protected override void OnStart()
     {
         base.OnStart();
-        shoot = Util.Find(Object, "shoot");
+        shoot = Util.Find(Object, SoldierParts.shoot);
         isQuarry = IsQuarry;
         ai.SetCallback(AI.Move, (_, _) => SetAnimatorValue("move", true), UpdateMove, _ => SetAnimatorValue("move", false));
         ai.SetCallback(AI.Aim, EnterAim, UpdateAim, _ => SetAnimatorValue("aim", false));

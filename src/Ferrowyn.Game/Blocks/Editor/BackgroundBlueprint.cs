@@ -28,9 +28,9 @@ public sealed class BackgroundBlueprint : Component
 
     protected override void OnCreate()
     {
-        bg = Object.Part("bg");
-        blueprint = Object.Part("blueprint");
-        panel = Object.Part("panel");
+        bg = Object.Part(GridParts.bg);
+        blueprint = Object.Part(GridParts.blueprint);
+        panel = Object.Part(GridParts.panel);
     }
 
     protected override void OnEnable()

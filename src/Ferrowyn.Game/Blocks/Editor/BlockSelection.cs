@@ -255,9 +255,9 @@ public sealed class BlockSelection : Component
         if (label != nameLabel)
         {
             nameLabel = label;
-            nameText = label.Part<Label>("Text");
-            namePanel = label.Part<UiRect>("Panel");
-            nameImage = label.Part<Picture>("Panel");
+            nameText = label.Part<Label>(ThemeParts.Text);
+            namePanel = label.Part<UiRect>(EditorParts.Panel);
+            nameImage = label.Part<Picture>(EditorParts.Panel);
         }
 
         return true;

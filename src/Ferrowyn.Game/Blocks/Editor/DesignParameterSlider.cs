@@ -35,7 +35,7 @@ public sealed class DesignParameterSlider : DesignParameter, IPoolListener
     {
         joint = Object.GetInSubtree<SliderJoint>() ?? throw new InvalidOperationException($"{Object} has no slider.");
         (min, max) = (joint.LowerLimit, joint.UpperLimit);
-        slider = Object.Part("slider");
+        slider = Object.Part(MechanismParts.slider);
         positionOriginal = slider.LocalPosition;
     }
 }

@@ -25,7 +25,7 @@ public sealed class DialogChannel : Dialog
         {
             // The one label in words, so it follows a change of language.
             off.Active = type == Block.ChannelType.Output;
-            Util.UI.SetText(off, "Text", L.Fix(Block.GetChannelLabel(0)));
+            Util.UI.SetText(off, ThemeParts.Text, L.Fix(Block.GetChannelLabel(0)));
         }
 
         for (var c = 1; c < buttonChannels.Length; c++)
@@ -43,8 +43,8 @@ public sealed class DialogChannel : Dialog
                 continue;
 
             var channel = c;
-            button.Part<Picture>("Image").Color = Block.GetChannelColor(channel);
-            Util.UI.SetText(button, "Text", L.Fix(Block.GetChannelLabel(channel)));
+            button.Part<Picture>(DesignParts.Image).Color = Block.GetChannelColor(channel);
+            Util.UI.SetText(button, ThemeParts.Text, L.Fix(Block.GetChannelLabel(channel)));
             Util.UI.SetButtonListener(button, () => Pick(channel));
             buttonChannels[c] = button;
         }

@@ -71,7 +71,7 @@ public sealed class SelectionHand : Component
     protected override void OnCreate()
     {
         spriteRenderer = Object.Get<SpriteView>();
-        spriteRendererHand = Object.Part<SpriteView>("ImageHand");
+        spriteRendererHand = Object.Part<SpriteView>(EditorParts.ImageHand);
     }
 
     protected override void OnStart()

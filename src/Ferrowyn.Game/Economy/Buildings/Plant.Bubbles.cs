@@ -88,18 +88,18 @@ public sealed partial class Plant
         if (producesGold)
             resourceBubble.onTouch += static () => SimpleAudioClips.Instance.Play("ui_collect_gold");
 
-        adBubbleTimer = adBubble.Object.Part("TimerBubble");
+        adBubbleTimer = adBubble.Object.Part(BaseBubbleParts.TimerBubble);
         adBubble.onTouch = WatchAdForFree;
         var free = CashItems.Instance.Get("FreeGold")?.Gold ?? 0;
-        Util.UI.SetText(adBubble.Object, "TextFree", L.Fix(L.Format("Ads Free {0} Gold", free)));
+        Util.UI.SetText(adBubble.Object, BaseBubbleParts.TextFree, L.Fix(L.Format("Ads Free {0} Gold", free)));
         Util.UI.SetImage(adBubble.imageResource.Object, icon);
-        adBubble.Object.Part("ImageResourceEx").Active = true;
+        adBubble.Object.Part(BaseBubbleParts.ImageResourceEx).Active = true;
     }
 
     private void ShowTimer(string text)
     {
         adBubbleTimer!.Active = true;
-        Util.UI.SetText(adBubbleTimer, "Text", text);
+        Util.UI.SetText(adBubbleTimer, ThemeParts.Text, text);
     }
 
     private void PopText(int collected)
@@ -108,7 +108,7 @@ public sealed partial class Plant
         if (PrefabPool.Instance.New("TextPop", GetBubblePosition(), Quaternion.Identity, ui.Canvas) is not { } pop)
             return;
 
-        Util.UI.SetText(pop, "Text", "+" + Util.String.ResourceFormat(collected));
+        Util.UI.SetText(pop, ThemeParts.Text, "+" + Util.String.ResourceFormat(collected));
         App.Instance.CallDelayed(TextPopSeconds, () => PrefabPool.Instance.Free(pop));
     }
 

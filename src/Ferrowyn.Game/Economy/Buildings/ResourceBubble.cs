@@ -10,9 +10,9 @@ public class ResourceBubble : Component, IPressTarget
     private const float DimmedAlpha = 0.6f;
 
     /// <summary>The part that bobs.</summary>
-    public SceneObject bubble => field ??= Object.Part("ImageBubble");
+    public SceneObject bubble => field ??= Object.Part(BaseBubbleParts.ImageBubble);
 
-    public Picture imageResource => field ??= Object.Part<Picture>("ImageResource");
+    public Picture imageResource => field ??= Object.Part<Picture>(BaseBubbleParts.ImageResource);
 
     public Picture imageBubble => field ??= bubble.Require<Picture>();
 

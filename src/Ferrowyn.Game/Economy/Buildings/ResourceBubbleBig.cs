@@ -8,7 +8,7 @@ public sealed class ResourceBubbleBig : ResourceBubble
     private Insets imageBubbleOriginalPadding;
     private Alignment imageBubbleOriginalChildAlignment;
 
-    public Label textCount => field ??= Object.Part<Label>("TextCount");
+    public Label textCount => field ??= Object.Part<Label>(BaseBubbleParts.TextCount);
 
     public RowLayout horizontalLayoutGroup => field ??= bubble.Require<RowLayout>();
 

@@ -59,10 +59,10 @@ public sealed class SupplyDepot : Building, IPoolListener
 
         timerBubble = ui.Instantiate("TimerBubble", visible: true, ui.ResourceBubbles);
         timerBubble?.Name = "SupplyTimer";
-        timerBubbleText = timerBubble?.Part<Label>("Text");
+        timerBubbleText = timerBubble?.Part<Label>(ThemeParts.Text);
 
         // The time is that of the next box, which the timer shows in place of its clock.
-        Util.UI.SetImage(timerBubble, "Icon", icon);
+        Util.UI.SetImage(timerBubble, ThemeParts.Icon, icon);
     }
 
     protected override void OnFrame()

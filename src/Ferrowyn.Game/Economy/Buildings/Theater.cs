@@ -82,13 +82,13 @@ public sealed class Theater : Building, IPoolListener
         bubble.onTouch = WatchAd;
         Util.UI.SetImage(bubble.imageResource.Object, References.GetSprite(BoxSprite));
         bubble.imageResource.Object.Require<UiRect>().Size = BoxIconSize;
-        Util.UI.SetImage(bubble.Object, "ImageResourceEx", References.GetSprite(AdSprite));
-        textFreeObject = bubble.Object.Part("TextFree");
+        Util.UI.SetImage(bubble.Object, BaseBubbleParts.ImageResourceEx, References.GetSprite(AdSprite));
+        textFreeObject = bubble.Object.Part(BaseBubbleParts.TextFree);
         textFree = textFreeObject.Require<Label>();
         textFree.Text = L.Fix(L.Get("Ads Free Box"));
-        timerBubble = bubble.Object.Part("TimerBubble");
+        timerBubble = bubble.Object.Part(BaseBubbleParts.TimerBubble);
         timerBubble.Active = false;
-        timerBubbleText = timerBubble.Part<Label>("Text");
+        timerBubbleText = timerBubble.Part<Label>(ThemeParts.Text);
     }
 
     protected override void OnStart() => RefreshAd();

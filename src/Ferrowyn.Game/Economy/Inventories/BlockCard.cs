@@ -9,11 +9,11 @@ public static class BlockCard
     public static void ShowGrade(SceneObject card, Block.Info info)
     {
         var color = info.GetRarityColor();
-        Util.UI.SetImage(card, "Background", App.SpriteReference["ui_icon_blueprint_small_" + color]);
-        Util.UI.SetImage(card, "ImageLevel", App.SpriteReference["badge_lv_" + color]);
-        Util.UI.SetText(card, "TextLevel", App.Instance.mine.GetBlockLevelString(info.ClassID));
+        Util.UI.SetImage(card, InventoryParts.Background, App.SpriteReference["ui_icon_blueprint_small_" + color]);
+        Util.UI.SetImage(card, InventoryParts.ImageLevel, App.SpriteReference["badge_lv_" + color]);
+        Util.UI.SetText(card, InventoryParts.TextLevel, App.Instance.mine.GetBlockLevelString(info.ClassID));
     }
 
     public static void ShowPoints(SceneObject card, int points) =>
-        Util.UI.SetText(card, "TextDeployPoint", points.ToString(CultureInfo.InvariantCulture));
+        Util.UI.SetText(card, InventoryParts.TextDeployPoint, points.ToString(CultureInfo.InvariantCulture));
 }

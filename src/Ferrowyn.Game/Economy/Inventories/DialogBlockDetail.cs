@@ -24,17 +24,18 @@ public sealed class DialogBlockDetail : Dialog
 
     public void Refresh(string classID)
     {
-        Util.UI.SetText(buttonDeploy.Object, "Text", L.Get("Deploy"));
+        Util.UI.SetText(buttonDeploy.Object, ThemeParts.Text, L.Get("Deploy"));
         textTitle.Text = Block.GetClassName(classID);
-        Util.UI.SetText(Object, "TextDescription", L.Get("Block:Desc:" + classID));
-        L.FixAlign(Object, "TextDescription");
+        Util.UI.SetText(Object, InventoryParts.TextDescription, L.Get("Block:Desc:" + classID));
+        L.FixAlign(Object, InventoryParts.TextDescription);
 
         var info = Mine.GetBlockInfo(classID);
         Util.Gameplay.UpdatePreview(images, info);
         foreach (var panel in panels)
             panel.Disable();
 
-        foreach (var mark in (ReadOnlySpan<string>)["ImageLevel", "TextLevelHint", "TextPointHint", "DeployPoint"])
+        foreach (var mark in (ReadOnlySpan<string>)
+                 [InventoryParts.ImageLevel, InventoryParts.TextLevelHint, InventoryParts.TextPointHint, InventoryParts.DeployPoint])
             Object.Part(mark).Active = info is not null;
 
         if (Packages.Instance.Get(classID) is { } package)
@@ -58,7 +59,7 @@ public sealed class DialogBlockDetail : Dialog
     private void ShowPackage(Packages.Item package)
     {
         buttonDeploy.Interactable = true;
-        Util.UI.SetImage(Object, "Background", App.SpriteReference[DialogInventory.PackageBackground]);
+        Util.UI.SetImage(Object, InventoryParts.Background, App.SpriteReference[DialogInventory.PackageBackground]);
         textTitle.Color = titleColor;
         User.GetPackageVehicle(package, (_, vehicle) =>
         {
@@ -73,12 +74,12 @@ public sealed class DialogBlockDetail : Dialog
 
     protected override void OnCreate()
     {
-        textTitle = Object.Part<Label>("TextTitle");
+        textTitle = Object.Part<Label>(InventoryParts.TextTitle);
         titleColor = textTitle.Color;
-        images = Object.Part("Images");
-        buttonDeploy = Object.Part<Button>("ButtonDeploy");
+        images = Object.Part(InventoryParts.Images);
+        buttonDeploy = Object.Part<Button>(InventoryParts.ButtonDeploy);
         panels = UpgradeDetailPackage.MakeRows(Object);
-        Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
+        Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
     }
 
     /// <summary>The weightiest first. A gun is described by what it fires.</summary>

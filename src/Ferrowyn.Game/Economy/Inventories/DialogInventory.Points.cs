@@ -22,10 +22,10 @@ public sealed partial class DialogInventory
     {
         var left = name == UnsortedCategory ? 0 : PointsLeft(name);
         BlockCard.ShowPoints(item, left);
-        item.Part("DeployPoint").Active = name != UnsortedCategory;
-        item.Part("ImageDeployPoint").Active = left > 0;
+        item.Part(InventoryParts.DeployPoint).Active = name != UnsortedCategory;
+        item.Part(InventoryParts.ImageDeployPoint).Active = left > 0;
 
-        var label = item.Part<UiRect>("TextName");
+        var label = item.Part<UiRect>(InventoryParts.TextName);
         label.Offsets = label.Offsets with { Left = left > 0 ? NameInsetBesideBadge : NameInset };
     }
 
@@ -36,7 +36,7 @@ public sealed partial class DialogInventory
 
         if (selectedCategory == UnsortedCategory)
         {
-            Util.UI.SetText(Object, "TextMessage", L.Get("Ready-made groups of blocks. Drag one onto your design to buy it."));
+            Util.UI.SetText(Object, InventoryParts.TextMessage, L.Get("Ready-made groups of blocks. Drag one onto your design to buy it."));
             return;
         }
 
@@ -46,7 +46,7 @@ public sealed partial class DialogInventory
         var (format, color) = used < total ? (open, "<color=green>") : (full, "<color=red>");
         var name = Block.GetCategoryName(selectedCategory);
         var message = L.Format(format, name, $"{color}{used}", $"{total}</color>", $"{color}{total - used}</color>");
-        Util.UI.SetText(Object, "TextMessage", message);
+        Util.UI.SetText(Object, InventoryParts.TextMessage, message);
     }
 
     public void UpdatePointAvailable()
@@ -59,8 +59,8 @@ public sealed partial class DialogInventory
         {
             BlockCard.ShowPoints(row, info.DeployPoint);
             var lacking = left < info.DeployPoint;
-            Util.UI.SetText(row, "TextCannotDeploy", lacking ? L.Get("Not enough point") : "");
-            Util.SetActive(row, "ImageNoPoints", lacking);
+            Util.UI.SetText(row, InventoryParts.TextCannotDeploy, lacking ? L.Get("Not enough point") : "");
+            Util.SetActive(row, InventoryParts.ImageNoPoints, lacking);
         }
     }
 

@@ -25,21 +25,21 @@ public sealed partial class DialogInventory
 
     private static void ShowLock(SceneObject row, bool isLevelReached, bool isUnlocked)
     {
-        row.Part("ButtonUnlock").Active = isLevelReached && !isUnlocked;
-        row.Part("ImageDisabled").Active = !(isLevelReached && isUnlocked);
+        row.Part(InventoryParts.ButtonUnlock).Active = isLevelReached && !isUnlocked;
+        row.Part(InventoryParts.ImageDisabled).Active = !(isLevelReached && isUnlocked);
     }
 
     /// <summary>A package has no record, and its pooled row must not keep the marks of the class before it.</summary>
     private static void ShowMarks(SceneObject row, bool hasRecord)
     {
-        row.Part("ImageLevel").Active = row.Part("DeployPoint").Active = hasRecord;
+        row.Part(InventoryParts.ImageLevel).Active = row.Part(InventoryParts.DeployPoint).Active = hasRecord;
         if (hasRecord)
             return;
 
         ShowLock(row, isLevelReached: true, isUnlocked: true);
-        Util.UI.SetText(row, "TextAvailable", "");
-        Util.UI.SetText(row, "TextCannotDeploy", "");
-        row.Part("ImageNoPoints").Active = false;
+        Util.UI.SetText(row, InventoryParts.TextAvailable, "");
+        Util.UI.SetText(row, InventoryParts.TextCannotDeploy, "");
+        row.Part(InventoryParts.ImageNoPoints).Active = false;
     }
 
     /// <summary>
@@ -50,7 +50,7 @@ public sealed partial class DialogInventory
     {
         const float PriceBandHeight = 40f;
         const float PackagePictureShare = 0.72f;
-        var (preview, images) = (row.Part<UiRect>("Preview"), row.Part<UiRect>("Images"));
+        var (preview, images) = (row.Part<UiRect>(InventoryParts.Preview), row.Part<UiRect>(InventoryParts.Images));
         if (!classLayouts.TryGetValue(row, out var layout))
             classLayouts[row] = layout = (preview.Offsets, images.Size);
 
@@ -68,11 +68,11 @@ public sealed partial class DialogInventory
     {
         // The tutorial may have left a pooled row locked.
         Util.UI.MakeButtonEnabled(row.GetAllInSubtree<Button>(includeInactive: true));
-        Util.UI.SetText(row, "TextName", Block.GetClassName(classID));
-        Util.UI.SetButtonListener(row, "ButtonSelect", () => UI.Instance.dialogBlockDetail.Show(classID, row));
-        row.Part<ItemPackage>("ButtonSelect").SetBlockHandler(classID);
+        Util.UI.SetText(row, InventoryParts.TextName, Block.GetClassName(classID));
+        Util.UI.SetButtonListener(row, InventoryParts.ButtonSelect, () => UI.Instance.dialogBlockDetail.Show(classID, row));
+        row.Part<ItemPackage>(InventoryParts.ButtonSelect).SetBlockHandler(classID);
         rowIDs[row] = classID;
-        row.Part("Price").Active = false;
+        row.Part(InventoryParts.Price).Active = false;
         var package = Packages.Instance.Get(classID);
         LayOutPicture(row, package is not null);
         if (package is not null)
@@ -82,7 +82,7 @@ public sealed partial class DialogInventory
         }
 
         var info = Mine.GetBlockInfo(classID);
-        Util.Gameplay.UpdatePreview(row.Part("Images"), info);
+        Util.Gameplay.UpdatePreview(row.Part(InventoryParts.Images), info);
         ShowMarks(row, info is not null);
         if (info is null)
             return;
@@ -90,10 +90,10 @@ public sealed partial class DialogInventory
         var (isLevelReached, isUnlocked) = (Util.Gameplay.BlockEnabled(info), Util.Gameplay.BlockUnlocked(info));
         ShowLock(row, isLevelReached, isUnlocked);
         BlockCard.ShowGrade(row, info);
-        Util.UI.SetText(row, "TextAvailable", isLevelReached ? "" : L.Format("Unlocks at Lv.{0}", info.UnlockXPLevel));
-        Util.UI.SetText(row, "TextCost", Util.String.ResourceFormat(info.UnlockCost.Get(Resource.Type.Gold)));
+        Util.UI.SetText(row, InventoryParts.TextAvailable, isLevelReached ? "" : L.Format("Unlocks at Lv.{0}", info.UnlockXPLevel));
+        Util.UI.SetText(row, InventoryParts.TextCost, Util.String.ResourceFormat(info.UnlockCost.Get(Resource.Type.Gold)));
         Util.UI.SetButtonListener(
-            row, "ButtonUnlock", () => Mine.Unlock(classID, () => ShowLock(row, isLevelReached, isUnlocked: true)));
+            row, InventoryParts.ButtonUnlock, () => Mine.Unlock(classID, () => ShowLock(row, isLevelReached, isUnlocked: true)));
 
         currentItems.Add(new Item(row, info, isLevelReached && isUnlocked));
     }
@@ -101,15 +101,15 @@ public sealed partial class DialogInventory
     /// <summary>A package shows its price, and its picture once its blocks have been fetched.</summary>
     private void FillPackage(SceneObject row, Packages.Item package)
     {
-        Util.Gameplay.UpdatePreview(row.Part("Images"), null);
-        Util.UI.SetImage(row, "Background", App.SpriteReference[PackageBackground]);
+        Util.Gameplay.UpdatePreview(row.Part(InventoryParts.Images), null);
+        Util.UI.SetImage(row, InventoryParts.Background, App.SpriteReference[PackageBackground]);
         ShowMarks(row, hasRecord: false);
-        row.Part("Price").Active = true;
-        Util.UI.SetText(row, "TextPrice", Util.String.ResourceFormat(package.CostGold));
+        row.Part(InventoryParts.Price).Active = true;
+        Util.UI.SetText(row, InventoryParts.TextPrice, Util.String.ResourceFormat(package.CostGold));
         User.GetPackageVehicle(package, (_, vehicle) =>
         {
             if (vehicle is not null && rowIDs.GetValueOrDefault(row) == package.ID)
-                Util.Gameplay.UpdatePackagePreview(row.Part("Images"), vehicle);
+                Util.Gameplay.UpdatePackagePreview(row.Part(InventoryParts.Images), vehicle);
         });
     }
 

@@ -28,8 +28,8 @@ public sealed partial class DialogInventory : Dialog
     public void Show()
     {
         Show(true);
-        Util.UI.SetText(Object, "TextTitle", L.Get("Inventory"));
-        Util.UI.SetText(Object, "TextMessage", L.Get("You can deploy blocks using drag & drop."));
+        Util.UI.SetText(Object, InventoryParts.TextTitle, L.Get("Inventory"));
+        Util.UI.SetText(Object, InventoryParts.TextMessage, L.Get("You can deploy blocks using drag & drop."));
         if (refresh)
             Refresh();
 
@@ -42,7 +42,7 @@ public sealed partial class DialogInventory : Dialog
         var categories = ListClasses();
         categoryMap.Clear();
         selectedCategory = null;
-        Util.UI.UpdateList(Object.Part("ScrollPanelCategory"), "ItemInventoryCategory", categories, FillTab);
+        Util.UI.UpdateList(Object.Part(InventoryParts.ScrollPanelCategory), "ItemInventoryCategory", categories, FillTab);
         if (categories.Count > 0)
             Select(categories.GetAt(0));
         else
@@ -54,9 +54,9 @@ public sealed partial class DialogInventory : Dialog
 
     protected override void OnCreate()
     {
-        scrollRect = Object.Part("ScrollRect");
-        scrollPanel = Object.Part("ScrollPanel");
-        Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
+        scrollRect = Object.Part(InventoryParts.ScrollRect);
+        scrollPanel = Object.Part(InventoryParts.ScrollPanel);
+        Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
     }
 
     protected override void OnFrame()
@@ -97,9 +97,9 @@ public sealed partial class DialogInventory : Dialog
 
     private void FillTab(SceneObject tab, KeyValuePair<string, List<string>> category)
     {
-        Util.UI.SetText(tab, "TextName", Block.GetCategoryName(category.Key));
-        Util.UI.SetButtonInteractable(tab, "ButtonSelect", true);
-        Util.UI.SetButtonListener(tab, "ButtonSelect", () => Select(category));
+        Util.UI.SetText(tab, InventoryParts.TextName, Block.GetCategoryName(category.Key));
+        Util.UI.SetButtonInteractable(tab, InventoryParts.ButtonSelect, true);
+        Util.UI.SetButtonListener(tab, InventoryParts.ButtonSelect, () => Select(category));
         categoryMap[category.Key] = tab;
     }
 
@@ -112,8 +112,8 @@ public sealed partial class DialogInventory : Dialog
         selectedCategory = name;
         foreach (var (other, tab) in categoryMap)
         {
-            var looks = tab.Part<ImageRefs>("ButtonSelect").images;
-            Util.UI.SetImage(tab, "ButtonSelect", looks[other == name ? SelectedLook : UnselectedLook]);
+            var looks = tab.Part<ImageRefs>(InventoryParts.ButtonSelect).images;
+            Util.UI.SetImage(tab, InventoryParts.ButtonSelect, looks[other == name ? SelectedLook : UnselectedLook]);
         }
 
         FillRows(name == UnsortedCategory ? classes : SortItems(classes));

@@ -11,8 +11,8 @@ public sealed class DialogInventorySkin : Dialog
     public void Show()
     {
         Show(true);
-        Util.UI.SetText(Object, "TextTitle", L.Get("Category:Skin"));
-        Util.UI.SetText(Object, "TextMessage", L.Get("Change Skin"));
+        Util.UI.SetText(Object, SkinParts.TextTitle, L.Get("Category:Skin"));
+        Util.UI.SetText(Object, SkinParts.TextMessage, L.Get("Change Skin"));
         Refresh();
     }
 
@@ -24,19 +24,19 @@ public sealed class DialogInventorySkin : Dialog
 
     protected override void OnCreate()
     {
-        scrollPanel = Object.Part("ScrollPanel");
-        Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
+        scrollPanel = Object.Part(SkinParts.ScrollPanel);
+        Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
     }
 
     private static void FillRow(SceneObject row, string name)
     {
-        Util.UI.SetText(row, "TextName", L.Get("CashItem:" + Skins.ShopItemOf(name)));
-        Util.UI.SetImage(row, "Image", App.SpriteReference[Skins.IconOf(name)]);
+        Util.UI.SetText(row, SkinParts.TextName, L.Get("CashItem:" + Skins.ShopItemOf(name)));
+        Util.UI.SetImage(row, SkinParts.Image, App.SpriteReference[Skins.IconOf(name)]);
 
         var worn = Skins.Worn == name;
-        row.Part<Picture>("ButtonSelect").Color = worn ? WornTint : Color.White;
-        Util.SetActive(row, "ImageSelect", worn);
-        Util.SetActive(row, "ImageDisabled", !Skins.IsOwned(name));
-        Util.UI.SetButtonListener(row, "ButtonSelect", () => UI.Instance.dialogSkinDetail.Show(name, forShop: false));
+        row.Part<Picture>(SkinParts.ButtonSelect).Color = worn ? WornTint : Color.White;
+        Util.SetActive(row, SkinParts.ImageSelect, worn);
+        Util.SetActive(row, SkinParts.ImageDisabled, !Skins.IsOwned(name));
+        Util.UI.SetButtonListener(row, SkinParts.ButtonSelect, () => UI.Instance.dialogSkinDetail.Show(name, forShop: false));
     }
 }

@@ -37,10 +37,10 @@ public sealed class DialogSkinDetail : Dialog
 
     public void Refresh(string skinName, bool forShop)
     {
-        Util.UI.SetImage(Object, "PreviewImage", App.SpriteReference[Skins.IconOf(skinName)]);
-        Util.UI.SetText(Object, "TextTitle", L.Get("CashItem:" + Skins.ShopItemOf(skinName)));
-        Util.UI.SetText(Object, "TextDescription", L.Get("CashItem:" + Skins.ShopItemOf(skinName) + ":Desc"));
-        Util.UI.SetText(Object, "TextNotify", L.Get("Skin custom blocks"));
+        Util.UI.SetImage(Object, SkinParts.PreviewImage, App.SpriteReference[Skins.IconOf(skinName)]);
+        Util.UI.SetText(Object, SkinParts.TextTitle, L.Get("CashItem:" + Skins.ShopItemOf(skinName)));
+        Util.UI.SetText(Object, SkinParts.TextDescription, L.Get("CashItem:" + Skins.ShopItemOf(skinName) + ":Desc"));
+        Util.UI.SetText(Object, SkinParts.TextNotify, L.Get("Skin custom blocks"));
 
         List<string> blocks = [FirstColorPlate, SecondColorPlate];
         foreach (var info in BlockInfoManager.Instance.GetItems().Values)
@@ -66,22 +66,22 @@ public sealed class DialogSkinDetail : Dialog
         if (BlockInfoManager.Instance.Get(blockID) is not { } info)
             return;
 
-        Util.Gameplay.UpdatePreview(item.Part("Images"), info, _skinName);
-        Util.UI.SetText(item, "TextName", blockID switch
+        Util.Gameplay.UpdatePreview(item.Part(SkinParts.Images), info, _skinName);
+        Util.UI.SetText(item, SkinParts.TextName, blockID switch
         {
             FirstColorPlate => L.Get("Armor Color 1"),
             SecondColorPlate => L.Get("Armor Color 2"),
             _ => Block.GetClassName(info.ClassID),
         });
-        Util.UI.SetText(item, "TextCategory", Block.GetCategoryName(info.Type));
+        Util.UI.SetText(item, SkinParts.TextCategory, Block.GetCategoryName(info.Type));
     }
 
     protected override void OnCreate()
     {
-        scrollPanel = Object.Part("ScrollPanel");
-        buttonSelect = Object.Part("ButtonSelect");
-        buttonBuy = Object.Part("ButtonBuy");
-        Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
+        scrollPanel = Object.Part(SkinParts.ScrollPanel);
+        buttonSelect = Object.Part(SkinParts.ButtonSelect);
+        buttonBuy = Object.Part(SkinParts.ButtonBuy);
+        Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
     }
 
     protected override void OnHide()
@@ -93,14 +93,14 @@ public sealed class DialogSkinDetail : Dialog
     /// <summary>A skin that the shop does not sell, such as the standard one, has no price and no sale.</summary>
     private void OfferForSale(string skinName, CashItems.Item? item, bool forShop)
     {
-        Util.UI.SetText(buttonBuy, "TextCost", item?.Cost.ToString(Language.Culture) ?? "");
+        Util.UI.SetText(buttonBuy, SkinParts.TextCost, item?.Cost.ToString(Language.Culture) ?? "");
         Util.UI.SetButtonInteractable(buttonBuy, item is not null);
         Util.UI.SetButtonListener(buttonBuy, item is null ? null : () => ConfirmPurchase(skinName, item, forShop));
     }
 
     private void OfferToApply(string skinName)
     {
-        Util.UI.SetText(buttonSelect, "TextButton", L.Get("Apply Skin"));
+        Util.UI.SetText(buttonSelect, SkinParts.TextButton, L.Get("Apply Skin"));
         Util.UI.SetButtonInteractable(buttonSelect, skinName != Skins.Worn);
         Util.UI.SetButtonListener(buttonSelect, AskToApply);
     }

@@ -81,7 +81,7 @@ public sealed partial class ItemPackage : Component, IDragTarget
     protected override void OnCreate()
     {
         button = Object.Require<Button>();
-        images = Object.Part("Images");
+        images = Object.Part(OwnBlueprintParts.Images);
     }
 
     protected override void OnStart() => scrollRect = Object.GetInAncestors<ScrollView>();

@@ -8,7 +8,7 @@ public sealed partial class DialogDailyMission
     private const string TestTitle = "BATTLE TEST";
     private const string TestPicture = "UI_campaign_illust_Test";
 
-    private SceneObject ScrollPanelProgress => Object.Part("ScrollPanel_Progress");
+    private SceneObject ScrollPanelProgress => Object.Part(MissionParts.ScrollPanel_Progress);
 
     /// <summary>A card for each episode; the next one can be started, and is brought into view.</summary>
     private void RefreshProgressDetail(string mission)
@@ -37,19 +37,19 @@ public sealed partial class DialogDailyMission
         var (buttonKey, able) = episode == progress ? ("DailyMission_Start", true)
             : episode < progress ? ("DailyMission_Cleared", false)
             : ("DailyMission_NotOpened", false);
-        Util.UI.SetButtonInteractable(card, "ButtonStart", able);
-        Util.UI.SetButtonListener(card, "ButtonStart", able ? () => StartEpisode(mission) : null);
-        Util.UI.SetText(card, "ButtonText", L.Get(buttonKey));
-        Util.UI.SetImage(card, "Background", References.GetSprite(able ? AblePanel : DisabledPanel));
-        card.Part("ImageNext").Active = episode != record.Count;
+        Util.UI.SetButtonInteractable(card, MissionParts.ButtonStart, able);
+        Util.UI.SetButtonListener(card, MissionParts.ButtonStart, able ? () => StartEpisode(mission) : null);
+        Util.UI.SetText(card, MissionParts.ButtonText, L.Get(buttonKey));
+        Util.UI.SetImage(card, MissionParts.Background, References.GetSprite(able ? AblePanel : DisabledPanel));
+        card.Part(MissionParts.ImageNext).Active = episode != record.Count;
         var picture = string.Format(CultureInfo.InvariantCulture, "Daily_{0}{1:D2}", record.ID, episode);
-        Util.UI.SetImage(card, "Image", References.GetSprite(picture), ratio: true);
+        Util.UI.SetImage(card, MissionParts.Image, References.GetSprite(picture), ratio: true);
 
-        Util.UI.SetText(card, "TextDescription", L.Get(EpisodeKey(mission, "Description", episode)));
-        L.FixAlign(card, "TextDescription");
-        Util.UI.SetText(card, "TextTitle", L.Get(EpisodeKey(mission, "Title", episode)));
+        Util.UI.SetText(card, MissionParts.TextDescription, L.Get(EpisodeKey(mission, "Description", episode)));
+        L.FixAlign(card, MissionParts.TextDescription);
+        Util.UI.SetText(card, MissionParts.TextTitle, L.Get(EpisodeKey(mission, "Title", episode)));
         var number = string.Format(CultureInfo.InvariantCulture, L.Get("DailyMission {0}"), episode);
-        Util.UI.SetText(card, "TextName", number);
+        Util.UI.SetText(card, MissionParts.TextName, number);
     }
 
     private static string EpisodeKey(string mission, string part, int episode) =>
@@ -64,18 +64,19 @@ public sealed partial class DialogDailyMission
     /// <summary>The test battles' row opens a card for each preset enemy, numbered from 0.</summary>
     private void FillTestRow(SceneObject row)
     {
-        Util.UI.SetText(row, "TextName", TestTitle);
-        Util.UI.SetText(row, "TextEpisode", TestTitle);
+        Util.UI.SetText(row, MissionParts.TextName, TestTitle);
+        Util.UI.SetText(row, MissionParts.TextEpisode, TestTitle);
 
         // A pooled row may have been a mission's.
-        foreach (var unused in (string[])["TextProgress", "TextProgressPercent", "TextCompleted", "TextRemainTime"])
+        foreach (var unused in (string[])
+                 [MissionParts.TextProgress, MissionParts.TextProgressPercent, MissionParts.TextCompleted, MissionParts.TextRemainTime])
             Util.UI.SetText(row, unused, "");
 
-        Util.UI.SetText(row, "ButtonText", L.Get("DailyMission_Start"));
-        Util.UI.SetImage(row, "Background", References.GetSprite(AblePanel));
-        Util.UI.SetImage(row, "Image", References.GetSprite(TestPicture), ratio: true);
-        Util.UI.SetButtonInteractable(row, "ButtonStart", true);
-        Util.UI.SetButtonListener(row, "ButtonStart", () =>
+        Util.UI.SetText(row, MissionParts.ButtonText, L.Get("DailyMission_Start"));
+        Util.UI.SetImage(row, MissionParts.Background, References.GetSprite(AblePanel));
+        Util.UI.SetImage(row, MissionParts.Image, References.GetSprite(TestPicture), ratio: true);
+        Util.UI.SetButtonInteractable(row, MissionParts.ButtonStart, true);
+        Util.UI.SetButtonListener(row, MissionParts.ButtonStart, () =>
         {
             ShowCards();
             var presets = Enumerable.Range(0, TankTest.Info.Count).ToList();
@@ -87,15 +88,15 @@ public sealed partial class DialogDailyMission
     private void FillTestCard(SceneObject card, int number)
     {
         var preset = TankTest.Info[number];
-        Util.UI.SetText(card, "TextName", "");
-        Util.UI.SetText(card, "TextTitle", preset.TankName);
-        Util.UI.SetText(card, "TextDescription", preset.TankDescription);
-        Util.UI.SetText(card, "ButtonText", L.Get("DailyMission_Start"));
-        Util.UI.SetImage(card, "Background", References.GetSprite(AblePanel));
-        Util.UI.SetImage(card, "Image", References.GetSprite(TestPicture), ratio: true);
-        Util.UI.SetButtonInteractable(card, "ButtonStart", true);
-        card.Part("ImageNext").Active = false;
-        Util.UI.SetButtonListener(card, "ButtonStart", () =>
+        Util.UI.SetText(card, MissionParts.TextName, "");
+        Util.UI.SetText(card, MissionParts.TextTitle, preset.TankName);
+        Util.UI.SetText(card, MissionParts.TextDescription, preset.TankDescription);
+        Util.UI.SetText(card, MissionParts.ButtonText, L.Get("DailyMission_Start"));
+        Util.UI.SetImage(card, MissionParts.Background, References.GetSprite(AblePanel));
+        Util.UI.SetImage(card, MissionParts.Image, References.GetSprite(TestPicture), ratio: true);
+        Util.UI.SetButtonInteractable(card, MissionParts.ButtonStart, true);
+        card.Part(MissionParts.ImageNext).Active = false;
+        Util.UI.SetButtonListener(card, MissionParts.ButtonStart, () =>
         {
             UI.Instance.StartTestGame(number);
             Hide();

@@ -32,8 +32,8 @@ public sealed partial class DialogDailyMission : Dialog
     {
         FindPanels();
         Show(true);
-        Util.UI.SetText(Object, "TextTitle", L.Get("DailyMission"));
-        Util.UI.SetText(Object, "TextDescription", L.Get("DailyMission_Description"));
+        Util.UI.SetText(Object, MissionParts.TextTitle, L.Get("DailyMission"));
+        Util.UI.SetText(Object, MissionParts.TextDescription, L.Get("DailyMission_Description"));
         ShowMissionList();
 
         // A failed request keeps the rows of the last opening; the request layer has told of the failure.
@@ -65,7 +65,7 @@ public sealed partial class DialogDailyMission : Dialog
 
     protected override void OnStart()
     {
-        Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
+        Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
         Util.UI.SetButtonListener(buttonBack, ShowMissionList);
     }
 
@@ -76,9 +76,9 @@ public sealed partial class DialogDailyMission : Dialog
             return;
 
         found = true;
-        panelMission = Object.Part("ScrollRect_Mission");
-        panelProgress = Object.Part("ScrollRect_Progress");
-        buttonBack = Object.Part("ButtonBack");
+        panelMission = Object.Part(MissionParts.ScrollRect_Mission);
+        panelProgress = Object.Part(MissionParts.ScrollRect_Progress);
+        buttonBack = Object.Part(MissionParts.ButtonBack);
     }
 
     private void ShowMissionList()
@@ -97,7 +97,7 @@ public sealed partial class DialogDailyMission : Dialog
 
     /// <param name="info">By mission, the seconds until it opens again; negative while it can be played.</param>
     private void Refresh(Dictionary<string, int> info) => Util.UI.UpdateList(
-        Object.Part("ScrollPanel_Mission"),
+        Object.Part(MissionParts.ScrollPanel_Mission),
         "DailyMissionPackage",
         DailyMission.Instance.GetKeys(),
         (row, mission) => FillRow(row, mission, info));
@@ -115,22 +115,22 @@ public sealed partial class DialogDailyMission : Dialog
 
         var count = record.Count;
         var percent = GetPercent(Mine.GetDailyMission(mission), count);
-        Util.UI.SetText(row, "TextName", L.Get("DailyMission:" + mission));
-        Util.UI.SetText(row, "TextEpisode", L.Get("DailyMission_Episode") + " 1-" + count);
-        Util.UI.SetText(row, "TextProgress", L.Get("DailyMission_Progress"));
-        Util.UI.SetText(row, "ButtonText", L.Get("DailyMission_Start"));
-        Util.UI.SetText(row, "TextProgressPercent", string.Format(CultureInfo.InvariantCulture, "{0} %", percent));
+        Util.UI.SetText(row, MissionParts.TextName, L.Get("DailyMission:" + mission));
+        Util.UI.SetText(row, MissionParts.TextEpisode, L.Get("DailyMission_Episode") + " 1-" + count);
+        Util.UI.SetText(row, MissionParts.TextProgress, L.Get("DailyMission_Progress"));
+        Util.UI.SetText(row, MissionParts.ButtonText, L.Get("DailyMission_Start"));
+        Util.UI.SetText(row, MissionParts.TextProgressPercent, string.Format(CultureInfo.InvariantCulture, "{0} %", percent));
 
         // A mission that the server left out counts as waiting, so that it cannot be started.
         var remain = info.GetValueOrDefault(mission);
         var open = remain < 0 && percent <= 99;
-        Util.UI.SetText(row, "TextRemainTime", remain >= 0 ? FormatRemainTime(remain) : "");
-        Util.UI.SetText(row, "TextCompleted", remain < 0 && !open ? L.Get("DailyMission_Cleared") : "");
-        Util.UI.SetImage(row, "Background", References.GetSprite(open ? AblePanel : DisabledPanel));
+        Util.UI.SetText(row, MissionParts.TextRemainTime, remain >= 0 ? FormatRemainTime(remain) : "");
+        Util.UI.SetText(row, MissionParts.TextCompleted, remain < 0 && !open ? L.Get("DailyMission_Cleared") : "");
+        Util.UI.SetImage(row, MissionParts.Background, References.GetSprite(open ? AblePanel : DisabledPanel));
         var illustration = IllustrationPrefix + mission + (open ? "" : DisabledSuffix);
-        Util.UI.SetImage(row, "Image", References.GetSprite(illustration), ratio: true);
-        Util.UI.SetButtonInteractable(row, "ButtonStart", open);
-        Util.UI.SetButtonListener(row, "ButtonStart", open ? () => OpenEpisodes(mission) : null);
+        Util.UI.SetImage(row, MissionParts.Image, References.GetSprite(illustration), ratio: true);
+        Util.UI.SetButtonInteractable(row, MissionParts.ButtonStart, open);
+        Util.UI.SetButtonListener(row, MissionParts.ButtonStart, open ? () => OpenEpisodes(mission) : null);
     }
 
     private void OpenEpisodes(string mission)

@@ -13,16 +13,16 @@ public sealed class DialogMission : Dialog
     public void Show(Callback cb)
     {
         Show(true);
-        Util.UI.SetText(Object, "TextTitle", L.Get("Battle"));
+        Util.UI.SetText(Object, MissionParts.TextTitle, L.Get("Battle"));
         callback = cb;
     }
 
     /// <summary>A row for each name, side by side.</summary>
     public void SetItmes(IReadOnlyList<string> items) =>
-        Util.UI.UpdateList(Object.Part("ScrollPanel"), "ItemMission", items, (row, name) =>
+        Util.UI.UpdateList(Object.Part(MissionParts.ScrollPanel), "ItemMission", items, (row, name) =>
         {
-            Util.UI.SetText(row, "TextName", name);
-            Util.UI.SetButtonListener(row, "ButtonSelect", () =>
+            Util.UI.SetText(row, MissionParts.TextName, name);
+            Util.UI.SetButtonListener(row, MissionParts.ButtonSelect, () =>
             {
                 callback?.Invoke(name);
                 Hide();
@@ -31,9 +31,9 @@ public sealed class DialogMission : Dialog
 
     protected override void OnStart()
     {
-        Util.UI.SetButtonListener(Object, "ButtonClose", () => Object.Active = false);
+        Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, () => Object.Active = false);
         useMySlot = false;
-        var toggle = Object.Part("ToggleUseMySlot");
+        var toggle = Object.Part(MissionParts.ToggleUseMySlot);
         Util.UI.SetToggleListener(toggle, useMySlot, on => useMySlot = on);
         toggle.Active = false;
     }

@@ -23,8 +23,8 @@ public sealed class BoxInfoTooltipItem : Component
 
         var item = items[index];
         item.Active = true;
-        Util.UI.SetImage(item, "Image", App.SpriteReference[sprite]);
-        Util.UI.SetText(item, "Text", text);
+        Util.UI.SetImage(item, BoxTooltipParts.Image, App.SpriteReference[sprite]);
+        Util.UI.SetText(item, ThemeParts.Text, text);
     }
 
     public void Set(int index, string sprite, int min, int max) =>

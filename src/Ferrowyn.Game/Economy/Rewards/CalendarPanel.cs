@@ -16,9 +16,9 @@ public static class CalendarPanel
     /// <param name="ground">The picture that turns dim on a collected day.</param>
     public static void Mark(SceneObject panel, int i, int collected, SceneObject? ground)
     {
-        Util.UI.SetText(panel, "Name", L.Get(string.Format(CultureInfo.InvariantCulture, "Day {0}", i + 1)));
+        Util.UI.SetText(panel, CalendarParts.Name, L.Get(string.Format(CultureInfo.InvariantCulture, "Day {0}", i + 1)));
         var isCollected = i <= collected;
-        var disabled = panel.Part("Disabled");
+        var disabled = panel.Part(CalendarParts.Disabled);
         disabled?.Active = isCollected;
         if (ground is not null)
             Util.UI.SetImage(ground, App.SpriteReference[isCollected ? "ui_window_bg4" : "ui_window_bg2"]);
@@ -28,7 +28,7 @@ public static class CalendarPanel
             return;
 
         disabled.Get<Animator>()?.Play("rewardItem_bg", MarkDelaySeconds);
-        panel.Part("UICheckIcon")?.Get<Animator>()?.Play("iconCheck_in", CheckDelaySeconds);
+        panel.Part(CalendarParts.UICheckIcon)?.Get<Animator>()?.Play("iconCheck_in", CheckDelaySeconds);
     }
 
     /// <summary>
@@ -38,15 +38,15 @@ public static class CalendarPanel
     /// <param name="collected">The index of the day collected last, -1 when none.</param>
     public static void SayWhenItStarts(SceneObject dialog, int collected)
     {
-        var note = dialog.Part("TextStarts");
+        var note = dialog.Part(CalendarParts.TextStarts);
         note.Active = collected < 0;
         Util.UI.SetText(note, L.Get("Calendar:StartsTomorrow"));
     }
 
     public static void Fill(SceneObject panel, CalendarDay day)
     {
-        Util.UI.SetImage(panel, "Icon", App.SpriteReference[day.Icon], ratio: true);
-        Util.UI.SetText(panel, "Amount", day.Amount);
-        Util.UI.SetText(panel, "Type", day.Type);
+        Util.UI.SetImage(panel, ThemeParts.Icon, App.SpriteReference[day.Icon], ratio: true);
+        Util.UI.SetText(panel, CalendarParts.Amount, day.Amount);
+        Util.UI.SetText(panel, CalendarParts.Type, day.Type);
     }
 }

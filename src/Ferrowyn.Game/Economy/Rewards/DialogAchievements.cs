@@ -34,36 +34,36 @@ public sealed class DialogAchievements : Dialog
             Refresh();
     }
 
-    protected override void OnStart() => Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
+    protected override void OnStart() => Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
 
     private void Refresh()
     {
-        Util.UI.SetText(Object, "TextTitle", L.Get("Achievements"));
-        Util.UI.SetText(Object, "TextDescription", L.Get("Get achievements!"));
+        Util.UI.SetText(Object, AchievementParts.TextTitle, L.Get("Achievements"));
+        Util.UI.SetText(Object, AchievementParts.TextDescription, L.Get("Get achievements!"));
         Util.UI.UpdateList(
-            Object.Part("ScrollPanel"), ItemName, Achievements.Instance.GetKeys(), Fill, horizontal: false);
+            Object.Part(AchievementParts.ScrollPanel), ItemName, Achievements.Instance.GetKeys(), Fill, horizontal: false);
     }
 
     private void Fill(SceneObject row, string id)
     {
-        Util.UI.SetText(row, "TextName", L.Get(id));
-        Util.UI.SetText(row, "TextDescription", L.Get(id + ":Description"));
-        Util.UI.SetText(row, "TextReward", L.Get("Get Rewards"));
+        Util.UI.SetText(row, AchievementParts.TextName, L.Get(id));
+        Util.UI.SetText(row, AchievementParts.TextDescription, L.Get(id + ":Description"));
+        Util.UI.SetText(row, AchievementParts.TextReward, L.Get("Get Rewards"));
         var state = StateOf(Mine.document.status.achievements.GetValueOrDefault(id));
         Mark(row, state);
         if (state == RowState.RewardWaiting)
-            Util.UI.SetButtonListener(row.Part("ButtonReward"), () => Claim(row, id));
+            Util.UI.SetButtonListener(row.Part(AchievementParts.ButtonReward), () => Claim(row, id));
     }
 
     private static void Mark(SceneObject row, RowState state)
     {
-        var button = row.Part("ButtonReward");
-        row.Part("ImageComplete").Active = state == RowState.Rewarded;
+        var button = row.Part(AchievementParts.ButtonReward);
+        row.Part(AchievementParts.ImageComplete).Active = state == RowState.Rewarded;
         button.Active = state != RowState.Rewarded;
         if (state == RowState.Rewarded)
             return;
 
-        Util.UI.SetText(row, "TextReward", L.Get(state == RowState.NotAchieved ? "Achievement Incompleted" : "Get Rewards"));
+        Util.UI.SetText(row, AchievementParts.TextReward, L.Get(state == RowState.NotAchieved ? "Achievement Incompleted" : "Get Rewards"));
         Util.UI.SetButtonInteractable(button, state == RowState.RewardWaiting);
     }
 

@@ -31,11 +31,11 @@ public sealed class DialogBonusBox : Dialog
 
     protected override void OnCreate()
     {
-        rewardBox = Object.Part("rewardBox");
-        buttonClose = rewardBox.Part("ButtonClose");
-        textBoxName = rewardBox.Part("TextBoxName");
-        message = rewardBox.Part("Message");
-        box = rewardBox.Part("Box");
+        rewardBox = Object.Part(ShopParts.rewardBox);
+        buttonClose = rewardBox.Part(ThemeParts.ButtonClose);
+        textBoxName = rewardBox.Part(ShopParts.TextBoxName);
+        message = rewardBox.Part(ShopParts.Message);
+        box = rewardBox.Part(ShopParts.Box);
     }
 
     /// <summary>The back key presses OK, so the callback runs as it would.</summary>
@@ -66,7 +66,7 @@ public sealed class DialogBonusBox : Dialog
         textBoxName.Active = true;
         Util.UI.SetText(
             textBoxName, L.Fix(L.Get("Box Grade." + boxSlot.grade) + " " + L.Format("Lv.{0}", boxSlot.level)));
-        Util.UI.SetText(buttonClose, "Text", L.Get("OK"));
+        Util.UI.SetText(buttonClose, ThemeParts.Text, L.Get("OK"));
         boxObj = PrefabPool.Instance.New(GetBoxModelName(boxSlot.grade), Vector3.Zero, Quaternion.Identity, box);
         boxObj?.Get<Animator>()?.Play(IdleState);
         Util.UI.SetText(message, L.Get("Got a Bonus Box"));

@@ -87,17 +87,17 @@ public sealed class DialogBox : Dialog
 
     protected override void OnCreate()
     {
-        rewardBox = Object.Part("rewardBox");
-        secretBox = Object.Part("secretBox");
+        rewardBox = Object.Part(ShopParts.rewardBox);
+        secretBox = Object.Part(ShopParts.secretBox);
     }
 
     /// <summary>The back key takes the current thing, or declines the secret box; it never just hides the dialog.</summary>
     protected override bool OnEscape()
     {
         if (rewardBox.Active)
-            Util.UI.InvokeButtonListener(rewardBox.Part("ButtonClose"));
+            Util.UI.InvokeButtonListener(rewardBox.Part(ThemeParts.ButtonClose));
         else
-            Util.UI.InvokeButtonListener(secretBox.Part("btnCancel"));
+            Util.UI.InvokeButtonListener(secretBox.Part(ShopParts.btnCancel));
 
         return true;
     }
@@ -121,11 +121,11 @@ public sealed class DialogBox : Dialog
         foreach (var name in Panels)
             rewardBox.Part(name).Active = false;
 
-        rewardBox.Part("ButtonBonus").Active = false;
-        rewardBox.Part("TextBoxName").Active = false;
+        rewardBox.Part(ShopParts.ButtonBonus).Active = false;
+        rewardBox.Part(ShopParts.TextBoxName).Active = false;
 
         // Gold and gems that come without a box leave no empty place where a box would stand.
-        rewardBox.Part("Box").Active = box is not null;
+        rewardBox.Part(ShopParts.Box).Active = box is not null;
 
         var last = GetLast(resourceEx, skinName, box);
         if (resourceEx is not null)
@@ -141,7 +141,10 @@ public sealed class DialogBox : Dialog
     }
 
     private static readonly string[] Panels =
-        ["rewardItem", "rewardItemBoost", "rewardItemEvent", "rewardItemResource", "rewardResourceEx", "rewardItemSkin"];
+    [
+        ShopParts.rewardItem, ShopParts.rewardItemBoost, ShopParts.rewardItemEvent, ShopParts.rewardItemResource,
+        ShopParts.rewardResourceEx, ShopParts.rewardItemSkin,
+    ];
 
     private void AddExtraSteps(Resource extra, LastBoxType last)
     {
@@ -149,11 +152,11 @@ public sealed class DialogBox : Dialog
         if (gold <= 0 && gem <= 0)
             return;
 
-        var panel = rewardBox.Part("rewardResourceEx");
+        var panel = rewardBox.Part(ShopParts.rewardResourceEx);
         panel.Active = true;
 
         // The things of an earlier opening leave the grid, so that this one's line up in the order they are revealed.
-        var grid = panel.Part("grid");
+        var grid = panel.Part(ShopParts.grid);
         foreach (var item in Util.GetChildList(grid).AsEnumerable().Reverse())
         {
             item.SetParent(panel, Keep.LocalPose);
@@ -205,8 +208,8 @@ public sealed class DialogBox : Dialog
     {
         if (next >= steps.Count)
         {
-            Util.UI.SetButtonListener(rewardBox.Part("ButtonClose"), null);
-            Util.UI.SetButtonListener(Object.Part("ButtonBackground"), null);
+            Util.UI.SetButtonListener(rewardBox.Part(ThemeParts.ButtonClose), null);
+            Util.UI.SetButtonListener(Object.Part(ShopParts.ButtonBackground), null);
             if (chanceBonus)
                 OpenBonusBox();
             else
@@ -217,25 +220,25 @@ public sealed class DialogBox : Dialog
 
         var step = steps[next++];
         step();
-        Util.UI.SetButtonListener(rewardBox.Part("ButtonClose"), Step);
-        Util.UI.SetButtonListener(Object.Part("ButtonBackground"), Step);
+        Util.UI.SetButtonListener(rewardBox.Part(ThemeParts.ButtonClose), Step);
+        Util.UI.SetButtonListener(Object.Part(ShopParts.ButtonBackground), Step);
     }
 
     private void PrepareBox(Api.Box box)
     {
-        rewardBox.Part("rewardResourceEx").Active = rewardBox.Part("rewardItemSkin").Active = false;
-        var name = rewardBox.Part("TextBoxName");
+        rewardBox.Part(ShopParts.rewardResourceEx).Active = rewardBox.Part(ShopParts.rewardItemSkin).Active = false;
+        var name = rewardBox.Part(ShopParts.TextBoxName);
         name.Active = true;
         Util.UI.SetText(name, L.Fix(L.Get("Box Grade." + box.grade) + " " + L.Format("Lv.{0}", box.level)));
         SetCloseText("Next Item");
         boxObj = PrefabPool.Instance.New(
-            GetBoxModelName(box.grade), Vector3.Zero, Quaternion.Identity, rewardBox.Part("Box"));
+            GetBoxModelName(box.grade), Vector3.Zero, Quaternion.Identity, rewardBox.Part(ShopParts.Box));
     }
 
     private void RevealExtra(Resource.Type type, int amount, SceneObject grid, bool isLast)
     {
-        var item = rewardBox.Part("rewardResourceEx").Part(type.ToString());
-        Util.UI.SetText(item, "itemCount", FormattableString.Invariant($"+{amount}"));
+        var item = rewardBox.Part(ShopParts.rewardResourceEx).Part(type.ToString());
+        Util.UI.SetText(item, ShopParts.itemCount, FormattableString.Invariant($"+{amount}"));
         item.Active = true;
         item.SetParent(grid, Keep.LocalPose);
         Credit(type, amount);
@@ -244,23 +247,23 @@ public sealed class DialogBox : Dialog
 
     private void RevealSkin(string skin, bool isLast)
     {
-        rewardBox.Part("rewardResourceEx").Active = false;
-        var panel = rewardBox.Part("rewardItemSkin");
+        rewardBox.Part(ShopParts.rewardResourceEx).Active = false;
+        var panel = rewardBox.Part(ShopParts.rewardItemSkin);
         panel.Active = true;
-        Util.UI.SetImage(panel, "PreviewImage", References.GetSprite("icon_skin_" + skin.ToLowerInvariant()));
-        Util.UI.SetText(panel, "TextTitle", L.Get("CashItem:Skin" + skin));
-        Util.UI.SetText(panel, "TextDescription", L.Get("CashItem:Skin" + skin + ":Desc"));
-        Util.UI.SetText(panel, "TextNotify", L.Get("Skin custom blocks"));
+        Util.UI.SetImage(panel, ShopParts.PreviewImage, References.GetSprite("icon_skin_" + skin.ToLowerInvariant()));
+        Util.UI.SetText(panel, ShopParts.TextTitle, L.Get("CashItem:Skin" + skin));
+        Util.UI.SetText(panel, ShopParts.TextDescription, L.Get("CashItem:Skin" + skin + ":Desc"));
+        Util.UI.SetText(panel, ShopParts.TextNotify, L.Get("Skin custom blocks"));
         CloseOnLast(isLast);
     }
 
     private void RevealResource(Resource.Type type, int amount, bool isLast)
     {
-        var panel = rewardBox.Part("rewardItemResource");
-        Util.UI.SetText(panel, "itemCount", "+" + amount);
-        Util.UI.SetText(rewardBox.Part("rewardItem"), "itemNotice", "");
-        rewardBox.Part("blueprint").Active = false;
-        Util.UI.SetImage(panel, "item", Resource.GetIconSprite(type, "_big"));
+        var panel = rewardBox.Part(ShopParts.rewardItemResource);
+        Util.UI.SetText(panel, ShopParts.itemCount, "+" + amount);
+        Util.UI.SetText(rewardBox.Part(ShopParts.rewardItem), ShopParts.itemNotice, "");
+        rewardBox.Part(ShopParts.blueprint).Active = false;
+        Util.UI.SetImage(panel, ShopParts.item, Resource.GetIconSprite(type, "_big"));
         Credit(type, amount);
         CloseOnLast(isLast);
         Burst(panel, "rewardItemResource_open");
@@ -268,13 +271,13 @@ public sealed class DialogBox : Dialog
 
     private void RevealBoost(Api.Box.Boost boost, bool isLast)
     {
-        var panel = rewardBox.Part("rewardItemBoost");
-        Util.UI.SetImage(panel, "itemIcon", References.GetSprite(Util.Gameplay.MakeBoostIconNameByBoostType(boost.type)));
-        Util.UI.SetText(panel, "itemName", $"{L.Get(boost.type)} {Util.Time.ConvertString(boost.duration)}");
-        var notice = panel.Part("itemNotice");
+        var panel = rewardBox.Part(ShopParts.rewardItemBoost);
+        Util.UI.SetImage(panel, ShopParts.itemIcon, References.GetSprite(Util.Gameplay.MakeBoostIconNameByBoostType(boost.type)));
+        Util.UI.SetText(panel, ShopParts.itemName, $"{L.Get(boost.type)} {Util.Time.ConvertString(boost.duration)}");
+        var notice = panel.Part(ShopParts.itemNotice);
         Util.UI.SetText(notice, "");
         notice.Active = false;
-        rewardBox.Part("blueprint").Active = false;
+        rewardBox.Part(ShopParts.blueprint).Active = false;
         Mine.GetProgress().AddBoost(boost.type, boost.duration);
         CloseOnLast(isLast);
         Burst(panel, "rewardItemResource_open");
@@ -282,28 +285,28 @@ public sealed class DialogBox : Dialog
 
     private void RevealPoints(Api.Box.UpgradePoint points, bool isLast)
     {
-        var panel = rewardBox.Part("rewardItem");
+        var panel = rewardBox.Part(ShopParts.rewardItem);
         var inventory = Mine.GetInventory();
         inventory.GetUpgradePoint(out var have, out var need, points.bcid);
         var total = have + points.count;
-        Util.UI.SetText(panel, "itemName", L.Fix(Block.GetClassName(points.bcid)));
-        Util.UI.SetText(panel, "itemCount", "+" + points.count);
-        Util.UI.SetText(panel, "itemLevel", L.Fix(L.Format("Level {0}", Mine.GetBlockLevelString(points.bcid))));
+        Util.UI.SetText(panel, ShopParts.itemName, L.Fix(Block.GetClassName(points.bcid)));
+        Util.UI.SetText(panel, ShopParts.itemCount, "+" + points.count);
+        Util.UI.SetText(panel, ShopParts.itemLevel, L.Fix(L.Format("Level {0}", Mine.GetBlockLevelString(points.bcid))));
         Util.UI.SetText(
-            panel, "itemNotice", need >= 1 && total >= need ? L.Fix(L.Get("You can upgrade the block.")) : "");
-        Util.UI.SetText(panel, "itemTotalCount", Mine.HasBlockNextLevel(points.bcid)
+            panel, ShopParts.itemNotice, need >= 1 && total >= need ? L.Fix(L.Get("You can upgrade the block.")) : "");
+        Util.UI.SetText(panel, ShopParts.itemTotalCount, Mine.HasBlockNextLevel(points.bcid)
             ? FormattableString.Invariant($"{total} / {need}")
             : L.Fix(L.Get("Max Level")));
 
         var info = Mine.GetBlockInfo(points.bcid);
-        var blueprint = rewardBox.Part("blueprint");
+        var blueprint = rewardBox.Part(ShopParts.blueprint);
         blueprint.Active = true;
         Util.UI.SetImage(
             blueprint, References.GetSprite("ui_icon_blueprint_small_" + (info?.GetRarityColor() ?? "gray")));
-        Util.Gameplay.UpdatePreview(rewardBox.Part("Images"), info, skinName: "");
+        Util.Gameplay.UpdatePreview(rewardBox.Part(ShopParts.Images), info, skinName: "");
 
         // A need of 0 fills the bar.
-        var bar = panel.Part<Picture>("itemCountProgress");
+        var bar = panel.Part<Picture>(ShopParts.itemCountProgress);
         bar.Fill = need > 0 ? float.Min((float)total / need, 1f) : 1f;
         inventory.SetUpgradePoint(points.bcid, total);
         CloseOnLast(isLast);
@@ -340,7 +343,8 @@ public sealed class DialogBox : Dialog
         panel.Get<Animator>()?.Play(panelState, from);
     }
 
-    private static readonly string[] ItemPanels = ["rewardItem", "rewardItemResource", "rewardItemEvent", "rewardItemBoost"];
+    private static readonly string[] ItemPanels =
+        [ShopParts.rewardItem, ShopParts.rewardItemResource, ShopParts.rewardItemEvent, ShopParts.rewardItemBoost];
 
     // The wallet is read at this moment, since a reveal may come long after the reply.
     private void Credit(Resource.Type type, int amount)
@@ -355,7 +359,7 @@ public sealed class DialogBox : Dialog
             SetCloseText("Close Box");
     }
 
-    private void SetCloseText(string key) => Util.UI.SetText(rewardBox.Part("ButtonClose"), "Text", L.Get(key));
+    private void SetCloseText(string key) => Util.UI.SetText(rewardBox.Part(ThemeParts.ButtonClose), ThemeParts.Text, L.Get(key));
 
     private void OpenBonusBox()
     {
@@ -368,16 +372,16 @@ public sealed class DialogBox : Dialog
 
         rewardBox.Active = false;
         secretBox.Active = true;
-        secretBox.Part("showAD").Active = true;
-        secretBox.Part("btnOK").Active = false;
-        Util.UI.SetText(secretBox, "uiLabelTitle", L.Get("Secret Box Found"));
-        Util.UI.SetText(secretBox, "uiLabelSubstance", L.Get("Secret Box Desc"));
-        Util.UI.SetText(secretBox, "TextCancel", L.Get("Cancel"));
-        Util.UI.SetText(secretBox, "TextWatch", L.Get("Secret Box"));
-        Util.UI.SetText(secretBox, "TextWarning", L.Get("Data Warning"));
-        Util.UI.SetText(secretBox, "TextOK", L.Get("OK"));
-        Util.UI.SetButtonListener(secretBox, "btnCancel", FinishBox);
-        Util.UI.SetButtonListener(secretBox, "btnWatchAd", () =>
+        secretBox.Part(ShopParts.showAD).Active = true;
+        secretBox.Part(ShopParts.btnOK).Active = false;
+        Util.UI.SetText(secretBox, ShopParts.uiLabelTitle, L.Get("Secret Box Found"));
+        Util.UI.SetText(secretBox, ShopParts.uiLabelSubstance, L.Get("Secret Box Desc"));
+        Util.UI.SetText(secretBox, ShopParts.TextCancel, L.Get("Cancel"));
+        Util.UI.SetText(secretBox, ShopParts.TextWatch, L.Get("Secret Box"));
+        Util.UI.SetText(secretBox, ShopParts.TextWarning, L.Get("Data Warning"));
+        Util.UI.SetText(secretBox, ShopParts.TextOK, L.Get("OK"));
+        Util.UI.SetButtonListener(secretBox, ShopParts.btnCancel, FinishBox);
+        Util.UI.SetButtonListener(secretBox, ShopParts.btnWatchAd, () =>
             App.Instance.ads?.Show(Config.AdsUnitName.SECRET_BOX, () => Api.Instance.GetBonusBox(0, (error, bonus) =>
             {
                 if (error is not null || bonus is null)

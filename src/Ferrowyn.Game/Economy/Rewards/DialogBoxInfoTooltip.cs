@@ -48,9 +48,9 @@ public sealed class DialogBoxInfoTooltip : Dialog
 
     protected override void OnCreate()
     {
-        tooltip = Object.Part("Tooltip");
-        panel = tooltip.Part("bg");
-        textName = panel.Part<Label>("Name");
+        tooltip = Object.Part(BoxTooltipParts.Tooltip);
+        panel = tooltip.Part(BoxTooltipParts.bg);
+        textName = panel.Part<Label>(BoxTooltipParts.Name);
     }
 
     private void Refresh(SceneObject target, Vector2 offset, int boxGrade, int ratingLevel)

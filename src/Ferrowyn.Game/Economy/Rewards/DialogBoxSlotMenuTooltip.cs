@@ -68,13 +68,13 @@ public sealed class DialogBoxSlotMenuTooltip : Dialog
 
     protected override void OnCreate()
     {
-        tooltip = Object.Part("Tooltip");
-        buttonGem = tooltip.Part("ButtonGem");
-        buttonGemText = buttonGem.Part<Label>("Text");
-        buttonGemCount = buttonGem.Part<Label>("Count");
-        buttonAd = tooltip.Part("ButtonAd");
-        buttonAdText = buttonAd.Part<Label>("Text");
-        buttonAdCountText = buttonAd.Part<Label>("Ad");
+        tooltip = Object.Part(BoxTooltipParts.Tooltip);
+        buttonGem = tooltip.Part(BoxTooltipParts.ButtonGem);
+        buttonGemText = buttonGem.Part<Label>(ThemeParts.Text);
+        buttonGemCount = buttonGem.Part<Label>(BoxTooltipParts.Count);
+        buttonAd = tooltip.Part(BoxTooltipParts.ButtonAd);
+        buttonAdText = buttonAd.Part<Label>(ThemeParts.Text);
+        buttonAdCountText = buttonAd.Part<Label>(BoxTooltipParts.Ad);
     }
 
     protected override void OnStart()

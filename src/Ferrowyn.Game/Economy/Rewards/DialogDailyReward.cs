@@ -16,7 +16,7 @@ public sealed class DialogDailyReward : Dialog
     /// <param name="hide">Runs when the calendar closes, or at once when it cannot be shown.</param>
     public void Show(Action? hide = null)
     {
-        Util.UI.SetText(Object, "TextTitle", L.Get("Login Event"));
+        Util.UI.SetText(Object, CalendarParts.TextTitle, L.Get("Login Event"));
         var cnt = Variables.Instance.To<int>("DailyRewardCycle");
         if (!initialized)
             MakePanels(cnt);
@@ -45,20 +45,20 @@ public sealed class DialogDailyReward : Dialog
     }
 
     protected override void OnCreate() =>
-        Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
+        Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
 
     protected override void OnHide() => cbHide?.Invoke();
 
     protected override bool OnEscape()
     {
-        Util.UI.InvokeButtonListener(Object.Part("ButtonClose"));
+        Util.UI.InvokeButtonListener(Object.Part(ThemeParts.ButtonClose));
         return true;
     }
 
     private void MakePanels(int cnt)
     {
         initialized = true;
-        if (Object.Part("Item") is not { } first)
+        if (Object.Part(CalendarParts.Item) is not { } first)
             return;
 
         listPanels.Add(first);

@@ -26,10 +26,10 @@ public sealed class DialogEventReward : Dialog
     public void Show(Action? hide = null)
     {
         var variables = Variables.Instance;
-        Util.UI.SetText(goButtonClose, "Label", L.Get("OK"));
-        Util.UI.SetText(Object, "TextTitle", L.Get(variables.To<string>("EventRewardTitle")));
-        Util.UI.SetText(Object, "TextDescription", L.Get(variables.To<string>("EventRewardDescription")));
-        Util.UI.SetText(Object, "period", string.Format(CultureInfo.InvariantCulture, "{0} ~ {1}", Date("EventRewardStart"), Date("EventRewardEnd")));
+        Util.UI.SetText(goButtonClose, ThemeParts.Label, L.Get("OK"));
+        Util.UI.SetText(Object, CalendarParts.TextTitle, L.Get(variables.To<string>("EventRewardTitle")));
+        Util.UI.SetText(Object, CalendarParts.TextDescription, L.Get(variables.To<string>("EventRewardDescription")));
+        Util.UI.SetText(Object, CalendarParts.period, string.Format(CultureInfo.InvariantCulture, "{0} ~ {1}", Date("EventRewardStart"), Date("EventRewardEnd")));
 
         var cnt = variables.To<int>("EventRewardDuration");
         if (!initialized)
@@ -54,7 +54,7 @@ public sealed class DialogEventReward : Dialog
         for (var i = 0; i < cnt && i < listPanels.Count; i++)
         {
             var panel = listPanels[i];
-            CalendarPanel.Mark(panel, i, collected, panel.Part("panel"));
+            CalendarPanel.Mark(panel, i, collected, panel.Part(CalendarParts.panel));
             if (CalendarDay.FindBox(rewards[i]) is { } box)
                 Fill(panel, CalendarDay.OfEvent(box));
         }
@@ -66,7 +66,7 @@ public sealed class DialogEventReward : Dialog
 
     protected override void OnCreate()
     {
-        goButtonClose = Object.Part("ButtonClose");
+        goButtonClose = Object.Part(ThemeParts.ButtonClose);
         Util.UI.SetButtonListener(goButtonClose, Hide);
     }
 
@@ -81,7 +81,7 @@ public sealed class DialogEventReward : Dialog
     private static void Fill(SceneObject panel, CalendarDay day)
     {
         CalendarPanel.Fill(panel, day);
-        if (day.BlockClass is null || panel.Part("preview") is not { } preview)
+        if (day.BlockClass is null || panel.Part(CalendarParts.preview) is not { } preview)
             return;
 
         if (CalendarDay.FindBlock(day.BlockClass) is not { } info)
@@ -98,15 +98,15 @@ public sealed class DialogEventReward : Dialog
         preview.LocalScale *= PreviewScale;
         preview.LocalPosition = (preview.LocalPosition.XY * PreviewScale + new Vector2(0f, PreviewRaise))
             .WithZ(preview.LocalPosition.Z);
-        panel.Part("Icon")?.Active = false;
-        panel.Part("Amount")?.Active = false;
+        panel.Part(ThemeParts.Icon)?.Active = false;
+        panel.Part(CalendarParts.Amount)?.Active = false;
     }
 
     /// <summary>The row lays the days out side by side, 6 apart, and is as wide as they are.</summary>
     private void MakePanels(int cnt, int[] points)
     {
         initialized = true;
-        if (Object.Part("ItemsPanel") is not { } row)
+        if (Object.Part(CalendarParts.ItemsPanel) is not { } row)
             return;
 
         for (var i = 0; i < cnt; i++)

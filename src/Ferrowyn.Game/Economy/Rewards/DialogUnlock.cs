@@ -48,11 +48,11 @@ public sealed class DialogUnlock : Dialog
 
     protected override void OnCreate()
     {
-        textTitle = Object.Part<Label>("TextTitle");
-        textMessage = Object.Part<Label>("TextMessage");
-        imageRoot = Object.Part("ImagesRoot");
-        imageItem = Object.Part<Picture>("ImageItem");
-        Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
+        textTitle = Object.Part<Label>(PopupParts.TextTitle);
+        textMessage = Object.Part<Label>(PopupParts.TextMessage);
+        imageRoot = Object.Part(PopupParts.ImagesRoot);
+        imageItem = Object.Part<Picture>(PopupParts.ImageItem);
+        Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
     }
 
     private void AnnounceItem(string? title, string messageKey, string sprite)

@@ -29,7 +29,7 @@ public sealed class DialogWatchingMovie : Dialog
     {
         textTitle.Text = L.Get("Block:Theater");
         textMessage.Text = L.Get("WatchAds Description");
-        Util.UI.SetText(buttonWatching, "Text", L.Get("WatchAds"));
+        Util.UI.SetText(buttonWatching, ThemeParts.Text, L.Get("WatchAds"));
         goRewardGold.Active = goRewardBox.Active = false;
         callback = cb;
         if (type == TYPE.BOX)
@@ -41,7 +41,7 @@ public sealed class DialogWatchingMovie : Dialog
         {
             goRewardGold.Active = true;
             textReward.Text = L.Get("WatchAds Gold Reward");
-            goRewardGold.Part<Label>("Text").Text = value > 0 ? value.ToString(CultureInfo.InvariantCulture) : "";
+            goRewardGold.Part<Label>(ThemeParts.Text).Text = value > 0 ? value.ToString(CultureInfo.InvariantCulture) : "";
         }
 
         Show();
@@ -49,18 +49,18 @@ public sealed class DialogWatchingMovie : Dialog
 
     protected override void OnCreate()
     {
-        textTitle = Object.Part<Label>("TextTitle");
-        textMessage = Object.Part<Label>("TextDescription");
-        textReward = Object.Part<Label>("TextReward");
-        buttonWatching = Object.Part("ButtonWatching");
-        dialog = Object.Part("DialogMessage");
-        goRewardGold = Object.Part("reward_gold");
-        goRewardBox = Object.Part("reward_box");
+        textTitle = Object.Part<Label>(AchievementParts.TextTitle);
+        textMessage = Object.Part<Label>(AchievementParts.TextDescription);
+        textReward = Object.Part<Label>(AchievementParts.TextReward);
+        buttonWatching = Object.Part(AchievementParts.ButtonWatching);
+        dialog = Object.Part(AchievementParts.DialogMessage);
+        goRewardGold = Object.Part(AchievementParts.reward_gold);
+        goRewardBox = Object.Part(AchievementParts.reward_box);
     }
 
     protected override void OnStart()
     {
-        Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
+        Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
         Util.UI.SetButtonListener(buttonWatching, () =>
         {
             callback?.Invoke();

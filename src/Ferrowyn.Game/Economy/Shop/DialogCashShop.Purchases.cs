@@ -67,12 +67,12 @@ public sealed partial class DialogCashShop
 
                 awaitsCooldown = Book(row, item);
                 canBuy = UpdateLimit(row, item);
-                Util.SetActive(row, "ImageDisabled", !canBuy);
+                Util.SetActive(row, ShopParts.ImageDisabled, !canBuy);
                 if (!canBuy && item.Type == "Daily")
                     dicDayLimitItems[item] = row;
             }
 
-            Util.UI.SetButtonInteractable(row, "ButtonSelect", canBuy && !awaitsCooldown);
+            Util.UI.SetButtonInteractable(row, ShopParts.ButtonSelect, canBuy && !awaitsCooldown);
             UI.Instance.RefreshShopLimit();
             if (item.Limited > 0)
                 Refresh(null);
@@ -114,14 +114,14 @@ public sealed partial class DialogCashShop
         }
         else if (item.Type == "AD")
         {
-            Util.UI.SetButtonInteractable(row, "ButtonSelect", false);
+            Util.UI.SetButtonInteractable(row, ShopParts.ButtonSelect, false);
             Api.Instance.RefreshAdCooltimeOnly(0, User.Progress.keyGoldAdCooltime, (error, progress) =>
             {
                 if (error is not null)
                     return;
 
                 Mine.GetProgress().SetProgress(progress);
-                Util.UI.SetButtonInteractable(row, "ButtonSelect", true);
+                Util.UI.SetButtonInteractable(row, ShopParts.ButtonSelect, true);
             });
             return true;
         }

@@ -12,17 +12,17 @@ public sealed partial class DialogCashShop
     {
         if (item.Type == "Subscription")
         {
-            Util.UI.SetText(row, "TextLimit",
+            Util.UI.SetText(row, ShopParts.TextLimit,
                 L.Get("Daily Supply Silver Desc") + "\n" + L.Get("Daily Supply Warning"), verbose: false);
             if (Mine.GetSubscription(item.ID, out var expiry) && expiry - Util.ServerTime.GetUnixTime() >= 1)
             {
-                Util.UI.SetText(row, "TextLeftTime", L.Get("Remaining Time") + " "
+                Util.UI.SetText(row, ShopParts.TextLeftTime, L.Get("Remaining Time") + " "
                     + Util.Time.ConvertString(expiry - Util.ServerTime.GetUnixTime()));
                 return false;
             }
 
             // A pooled row may still show the time of a term that has run out since.
-            Util.UI.SetText(row, "TextLeftTime", "", verbose: false);
+            Util.UI.SetText(row, ShopParts.TextLeftTime, "", verbose: false);
             return true;
         }
 
@@ -31,14 +31,14 @@ public sealed partial class DialogCashShop
 
         if (item.Limited > 0)
         {
-            Util.UI.SetText(row, "TextLimit", L.Get("CashItemInfo:SpecialPrice"), verbose: false);
+            Util.UI.SetText(row, ShopParts.TextLimit, L.Get("CashItemInfo:SpecialPrice"), verbose: false);
             return Mine.LimitedCashItemAvailable(item.ID);
         }
 
         if (item.LimitPerMonth > 0)
         {
             var left = Mine.GetRemainedCountPerMonth(item.ID);
-            Util.UI.SetText(row, "TextLimit", L.Get("CashItemInfo:OneTimePerMonth") + "\n"
+            Util.UI.SetText(row, ShopParts.TextLimit, L.Get("CashItemInfo:OneTimePerMonth") + "\n"
                 + string.Format(Language.Culture, "({0}/{1})", item.LimitPerMonth - left, item.LimitPerMonth), verbose: false);
             return left != 0;
         }
@@ -46,7 +46,7 @@ public sealed partial class DialogCashShop
         if (item.LimitPerDay > 0)
             return Mine.GetRemainedCountPerDay(item.ID) != 0;
 
-        Util.UI.SetText(row, "TextLimit", "", verbose: false);
+        Util.UI.SetText(row, ShopParts.TextLimit, "", verbose: false);
         return true;
     }
 
@@ -62,9 +62,9 @@ public sealed partial class DialogCashShop
             hours, L.Get("Hour"), minutes, L.Get("Minute"), seconds, L.Get("Second"));
         foreach (var row in dicDayLimitItems.Values)
         {
-            var disabled = row.Part("ImageDisabled");
-            disabled.Part<Picture>("LimitCountGuage").Fill = left / (float)Util.Time.day;
-            Util.UI.SetText(disabled, "Text", text);
+            var disabled = row.Part(ShopParts.ImageDisabled);
+            disabled.Part<Picture>(ShopParts.LimitCountGuage).Fill = left / (float)Util.Time.day;
+            Util.UI.SetText(disabled, ThemeParts.Text, text);
         }
     }
 
@@ -78,17 +78,17 @@ public sealed partial class DialogCashShop
         var cooling = Mine.GetProgress().Get(User.Progress.keyGoldAdCooltime, verbose: false)?.GetRemained() ?? 0;
         foreach (var row in listAdItems)
         {
-            var roundBox = row.Part("roundBox");
+            var roundBox = row.Part(ShopParts.roundBox);
             roundBox.Active = cooling > 0;
             if (cooling > 0)
-                Util.UI.SetText(roundBox, "TextCount", L.Fix(Util.Time.ConvertString(cooling)));
+                Util.UI.SetText(roundBox, ShopParts.TextCount, L.Fix(Util.Time.ConvertString(cooling)));
 
-            var ready = row.Part("ready");
+            var ready = row.Part(ShopParts.ready);
             ready.Active = !loaded;
             if (!loaded)
-                Util.UI.SetText(ready, "Text", L.Fix(L.Get("Wait AD")));
+                Util.UI.SetText(ready, ThemeParts.Text, L.Fix(L.Get("Wait AD")));
 
-            Util.UI.SetButtonInteractable(row, "ButtonSelect", cooling <= 0 && loaded);
+            Util.UI.SetButtonInteractable(row, ShopParts.ButtonSelect, cooling <= 0 && loaded);
         }
     }
 
@@ -133,8 +133,8 @@ public sealed partial class DialogCashShop
 
     private void FillCommon(SceneObject row, string key, CashItems.Item item)
     {
-        Util.UI.SetText(row, "TextName", L.Get("CashItem:" + key));
-        if (Util.Find(row, "Images", verbose: false) is { } images)
+        Util.UI.SetText(row, ShopParts.TextName, L.Get("CashItem:" + key));
+        if (Util.Find(row, ShopParts.Images, verbose: false) is { } images)
         {
             if (item.Icon.Length > 0)
                 Util.UI.SetImage(images, App.SpriteReference["ui_" + item.Icon]);
@@ -148,33 +148,33 @@ public sealed partial class DialogCashShop
         if (item.Type == "Daily" && !canBuy)
             dicDayLimitItems[item] = row;
 
-        Util.SetActive(row, "ImageDisabled", !canBuy);
-        Util.UI.SetButtonInteractable(row, "ButtonSelect", canBuy);
-        if (Util.Find(row, "TextCost", verbose: false) is { } cost && cost.Get<Label>() is not null)
+        Util.SetActive(row, ShopParts.ImageDisabled, !canBuy);
+        Util.UI.SetButtonInteractable(row, ShopParts.ButtonSelect, canBuy);
+        if (Util.Find(row, ShopParts.TextCost, verbose: false) is { } cost && cost.Get<Label>() is not null)
         {
             // A price of nothing reads as a gift, not as a count of gems.
             Util.UI.SetText(cost, L.Fix(item.CostTypeFree ? L.Get("Free") : item.Cost.ToString(Language.Culture)));
-            Util.SetActive(cost, "Icon", !item.CostTypeFree);
+            Util.SetActive(cost, ThemeParts.Icon, !item.CostTypeFree);
         }
 
-        Util.UI.SetButtonListener(row, "ButtonSelect", () => ConfirmPurchase(row, item));
+        Util.UI.SetButtonListener(row, ShopParts.ButtonSelect, () => ConfirmPurchase(row, item));
     }
 
     private static void FillResources(SceneObject? panel, int gem, int gold)
     {
-        if (Util.Find(panel, "gem", verbose: false) is { } gems)
+        if (Util.Find(panel, ShopParts.gem, verbose: false) is { } gems)
         {
             gems.Active = gem > 0;
-            Util.UI.SetText(gems, "TextValueGem", Util.String.ResourceFormat(gem));
+            Util.UI.SetText(gems, ShopParts.TextValueGem, Util.String.ResourceFormat(gem));
         }
 
-        if (Util.Find(panel, "gold", verbose: false) is { } golds)
+        if (Util.Find(panel, ShopParts.gold, verbose: false) is { } golds)
         {
             golds.Active = gold > 0;
-            Util.UI.SetText(golds, "TextValueGold", Util.String.ResourceFormat(gold));
+            Util.UI.SetText(golds, ShopParts.TextValueGold, Util.String.ResourceFormat(gold));
         }
 
-        Util.SetActive(panel, "oil", false, verbose: false);
+        Util.SetActive(panel, ShopParts.oil, false, verbose: false);
     }
 
     private static string FormatValue(CashItems.Item item) =>
@@ -186,9 +186,9 @@ public sealed partial class DialogCashShop
             return;
 
         FillCommon(row, key, item);
-        Util.UI.SetText(row, "TextValue", FormatValue(item));
+        Util.UI.SetText(row, ShopParts.TextValue, FormatValue(item));
         if (item.Type == "Boost" && BoxOf(item.BoxID) is { } box)
-            Util.UI.SetText(row, "TextValue", L.Format("{0} Hour Effect", box.BoostDuration / Util.Time._h));
+            Util.UI.SetText(row, ShopParts.TextValue, L.Format("{0} Hour Effect", box.BoostDuration / Util.Time._h));
     }
 
     private void FillAdvert(SceneObject row, string key)
@@ -197,12 +197,12 @@ public sealed partial class DialogCashShop
             return;
 
         FillCommon(row, key, item);
-        Util.UI.SetText(row, "TextFree", L.Get("Free"));
-        Util.UI.SetText(row, "TextValue", FormatValue(item));
-        Util.UI.SetButtonInteractable(row, "ButtonSelect", false);
-        Util.SetActive(row, "roundBox", false);
-        var ready = row.Part("ready");
-        Util.UI.SetText(ready, "Text", L.Fix(L.Get("Wait AD")));
+        Util.UI.SetText(row, ShopParts.TextFree, L.Get("Free"));
+        Util.UI.SetText(row, ShopParts.TextValue, FormatValue(item));
+        Util.UI.SetButtonInteractable(row, ShopParts.ButtonSelect, false);
+        Util.SetActive(row, ShopParts.roundBox, false);
+        var ready = row.Part(ShopParts.ready);
+        Util.UI.SetText(ready, ThemeParts.Text, L.Fix(L.Get("Wait AD")));
         ready.Active = false;
         listAdItems.Add(row);
     }
@@ -219,14 +219,14 @@ public sealed partial class DialogCashShop
         switch (item.Type)
         {
             case "Once":
-                Util.UI.SetText(row, "TextTimeLimit", L.Get("CashItem:OneTimeReward"));
+                Util.UI.SetText(row, ShopParts.TextTimeLimit, L.Get("CashItem:OneTimeReward"));
                 break;
             case "SpecialSkin":
-                Util.UI.SetText(row, "TextTimeLimit", L.Get("CashItem:OneTimeReward"));
-                Util.UI.SetImage(row, "Images", App.SpriteReference["icon_skin_" + item.Param.ToLowerInvariant()]);
+                Util.UI.SetText(row, ShopParts.TextTimeLimit, L.Get("CashItem:OneTimeReward"));
+                Util.UI.SetImage(row, ShopParts.Images, App.SpriteReference["icon_skin_" + item.Param.ToLowerInvariant()]);
                 break;
             case "Monthly":
-                Util.UI.SetText(row, "TextTimeLimit", Util.Time.SimpleDateString(item.AvailableStart) + " ~ "
+                Util.UI.SetText(row, ShopParts.TextTimeLimit, Util.Time.SimpleDateString(item.AvailableStart) + " ~ "
                     + Util.Time.SimpleDateString(item.AvailableEnd));
                 break;
             case "Daily":
@@ -234,28 +234,28 @@ public sealed partial class DialogCashShop
                 break;
         }
 
-        Util.SetActive(row, "TextDiscount", item.SpecialOffer > 0);
+        Util.SetActive(row, ShopParts.TextDiscount, item.SpecialOffer > 0);
         if (item.SpecialOffer > 0)
-            Util.UI.SetText(row, "TextDiscount", item.getValue);
+            Util.UI.SetText(row, ShopParts.TextDiscount, item.getValue);
     }
 
     private static void FillDaily(SceneObject row, CashItems.Item item)
     {
-        Util.SetActive(row, "TextCostOrigin", false);
-        Util.UI.SetText(row, "TextTimeLimit", L.Get("CashItemInfo:OneTimePerDay"));
+        Util.SetActive(row, ShopParts.TextCostOrigin, false);
+        Util.UI.SetText(row, ShopParts.TextTimeLimit, L.Get("CashItemInfo:OneTimePerDay"));
         if (BoxOf(item.BoxID) is { } box)
         {
             var grade = box.SpecifyGrade > 0 ? box.SpecifyGrade : item.BoxID;
-            Util.UI.SetText(row, "TextValueBox", L.Fix(L.Get("Box Grade." + grade)));
-            Util.UI.SetImage(row, "IconBox", App.SpriteReference["ui_shop_box_u" + grade]);
-            Util.UI.SetText(row, "TextValueBoost",
+            Util.UI.SetText(row, ShopParts.TextValueBox, L.Fix(L.Get("Box Grade." + grade)));
+            Util.UI.SetImage(row, ShopParts.IconBox, App.SpriteReference["ui_shop_box_u" + grade]);
+            Util.UI.SetText(row, ShopParts.TextValueBoost,
                 L.Get(box.BoostType) + "\n" + L.Fix(Util.Time.ConvertString(box.BoostDuration)));
-            Util.UI.SetImage(row, "IconBoost",
+            Util.UI.SetImage(row, ShopParts.IconBoost,
                 App.SpriteReference[Util.Gameplay.MakeBoostIconNameByBoostType(box.BoostType)]);
         }
 
-        Util.UI.SetText(row, "TextValueGold", Util.String.ResourceFormat(item.Gold));
-        Util.UI.SetText(row, "TextPurchased", L.Get("Already have"));
+        Util.UI.SetText(row, ShopParts.TextValueGold, Util.String.ResourceFormat(item.Gold));
+        Util.UI.SetText(row, ShopParts.TextPurchased, L.Get("Already have"));
     }
 
     private void FillDailyBox(SceneObject row, string key)
@@ -263,20 +263,20 @@ public sealed partial class DialogCashShop
         if (CashItems.Instance.Get(key) is not { } item)
             return;
 
-        Util.UI.SetText(row, "TextHaveItem", L.Get("Already have"));
+        Util.UI.SetText(row, ShopParts.TextHaveItem, L.Get("Already have"));
         FillCommon(row, key, item);
         if (BoxOf(item.BoxID) is not { } box)
             return;
 
-        Util.UI.SetText(row, "TextName", Block.GetClassName(box.Param));
-        Util.UI.SetText(row, "TextValue", "x " + box.Count.ToString(Language.Culture));
+        Util.UI.SetText(row, ShopParts.TextName, Block.GetClassName(box.Param));
+        Util.UI.SetText(row, ShopParts.TextValue, "x " + box.Count.ToString(Language.Culture));
         if (BlockInfoManager.Instance.Get(Block.Info.MakeID(box.Param, 1), verbose: false) is { } info)
-            Util.Gameplay.UpdatePreview(row.Part("ImagePreview"), info);
+            Util.Gameplay.UpdatePreview(row.Part(ShopParts.ImagePreview), info);
 
         var colour = box.Count switch { 20 => "blue", 5 => "purple", _ => "gray" };
-        Util.UI.SetImage(row, "ImagesRoot", App.SpriteReference["ui_icon_blueprint_big_" + colour]);
+        Util.UI.SetImage(row, ShopParts.ImagesRoot, App.SpriteReference["ui_icon_blueprint_big_" + colour]);
         Util.Time.Get(out _, out var hours, out var minutes, out _, SecondsToMidnight());
-        Util.UI.SetText(row, "TextRemainTime",
+        Util.UI.SetText(row, ShopParts.TextRemainTime,
             string.Format(Language.Culture, "{0}{1} {2}{3}", hours, L.Get("Hour"), minutes, L.Get("Minute")));
     }
 
@@ -285,12 +285,13 @@ public sealed partial class DialogCashShop
         if (CashItems.Instance.Get(key) is not { } item)
             return;
 
-        Util.UI.SetText(row, "TextHaveItem", L.Get("Already have"));
+        Util.UI.SetText(row, ShopParts.TextHaveItem, L.Get("Already have"));
         FillCommon(row, key, item);
         var left = Mine.GetRatingRewardExpireTime() - Util.ServerTime.GetUnixTime();
-        Util.UI.SetText(row, "TextLeftTime", item.Limited > 0 && left >= 1 ? SaleTimeText(left) : "");
+        Util.UI.SetText(row, ShopParts.TextLeftTime, item.Limited > 0 && left >= 1 ? SaleTimeText(left) : "");
         var top = StackTop;
-        foreach (var (name, value) in (ReadOnlySpan<(string, int)>)[("TextValueGem", item.Gem), ("TextValueGold", item.Gold), ("TextValueOil", 0)])
+        foreach (var (name, value) in (ReadOnlySpan<(string, int)>)
+                 [(ShopParts.TextValueGem, item.Gem), (ShopParts.TextValueGold, item.Gold), (ShopParts.TextValueOil, 0)])
         {
             var text = row.Part(name);
             text.Active = value > 0;
@@ -325,13 +326,13 @@ public sealed partial class DialogCashShop
             return;
 
         FillCommon(row, key, item);
-        Util.UI.SetText(row, "TextPurchased", L.Get("Already have"));
-        Util.UI.SetText(row.Part("OneTime"), "TextValueGem", Util.String.ResourceFormat(item.Gem));
-        Util.UI.SetText(row, "TextSubstance",
+        Util.UI.SetText(row, ShopParts.TextPurchased, L.Get("Already have"));
+        Util.UI.SetText(row.Part(ShopParts.OneTime), ShopParts.TextValueGem, Util.String.ResourceFormat(item.Gem));
+        Util.UI.SetText(row, ShopParts.TextSubstance,
             L.Format("Daily Supply Desc", Variables.Instance.To<int>("SubscriptionDuration")));
-        Util.UI.SetText(row, "TextSubstance2", L.Format("Daily Box", ""));
+        Util.UI.SetText(row, ShopParts.TextSubstance2, L.Format("Daily Box", ""));
         if (BoxOf(item.BoxDaily) is { } box)
-            FillResources(row.Part("whiteBox"), box.GemMin, box.GoldMin);
+            FillResources(row.Part(ShopParts.whiteBox), box.GemMin, box.GoldMin);
     }
 
     private void FillSkin(SceneObject row, string key)
@@ -339,14 +340,14 @@ public sealed partial class DialogCashShop
         if (CashItems.Instance.Get(key) is not { } item)
             return;
 
-        Util.UI.SetText(row, "TextHaveItem", L.Get("Already have"));
-        Util.UI.SetText(row, "TextName", L.Get("CashItem:" + key));
-        Util.UI.SetImage(row, "Image", App.SpriteReference["icon_skin_" + item.Param.ToLowerInvariant()]);
+        Util.UI.SetText(row, ShopParts.TextHaveItem, L.Get("Already have"));
+        Util.UI.SetText(row, ShopParts.TextName, L.Get("CashItem:" + key));
+        Util.UI.SetImage(row, ShopParts.Image, App.SpriteReference["icon_skin_" + item.Param.ToLowerInvariant()]);
         var canBuy = UpdateLimit(row, item);
-        Util.SetActive(row, "ImageDisabled", !canBuy);
-        Util.UI.SetButtonInteractable(row, "ButtonSelect", canBuy);
-        Util.UI.SetText(row, "TextCost", item.GetLocalizedPrice());
-        Util.UI.SetButtonListener(row, "ButtonSelect",
+        Util.SetActive(row, ShopParts.ImageDisabled, !canBuy);
+        Util.UI.SetButtonInteractable(row, ShopParts.ButtonSelect, canBuy);
+        Util.UI.SetText(row, ShopParts.TextCost, item.GetLocalizedPrice());
+        Util.UI.SetButtonListener(row, ShopParts.ButtonSelect,
             () => UI.Instance.dialogSkinDetail.Show(item.Param, forShop: true));
     }
 }

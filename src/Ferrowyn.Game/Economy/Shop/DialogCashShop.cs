@@ -30,11 +30,11 @@ public sealed partial class DialogCashShop : Dialog
     public void Show(string? selection = null)
     {
         Show(true);
-        Util.UI.SetText(dialog, "TextTitle", L.Get("Shop"));
-        Util.UI.SetText(dialog, "TextDescription", L.Get("Buy more gems and others."));
-        Util.UI.SetText(withdraw, "TextWithdraw",
+        Util.UI.SetText(dialog, ShopParts.TextTitle, L.Get("Shop"));
+        Util.UI.SetText(dialog, ShopParts.TextDescription, L.Get("Buy more gems and others."));
+        Util.UI.SetText(withdraw, ShopParts.TextWithdraw,
             "* " + L.Get("Legal:KR:7Day") + "\n* " + L.Get("Legal:KR:Youth") + "<color=#FF8020FF>[자세히 보기]</color>");
-        Util.UI.SetText(lootchance, "TextLootChance", L.Get("Legal:KR:LootBoxChance"));
+        Util.UI.SetText(lootchance, ShopParts.TextLootChance, L.Get("Legal:KR:LootBoxChance"));
         var korean = Language.IsKorean();
         withdraw.Active = korean;
         lootchance.Active = korean;
@@ -53,7 +53,7 @@ public sealed partial class DialogCashShop : Dialog
             categories.Insert(0, SaleCategory, sale);
 
         selectedTab = null;
-        Util.UI.UpdateList(Object.Part("ScrollPanelCategory"), "CashCategory", categories,
+        Util.UI.UpdateList(Object.Part(ShopParts.ScrollPanelCategory), "CashCategory", categories,
             (tab, category) => FillTab(tab, category.Key, category.Key == selection));
         FillRows(selection);
     }
@@ -82,18 +82,18 @@ public sealed partial class DialogCashShop : Dialog
 
     protected override void OnCreate()
     {
-        scrollPanel = Object.Part("ScrollPanel");
-        dialog = Object.Part("Dialog");
-        withdraw = Object.Part("WithdrawMessage");
-        lootchance = Object.Part("LootChanceMessage");
+        scrollPanel = Object.Part(ShopParts.ScrollPanel);
+        dialog = Object.Part(ShopParts.Dialog);
+        withdraw = Object.Part(ShopParts.WithdrawMessage);
+        lootchance = Object.Part(ShopParts.LootChanceMessage);
     }
 
     protected override void OnStart()
     {
-        Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
-        Util.UI.SetButtonListener(withdraw, "ButtonWithdraw", () => UI.Instance.dialogMessage.Show(
+        Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
+        Util.UI.SetButtonListener(withdraw, ShopParts.ButtonWithdraw, () => UI.Instance.dialogMessage.Show(
             L.Get("Legal:KR:WithdrawTitle"), L.Get("Legal:KR:WithdrawMessage"), "", null, withdraw: true));
-        Util.UI.SetButtonListener(lootchance, "ButtonLootChance",
+        Util.UI.SetButtonListener(lootchance, ShopParts.ButtonLootChance,
             () => GameLoop.Current.Host.OpenLink(Config.lootChanceUrlKR));
     }
 
@@ -138,15 +138,15 @@ public sealed partial class DialogCashShop : Dialog
 
     private void FillTab(SceneObject tab, string name, bool selected)
     {
-        Util.UI.SetText(tab, "TextName", L.Get("Category:" + name));
-        if (Util.Find(tab, "ImageBadgeEvent", verbose: false) is { } badge)
+        Util.UI.SetText(tab, ShopParts.TextName, L.Get("Category:" + name));
+        if (Util.Find(tab, ShopParts.ImageBadgeEvent, verbose: false) is { } badge)
             badge.Active = name == SaleCategory;
 
         DrawTab(tab, selected);
         if (selected)
             selectedTab = tab;
 
-        Util.UI.SetButtonListener(tab, "ButtonSelect", () =>
+        Util.UI.SetButtonListener(tab, ShopParts.ButtonSelect, () =>
         {
             FillRows(name);
             if (selectedTab is not null)

@@ -24,7 +24,7 @@ public sealed partial class DialogUpgrade
         public void Refresh()
         {
             upgradableCount = Mine.GetUpgradableItemCount(categoryName);
-            var badge = Object.Part("ImageCount");
+            var badge = Object.Part(LogParts.ImageCount);
             if (upgradableCount <= 0)
             {
                 badge.Active = false;
@@ -32,8 +32,8 @@ public sealed partial class DialogUpgrade
             }
 
             badge.Active = true;
-            Util.UI.SetText(badge, "TextCount", int.Min(upgradableCount, MostShown).ToString(Language.Culture));
-            var name = Object.Part<UiRect>("TextName");
+            Util.UI.SetText(badge, UpgradeParts.TextCount, int.Min(upgradableCount, MostShown).ToString(Language.Culture));
+            var name = Object.Part<UiRect>(UpgradeParts.TextName);
             name.Offsets = name.Offsets with { Left = NameInsetWithBadge };
         }
     }

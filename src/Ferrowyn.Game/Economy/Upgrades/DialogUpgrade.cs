@@ -31,14 +31,14 @@ public sealed partial class DialogUpgrade : Dialog
     /// <summary>Rebuilds the tabs, and shows the rows of the first.</summary>
     public void Refresh()
     {
-        Util.UI.SetText(Object, "TextTitle", L.Get("Upgrade"));
-        Util.UI.SetText(Object, "TextDescription", L.Get("Upgrade Description"));
+        Util.UI.SetText(Object, UpgradeParts.TextTitle, L.Get("Upgrade"));
+        Util.UI.SetText(Object, UpgradeParts.TextDescription, L.Get("Upgrade Description"));
 
         var categories = ListClasses();
         selectedCategoryForTutorial = null;
         selectedTab = null;
         var counter = 0;
-        Util.UI.UpdateList(Object.Part("ScrollPanelCategory"), "ItemCategory", categories, (tab, category) =>
+        Util.UI.UpdateList(Object.Part(UpgradeParts.ScrollPanelCategory), "ItemCategory", categories, (tab, category) =>
         {
             FillTab(tab, category, isFirst: counter == 0);
             counter++;
@@ -56,7 +56,7 @@ public sealed partial class DialogUpgrade : Dialog
     /// <summary>Lets every tab count its classes again.</summary>
     public void RefreshCategory()
     {
-        Object.Part("ScrollPanelCategory").Broadcast<UpgradableCount>(count => count.Refresh());
+        Object.Part(UpgradeParts.ScrollPanelCategory).Broadcast<UpgradableCount>(count => count.Refresh());
     }
 
     /// <summary>While off, only the tutorial's row can be chosen, and the dialog stays open.</summary>
@@ -64,24 +64,24 @@ public sealed partial class DialogUpgrade : Dialog
     {
         closable = b;
         Object.Require<PressToClose>().Enabled = b;
-        Util.UI.SetButtonInteractable(Object, "ButtonClose", b);
-        Object.Part<ScrollView>("ScrollRect").Enabled = b;
-        Object.Part<ScrollView>("ScrollRectCategory").Enabled = b;
+        Util.UI.SetButtonInteractable(Object, ThemeParts.ButtonClose, b);
+        Object.Part<ScrollView>(UpgradeParts.ScrollRect).Enabled = b;
+        Object.Part<ScrollView>(UpgradeParts.ScrollRectCategory).Enabled = b;
         foreach (var button in scrollPanel.GetAllInSubtree<Button>(includeInactive: true))
         {
             if (b || button.Object != selectedItemForTutorial)
                 button.Interactable = b;
         }
 
-        foreach (var button in Object.Part("ScrollPanelCategory").GetAllInSubtree<Button>(includeInactive: true))
+        foreach (var button in Object.Part(UpgradeParts.ScrollPanelCategory).GetAllInSubtree<Button>(includeInactive: true))
             button.Interactable = b;
     }
 
     protected override void OnCreate()
     {
-        scrollRect = Object.Part("ScrollRect");
-        scrollPanel = Object.Part("ScrollPanel");
-        Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
+        scrollRect = Object.Part(UpgradeParts.ScrollRect);
+        scrollPanel = Object.Part(UpgradeParts.ScrollPanel);
+        Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
     }
 
     protected override void OnFrame()
@@ -115,21 +115,21 @@ public sealed partial class DialogUpgrade : Dialog
         if (tab is null || tab.GetAllInSubtree<Picture>(includeInactive: true).FirstOrDefault() is not { } image)
             return;
 
-        var looks = tab.Part<ImageRefs>("ButtonSelect").images;
+        var looks = tab.Part<ImageRefs>(UpgradeParts.ButtonSelect).images;
         image.Sprite = looks[selected ? SelectedLook : UnselectedLook];
     }
 
     private void FillTab(SceneObject tab, KeyValuePair<string, List<string>> category, bool isFirst)
     {
-        Util.UI.SetText(tab, "TextName", Block.GetCategoryName(category.Key));
+        Util.UI.SetText(tab, UpgradeParts.TextName, Block.GetCategoryName(category.Key));
         DrawTab(tab, isFirst);
         if (isFirst)
         {
             selectedTab = tab;
-            selectedCategoryForTutorial = tab.Part("ButtonSelect");
+            selectedCategoryForTutorial = tab.Part(UpgradeParts.ButtonSelect);
         }
 
-        Util.UI.SetButtonListener(tab, "ButtonSelect", () =>
+        Util.UI.SetButtonListener(tab, UpgradeParts.ButtonSelect, () =>
         {
             RefreshItems(category.Value);
             DrawTab(selectedTab, selected: false);

@@ -20,9 +20,9 @@ public sealed class DialogUpgradeCompleted : Dialog
 
     protected override void OnCreate()
     {
-        textTitle = Object.Part<Label>("TextTitle");
-        textMessage = Object.Part<Label>("TextMessage");
-        images = Object.Part("Images");
-        Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
+        textTitle = Object.Part<Label>(UpgradeParts.TextTitle);
+        textMessage = Object.Part<Label>(PopupParts.TextMessage);
+        images = Object.Part(InventoryParts.Images);
+        Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
     }
 }

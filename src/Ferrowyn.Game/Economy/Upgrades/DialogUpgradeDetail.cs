@@ -42,8 +42,8 @@ public sealed partial class DialogUpgradeDetail : Dialog
     /// <param name="parent">The row of the upgrade list that the dialog was opened from.</param>
     public void Show(string classID, SceneObject? parent)
     {
-        Util.UI.SetText(buttonUpgrade.Object, "Text", L.Get("Upgrade"));
-        Util.UI.SetText(buttonCompleteProgress.Object, "Text", L.Get("Complete Now"));
+        Util.UI.SetText(buttonUpgrade.Object, ThemeParts.Text, L.Get("Upgrade"));
+        Util.UI.SetText(buttonCompleteProgress.Object, ThemeParts.Text, L.Get("Complete Now"));
         textAdCost.Text = Util.Time.ConvertString(adSkipTime);
 
         this.parent = parent;
@@ -64,7 +64,7 @@ public sealed partial class DialogUpgradeDetail : Dialog
         if (info is not null)
             textTitle.Color = info.GetRarityColor32();
 
-        Util.UI.SetText(Object, "TextDescription", L.Get("Block:Desc:" + classID));
+        Util.UI.SetText(Object, UpgradeParts.TextDescription, L.Get("Block:Desc:" + classID));
         Util.Gameplay.UpdatePreview(images, info);
 
         var hasNext = Mine.HasBlockNextLevel(classID);
@@ -74,20 +74,20 @@ public sealed partial class DialogUpgradeDetail : Dialog
         var cheat = App.Instance.cheat.Value;
         buttonUpgrade.Interactable = hasNext && isUnlocked && (hasPoints || cheat);
         var price = User.GetUpgradeCost(classID, verbose: false);
-        Util.UI.SetText(buttonUpgrade.Object, "TextCost", price is not null && hasNext
+        Util.UI.SetText(buttonUpgrade.Object, UpgradeParts.TextCost, price is not null && hasNext
             ? Util.String.ResourceFormat(price.Get(Resource.Type.Gold))
             : "");
 
         RefreshProduction(classID, hasNext && isUnlocked && !hasPoints && !cheat);
 
-        Util.UI.SetText(buttonUpgrade.Object, "Text", L.Get("Upgrade"));
+        Util.UI.SetText(buttonUpgrade.Object, ThemeParts.Text, L.Get("Upgrade"));
         if (info is not null)
         {
-            Util.UI.SetImage(Object, "ImageLevel", App.SpriteReference["badge_lv_" + info.GetRarityColor()]);
-            Util.UI.SetText(Object, "TextDeployPoint", info.DeployPoint.ToString(Language.Culture));
+            Util.UI.SetImage(Object, InventoryParts.ImageLevel, App.SpriteReference["badge_lv_" + info.GetRarityColor()]);
+            Util.UI.SetText(Object, InventoryParts.TextDeployPoint, info.DeployPoint.ToString(Language.Culture));
         }
 
-        Util.UI.SetText(Object, "TextLevel", Mine.GetBlockLevelString(classID));
+        Util.UI.SetText(Object, InventoryParts.TextLevel, Mine.GetBlockLevelString(classID));
         cbCollectingExp = null;
         foreach (var panel in panels)
             panel.Disable();
@@ -101,31 +101,31 @@ public sealed partial class DialogUpgradeDetail : Dialog
     {
         closable = b;
         Object.Require<PressToClose>().Enabled = b;
-        Util.UI.SetButtonInteractable(Object, "ButtonClose", b);
+        Util.UI.SetButtonInteractable(Object, ThemeParts.ButtonClose, b);
     }
 
     protected override void OnCreate()
     {
-        textTitle = Object.Part<Label>("TextTitle");
-        textUpgradePoint = Object.Part<Label>("TextUpgradePoint");
-        images = Object.Part("Images");
-        buttonUpgrade = Object.Part<Button>("ButtonUpgrade");
-        buttonPointProduction = Object.Part<Button>("ButtonPointProduction");
-        buttonCompleteProgress = Object.Part<Button>("ButtonComplete");
-        groupProgress = Object.Part("GroupProgress");
-        var gauge = groupProgress.Part("Progress");
-        imageProgress = gauge.Part<Picture>("Progress");
-        textProgress = gauge.Part<Label>("Text");
-        textCostTimeToGem = buttonCompleteProgress.Object.Part<Label>("TextCost");
-        buttonSkipProgress = groupProgress.Part<Button>("ButtonSkip");
-        textAd = buttonSkipProgress.Object.Part<Label>("Text");
-        textAdCost = buttonSkipProgress.Object.Part<Label>("TextCost");
+        textTitle = Object.Part<Label>(UpgradeParts.TextTitle);
+        textUpgradePoint = Object.Part<Label>(UpgradeParts.TextUpgradePoint);
+        images = Object.Part(InventoryParts.Images);
+        buttonUpgrade = Object.Part<Button>(UpgradeParts.ButtonUpgrade);
+        buttonPointProduction = Object.Part<Button>(UpgradeParts.ButtonPointProduction);
+        buttonCompleteProgress = Object.Part<Button>(UpgradeParts.ButtonComplete);
+        groupProgress = Object.Part(UpgradeParts.GroupProgress);
+        var gauge = groupProgress.Part(UpgradeParts.Progress);
+        imageProgress = gauge.Part<Picture>(UpgradeParts.Progress);
+        textProgress = gauge.Part<Label>(ThemeParts.Text);
+        textCostTimeToGem = buttonCompleteProgress.Object.Part<Label>(UpgradeParts.TextCost);
+        buttonSkipProgress = groupProgress.Part<Button>(UpgradeParts.ButtonSkip);
+        textAd = buttonSkipProgress.Object.Part<Label>(ThemeParts.Text);
+        textAdCost = buttonSkipProgress.Object.Part<Label>(UpgradeParts.TextCost);
         panels = UpgradeDetailPackage.MakeRows(Object);
     }
 
     protected override void OnStart()
     {
-        Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
+        Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
         adSkipTime = Variables.Instance.To<int>("ResearchDocumentADSkipTime");
         adSkipCountMax = Variables.Instance.To<int>("DailyLimit_ResearchDocumentSkip");
     }
@@ -161,7 +161,7 @@ public sealed partial class DialogUpgradeDetail : Dialog
         {
             // What the running production was started for: a level gained since would change a new one's amount.
             Util.UI.SetText(
-                groupProgress, "TextProgressCount", L.Format("Upgrade Point Production +{0}", progress!.data!.count));
+                groupProgress, UpgradeParts.TextProgressCount, L.Format("Upgrade Point Production +{0}", progress!.data!.count));
             UpdateProductionProgress();
             return;
         }
@@ -169,9 +169,9 @@ public sealed partial class DialogUpgradeDetail : Dialog
         var points = Mine.GetUpgradePointProductionConcurrent(classID);
         Mine.GetUpgradePointProductionCost(out var cost, out var duration, classID);
         var button = buttonPointProduction.Object;
-        Util.UI.SetText(button, "TextCost", Util.String.ResourceFormat(cost.Get(Resource.Type.Gold)));
-        Util.UI.SetText(button, "TextTime", Util.Time.ConvertString(duration));
-        Util.UI.SetText(button, "Text", L.Format("Upgrade Point Production +{0}", points));
+        Util.UI.SetText(button, UpgradeParts.TextCost, Util.String.ResourceFormat(cost.Get(Resource.Type.Gold)));
+        Util.UI.SetText(button, UpgradeParts.TextTime, Util.Time.ConvertString(duration));
+        Util.UI.SetText(button, ThemeParts.Text, L.Format("Upgrade Point Production +{0}", points));
     }
 
     private void Upgrade(string classID)

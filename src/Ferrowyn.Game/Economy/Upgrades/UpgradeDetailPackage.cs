@@ -79,11 +79,11 @@ public sealed class UpgradeDetailPackage : Component
     protected override void OnCreate()
     {
         bg = Object.Require<Picture>();
-        icon = Object.Part<Picture>("Image");
-        title = Object.Part<Label>("Title");
-        number = Object.Part<Label>("Number");
-        additional = Object.Part<Label>("Additional");
-        numberPlate = Object.Part("NumberPlate");
+        icon = Object.Part<Picture>(InventoryParts.Image);
+        title = Object.Part<Label>(InventoryParts.Title);
+        number = Object.Part<Label>(InventoryParts.Number);
+        additional = Object.Part<Label>(InventoryParts.Additional);
+        numberPlate = Object.Part(InventoryParts.NumberPlate);
     }
 
     private static UpgradeDetailPackage MakeRow(SceneObject anchor)

@@ -27,7 +27,7 @@ public sealed class TutorialBaseAssemble : TutorialOnePageLesson
     public override void OnInitialize()
     {
         base.OnInitialize();
-        buttonTest = Util.Find(UI.Instance.layoutDesign, "ButtonClose", verbose: false);
+        buttonTest = Util.Find(UI.Instance.layoutDesign, ThemeParts.ButtonClose, verbose: false);
 
         progress = new StateMachine<Progress>();
         progress.SetCallback(Progress.P1, (_, _) => Greet());

@@ -32,8 +32,8 @@ public abstract class TutorialBattlePhase : TutorialOnePageLesson
     public override void OnInitialize()
     {
         base.OnInitialize();
-        buttonAttack = FindOnCanvas("ButtonAttack");
-        buttonBack = FindOnCanvas("ButtonBack");
+        buttonAttack = FindOnCanvas(ReadyParts.ButtonAttack);
+        buttonBack = FindOnCanvas(ReadyParts.ButtonBack);
 
         progress = new StateMachine<Progress>();
         progress.SetCallback(Progress.P1, (_, _) => Greet());

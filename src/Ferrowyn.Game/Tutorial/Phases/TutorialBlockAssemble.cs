@@ -134,24 +134,24 @@ public sealed partial class TutorialBlockAssemble : TutorialPhase
     private void FindParts()
     {
         dialogTutorial = ui.dialogTutorial;
-        buttonHangar = ui.layoutFortress.Part("ButtonHangar");
-        hangarPicture = buttonHangar.Part("Icon");
+        buttonHangar = ui.layoutFortress.Part(FortressParts.ButtonHangar);
+        hangarPicture = buttonHangar.Part(ThemeParts.Icon);
         designMainMenu = ui.designMainMenu;
         designMenu = ui.designMenu;
         designSubMenu = ui.designSubMenu;
-        designTrash = designSubMenu.Part("ButtonTrash");
-        buttonTest = designMainMenu.Part("ButtonClose");
-        buttonInventory = designMainMenu.Part("ButtonInventory");
-        buttonExitOnDesign = designMainMenu.Part("ButtonExit");
-        skipButton = Util.Find(ui.layoutTutorial, "ButtonSkip");
+        designTrash = designSubMenu.Part(DesignParts.ButtonTrash);
+        buttonTest = designMainMenu.Part(ThemeParts.ButtonClose);
+        buttonInventory = designMainMenu.Part(DesignParts.ButtonInventory);
+        buttonExitOnDesign = designMainMenu.Part(DesignParts.ButtonExit);
+        skipButton = Util.Find(ui.layoutTutorial, TutorialParts.ButtonSkip);
         dialogBlockDetail = ui.dialogBlockDetail.Object;
-        buttonDeploy = dialogBlockDetail.Part("ButtonDeploy");
+        buttonDeploy = dialogBlockDetail.Part(InventoryParts.ButtonDeploy);
 
         var inventory = ui.dialogInventory.Object;
-        inventoryCategories = inventory.Part("ScrollPanelCategory");
-        inventoryItems = inventory.Part("ScrollPanel");
-        scrollRectCategory = Util.Find<ScrollView>(inventory, "ScrollRectCategory");
-        scrollRect = Util.Find<ScrollView>(inventory, "ScrollRect");
+        inventoryCategories = inventory.Part(InventoryParts.ScrollPanelCategory);
+        inventoryItems = inventory.Part(InventoryParts.ScrollPanel);
+        scrollRectCategory = Util.Find<ScrollView>(inventory, InventoryParts.ScrollRectCategory);
+        scrollRect = Util.Find<ScrollView>(inventory, InventoryParts.ScrollRect);
     }
 
     /// <summary>Goes on from a speech once the player has read it.</summary>

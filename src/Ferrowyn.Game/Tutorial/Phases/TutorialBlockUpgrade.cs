@@ -40,10 +40,10 @@ public sealed class TutorialBlockUpgrade : TutorialPhase
         State = Completed.NO;
         var ui = Ui;
         dialogTutorial = ui.dialogTutorial;
-        buttonHangar = ui.layoutFortress.Part("ButtonHangar");
-        buttonMatch = ui.layoutFortress.Part("ButtonMatch");
-        buttonMap = ui.layoutFortress.Part("ButtonMap");
-        upgradeButton = ui.dialogUpgradeDetail.Object.Part("ButtonUpgrade");
+        buttonHangar = ui.layoutFortress.Part(FortressParts.ButtonHangar);
+        buttonMatch = ui.layoutFortress.Part(FortressParts.ButtonMatch);
+        buttonMap = ui.layoutFortress.Part(FortressParts.ButtonMap);
+        upgradeButton = ui.dialogUpgradeDetail.Object.Part(UpgradeParts.ButtonUpgrade);
         bubbleObj = null;
 
         progress = new StateMachine<Progress>();

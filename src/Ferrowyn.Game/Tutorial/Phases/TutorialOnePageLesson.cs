@@ -22,11 +22,11 @@ public abstract class TutorialOnePageLesson : TutorialPhase
     {
         State = Completed.NO;
         dialogTutorial = UI.Instance.dialogTutorial;
-        bubbleClose = Util.Find<ButtonOnPress>(dialogTutorial.Object, "ButtonClose");
+        bubbleClose = Util.Find<ButtonOnPress>(dialogTutorial.Object, ThemeParts.ButtonClose);
         hangar = FindOnCanvas("Hangar");
-        buttonMatch = FindOnCanvas("ButtonMatch");
+        buttonMatch = FindOnCanvas(FortressParts.ButtonMatch);
         buttonFortress = FindOnCanvas("ButtonFortress");
-        buttonMap = FindOnCanvas("ButtonMap");
+        buttonMap = FindOnCanvas(FortressParts.ButtonMap);
     }
 
     /// <summary>Not every layout has each of the buttons that these lessons name; a missing one is left alone.</summary>

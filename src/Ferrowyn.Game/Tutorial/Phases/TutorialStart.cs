@@ -51,10 +51,10 @@ public sealed partial class TutorialStart : TutorialPhase
         base.OnInitialize();
         var ui = UI.Instance;
         dialogTutorial = ui.dialogTutorial;
-        buttonMatch = Util.Find(ui.Canvas, "ButtonMatch");
-        buttonAttack = Util.Find(ui.layoutReady, "ButtonAttack");
-        buttonBack = Util.Find(ui.layoutReady, "ButtonBack");
-        skipButton = Util.Find(ui.layoutTutorial, "ButtonSkip");
+        buttonMatch = Util.Find(ui.Canvas, FortressParts.ButtonMatch);
+        buttonAttack = Util.Find(ui.layoutReady, ReadyParts.ButtonAttack);
+        buttonBack = Util.Find(ui.layoutReady, ReadyParts.ButtonBack);
+        skipButton = Util.Find(ui.layoutTutorial, TutorialParts.ButtonSkip);
         SetSteps();
     }
 

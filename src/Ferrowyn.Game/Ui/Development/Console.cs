@@ -40,8 +40,8 @@ public sealed class Console : Component
 
     protected override void OnCreate()
     {
-        text = Object.Part<Label>("TextConsole");
-        scrollRect = Object.Part<ScrollView>("ScrollRect");
+        text = Object.Part<Label>(WidgetParts.TextConsole);
+        scrollRect = Object.Part<ScrollView>(WidgetParts.ScrollRect);
         text.Text = "Console attached\n";
         SetEnable();
     }

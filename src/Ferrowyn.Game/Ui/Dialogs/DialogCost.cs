@@ -37,16 +37,16 @@ public sealed class DialogCost : Dialog
 
     protected override void OnCreate()
     {
-        textTitle = Object.Part<Label>("TextTitle");
-        textDescription = Object.Part<Label>("TextDescription");
-        textCost = Object.Part<Label>("TextCost");
-        imageCost = Object.Part<Picture>("ImageCost");
+        textTitle = Object.Part<Label>(PopupParts.TextTitle);
+        textDescription = Object.Part<Label>(PopupParts.TextDescription);
+        textCost = Object.Part<Label>(PopupParts.TextCost);
+        imageCost = Object.Part<Picture>(PopupParts.ImageCost);
     }
 
     protected override void OnStart()
     {
-        Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
-        Util.UI.SetButtonListener(Object, "ButtonOK", Confirm);
+        Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
+        Util.UI.SetButtonListener(Object, PopupParts.ButtonOK, Confirm);
     }
 
     protected override void OnHide() => callbackCancel?.Invoke();

@@ -35,7 +35,7 @@ public sealed class DialogHelp : Dialog
         Refresh();
         foreach (var item in items.Values)
         {
-            item.description?.Part<Label>("TextDescription").Text = L.Format(item.tooltip.Description, ShortcutKey);
+            item.description?.Part<Label>(HelpParts.TextDescription).Text = L.Format(item.tooltip.Description, ShortcutKey);
             item.description?.Active = item.obj.IsActiveInScene;
             item.badge?.Active = item.obj.IsActiveInScene;
             item.badge?.Position = item.obj.Position + BadgeOffset;
@@ -56,8 +56,8 @@ public sealed class DialogHelp : Dialog
 
     protected override void OnCreate()
     {
-        contentRed = Object.Part("ContentRed");
-        contentBlue = Object.Part("ContentBlue");
+        contentRed = Object.Part(HelpParts.ContentRed);
+        contentBlue = Object.Part(HelpParts.ContentBlue);
     }
 
     private static SceneObject? Take(string template, SceneObject parent) =>
@@ -66,7 +66,7 @@ public sealed class DialogHelp : Dialog
     private static void Mark(SceneObject badge, Tooltip tooltip)
     {
         badge.Require<Picture>().Sprite = badge.Require<ImageRefs>().images[(int)tooltip.type];
-        badge.Part<Label>("TextID").Text = tooltip.ID;
+        badge.Part<Label>(HelpParts.TextID).Text = tooltip.ID;
     }
 
     private SceneObject? MakeBadge(Tooltip tooltip)
@@ -83,7 +83,7 @@ public sealed class DialogHelp : Dialog
         if (Take("TooltipDescription", tooltip.type == Tooltip.Type.Red ? contentRed : contentBlue) is not { } line)
             return null;
 
-        Mark(line.Part("ID"), tooltip);
+        Mark(line.Part(HelpParts.ID), tooltip);
         return line;
     }
 

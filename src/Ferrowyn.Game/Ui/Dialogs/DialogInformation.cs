@@ -9,7 +9,7 @@ public sealed class DialogInformation : Dialog
 
     public void Show(string title, string message, string information)
     {
-        Util.UI.SetText(Object, "TextOK", L.Get("OK"));
+        Util.UI.SetText(Object, PopupParts.TextOK, L.Get("OK"));
         textTitle.Text = L.Fix(title);
         textMessage.Text = L.Fix(message);
         textInformation.Text = L.Fix(information);
@@ -19,14 +19,14 @@ public sealed class DialogInformation : Dialog
 
     protected override void OnCreate()
     {
-        textTitle = Object.Part<Label>("TextTitle");
-        textMessage = Object.Part<Label>("TextMessage");
-        textInformation = Object.Part<Label>("TextInformation");
+        textTitle = Object.Part<Label>(PopupParts.TextTitle);
+        textMessage = Object.Part<Label>(PopupParts.TextMessage);
+        textInformation = Object.Part<Label>(PopupParts.TextInformation);
     }
 
     protected override void OnStart()
     {
-        Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
-        Util.UI.SetButtonListener(Object, "ButtonOK", Hide);
+        Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
+        Util.UI.SetButtonListener(Object, PopupParts.ButtonOK, Hide);
     }
 }

@@ -26,7 +26,7 @@ public sealed class DialogInput : Dialog
         textMessage.Text = L.Fix(message);
         inputField.CharacterLimit = limit;
         inputField.Text = text;
-        inputField.Object.Part<Label>("Placeholder").Text = L.Fix(placeholder);
+        inputField.Object.Part<Label>(ThemeParts.Placeholder).Text = L.Fix(placeholder);
         callback = cb;
         textEmpty.Active = false;
 
@@ -39,21 +39,21 @@ public sealed class DialogInput : Dialog
 
     protected override void OnCreate()
     {
-        textTitle = Object.Part<Label>("TextTitle");
-        textMessage = Object.Part<Label>("TextMessage");
-        inputField = Object.Part<TextField>("InputField");
-        buttonClose = Object.Part("ButtonClose");
-        textEmpty = Object.Part("TextEmpty");
-        Util.UI.SetText(Object, "TextOK", L.Get("OK"));
+        textTitle = Object.Part<Label>(PopupParts.TextTitle);
+        textMessage = Object.Part<Label>(PopupParts.TextMessage);
+        inputField = Object.Part<TextField>(PopupParts.InputField);
+        buttonClose = Object.Part(ThemeParts.ButtonClose);
+        textEmpty = Object.Part(PopupParts.TextEmpty);
+        Util.UI.SetText(Object, PopupParts.TextOK, L.Get("OK"));
     }
 
     protected override void OnStart()
     {
-        Util.UI.SetButtonListener(Object, "ButtonOK", Confirm);
+        Util.UI.SetButtonListener(Object, PopupParts.ButtonOK, Confirm);
         Util.UI.SetButtonListener(buttonClose, Close);
 
         // Only as a pointer could click it: a lock, or a popup over this one, stops Enter in the field too.
-        inputField.Submitted += _ => Object.Part<Button>("ButtonOK").TryClickAtCentre();
+        inputField.Submitted += _ => Object.Part<Button>(PopupParts.ButtonOK).TryClickAtCentre();
     }
 
     private void Confirm()

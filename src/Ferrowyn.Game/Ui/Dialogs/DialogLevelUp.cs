@@ -21,10 +21,10 @@ public sealed class DialogLevelUp : Dialog
 
     protected override void OnCreate()
     {
-        textLevel = Object.Part<Label>("TextLevel");
-        textTitle = Object.Part<Label>("TextTitle");
-        textMessage = Object.Part<Label>("TextMessage");
+        textLevel = Object.Part<Label>(PopupParts.TextLevel);
+        textTitle = Object.Part<Label>(PopupParts.TextTitle);
+        textMessage = Object.Part<Label>(PopupParts.TextMessage);
     }
 
-    protected override void OnStart() => Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
+    protected override void OnStart() => Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
 }

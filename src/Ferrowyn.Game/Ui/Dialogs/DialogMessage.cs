@@ -37,20 +37,20 @@ public sealed class DialogMessage : Dialog
 
     protected override void OnCreate()
     {
-        textTitle = Object.Part<Label>("TextTitle");
-        textMessage = Object.Part<Label>("TextMessage");
-        textSystemMessage = Object.Part<Label>("TextSystemMessage");
-        dialog = Object.Part<SizeToContent>("DialogMessage");
+        textTitle = Object.Part<Label>(PopupParts.TextTitle);
+        textMessage = Object.Part<Label>(PopupParts.TextMessage);
+        textSystemMessage = Object.Part<Label>(PopupParts.TextSystemMessage);
+        dialog = Object.Part<SizeToContent>(PopupParts.DialogMessage);
         height = dialog.MinSize.Y;
-        Util.UI.SetText(Object, "TextOK", L.Get("OK"));
-        Util.UI.SetButtonListener(Object, "ImageGroup", CountTap);
+        Util.UI.SetText(Object, PopupParts.TextOK, L.Get("OK"));
+        Util.UI.SetButtonListener(Object, PopupParts.ImageGroup, CountTap);
     }
 
     // A press outside needs no wiring: the backdrop hides the dialog, and the callback follows from that.
     protected override void OnStart()
     {
-        Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
-        Util.UI.SetButtonListener(Object, "ButtonOK", Hide);
+        Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
+        Util.UI.SetButtonListener(Object, PopupParts.ButtonOK, Hide);
     }
 
     protected override void OnHide() => callback?.Invoke();

@@ -54,19 +54,19 @@ public sealed class DialogQuestion : Dialog
 
     protected override void OnCreate()
     {
-        textTitle = Object.Part<Label>("TextTitle");
-        textMessage = Object.Part<Label>("TextMessage");
-        yesPicture = Object.Part<Picture>("ButtonOK");
-        yesButton = Object.Part<Button>("ButtonOK");
+        textTitle = Object.Part<Label>(PopupParts.TextTitle);
+        textMessage = Object.Part<Label>(PopupParts.TextMessage);
+        yesPicture = Object.Part<Picture>(PopupParts.ButtonOK);
+        yesButton = Object.Part<Button>(PopupParts.ButtonOK);
         confirmLook = yesPicture.Sprite?.Name ?? "";
         SetCaptions("OK", "Cancel");
     }
 
     protected override void OnStart()
     {
-        Util.UI.SetButtonListener(Object, "ButtonOK", () => Answer(true));
-        Util.UI.SetButtonListener(Object, "ButtonCancel", () => Answer(false));
-        Util.UI.SetButtonListener(Object, "ButtonClose", () => Answer(false));
+        Util.UI.SetButtonListener(Object, PopupParts.ButtonOK, () => Answer(true));
+        Util.UI.SetButtonListener(Object, PopupParts.ButtonCancel, () => Answer(false));
+        Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, () => Answer(false));
         Object.Require<PressToClose>().onPressed = () => Answer(false);
     }
 
@@ -91,8 +91,8 @@ public sealed class DialogQuestion : Dialog
 
     private void SetCaptions(string? yesKey, string? noKey)
     {
-        Object.Part<Label>("TextOK").Text = L.Get(yesKey);
-        Object.Part<Label>("TextCancel").Text = L.Get(noKey);
+        Object.Part<Label>(PopupParts.TextOK).Text = L.Get(yesKey);
+        Object.Part<Label>(PopupParts.TextCancel).Text = L.Get(noKey);
     }
 
     private void Answer(bool answer)

@@ -96,9 +96,9 @@ public sealed class DialogTutorial : Dialog
 
     protected override void OnCreate()
     {
-        textSpeech = Object.Part<Label>("TextSpeech");
-        buttonClose = Object.Part<ButtonOnPress>("ButtonClose");
-        next = Object.Part("Next");
+        textSpeech = Object.Part<Label>(TutorialParts.TextSpeech);
+        buttonClose = Object.Part<ButtonOnPress>(ThemeParts.ButtonClose);
+        next = Object.Part(TutorialParts.Next);
         speaker = Object.Part(UI.SpeakerName).Get<UiRect>();
     }
 

@@ -19,7 +19,7 @@ public sealed class DialogBlock : Component
 
     public void Hide() => Object.Active = false;
 
-    protected override void OnCreate() => text = Object.Part<Label>("TextMessage");
+    protected override void OnCreate() => text = Object.Part<Label>(OverlayParts.TextMessage);
 
     // By the frame, since there are no physics steps while the game is paused.
     protected override void OnFrame()

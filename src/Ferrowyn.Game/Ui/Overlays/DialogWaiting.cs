@@ -53,17 +53,17 @@ public sealed class DialogWaiting : Component
     protected override void OnCreate()
     {
         spinner = Spinner.Of(Object);
-        text = Object.Part<Label>("TextMessage");
-        background = Util.Find<Picture>(Object, "Background", verbose: false);
-        textCountdown = Util.Find<Label>(Object, "TextCountdown", verbose: false);
+        text = Object.Part<Label>(OverlayParts.TextMessage);
+        background = Util.Find<Picture>(Object, OverlayParts.Background, verbose: false);
+        textCountdown = Util.Find<Label>(Object, OverlayParts.TextCountdown, verbose: false);
     }
 
     protected override void OnStart()
     {
-        if (Util.Find(Object, "ButtonCancel", verbose: false) is not { } cancel)
+        if (Util.Find(Object, OverlayParts.ButtonCancel, verbose: false) is not { } cancel)
             return;
 
-        Util.UI.SetText(cancel, "Text", L.Get("Cancel"));
+        Util.UI.SetText(cancel, ThemeParts.Text, L.Get("Cancel"));
         Util.UI.SetButtonListener(cancel, () => onCancel?.Invoke());
     }
 

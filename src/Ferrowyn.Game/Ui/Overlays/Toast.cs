@@ -24,9 +24,9 @@ public sealed class Toast : Singleton<Toast>
     public void Init()
     {
         toast = UI.Instance.Instantiate("Toast") ?? throw new InvalidOperationException("The toast has no template.");
-        text = toast.Part<Label>("Text");
-        panel = toast.Part<UiRect>("Panel");
-        panelImage = toast.Part<Picture>("Panel");
+        text = toast.Part<Label>(ThemeParts.Text);
+        panel = toast.Part<UiRect>(OverlayParts.Panel);
+        panelImage = toast.Part<Picture>(OverlayParts.Panel);
         animator = toast.Require<Animator>();
     }
 

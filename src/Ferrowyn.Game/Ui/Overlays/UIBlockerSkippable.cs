@@ -12,7 +12,7 @@ public sealed class UIBlockerSkippable : Dialog
     public void Show(Action? skip, bool block = true)
     {
         Show();
-        Util.UI.SetText(buttonSkip, "Text", L.Get("Skip"));
+        Util.UI.SetText(buttonSkip, ThemeParts.Text, L.Get("Skip"));
         background.TakesHits = block;
         callbackSkip = skip;
     }
@@ -20,7 +20,7 @@ public sealed class UIBlockerSkippable : Dialog
     protected override void OnCreate()
     {
         background = Object.Require<Picture>();
-        buttonSkip = Object.Part("ButtonSkip");
+        buttonSkip = Object.Part(OverlayParts.ButtonSkip);
         Util.UI.SetButtonListener(buttonSkip, Hide);
     }
 

@@ -45,7 +45,7 @@ public sealed class JoystickButton : Component, IPressTarget
     protected override void OnCreate()
     {
         background = Object.Require<Picture>();
-        mask = Object.Part<Picture>("CooldownMask");
+        mask = Object.Part<Picture>(ControlParts.CooldownMask);
         normal = background.Sprite;
     }
 

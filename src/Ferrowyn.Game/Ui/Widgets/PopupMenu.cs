@@ -10,7 +10,7 @@ public sealed class PopupMenu : Dialog
     private readonly List<Template?> entryTemplates = [];
     private readonly List<SceneObject> list = [];
 
-    private SceneObject menu => field ??= Object.Part("Menu");
+    private SceneObject menu => field ??= Object.Part(WidgetParts.Menu);
 
     private UiRect menuRT => field ??= menu.Require<UiRect>();
 
@@ -21,7 +21,7 @@ public sealed class PopupMenu : Dialog
         var entry = Util.UI.Instantiate(entryTemplates[type])
             ?? throw new InvalidOperationException($"The menu's entry {type} was not built by a template of its own.");
         entry.SetParent(menu, Keep.LocalPose);
-        Util.UI.SetText(entry, "Text", Name);
+        Util.UI.SetText(entry, ThemeParts.Text, Name);
         Util.UI.SetButtonListener(entry, () =>
         {
             Hide();

@@ -27,8 +27,8 @@ public sealed class SpeechBubble : Component
 
     protected override void OnCreate()
     {
-        panel = Object.Part<UiRect>("Panel");
-        text = Object.Part<Label>("Text");
+        panel = Object.Part<UiRect>(WidgetParts.Panel);
+        text = Object.Part<Label>(ThemeParts.Text);
     }
 
     protected override void OnFrame()

@@ -26,7 +26,7 @@ public sealed class Tab : Component
 
         var index = list.Count;
         button.SetParent(Object, Keep.LocalPose);
-        Util.UI.SetText(button, "Text", Name);
+        Util.UI.SetText(button, ThemeParts.Text, Name);
         Util.UI.SetButtonListener(button, () => Select(index));
         list.Add(new Item(button, button.Require<TabSelected>(), onSelected));
     }

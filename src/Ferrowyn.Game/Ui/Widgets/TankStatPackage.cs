@@ -21,7 +21,7 @@ public sealed class TankStatPackage : Component
 
     public void SetColor(Color bar, Color gaugeColor)
     {
-        Object.Part<Picture>("Bar").Color = bar;
+        Object.Part<Picture>(ThemeParts.Bar).Color = bar;
         gauge.Object.Require<Picture>().Color = gaugeColor;
     }
 
@@ -50,11 +50,11 @@ public sealed class TankStatPackage : Component
 
     protected override void OnCreate()
     {
-        title = Object.Part<Label>("TextTitle");
-        number = Object.Part<Label>("TextNumber");
-        gauge = Object.Part<UiRect>("Gauge");
-        gaugeAdditional = Object.Part<UiRect>("GaugeAdditional");
-        gaugeWidth = Object.Part<UiRect>("Bar").Width;
+        title = Object.Part<Label>(DesignParts.TextTitle);
+        number = Object.Part<Label>(DesignParts.TextNumber);
+        gauge = Object.Part<UiRect>(DesignParts.Gauge);
+        gaugeAdditional = Object.Part<UiRect>(DesignParts.GaugeAdditional);
+        gaugeWidth = Object.Part<UiRect>(ThemeParts.Bar).Width;
     }
 
     private static string Whole(float value) => Util.String.ResourceFormat((int)MathF.Ceiling(value));

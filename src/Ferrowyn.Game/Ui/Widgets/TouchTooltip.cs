@@ -19,9 +19,9 @@ public sealed partial class TouchTooltip : Component
         Right,
     }
 
-    private Label text => field ??= Object.Part<Label>("Text");
+    private Label text => field ??= Object.Part<Label>(ThemeParts.Text);
 
-    private UiRect panel => field ??= Object.Part<UiRect>("Panel");
+    private UiRect panel => field ??= Object.Part<UiRect>(WidgetParts.Panel);
 
     /// <param name="position">In screen pixels, as the offset is.</param>
     public void Show(string message, Vector3 position, Align align, Vector3 offset)

@@ -19,13 +19,13 @@ public sealed class DialogAdvert : Dialog
         StartRoutine(CountDown());
     }
 
-    protected override void OnCreate() => Util.UI.SetButtonListener(Object, "ButtonClose", Hide);
+    protected override void OnCreate() => Util.UI.SetButtonListener(Object, ThemeParts.ButtonClose, Hide);
 
     protected override void OnHide() => callback?.Invoke(wasWatched);
 
     private IEnumerator<Wait> CountDown()
     {
-        var countdown = Object.Part<Label>("TextCountdown");
+        var countdown = Object.Part<Label>(AdvertParts.TextCountdown);
         for (var left = LengthSeconds; left > 0; left--)
         {
             countdown.Text = left.ToString(CultureInfo.InvariantCulture);
