@@ -37,14 +37,16 @@ orange_part() {
 
 is_orange() { awk -v part="$(orange_part "$1")" 'BEGIN { exit !(part > 0.3) }'; }
 
-# Prints the middle of the red hub of the new wheel, where it lies above the chassis after it was deployed.
+# Sets hub to the middle of the red hub of the new wheel, where it lies above the chassis after it was deployed. The
+# finger glides from there to the ring over and over, and hides a part of the hub as it sets off: only a whole hub, as
+# high as it is wide, counts.
 find_the_new_hub() {
   local box width height x y
   box=$(picture 255x170+545+300 |
     convert - -alpha off -fx 'r > g + 0.38 && r > b + 0.3' -format '%@' info: 2>/dev/null)
   IFS='x+' read -r width height x y <<<"$box"
-  ((width > 30 && width < 60 && height > 30 && height < 60)) || return 1
-  echo $((545 + x + width / 2)) $((300 + y + height / 2))
+  ((width > 30 && width < 60 && height > width - 4 && height < width + 4)) || return 1
+  hub=($((545 + x + width / 2)) $((300 + y + height / 2)))
 }
 
 # --- The guide's speeches ---------------------------------------------------------------------------------------
@@ -218,10 +220,8 @@ play_the_first_battle() {
 # Takes the new wheel by its hub, wherever that was put, and lets go on the ring under the chassis, as the finger
 # glides.
 glide_the_new_wheel() {
-  local hub hub_x hub_y
-  hub=$(find_the_new_hub) || fail "the new wheel is not where it was deployed"
-  read -r hub_x hub_y <<<"$hub"
-  drag_through "$hub_x" "$hub_y" "$hub_x" $((hub_y + 30)) 659 533
+  await_within 10 "the new wheel is not where it was deployed" find_the_new_hub
+  drag_through "${hub[0]}" "${hub[1]}" "${hub[0]}" $((hub[1] + 30)) 659 533
 }
 
 change_the_wheel() {
