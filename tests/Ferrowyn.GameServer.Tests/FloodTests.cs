@@ -86,6 +86,11 @@ public sealed class FloodTests : IDisposable
             var statuses = await Task.WhenAll(Enumerable.Range(0, 20).Select(_ =>
                 StatusOf("/user/signup", new { username = "Flood", password = Guid.NewGuid() })));
             Assert.All(statuses, status => Assert.Equal(HttpStatusCode.TooManyRequests, status));
+
+            // Told to come back when the bucket holds a sign-up again, not at once.
+            using var refused = await server.Http.PostAsJsonAsync(
+                "/user/signup", new { username = "Flood", password = Guid.NewGuid() });
+            Assert.Equal(SenderLimits.SignUps.Refill, refused.Headers.RetryAfter?.Delta);
         });
     }
 
