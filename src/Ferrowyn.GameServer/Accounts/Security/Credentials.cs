@@ -34,14 +34,20 @@ internal sealed class Credentials(Call call, Database database, Players players,
             if (!isOwners)
                 guesses.Refund(byAccount);
 
-            guesses.Trust(uid, call.Sender);
             matchedHash = hash;
         }
     }
 
     /// <summary>Null when the password is wrong, or was replaced while it was being checked.</summary>
-    public Player? FindPlayer() =>
-        matchedHash is not null && matchedHash == players.FindPasswordHash(uid) ? players.Find(uid) : null;
+    /// <remarks>The sender of a player found is his from now on, for the account's allowance.</remarks>
+    public Player? FindPlayer()
+    {
+        if (matchedHash is null || matchedHash != players.FindPasswordHash(uid))
+            return null;
+
+        guesses.Trust(uid, call.Sender);
+        return players.Find(uid);
+    }
 
     private sealed record Body(string Uid, string Password);
 }
