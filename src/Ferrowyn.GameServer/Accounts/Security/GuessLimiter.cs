@@ -50,8 +50,8 @@ internal sealed class GuessLimiter(TimeProvider clock)
     }
 
     /// <summary>
-    /// Notes that the account was opened from this sender, by its password or at its sign-up, so that strangers who use
-    /// up the account's allowance do not keep its owner out. He keeps his sender's own allowance.
+    /// Notes that the account was opened from this sender, by its password, at its sign-up or by its transfer code, so
+    /// that strangers who use up the account's allowance do not keep its owner out. He keeps his sender's own.
     /// </summary>
     public void Trust(string uid, string sender)
     {
