@@ -241,6 +241,10 @@ public sealed class ClanTests : IDisposable
         Assert.Equal(50, items.Select(item => item.Int("time")).Distinct().Count());
         Assert.Equal(shared.At("data").ToJsonString(),
             (await server.Ok("/clan/timeline/get", clan.Master)).At("data").ToJsonString());
+
+        // A share needs no words.
+        var silent = await server.Ok("/clan/timeline/add", clan.Master, new { message = "", bpuid = "Bp1" });
+        Assert.Equal("Bp1", silent.At("data").AsArray()[^1]!.Text("bpuid"));
     }
 
     [Fact]

@@ -53,5 +53,25 @@ public sealed class DeveloperTests : IDisposable
         Assert.Equal(2, (await server.Ok("/command/upgrade", player, cheat)).Int("level"));
     }
 
+    /// <summary>The client places any block while its switch is on, and saves the design with the flag.</summary>
+    [Fact]
+    public async Task The_cheat_flag_saves_a_defence_of_locked_classes_only_on_a_developers_server()
+    {
+        var player = await server.SignUp();
+        var design = new { blocks = new[] { new { uid = 1, info = "Beam", x = 1, y = 1 } } };
+        var cheat = new { name = "hangar1", data = design, cheat = true };
+        var before = server.Dump();
+
+        Assert.Equal(INVALID_PARAMETER, await server.ResultOf("/command/rebuild", player, cheat));
+        Assert.Equal(before, server.Dump());
+
+        server.Host.Settings = new() { DeveloperMode = true };
+        await server.Ok("/command/rebuild", player, cheat);
+        var saved = await server.Ok("/state", player, new { name = "hangar1" });
+        Assert.Equal("Beam", saved.Text("data.blocks.0.info"));
+        Assert.Equal(INVALID_PARAMETER,
+            await server.ResultOf("/command/rebuild", player, new { name = "hangar1", data = design, cheat = false }));
+    }
+
     public void Dispose() => server.Dispose();
 }

@@ -86,6 +86,11 @@ public sealed class FloodTests : IDisposable
             var statuses = await Task.WhenAll(Enumerable.Range(0, 20).Select(_ =>
                 StatusOf("/user/signup", new { username = "Flood", password = Guid.NewGuid() })));
             Assert.All(statuses, status => Assert.Equal(HttpStatusCode.TooManyRequests, status));
+
+            // Told to come back when the bucket holds a sign-up again, not at once.
+            using var refused = await server.Http.PostAsJsonAsync(
+                "/user/signup", new { username = "Flood", password = Guid.NewGuid() });
+            Assert.Equal(SenderLimits.SignUps.Refill, refused.Headers.RetryAfter?.Delta);
         });
     }
 
@@ -106,21 +111,34 @@ public sealed class FloodTests : IDisposable
         var victim = await server.SignUp();
         await Unchanged(async () =>
         {
-            var senders = GuessLimiter.MostFromAllSenders / GuessLimiter.MostGuesses;
-            for (var sender = 0; sender < senders; sender++)
-            {
-                using var http = LoopbackSender.From(10 + sender, server.Http.BaseAddress!);
-                for (var guess = 0; guess < GuessLimiter.MostGuesses; guess++)
-                {
-                    var wrong = new { victim.Uid, password = "wrong" };
-                    Assert.Equal(AUTHENTICATION, await ResultFrom(http, "/user/login", wrong));
-                }
-            }
+            await GuessFromSenders(victim, GuessLimiter.MostFromAllSenders / GuessLimiter.MostGuesses);
 
             // Even the right password now earns nothing, from an address that has not guessed yet.
             using var fresh = LoopbackSender.From(9, server.Http.BaseAddress!);
             Assert.Equal(UNKNOWN, await ResultFrom(fresh, "/user/login", new { victim.Uid, victim.Password }));
         });
+
+        // But the owner still gets in from where he signed up, and from then on from where he last logged in.
+        Assert.Equal(SUCCESS, (await server.LogIn(victim)).Result);
+        using var elsewhere = LoopbackSender.From(8, server.Http.BaseAddress!);
+        server.Clock.Now += GuessLimiter.Window;
+        Assert.Equal(SUCCESS, await ResultFrom(elsewhere, "/user/login", new { victim.Uid, victim.Password }));
+        await GuessFromSenders(victim, GuessLimiter.MostFromAllSenders / GuessLimiter.MostGuesses);
+        Assert.Equal(SUCCESS, await ResultFrom(elsewhere, "/user/login", new { victim.Uid, victim.Password }));
+    }
+
+    /// <summary>Each of a number of senders makes as many wrong guesses at the account's password as it may.</summary>
+    private async Task GuessFromSenders(Account victim, int senders)
+    {
+        for (var sender = 0; sender < senders; sender++)
+        {
+            using var http = LoopbackSender.From(10 + sender, server.Http.BaseAddress!);
+            for (var guess = 0; guess < GuessLimiter.MostGuesses; guess++)
+            {
+                var wrong = new { victim.Uid, password = "wrong" };
+                Assert.Equal(AUTHENTICATION, await ResultFrom(http, "/user/login", wrong));
+            }
+        }
     }
 
     private async Task TransferGuessesOverAddresses()

@@ -1,3 +1,5 @@
+using Ferrowyn.GameServer.Data;
+
 namespace Ferrowyn.GameServer.Tests;
 
 public sealed class MineTests : IDisposable
@@ -70,6 +72,25 @@ public sealed class MineTests : IDisposable
         shop.Clock.Now += TimeSpan.FromSeconds(timer.Int("duration"));
         await shop.Ok("/command/purchase", player, new { id = "FreeGold", orderid = "order-3" });
         Assert.Equal(900, (await shop.Document(player)).Int("status.gold"));
+    }
+
+    [Fact]
+    public async Task The_days_last_free_gold_waits_until_the_next_day()
+    {
+        const string freeGold = """{ "FreeGold": { "Type": "AD", "CostType": "Free", "Gold": 200 } }""";
+        using var shop = new TestServer(SampleData.With(("shop.json", freeGold)));
+        var player = await shop.SignUp();
+        var cooldown = new { channel = 0, key = "GoldFreeAd" };
+        var timer = new JsonObject();
+        for (var advert = 1; advert <= GameData.BuiltIn.Variables.DailyLimit_FreeGold; advert++)
+        {
+            await shop.Ok("/command/purchase", player, new { id = "FreeGold", orderid = $"order-{advert}" });
+            timer = (await shop.Ok("/command/refresh-Ad-Cooltime", player, cooldown)).At("progress").AsObject();
+            shop.Clock.Now += TimeSpan.FromSeconds(timer.Int("duration"));
+        }
+
+        Assert.Equal(0, shop.Clock.UnixNow % (24 * 3600));
+        await shop.Ok("/command/purchase", player, new { id = "FreeGold", orderid = "order-tomorrow" });
     }
 
     public void Dispose() => server.Dispose();

@@ -86,6 +86,22 @@ public sealed class MissionTests : IDisposable
         await AssertBoard(player, remain: -1, progress: 2);
     }
 
+    /// <summary>Its episodes bound what a mission pays, so the day's bound on battles against one opponent does not.</summary>
+    [Fact]
+    public async Task An_episode_lost_all_day_long_still_pays_once_it_is_won()
+    {
+        var player = await server.SignUp();
+        for (var battle = 0; battle < Battles.BattleBounds.PaidBattlesPerOpponent; battle++)
+        {
+            await Start(player);
+            await End(player, result: -1);
+        }
+
+        var won = await Win(player);
+        Assert.Equal((2, 3 * MatchCost, 1), Pay(won));
+        await AssertBoard(player, remain: -1, progress: 2);
+    }
+
     public void Dispose() => server.Dispose();
 
     /// <returns>The new progress, the gold paid and the episodes left.</returns>

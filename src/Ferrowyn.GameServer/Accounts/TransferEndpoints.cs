@@ -79,6 +79,7 @@ internal static class TransferEndpoints
         var player = players.Find(transfer.Uid)!;
         player.TransferCode = null;
         players.SetPasswordHash(player, password.Hash);
+        guesses.Trust(player.Uid, call.Sender);
         sessions.EndAll(player);
         links.Remember(player, body.Link);
         return Reply.Ok(new { player.Uid });

@@ -6,7 +6,7 @@ namespace Ferrowyn.GameServer.Battles;
 /// the day's first few against one opponent, and experience from battles is capped by the day. No honest player meets
 /// these: see the protocol's page for how they were weighed.
 /// </summary>
-internal sealed class BattleBounds(Database database, Call call)
+internal sealed class BattleBounds(Database database, GameData data, Call call)
 {
     /// <summary>
     /// In whole seconds of the server's clock, from the start to the end report. The Battle screen polls the result
@@ -14,7 +14,11 @@ internal sealed class BattleBounds(Database database, Call call)
     /// </summary>
     public const int ShortestFightSeconds = 2;
 
-    /// <summary>The battles a day against one opponent, or one mission, or the tests and the tutorial, that pay.</summary>
+    /// <summary>
+    /// The battles a day against one opponent, or the tests and the tutorial, that pay. A mission's gold and box come
+    /// once a day for each of its episodes, and the day's cap holds its experience, so an episode may be lost as often
+    /// as the player likes and still pays once he wins it.
+    /// </summary>
     public const int PaidBattlesPerOpponent = 20;
 
     /// <summary>Before a boost doubles it: two hundred wins.</summary>
@@ -35,7 +39,7 @@ internal sealed class BattleBounds(Database database, Call call)
         var paid = database.First(
             $"SELECT battles FROM battle_pay WHERE uid = {player.Uid} AND tuid = {battle.Tuid} AND day = {Today}",
             row => row.GetInt32(0));
-        if (paid >= PaidBattlesPerOpponent)
+        if (paid >= PaidBattlesPerOpponent && !IsBoundedByItsEpisodes(battle))
             return false;
 
         database.Execute($"DELETE FROM battle_pay WHERE uid = {player.Uid} AND day < {Today}");
@@ -58,4 +62,8 @@ internal sealed class BattleBounds(Database database, Call call)
             """);
         return allowed;
     }
+
+    /// <summary>A mission with episodes, each of which is won once a day, however often it is fought.</summary>
+    private bool IsBoundedByItsEpisodes(OpenBattle battle) =>
+        battle.Type == BattleTypes.DailyMission && data.DailyMissions.GetValueOrDefault(battle.Tuid) is { Count: > 0 };
 }

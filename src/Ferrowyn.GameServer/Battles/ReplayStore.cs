@@ -8,10 +8,14 @@ internal sealed class ReplayStore(Database database, GameData data, Call call)
 {
     public const int LargestUploadBytes = 8 << 20;
 
-    /// <summary>A player's replays, all together: his two battle logs offer no more than these.</summary>
-    public const int MostPerPlayer = 60;
+    /// <summary>
+    /// A player's replays, all together. His own logs offer at most ninety, but his defenders' logs offer the rest for
+    /// as long as the replays are kept, so this is far beyond what an ordinary player fights in that time: the bytes
+    /// run out first, unless his fights average less than 64 KiB.
+    /// </summary>
+    public const int MostPerPlayer = 1000;
 
-    /// <summary>Eight of the largest, or a full log of ordinary fights.</summary>
+    /// <summary>Eight of the largest, or about a thousand of a new player's fights, which take some 56 KiB each.</summary>
     public const long MostBytesPerPlayer = 64L << 20;
 
     private const int SecondsPerDay = 86400;

@@ -30,7 +30,7 @@ internal sealed class Fitter(Hangars hangars, BlueprintStore blueprints, Deploym
         if (VehicleShape.FindFault(vehicle) is { } fault)
             throw RefusalException.Invalid(fault);
 
-        deployment.RequireDefensible(player, slot, vehicle);
+        deployment.RequireDefensible(player, slot, vehicle, cheat);
         hangars.Store(player, slot, vehicle);
         return locked;
     }

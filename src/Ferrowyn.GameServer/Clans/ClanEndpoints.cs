@@ -290,7 +290,7 @@ internal static class ClanEndpoints
             (Message?.Length ?? 0) > LongestMessage ? "The message is too long."
             : Bpuid is { Length: > 0 } && !Bpuids.IsWellFormed(Bpuid) ? "That is not a blueprint's id."
             : (Battleuid?.Length ?? 0) > LongestBattleUid ? "That is not a battle's id."
-            : (Message ?? Bpuid ?? Battleuid) is { Length: > 0 } ? null
+            : new[] { Message, Bpuid, Battleuid }.Any(text => text is { Length: > 0 }) ? null
             : "Say something, or share something.";
     }
 }

@@ -199,6 +199,12 @@ internal sealed class Shop(Database database, GameData data, Call call, Wallets 
                 INSERT INTO free_gold (uid, day, count) VALUES ({player.Uid}, {Today}, 1)
                 ON CONFLICT DO UPDATE SET count = iif(day = excluded.day, count + 1, 1), day = excluded.day
                 """);
+
+            // The client offers the advert again once its cool-down ends, and one watched past the day's last would
+            // pay nothing; so the last waits for the next day.
+            var untilTomorrow = SecondsPerDay - (call.Now % SecondsPerDay);
+            if (FreeGoldToday(player) >= data.Variables.DailyLimit_FreeGold && untilTomorrow > AdvertCooldownSeconds)
+                status.Progress[AdvertCooldown] = new ProgressItem(AdvertCooldown, call.Now, untilTomorrow);
         }
 
         if (item.Type is "Skin" or "SpecialSkin")

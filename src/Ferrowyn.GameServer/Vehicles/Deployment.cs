@@ -6,7 +6,7 @@ namespace Ferrowyn.GameServer.Vehicles;
 /// Weighs a design against what its owner may field: the classes that he has unlocked, and his deploy points. A
 /// block's level is always its owner's, since a stored design names no record.
 /// </summary>
-internal sealed class Deployment(GameData data)
+internal sealed class Deployment(GameData data, ServerSettings settings)
 {
     /// <summary>By category, for the classes that cost points.</summary>
     public Dictionary<string, PointNeed> Needs(Player player, VehicleDocument design)
@@ -35,10 +35,13 @@ internal sealed class Deployment(GameData data)
     /// Other players fight the defence slot's design, so it must be one that its owner could have built. Any other slot
     /// is his own affair.
     /// </summary>
+    /// <param name="cheat">
+    /// The client's developer switch, under which it places any block; a developer's server takes its designs too.
+    /// </param>
     /// <exception cref="RefusalException">It is the defence slot, and the design uses more than he has.</exception>
-    public void RequireDefensible(Player player, string slot, VehicleDocument design)
+    public void RequireDefensible(Player player, string slot, VehicleDocument design, bool cheat = false)
     {
-        if (slot != player.Status.SlotDefense)
+        if (slot != player.Status.SlotDefense || (cheat && settings.DeveloperMode))
             return;
 
         if (!design.Blocks.All(block => player.Status.Inventory.GetValueOrDefault(block.Info) is { Unlocked: > 0 }))
@@ -48,7 +51,7 @@ internal sealed class Deployment(GameData data)
             throw RefusalException.Invalid("The defence needs more deploy points than the player has.");
     }
 
-    /// <inheritdoc cref="RequireDefensible(Player, string, VehicleDocument)"/>
+    /// <inheritdoc cref="RequireDefensible(Player, string, VehicleDocument, bool)"/>
     public void RequireDefensible(Player player, string slot, RawJson? stored)
     {
         if (stored is not null)

@@ -24,7 +24,7 @@ internal static class LayoutEndpoints
 
         app.MapCommand("/command/rebuild", (Player player, RebuildBody body, Hangars hangars, Deployment deployment) =>
         {
-            deployment.RequireDefensible(player, body.Name, body.Data);
+            deployment.RequireDefensible(player, body.Name, body.Data, body.Cheat);
             hangars.Store(player, body.Name, body.Written);
             Achievements.Tally(player, Achievements.Designs);
             return Reply.Ok();
@@ -77,7 +77,7 @@ internal static class LayoutEndpoints
 
     private sealed record MissionBody(string Mission);
 
-    private sealed record RebuildBody(string Name, VehicleDocument Data) : ICheckedBody
+    private sealed record RebuildBody(string Name, VehicleDocument Data, bool Cheat = false) : ICheckedBody
     {
         // Written as the body is read: it is the slowest step of a save, and needs no turn at the database.
         internal RawJson Written { get; } = RawJson.Of(Data);

@@ -13,29 +13,41 @@ internal sealed class Credentials(Call call, Database database, Players players,
     {
         (uid, var password) = call.Read<Body>();
 
+        // Read beside the writer: the hash is checked again in the login's own turn.
         string? hash;
-        using (await database.BeginAsync())
+        using (await database.BeginReadingAsync())
             hash = players.FindPasswordHash(uid);
 
         if (hash is null)
             return;
 
         // Counted by sender, or a stranger could soon keep the owner out; and by account, with a larger allowance, or
-        // many senders could share out the guesses.
+        // many senders could share out the guesses. The owner's own sender is held off by its own guesses alone.
         var bySender = $"password of {uid} from {call.Sender}";
         var byAccount = $"password of {uid}";
-        IsHeldOff = !guesses.TrySpend(bySender) || !guesses.TrySpend(byAccount, GuessLimiter.MostFromAllSenders);
+        var isOwners = guesses.IsTrusted(uid, call.Sender);
+        IsHeldOff = !guesses.TrySpend(bySender)
+            || (!isOwners && !guesses.TrySpend(byAccount, GuessLimiter.MostFromAllSenders));
         if (!IsHeldOff && Passwords.Match(hash, password))
         {
             guesses.Refund(bySender);
-            guesses.Refund(byAccount);
+            if (!isOwners)
+                guesses.Refund(byAccount);
+
             matchedHash = hash;
         }
     }
 
     /// <summary>Null when the password is wrong, or was replaced while it was being checked.</summary>
-    public Player? FindPlayer() =>
-        matchedHash is not null && matchedHash == players.FindPasswordHash(uid) ? players.Find(uid) : null;
+    /// <remarks>The sender of a player found is his from now on, for the account's allowance.</remarks>
+    public Player? FindPlayer()
+    {
+        if (matchedHash is null || matchedHash != players.FindPasswordHash(uid))
+            return null;
+
+        guesses.Trust(uid, call.Sender);
+        return players.Find(uid);
+    }
 
     private sealed record Body(string Uid, string Password);
 }
