@@ -8,7 +8,7 @@ public static partial class Theme
     private const float ButtonHeight = 64f;
 
     /// <summary>The dark edge beneath a button's face, above which its content is centred.</summary>
-    private const float ButtonLip = 6f;
+    internal const float ButtonLip = 6f;
     private const float ButtonTravel = 4f;
 
     /// <summary>A raised button with a caption, which shrinks or takes a second line to fit.</summary>

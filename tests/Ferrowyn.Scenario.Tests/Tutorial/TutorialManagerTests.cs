@@ -118,6 +118,33 @@ public sealed class TutorialManagerTests
         Assert.True(SkipButton.IsActiveInScene);
     }
 
+    /// <summary>The button keeps one size wherever it stands, so every language's word must fit it whole.</summary>
+    [Fact]
+    public void The_skip_button_holds_its_word_whole_in_every_language()
+    {
+        using var server = new TestServer(tutorial: true);
+        using var game = GameDriver.AtBase(shared: server);
+        List<string> cut = [];
+        foreach (var language in Language.GetInfos())
+        {
+            Language.Set(language.name);
+            Language.Reload();
+
+            // Declined, the question gives the guidance back, which writes the word anew.
+            game.Click("LayoutTutorial/ButtonSkip");
+            game.Click("DialogQuestion/ButtonCancel");
+            game.RunFrames(2);
+            var word = SkipButton.Part<Label>("TextSkip");
+            if (word.Text != L.Get("Tutorial skip") || word.IsCut)
+                cut.Add($"{language.name}: \"{word.Text}\" at {word.FittedFontSize}");
+
+            if (language.name == "German")
+                game.Screenshot("tutorial-skip-german");
+        }
+
+        Assert.Empty(cut);
+    }
+
     [Fact]
     public void Only_the_channel_of_a_lesson_takes_the_players_input_until_all_are_freed()
     {

@@ -13,6 +13,9 @@ public static class TutorialTemplates
     private const float SkipWidth = 152f;
     private const float SkipHeight = 52f;
 
+    /// <summary>Between the skip button's rim and its word and icon.</summary>
+    private const float SkipEdge = 8f;
+
     /// <summary>The room kept around the skip button, in which a press still reaches it during a speech.</summary>
     private const float SkipClearance = 8f;
 
@@ -40,10 +43,15 @@ public static class TutorialTemplates
     private static readonly MotionClip Nudging = new MotionClip("nudge").Looping()
         .Y((0f, 0f), (0.4f, -5f, Ease.OutQuad), (0.8f, 0f, Ease.InQuad), (1.6f, 0f));
 
-    /// <summary>Takes no presses but on its skip button.</summary>
+    /// <summary>
+    /// Takes no presses but on its skip button. The button keeps its size, which keeps it clear of the titles in the
+    /// narrow headers that it steps into; a slim rim and icon leave its word the room that the German one needs.
+    /// </summary>
     public static SceneObject LayoutTutorial() =>
         Layer("LayoutTutorial",
-            Theme.Button(TutorialParts.ButtonSkip, Tone.Neutral, Theme.Text(TutorialParts.TextSkip, 22), Theme.Icon(ThemeParts.Icon, "ui_icon_skip", 28))
+            Theme.Button(TutorialParts.ButtonSkip, Tone.Neutral,
+                    Theme.Text(TutorialParts.TextSkip, 22), Theme.Icon(ThemeParts.Icon, "ui_icon_skip", 24))
+                .Padded(SkipEdge, 0, SkipEdge, Theme.ButtonLip).Spaced(4)
                 .Sized(SkipWidth, SkipHeight).At(Alignment.UpperRight, SkipRight, SkipTop));
 
     /// <summary>
