@@ -24,6 +24,7 @@ public sealed class FloodTests : IDisposable
     {
         ["sign-ups from one address"] = test => test.SignUpsFromOneAddress(),
         ["the ranking from one address"] = test => test.RankingFromOneAddress(),
+        ["made-up sessions from one address"] = test => test.MadeUpSessionsFromOneAddress(),
         ["password guesses shared out over addresses"] = test => test.PasswordGuessesOverAddresses(),
         ["transfer code guesses shared out over addresses"] = test => test.TransferGuessesOverAddresses(),
         ["an expired transfer code"] = test => test.ExpiredTransferCode(),
@@ -105,6 +106,36 @@ public sealed class FloodTests : IDisposable
         Assert.InRange(statuses.Count(status => status == HttpStatusCode.OK), 1, allowed);
         Assert.All(statuses, status => Assert.Contains(status, Answered));
     });
+
+    /// <summary>
+    /// A session is looked up in the writer's turn, so a flood of made-up ones would take every turn. Those sent at
+    /// once may all reach their turn before the first is refused; the next ones find the allowance spent.
+    /// </summary>
+    private async Task MadeUpSessionsFromOneAddress()
+    {
+        var honest = await server.SignUp();
+        var defender = await server.SignUp();
+        await Unchanged(async () =>
+        {
+            var spending = await MadeUpSessions(2 * SenderLimits.Sessionless.Burst);
+            Assert.All(spending, status => Assert.Contains(status, Answered));
+
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            var flood = await MadeUpSessions(400);
+            var refills = (int)(clock.Elapsed / SenderLimits.Sessionless.Refill) + 1;
+            var refilled = SenderLimits.Sessionless.PerRefill * refills;
+            Assert.InRange(flood.Count(status => status == HttpStatusCode.OK), 0, refilled);
+            Assert.All(flood, status => Assert.Contains(status, Answered));
+        });
+
+        // Another sender's player is not held off by it.
+        using var elsewhere = LoopbackSender.From(7, server.Http.BaseAddress!);
+        var battle = new { sid = honest.Sid, type = "Friendly", tuid = defender.Uid };
+        Assert.Equal(SUCCESS, await ResultFrom(elsewhere, "/command/startbattle", battle));
+
+        Task<HttpStatusCode[]> MadeUpSessions(int count) => Task.WhenAll(Enumerable.Range(0, count).Select(i =>
+            StatusOf("/command/startbattle", new { sid = $"made-up-{i}", type = "Friendly", tuid = honest.Uid })));
+    }
 
     private async Task PasswordGuessesOverAddresses()
     {

@@ -43,6 +43,7 @@ internal static class Catalog
     public static IServiceCollection AddGameServices(this IServiceCollection services) => services
         .AddSingleton<DataDocuments>()
         .AddSingleton<GuessLimiter>()
+        .AddSingleton<UnknownSessions>()
         .AddSingleton<ParsedPlayers>()
         .AddScoped<Call>()
         .AddScoped<Achievements>()

@@ -1,4 +1,6 @@
+using Ferrowyn.GameServer.Accounts.Security;
 using Ferrowyn.GameServer.Economy;
+using Ferrowyn.GameServer.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.DependencyInjection;
@@ -20,6 +22,8 @@ internal sealed class Dispatcher(Action<string> logError)
         {
             reply = Reply.Refused(refusal.Result, refusal.Message) with { Status = refusal.Status };
             isCutOff = refusal.IsCutOff;
+            if (refusal.RetryAfter is { } wait)
+                http.Response.Headers.RetryAfter = FormattableString.Invariant($"{Math.Ceiling(wait.TotalSeconds)}");
         }
         catch (Exception failure)
         {
@@ -70,6 +74,10 @@ internal sealed class Dispatcher(Action<string> logError)
         // Requests take turns at the database, so all that can be done without it comes first.
         var call = services.GetRequiredService<Call>();
         var arguments = await PrepareArgumentsAsync(endpoint, call, services);
+        using var lookup = Array.Exists(arguments, argument => argument is SessionClaim)
+            ? services.GetRequiredService<UnknownSessions>().Enter(call.Sender)
+                ?? throw RefusalException.TooMany(SenderLimits.Sessionless.Refill)
+            : null;
 
         var database = services.GetRequiredService<Database>();
         using var transaction = isReading ? await database.BeginReadingAsync() : await database.BeginAsync();
@@ -77,7 +85,7 @@ internal sealed class Dispatcher(Action<string> logError)
         for (var i = 0; i < arguments.Length; i++)
         {
             if (arguments[i] is SessionClaim claim)
-                arguments[i] = Identify(claim, services, ref isResumptionChanged);
+                arguments[i] = Identify(claim, services, lookup!, ref isResumptionChanged);
         }
 
         var player = Array.Find(arguments, argument => argument is Player) as Player;
@@ -139,10 +147,15 @@ internal sealed class Dispatcher(Action<string> logError)
     /// Set when the resumption changed the player: a new day, or an achievement earned. Only then is he saved before
     /// the request, since writing him is a long step of a turn.
     /// </param>
-    private static Player Identify(SessionClaim claim, IServiceProvider services, ref bool isChanged)
+    private static Player Identify(
+        SessionClaim claim, IServiceProvider services, UnknownSessions.Lookup lookup, ref bool isChanged)
     {
-        var player = services.GetRequiredService<Sessions>().Resume(claim.Sid)
-            ?? throw new RefusalException(ResultCodes.SESSION_FAILED, "The session is unknown or has ended.");
+        if (services.GetRequiredService<Sessions>().Resume(claim.Sid) is not { } player)
+        {
+            lookup.IsUnknown = true;
+            throw new RefusalException(ResultCodes.SESSION_FAILED, "The session is unknown or has ended.");
+        }
+
         var storedDay = player.Day;
         services.GetRequiredService<Calendar>().CatchUp(player);
 

@@ -15,6 +15,17 @@ internal sealed class RefusalException(int result, string message) : Exception(m
     /// <summary>The rest of the body is left unread, and the connection is dropped after the refusal.</summary>
     public bool IsCutOff { get; private init; }
 
+    /// <summary>When a refused sender may send again, if it is told.</summary>
+    public TimeSpan? RetryAfter { get; private init; }
+
+    /// <summary>A sender beyond its allowance on a shared server, answered as the web server's limits answer.</summary>
+    public static RefusalException TooMany(TimeSpan retryAfter) =>
+        new(ResultCodes.UNKNOWN, "Too many requests. Try again in a moment.")
+        {
+            Status = StatusCodes.Status429TooManyRequests,
+            RetryAfter = retryAfter,
+        };
+
     /// <summary>A body beyond its endpoint's size. Only a failing status makes a sender give up the rest of it.</summary>
     public static RefusalException TooLarge(bool isCutOff = false) =>
         new(ResultCodes.INVALID_PARAMETER, "The body is too large.")
