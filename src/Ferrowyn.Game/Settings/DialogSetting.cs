@@ -150,8 +150,9 @@ public sealed class DialogSetting : Dialog
     // Only a development build's template has the way in.
     private void BindDeveloperSettings()
     {
-        if (Util.Find(Object, SettingParts.ButtonSettingDev, verbose: false) is { } button)
-            Util.UI.SetButtonListener(button, () => ui.dialogSettingDev.Show());
+#if DEBUG
+        Util.UI.SetButtonListener(Object, SettingParts.ButtonSettingDev, () => ui.dialogSettingDev.Show());
+#endif
     }
 
     private void SetButton(string name, string key, Action call)

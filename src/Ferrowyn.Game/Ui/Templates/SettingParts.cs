@@ -15,7 +15,10 @@ public static class SettingParts
     public const string ButtonRestart = "ButtonRestart";
     public const string ButtonSeize = "ButtonSeize";
     public const string ButtonServer = "ButtonServer";
+#if DEBUG
+    /// <summary>Only a development build's template has it.</summary>
     public const string ButtonSettingDev = "ButtonSettingDev";
+#endif
     public const string ButtonSupport = "ButtonSupport";
     public const string ButtonUnregister = "ButtonUnregister";
     public const string ButtonVersion = "ButtonVersion";
