@@ -52,7 +52,7 @@ public sealed partial class GameDriver
     public void AssertSpeakerClearOfVehicle()
     {
         RunFrames(2);
-        Rect[] speaker = [.. ((string[])["Speech", "Guide"]).Select(part => Find($"DialogTutorial/{part}").Require<UiRect>().WorldBounds)];
+        Rect[] speaker = [PlaceOf("DialogTutorial/Speech"), PlaceOf("DialogTutorial/Guide")];
         foreach (var block in MyDesignBlocks())
         {
             var drawn = Rect.FromMinMax(
@@ -61,6 +61,8 @@ public sealed partial class GameDriver
                 throw Failure($"The speaker covers {block}, at {drawn}.");
         }
     }
+
+    private Rect PlaceOf(string path) => Find(path).Require<UiRect>().WorldBounds;
 
     private static IEnumerable<Block> MyDesignBlocks() =>
         BlockManager.Instance.blocks.Where(static block =>

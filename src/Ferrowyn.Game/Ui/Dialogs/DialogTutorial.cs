@@ -59,7 +59,7 @@ public sealed class DialogTutorial : Dialog
     private UiRect tail = null!;
     private LayoutGroup bubble = null!;
 
-    /// <summary>How the template has the guide, bubble and tail beside one another, where the speaker is a row.</summary>
+    /// <summary>The template's guide and bubble side by side, and its tail, where the speaker is a row.</summary>
     private (Vector2 Guide, Vector2 Speech) rowSizes;
     private (Vector2 Anchor, Vector2 Position) tailInRow;
 
@@ -140,7 +140,7 @@ public sealed class DialogTutorial : Dialog
         tailInRow = (tail.AnchorMin, tail.AnchoredPosition);
     }
 
-    /// <summary>Keeps the speech off the player's vehicle, which stands in the middle of a battle and of the hangar.</summary>
+    /// <summary>Keeps the speech off the player's vehicle, in the middle of a battle and of the hangar.</summary>
     private void Place()
     {
         if (speaker is null)
