@@ -52,11 +52,13 @@ find_the_new_hub() {
 # --- The guide's speeches ---------------------------------------------------------------------------------------
 
 # The bubble's panel has the same colours at these spots on every screen, and its text is the only thing in it that
-# changes. It stands low on the base, and high over a battle and the hangar, so as not to hide the vehicle: the
-# spots are given for the low place, and the high one is this far off.
+# changes. It stands low on the base, and high over a battle, so as not to hide the vehicle: the spots are given for
+# the low place, and the high one is this far off. In the hangar the guide stands right of the vehicle on a narrow
+# bubble as high as its text, whose top band and first lines alone keep their place.
 high_bubble=(68 -219)
 bubble=(0 0)
 speech_area=660x100+392+445
+page_spot=(730 560)
 heard=
 
 speech_shown_at() {
@@ -64,16 +66,23 @@ speech_shown_at() {
     looks $((420 + $1)) $((575 + $2)) 242D3F
 }
 
-# Finds the bubble in either place, and its text's area with it.
+speech_shown_beside() { looks 1185 290 2C374D && looks 1000 290 2C374D && looks 820 300 2C374D; }
+
+# Finds the bubble in any of its places, and its text's area with it.
 speech_shown() {
   if speech_shown_at 0 0; then
     bubble=(0 0)
   elif speech_shown_at "${high_bubble[@]}"; then
     bubble=("${high_bubble[@]}")
+  elif speech_shown_beside; then
+    speech_area=340x100+829+300
+    page_spot=(1000 300)
+    return
   else
     return 1
   fi
   speech_area=660x100+$((392 + bubble[0]))+$((445 + bubble[1]))
+  page_spot=($((730 + bubble[0])) $((560 + bubble[1])))
 }
 
 speech_gone() { ! speech_shown; }
@@ -118,7 +127,7 @@ speech_moved_on() { speech_gone || [[ $(digest "$speech_area") != "$heard" ]]; }
 answer() {
   local tries wait
   for tries in 1 2 3 4 5; do
-    click_at $((730 + bubble[0])) $((560 + bubble[1]))
+    click_at "${page_spot[@]}"
     for wait in 1 2 3 4 5 6 7 8 9 10 11 12 13 14 15; do
       speech_moved_on && return
       sleep 0.1

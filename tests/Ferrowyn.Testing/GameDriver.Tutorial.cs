@@ -35,20 +35,38 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Fails when the speech covers the middle of a block of the player's vehicle.</summary>
-    /// <param name="classIDs">Only blocks of these, when given.</param>
-    public void AssertSpeechClearOfVehicle(params string[] classIDs)
+    public void AssertSpeechClearOfVehicle()
     {
         var speech = Find("DialogTutorial/Speech").Require<UiRect>().WorldBounds;
-        foreach (var block in BlockManager.Instance.blocks)
+        foreach (var block in MyDesignBlocks())
         {
-            if (block.side == Block.Side.Mine && block.info.Design == 1 && block.Object.Active
-                && (classIDs.Length == 0 || classIDs.Contains(block.info.ClassID))
-                && speech.Contains(Camera.Main.WorldToScreen(block.BoundsCenter)))
-            {
+            if (speech.Contains(Camera.Main.WorldToScreen(block.BoundsCenter)))
                 throw Failure($"The speech covers {block}.");
-            }
         }
     }
+
+    /// <summary>
+    /// Fails when the guide or her bubble lies over any part of a block of the player's vehicle, or of one that waits
+    /// to be put on it; the hangar leaves room for the whole of it.
+    /// </summary>
+    public void AssertSpeakerClearOfVehicle()
+    {
+        RunFrames(2);
+        Rect[] speaker = [PlaceOf("DialogTutorial/Speech"), PlaceOf("DialogTutorial/Guide")];
+        foreach (var block in MyDesignBlocks())
+        {
+            var drawn = Rect.FromMinMax(
+                Camera.Main.WorldToScreen(block.BoundsMin), Camera.Main.WorldToScreen(block.BoundsMax));
+            if (speaker.Any(drawn.Overlaps))
+                throw Failure($"The speaker covers {block}, at {drawn}.");
+        }
+    }
+
+    private Rect PlaceOf(string path) => Find(path).Require<UiRect>().WorldBounds;
+
+    private static IEnumerable<Block> MyDesignBlocks() =>
+        BlockManager.Instance.blocks.Where(static block =>
+            block.side == Block.Side.Mine && block.info.Design == 1 && block.Object.Active);
 
     /// <summary>
     /// Fails when the skip button lies over a dialog's title or close button, or when anything covers the skip button.

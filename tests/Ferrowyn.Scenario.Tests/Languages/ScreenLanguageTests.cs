@@ -15,6 +15,14 @@ public sealed class ScreenLanguageTests
         "Tutorial:Phase3_Goodjob", "Tutorial:Phase2_LetsTest",
     ];
 
+    /// <summary>What the guide says in the hangar, where she stands beside the vehicle on a bubble as high as it.</summary>
+    private static readonly string[] HangarSpeeches =
+    [
+        "Tutorial:Phase2_RemoveWheel1", "Tutorial:Phase2_RemoveWheel2", "Tutorial:Phase2_DeployBlock",
+        "Tutorial:Phase2_AssembleBlock", "Tutorial:Phase2_LetsTest", "Tutorial:Phase2_Goodjob",
+        "Tutorial:BlueprintMarket1",
+    ];
+
     public static TheoryData<string> Cultures => LanguageTour.Cultures;
 
     [Theory]
@@ -57,6 +65,14 @@ public sealed class ScreenLanguageTests
         var gun = BlockManager.Instance.blocks.First(static block => block.info.ClassID == "Cannon");
         game.ClickAt(Camera.Main.WorldToScreen(gun.BoundsCenter + new Vector2(0.4f, 0f)));
         tour.Look(game, "hangar-selected");
+        foreach (var key in HangarSpeeches)
+        {
+            UI.Instance.dialogTutorial.Set([key], () => { });
+            tour.Look(game, "hangar-speech-" + key.Split(':')[^1].ToLowerInvariant());
+            game.AssertSpeakerClearOfVehicle();
+            UI.Instance.dialogTutorial.Hide();
+        }
+
         game.Click("ButtonInventory");
         tour.Look(game, "hangar-inventory");
         game.Click("DialogInventory/ButtonClose");

@@ -30,6 +30,19 @@ public static class TutorialTemplates
 
     private const float HighRight = 68f;
 
+    /// <summary>
+    /// In the hangar the vehicle fills the middle and its short toasts the top, so the guide speaks from the strip
+    /// between the vehicle and the tools, below the skip button: smaller, standing on a narrow bubble.
+    /// </summary>
+    private const float SideTop = 160f;
+
+    private const float SideRight = 80f;
+    private const float SideWidth = 395f;
+    private const float SideGuideScale = 0.55f;
+
+    /// <summary>From the guide's middle to the tail's, which leans to her from the bubble's rim.</summary>
+    private const float SideTailBeside = 62f;
+
     private const float GuideWidth = 184f;
     private const float GuideHeight = 221f;
     private const float SpeechWidth = 720f;
@@ -63,6 +76,9 @@ public static class TutorialTemplates
         {
             LowPlace = (Alignment.LowerCenter, new Vector2(0f, DockClear + 8)),
             HighPlace = (Alignment.UpperCenter, new Vector2(HighRight, -HighTop)),
+            Side = new(new Vector2(SideRight, SideTop), SideWidth, Foot: DockClear,
+                Guide: new Vector2(GuideWidth, GuideHeight) * SideGuideScale,
+                Tail: new Vector2(GuideWidth * SideGuideScale / 2f + SideTailBeside, TailWidth / 2f - TailOverlap)),
         }).With(
             Element(ThemeParts.ButtonClose, new ButtonOnPress()).Stretched().With(
                 PressArea(),
