@@ -83,14 +83,14 @@ public static class TutorialTemplates
             Element(ThemeParts.ButtonClose, new ButtonOnPress()).Stretched().With(
                 PressArea(),
                 Row(gap: 0,
-                        Theme.Image("Guide", "character_guide").Sized(GuideWidth, GuideHeight)
+                        Theme.Image(TutorialParts.Guide, "character_guide").Sized(GuideWidth, GuideHeight)
                             .Pivoted(Alignment.LowerCenter).With(new Animator(Breathing)),
                         Speech())
                     .Named(UI.SpeakerName).Aligned(Alignment.LowerLeft).At(Alignment.LowerCenter, y: DockClear + 8)));
 
     private static SceneObject Speech() =>
-        Box("Speech", SpeechWidth, SpeechHeight,
-            Theme.Bubble("Bubble",
+        Box(TutorialParts.Speech, SpeechWidth, SpeechHeight,
+            Theme.Bubble(TutorialParts.Bubble,
                     Theme.Paragraph(TutorialParts.TextSpeech, 24).Aligned(Alignment.UpperLeft).Flexible(),
                     Row(gap: 8,
                             Theme.Caption("TextNext").Saying("Tutorial go on"),
@@ -99,7 +99,7 @@ public static class TutorialTemplates
                 .Padded(24, 16, 24, 10).Stretched(),
 
             // Over the bubble's rim, so that the two read as one outline.
-            Theme.Image("Tail", "ui_bubble_tail").At(Alignment.MiddleLeft, TailOverlap - TailWidth, -12));
+            Theme.Image(TutorialParts.Tail, "ui_bubble_tail").At(Alignment.MiddleLeft, TailOverlap - TailWidth, -12));
 
     /// <summary>Clear panes around the skip button and above the dock, which a column of the screen shares.</summary>
     private static SceneObject PressArea()

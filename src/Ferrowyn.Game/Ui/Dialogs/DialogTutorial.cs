@@ -132,10 +132,10 @@ public sealed class DialogTutorial : Dialog
         buttonClose = Object.Part<ButtonOnPress>(ThemeParts.ButtonClose);
         next = Object.Part(TutorialParts.Next);
         speaker = Object.Part(UI.SpeakerName).Get<UiRect>();
-        guide = Object.Part("Guide").Require<UiRect>();
-        speech = Object.Part("Speech").Require<UiRect>();
-        tail = Object.Part("Tail").Require<UiRect>();
-        bubble = Object.Part("Bubble").Require<LayoutGroup>();
+        guide = Object.Part(TutorialParts.Guide).Require<UiRect>();
+        speech = Object.Part(TutorialParts.Speech).Require<UiRect>();
+        tail = Object.Part(TutorialParts.Tail).Require<UiRect>();
+        bubble = Object.Part(TutorialParts.Bubble).Require<LayoutGroup>();
         rowSizes = (guide.Size, speech.Size);
         tailInRow = (tail.AnchorMin, tail.AnchoredPosition);
     }
