@@ -156,6 +156,23 @@ public sealed class FloodTests : IDisposable
         Assert.Equal(SUCCESS, await ResultFrom(elsewhere, "/user/login", new { victim.Uid, victim.Password }));
         await GuessFromSenders(victim, GuessLimiter.MostFromAllSenders / GuessLimiter.MostGuesses);
         Assert.Equal(SUCCESS, await ResultFrom(elsewhere, "/user/login", new { victim.Uid, victim.Password }));
+
+        // Neither another account opened from a crowd of senders, which keeps only its latest, nor a restart forgets
+        // where the owner comes from.
+        var crowd = await server.SignUp();
+        for (var sender = 0; sender < TrustedSenders.MostPerPlayer; sender++)
+        {
+            using var http = LoopbackSender.From(30 + sender, server.Http.BaseAddress!);
+            Assert.Equal(SUCCESS, await ResultFrom(http, "/user/login", new { crowd.Uid, crowd.Password }));
+        }
+
+        var kept = server.Sql($"SELECT count(*) FROM trusted_senders WHERE uid = '{crowd.Uid}'");
+        Assert.Equal([$"{TrustedSenders.MostPerPlayer}"], kept);
+        server.Host.Stop();
+        server.Host.Resume();
+        await GuessFromSenders(victim, GuessLimiter.MostFromAllSenders / GuessLimiter.MostGuesses);
+        Assert.Equal(SUCCESS, (await server.LogIn(victim)).Result);
+        Assert.Equal(SUCCESS, await ResultFrom(elsewhere, "/user/login", new { victim.Uid, victim.Password }));
     }
 
     /// <summary>Each of a number of senders makes as many wrong guesses at the account's password as it may.</summary>
