@@ -20,10 +20,8 @@ internal sealed class Dispatcher(Action<string> logError)
         }
         catch (RefusalException refusal)
         {
-            reply = Reply.Refused(refusal.Result, refusal.Message) with { Status = refusal.Status };
+            reply = refusal.Answer(http.Response);
             isCutOff = refusal.IsCutOff;
-            if (refusal.RetryAfter is { } wait)
-                http.Response.Headers.RetryAfter = FormattableString.Invariant($"{Math.Ceiling(wait.TotalSeconds)}");
         }
         catch (Exception failure)
         {
