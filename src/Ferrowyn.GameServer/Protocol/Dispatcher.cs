@@ -86,6 +86,9 @@ internal sealed class Dispatcher(Action<string> logError)
                 arguments[i] = Identify(claim, services, lookup!, ref isResumptionChanged);
         }
 
+        // The session is found, and the request's own work takes no share of the sender's allowance.
+        lookup?.Dispose();
+
         var player = Array.Find(arguments, argument => argument is Player) as Player;
         var players = services.GetRequiredService<Players>();
         var lastReplies = services.GetRequiredService<LastReplies>();
