@@ -108,24 +108,35 @@ public sealed class FloodTests : IDisposable
     });
 
     /// <summary>
-    /// A session is looked up in the writer's turn, so a flood of made-up ones would take every turn. Those sent at
-    /// once may all reach their turn before the first is refused; the next ones find the allowance spent.
+    /// A session is looked up in the writer's turn, so a flood of made-up ones would take every turn. However many are
+    /// sent at once, only as many as the allowance holds reach their turn; the next ones find it spent.
     /// </summary>
     private async Task MadeUpSessionsFromOneAddress()
     {
         var honest = await server.SignUp();
         var defender = await server.SignUp();
+        var burst = SenderLimits.Sessionless.Burst;
         await Unchanged(async () =>
         {
-            var spending = await MadeUpSessions(2 * SenderLimits.Sessionless.Burst);
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            var spending = await MadeUpSessions(2 * burst);
+            Assert.InRange(spending.Count(status => status == HttpStatusCode.OK), 1, burst + Refilled(clock));
             Assert.All(spending, status => Assert.Contains(status, Answered));
 
-            var clock = System.Diagnostics.Stopwatch.StartNew();
+            clock.Restart();
             var flood = await MadeUpSessions(400);
-            var refills = (int)(clock.Elapsed / SenderLimits.Sessionless.Refill) + 1;
-            var refilled = SenderLimits.Sessionless.PerRefill * refills;
-            Assert.InRange(flood.Count(status => status == HttpStatusCode.OK), 0, refilled);
+            Assert.InRange(flood.Count(status => status == HttpStatusCode.OK), 0, Refilled(clock));
             Assert.All(flood, status => Assert.Contains(status, Answered));
+
+            // A read looks its session up beside the writer, and spends the allowance all the same.
+            using var reader = LoopbackSender.From(6, server.Http.BaseAddress!);
+            clock.Restart();
+            var looked = 0;
+            var madeUp = new { sid = "made-up" };
+            while (looked < 3 * burst && await ResultFrom(reader, "/user/my", madeUp) == SESSION_FAILED)
+                looked++;
+
+            Assert.InRange(looked, burst, burst + Refilled(clock));
         });
 
         // Another sender's player is not held off by it.
@@ -135,6 +146,9 @@ public sealed class FloodTests : IDisposable
 
         Task<HttpStatusCode[]> MadeUpSessions(int count) => Task.WhenAll(Enumerable.Range(0, count).Select(i =>
             StatusOf("/command/startbattle", new { sid = $"made-up-{i}", type = "Friendly", tuid = honest.Uid })));
+
+        static int Refilled(System.Diagnostics.Stopwatch clock) =>
+            SenderLimits.Sessionless.PerRefill * ((int)(clock.Elapsed / SenderLimits.Sessionless.Refill) + 1);
     }
 
     private async Task PasswordGuessesOverAddresses()
@@ -155,6 +169,23 @@ public sealed class FloodTests : IDisposable
         server.Clock.Now += GuessLimiter.Window;
         Assert.Equal(SUCCESS, await ResultFrom(elsewhere, "/user/login", new { victim.Uid, victim.Password }));
         await GuessFromSenders(victim, GuessLimiter.MostFromAllSenders / GuessLimiter.MostGuesses);
+        Assert.Equal(SUCCESS, await ResultFrom(elsewhere, "/user/login", new { victim.Uid, victim.Password }));
+
+        // Neither another account opened from a crowd of senders, which keeps only its latest, nor a restart forgets
+        // where the owner comes from.
+        var crowd = await server.SignUp();
+        for (var sender = 0; sender < TrustedSenders.MostPerPlayer; sender++)
+        {
+            using var http = LoopbackSender.From(30 + sender, server.Http.BaseAddress!);
+            Assert.Equal(SUCCESS, await ResultFrom(http, "/user/login", new { crowd.Uid, crowd.Password }));
+        }
+
+        var kept = server.Sql($"SELECT count(*) FROM trusted_senders WHERE uid = '{crowd.Uid}'");
+        Assert.Equal([$"{TrustedSenders.MostPerPlayer}"], kept);
+        server.Host.Stop();
+        server.Host.Resume();
+        await GuessFromSenders(victim, GuessLimiter.MostFromAllSenders / GuessLimiter.MostGuesses);
+        Assert.Equal(SUCCESS, (await server.LogIn(victim)).Result);
         Assert.Equal(SUCCESS, await ResultFrom(elsewhere, "/user/login", new { victim.Uid, victim.Password }));
     }
 

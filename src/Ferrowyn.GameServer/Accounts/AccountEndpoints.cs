@@ -64,7 +64,7 @@ internal static class AccountEndpoints
         Recruiter recruiter,
         SocialLinks links,
         Sessions sessions,
-        GuessLimiter guesses,
+        TrustedSenders senders,
         GameData data,
         Call call)
     {
@@ -73,7 +73,7 @@ internal static class AccountEndpoints
 
         var player = recruiter.Enlist(Usernames.Accept(body.Username, data.BadWords), password.Hash);
         links.Remember(player, body.Link);
-        guesses.Trust(player.Uid, call.Sender);
+        senders.Trust(player);
         var sid = sessions.Open(player);
         return Reply.Ok(new { player.Uid, sid, data = player, time = call.Now });
     }

@@ -48,5 +48,6 @@ internal sealed class Sessions(Database database, Players players, Calendar cale
 
     public void EndAll(Player player) => database.Execute($"DELETE FROM sessions WHERE uid = {player.Uid}");
 
-    private static byte[] Digest(string sid) => SHA256.HashData(Encoding.UTF8.GetBytes(sid));
+    /// <summary>What is stored in place of a secret, or of what the database should not hold as it is.</summary>
+    public static byte[] Digest(string text) => SHA256.HashData(Encoding.UTF8.GetBytes(text));
 }

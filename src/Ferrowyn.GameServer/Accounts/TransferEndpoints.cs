@@ -55,6 +55,7 @@ internal static class TransferEndpoints
         Sessions sessions,
         SocialLinks links,
         GuessLimiter guesses,
+        TrustedSenders senders,
         Call call)
     {
         // A guess names no account, so all senders together share one allowance besides each sender's own.
@@ -79,7 +80,7 @@ internal static class TransferEndpoints
         var player = players.Find(transfer.Uid)!;
         player.TransferCode = null;
         players.SetPasswordHash(player, password.Hash);
-        guesses.Trust(player.Uid, call.Sender);
+        senders.Trust(player);
         sessions.EndAll(player);
         links.Remember(player, body.Link);
         return Reply.Ok(new { player.Uid });

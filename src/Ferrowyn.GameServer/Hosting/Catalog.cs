@@ -91,5 +91,6 @@ internal static class Catalog
         .AddScoped<SocialLinks>()
         .AddScoped<Timelines>()
         .AddScoped<Transfers>()
+        .AddScoped<TrustedSenders>()
         .AddScoped<Wallets>();
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.RateLimiting;
@@ -34,11 +33,8 @@ internal static class SenderLimits
         {
             // The bucket knows when it holds a request again: a second for the most, ten for a sign-up.
             var wait = context.Lease.TryGetMetadata(MetadataName.RetryAfter, out var refill) ? refill : TimeSpan.Zero;
-            context.HttpContext.Response.Headers.RetryAfter =
-                int.Max((int)Math.Ceiling(wait.TotalSeconds), 1).ToString(CultureInfo.InvariantCulture);
-            var refusal = Reply.Refused(ResultCodes.UNKNOWN, "Too many requests. Try again in a moment.");
-            var reply = refusal with { Status = StatusCodes.Status429TooManyRequests };
-            return new ValueTask(reply.WriteAsync(context.HttpContext.Response));
+            var response = context.HttpContext.Response;
+            return new ValueTask(RefusalException.TooMany(wait).Answer(response).WriteAsync(response));
         };
     }
 

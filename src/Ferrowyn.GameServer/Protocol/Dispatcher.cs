@@ -20,10 +20,8 @@ internal sealed class Dispatcher(Action<string> logError)
         }
         catch (RefusalException refusal)
         {
-            reply = Reply.Refused(refusal.Result, refusal.Message) with { Status = refusal.Status };
+            reply = refusal.Answer(http.Response);
             isCutOff = refusal.IsCutOff;
-            if (refusal.RetryAfter is { } wait)
-                http.Response.Headers.RetryAfter = FormattableString.Invariant($"{Math.Ceiling(wait.TotalSeconds)}");
         }
         catch (Exception failure)
         {
@@ -87,6 +85,9 @@ internal sealed class Dispatcher(Action<string> logError)
             if (arguments[i] is SessionClaim claim)
                 arguments[i] = Identify(claim, services, lookup!, ref isResumptionChanged);
         }
+
+        // The session is found, and the request's own work takes no share of the sender's allowance.
+        lookup?.Dispose();
 
         var player = Array.Find(arguments, argument => argument is Player) as Player;
         var players = services.GetRequiredService<Players>();

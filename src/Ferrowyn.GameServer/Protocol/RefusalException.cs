@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.AspNetCore.Http;
 
 namespace Ferrowyn.GameServer.Protocol;
@@ -18,7 +19,7 @@ internal sealed class RefusalException(int result, string message) : Exception(m
     /// <summary>When a refused sender may send again, if it is told.</summary>
     public TimeSpan? RetryAfter { get; private init; }
 
-    /// <summary>A sender beyond its allowance on a shared server, answered as the web server's limits answer.</summary>
+    /// <summary>A sender beyond one of its allowances on a shared server.</summary>
     public static RefusalException TooMany(TimeSpan retryAfter) =>
         new(ResultCodes.UNKNOWN, "Too many requests. Try again in a moment.")
         {
@@ -33,4 +34,16 @@ internal sealed class RefusalException(int result, string message) : Exception(m
             Status = StatusCodes.Status413PayloadTooLarge,
             IsCutOff = isCutOff,
         };
+
+    /// <summary>The reply that tells the sender, and when it may send again if it is told, in whole seconds.</summary>
+    public Reply Answer(HttpResponse response)
+    {
+        if (RetryAfter is { } wait)
+        {
+            response.Headers.RetryAfter =
+                int.Max((int)Math.Ceiling(wait.TotalSeconds), 1).ToString(CultureInfo.InvariantCulture);
+        }
+
+        return Reply.Refused(Result, Message) with { Status = Status };
+    }
 }

@@ -308,6 +308,14 @@ internal static class Schema
         CREATE INDEX public_blueprints_by_shares ON blueprints (shares DESC, date DESC, bpuid, level) WHERE access > 0;
         CREATE INDEX public_blueprints_by_date ON blueprints (date DESC, bpuid, level) WHERE access > 0;
         """,
+        """
+        CREATE TABLE trusted_senders (
+            uid TEXT NOT NULL REFERENCES players ON DELETE CASCADE,
+            sender BLOB NOT NULL,
+            until INTEGER NOT NULL,
+            PRIMARY KEY (uid, sender)
+        ) STRICT;
+        """,
     ];
 
     /// <summary>Takes the missing steps: all of them or, if one fails, none.</summary>

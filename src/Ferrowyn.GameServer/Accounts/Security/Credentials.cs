@@ -1,7 +1,8 @@
 namespace Ferrowyn.GameServer.Accounts.Security;
 
 /// <summary>The "uid" and "password" of a login, and whose they prove to be.</summary>
-internal sealed class Credentials(Call call, Database database, Players players, GuessLimiter guesses) : IPrepared
+internal sealed class Credentials(
+    Call call, Database database, Players players, GuessLimiter guesses, TrustedSenders senders) : IPrepared
 {
     private string uid = "";
     private string? matchedHash;
@@ -15,8 +16,12 @@ internal sealed class Credentials(Call call, Database database, Players players,
 
         // Read beside the writer: the hash is checked again in the login's own turn.
         string? hash;
+        bool isOwners;
         using (await database.BeginReadingAsync())
+        {
             hash = players.FindPasswordHash(uid);
+            isOwners = senders.IsTrusted(uid);
+        }
 
         if (hash is null)
             return;
@@ -25,7 +30,6 @@ internal sealed class Credentials(Call call, Database database, Players players,
         // many senders could share out the guesses. The owner's own sender is held off by its own guesses alone.
         var bySender = $"password of {uid} from {call.Sender}";
         var byAccount = $"password of {uid}";
-        var isOwners = guesses.IsTrusted(uid, call.Sender);
         IsHeldOff = !guesses.TrySpend(bySender)
             || (!isOwners && !guesses.TrySpend(byAccount, GuessLimiter.MostFromAllSenders));
         if (!IsHeldOff && Passwords.Match(hash, password))
@@ -45,8 +49,9 @@ internal sealed class Credentials(Call call, Database database, Players players,
         if (matchedHash is null || matchedHash != players.FindPasswordHash(uid))
             return null;
 
-        guesses.Trust(uid, call.Sender);
-        return players.Find(uid);
+        var player = players.Find(uid)!;
+        senders.Trust(player);
+        return player;
     }
 
     private sealed record Body(string Uid, string Password);

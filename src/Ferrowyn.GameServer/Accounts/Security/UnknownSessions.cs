@@ -13,7 +13,10 @@ namespace Ferrowyn.GameServer.Accounts.Security;
 /// </remarks>
 internal sealed class UnknownSessions(ServerOptions options)
 {
-    /// <summary>The senders remembered at most; those whose allowance is whole again are forgotten first.</summary>
+    /// <summary>
+    /// Past this many, the senders whose allowance is whole again are forgotten. One refills within seconds, so only
+    /// those that spend at the same time are kept beyond it.
+    /// </summary>
     private const int MostSenders = 100_000;
 
     private static readonly SenderLimits.Allowance Allowance = SenderLimits.Sessionless;
