@@ -23,12 +23,14 @@ public static class SettingTemplates
         Theme.Popup<DialogSetting>(Width,
             Theme.Title("TextTitle"),
             Row(gap: 24,
+                    // The choices come first, so that their lists open downwards over the switches and leave the
+                    // title in sight.
                     Column(gap: 12,
+                            Choice("Language", "DropdownLanguage"),
+                            Choice("Quality", "DropdownQuality"),
                             Theme.Well("Switches",
                                     Toggle("ToggleMagnifier"), Toggle("ToggleMusic"), Toggle("ToggleSound"))
                                 .Padded(16, 12).Aligned(Alignment.UpperLeft),
-                            Choice("Language", "DropdownLanguage"),
-                            Choice("Quality", "DropdownQuality"),
                             Theme.Card("GooglePlay",
                                 Row(gap: 12,
                                     Theme.Icon("Icon", "ui_icon_achievements", 40),
