@@ -33,7 +33,11 @@ public static class ClanHomeTemplates
                     .Wide(232),
                 Theme.Button("ButtonMatch", Tone.Gold).Sized(208, 64),
                 Theme.IconButton("ButtonClan", Tone.Select, "ui_icon_clan")),
-            Theme.Well("List", Theme.ColumnList("ScrollRect", "ScrollPanel").Flexible()).Flexible(),
+            Theme.Well("List",
+                    Theme.ColumnList("ScrollRect", "ScrollPanel").Flexible(),
+                    Theme.Paragraph("TextEmptyTimeline", 24).Tinted(Palette.Steel)
+                        .Sized(MessageWidth - 200, MessageHeight).At(Alignment.MiddleCenter).Hidden())
+                .Flexible(),
             Row(gap: 16,
                 Theme.Field("InputField").Flexible(),
                 Theme.Button("ButtonPost", Tone.Confirm).Wide(176)));
