@@ -34,18 +34,21 @@ public sealed partial class GameDriver
         RunFrames(2);
     }
 
-    /// <summary>Fails when the speech covers the middle of a block of the player's vehicle.</summary>
-    /// <param name="classIDs">Only blocks of these, when given.</param>
-    public void AssertSpeechClearOfVehicle(params string[] classIDs)
+    /// <summary>Fails when the guide or her speech covers any part of a block of the player's vehicle.</summary>
+    public void AssertSpeechClearOfVehicle()
     {
-        var speech = Find("DialogTutorial/Speech").Require<UiRect>().WorldBounds;
-        foreach (var block in BlockManager.Instance.blocks)
+        foreach (var drawn in new[] { "Guide", "Speech" })
         {
-            if (block.side == Block.Side.Mine && block.info.Design == 1 && block.Object.Active
-                && (classIDs.Length == 0 || classIDs.Contains(block.info.ClassID))
-                && speech.Contains(Camera.Main.WorldToScreen(block.BoundsCenter)))
+            var over = Find("DialogTutorial/" + drawn).Require<UiRect>().WorldBounds;
+            foreach (var block in BlockManager.Instance.blocks)
             {
-                throw Failure($"The speech covers {block}.");
+                if (block.side != Block.Side.Mine || block.info.Design != 1 || !block.Object.Active)
+                    continue;
+
+                var (min, max) = (Camera.Main.WorldToScreen(block.BoundsMin), Camera.Main.WorldToScreen(block.BoundsMax));
+                var bounds = Rect.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max));
+                if (over.Overlaps(bounds))
+                    throw Failure($"The {drawn.ToLowerInvariant()} at {over} covers {block} at {bounds}.");
             }
         }
     }
