@@ -35,11 +35,14 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Fails when the guide or her speech covers any part of a block of the player's vehicle.</summary>
-    public void AssertSpeechClearOfVehicle()
+    public void AssertSpeechClearOfVehicle() => AssertClearOfVehicle("DialogTutorial/Guide", "DialogTutorial/Speech");
+
+    /// <summary>Fails when one of these parts of the interface covers any part of a block of the player's vehicle.</summary>
+    public void AssertClearOfVehicle(params string[] parts)
     {
-        foreach (var drawn in new[] { "Guide", "Speech" })
+        foreach (var part in parts)
         {
-            var over = Find("DialogTutorial/" + drawn).Require<UiRect>().WorldBounds;
+            var over = Find(part).Require<UiRect>().WorldBounds;
             foreach (var block in BlockManager.Instance.blocks)
             {
                 if (block.side != Block.Side.Mine || block.info.Design != 1 || !block.Object.Active)
@@ -48,7 +51,7 @@ public sealed partial class GameDriver
                 var (min, max) = (Camera.Main.WorldToScreen(block.BoundsMin), Camera.Main.WorldToScreen(block.BoundsMax));
                 var bounds = Rect.FromMinMax(Vector2.Min(min, max), Vector2.Max(min, max));
                 if (over.Overlaps(bounds))
-                    throw Failure($"The {drawn.ToLowerInvariant()} at {over} covers {block} at {bounds}.");
+                    throw Failure($"{part} at {over} covers {block} at {bounds}.");
             }
         }
     }

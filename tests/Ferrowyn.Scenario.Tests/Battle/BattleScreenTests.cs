@@ -205,6 +205,9 @@ public sealed class BattleScreenTests : IDisposable
         AssertBadge(UI.DefeatBadgeSprite);
         game.Screenshot("battle-defeat");
 
+        // What the fight brought lies above the vehicle that fought it.
+        game.AssertClearOfVehicle("LayoutResult/ItemStats");
+
         // While its advert is not ready, the rematch is dimmed and says that it waits.
         Screen.features["ads-enabled"] = false;
         game.RunSeconds(1.1);
