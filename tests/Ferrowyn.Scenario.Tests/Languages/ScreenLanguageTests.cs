@@ -15,14 +15,6 @@ public sealed class ScreenLanguageTests
         "Tutorial:Phase3_Goodjob", "Tutorial:Phase2_LetsTest",
     ];
 
-    /// <summary>What the guide says in the hangar, where her bubble is long and low above the vehicle.</summary>
-    internal static readonly string[] HangarSpeeches =
-    [
-        "Tutorial:Phase2_RemoveWheel1", "Tutorial:Phase2_RemoveWheel2", "Tutorial:Phase2_DeployBlock",
-        "Tutorial:Phase2_AssembleBlock", "Tutorial:Phase2_LetsTest", "Tutorial:Phase2_Goodjob",
-        "Tutorial:BlueprintMarket1",
-    ];
-
     public static TheoryData<string> Cultures => LanguageTour.Cultures;
 
     [Theory]
@@ -71,13 +63,6 @@ public sealed class ScreenLanguageTests
         game.Click("ButtonHelp");
         tour.Look(game, "hangar-help");
         game.Press(Key.Escape);
-        foreach (var key in HangarSpeeches)
-        {
-            UI.Instance.dialogTutorial.Set([key], () => { });
-            tour.Look(game, "hangar-speech-" + key.Split(':')[^1].ToLowerInvariant());
-            UI.Instance.dialogTutorial.Hide();
-        }
-
         game.PickBlueprintTab(GameDriver.MarketTab);
         tour.Look(game, "blueprint-market");
         game.PickBlueprintTab(GameDriver.OwnBlueprintTab);

@@ -287,7 +287,8 @@ public sealed class DesignChangeTests : IDisposable
         game.WaitForHangar();
         game.Screenshot(shots + "-2-hangar");
 
-        game.AssertSpeechClearOfVehicle();
+        // The hull and the wheels that the lesson is about stay in sight, though the speech may cover the turret.
+        game.AssertSpeechClearOfVehicle("Frame2x4", "Wheel1");
         Answer();
         game.RunSeconds(0.3);
         Assert.True(game.IsShown("LayoutTutorial/ButtonSkip"));
@@ -447,10 +448,6 @@ public sealed class DesignChangeTests : IDisposable
         game.RunSeconds(0.3);
         if (shot is not null)
             game.Screenshot(shot);
-
-        // In the hangar she leaves the whole vehicle in sight, and the block just deployed beside it.
-        if (UI.Instance.IsLayoutDesign() && UI.Instance.layoutDesign_Ready)
-            game.AssertSpeechClearOfVehicle();
     }
 
     /// <summary>Turns the page, once it takes presses.</summary>

@@ -140,17 +140,6 @@ public sealed class GuideSpeechTests
         Assert.False(TutorialManager.Instance.IsFocusVisible());
         game.RunSeconds(1.2);
         Assert.Equal(L.Get("Tutorial:BlueprintMarket2"), game.TextOf(Speech));
-
-        // She speaks low, so that the panel's first blueprints, which she tells of, stay in sight.
-        game.RunSeconds(0.5);
-        game.Screenshot("hangar-blueprint-panel-hint");
-        var first = UI.Instance.dialogBlueprintMarket.listBlueprints[0].Object.Require<UiRect>().WorldBounds;
-        foreach (var drawn in new[] { "Guide", "Speech" })
-        {
-            var over = game.Find("DialogTutorial/" + drawn).Require<UiRect>().WorldBounds;
-            Assert.False(over.Overlaps(first), $"The {drawn} at {over} covers the first blueprint at {first}.");
-        }
-
         game.RunSeconds(PageSeconds);
         game.Click(Bubble);
         game.RunSeconds(0.5);

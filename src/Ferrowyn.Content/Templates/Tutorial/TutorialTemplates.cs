@@ -20,23 +20,12 @@ public static class TutorialTemplates
     private const float DockClear = 112f;
 
     /// <summary>
-    /// Over a battle or the test drive the guide speaks from the top instead: below the head-up bars and the objective,
-    /// right of the Retreat button, and above the vehicle. The skip button is hidden while she speaks there.
+    /// Over a vehicle (a battle, the test drive, the hangar) the guide speaks from the top instead: below the head-up
+    /// bars and the skip button, and right of the hangar's limits and the Retreat button.
     /// </summary>
-    private const float HighTop = 140f;
+    private const float HighTop = 160f;
 
     private const float HighRight = 68f;
-
-    /// <summary>
-    /// In the hangar she stands over the limits at the left, and speaks beside her in a long and low bubble: below the
-    /// toasts and the skip button, left of the tools, and above the vehicle and the middle of the screen, where a
-    /// deployed block appears.
-    /// </summary>
-    private const float HangarTop = 154f;
-
-    private const float HangarLeft = 24f;
-    private const float HangarSpeechWidth = 960f;
-    private const float HangarSpeechHeight = 108f;
 
     private const float GuideWidth = 184f;
     private const float GuideHeight = 221f;
@@ -44,8 +33,6 @@ public static class TutorialTemplates
     private const float SpeechHeight = 168f;
     private const float TailWidth = 36f;
     private const float TailOverlap = 6f;
-
-    private static readonly Vector2 SpeechSize = new(SpeechWidth, SpeechHeight);
 
     private static readonly MotionClip Breathing = new MotionClip("breathe").Looping()
         .ScaleY((0f, 1f), (1.6f, 1.025f, Ease.InOutSine), (3.2f, 1f, Ease.InOutSine));
@@ -66,10 +53,8 @@ public static class TutorialTemplates
     public static SceneObject DialogTutorial() =>
         Layer("DialogTutorial").With(new DialogTutorial
         {
-            LowPlace = new(Alignment.LowerCenter, new Vector2(0f, DockClear + 8), Alignment.LowerLeft, SpeechSize),
-            HighPlace = new(Alignment.UpperCenter, new Vector2(HighRight, -HighTop), Alignment.LowerLeft, SpeechSize),
-            HangarPlace = new(Alignment.UpperLeft, new Vector2(HangarLeft, -HangarTop), Alignment.UpperLeft,
-                new Vector2(HangarSpeechWidth, HangarSpeechHeight)),
+            LowPlace = (Alignment.LowerCenter, new Vector2(0f, DockClear + 8)),
+            HighPlace = (Alignment.UpperCenter, new Vector2(HighRight, -HighTop)),
         }).With(
             Element("ButtonClose", new ButtonOnPress()).Stretched().With(
                 PressArea(),

@@ -30,26 +30,13 @@ public sealed class DialogTutorial : Dialog
 
     public delegate void Callback();
 
-    /// <summary>
-    /// Where the guide stands: the anchor of the speaker and the offset from it, the edge at which she and her bubble
-    /// line up, and the bubble's size, in which a long text grows smaller.
-    /// </summary>
-    public readonly record struct Stand(Alignment Anchor, Vector2 Offset, Alignment Lining, Vector2 SpeechSize);
+    /// <summary>Where the guide stands on the base, above its dock: the anchor of the speaker and the offset from it.</summary>
+    public (Alignment Anchor, Vector2 Offset) LowPlace { get; init; }
 
-    /// <summary>On the base, above its dock; also beside the blueprint panel, which hides the vehicle.</summary>
-    public Stand LowPlace { get; init; }
-
-    /// <summary>Over a battle, whose middle and foot hold the player's vehicle.</summary>
-    public Stand HighPlace { get; init; }
-
-    /// <summary>
-    /// In the hangar, over its limits at the left, with a long and low bubble above the vehicle, where a block deployed
-    /// near the middle of the screen stays in sight too.
-    /// </summary>
-    public Stand HangarPlace { get; init; }
+    /// <summary>Where the guide stands on a screen whose middle and foot hold the player's vehicle.</summary>
+    public (Alignment Anchor, Vector2 Offset) HighPlace { get; init; }
 
     private UiRect? speaker;
-    private UiRect? speech;
 
     /// <summary>Whether a speech was hidden unanswered, and so waits to be shown again.</summary>
     public bool IsInterrupted => interrupted;
@@ -113,26 +100,18 @@ public sealed class DialogTutorial : Dialog
         buttonClose = Object.Part<ButtonOnPress>("ButtonClose");
         next = Object.Part("Next");
         speaker = Object.Part(UI.SpeakerName).Get<UiRect>();
-        speech = Object.Part("Speech").Get<UiRect>();
     }
 
     /// <summary>Keeps the speech off the player's vehicle, which stands in the middle of a battle and of the hangar.</summary>
     private void Place()
     {
-        if (speaker is null || speech is null)
+        if (speaker is null)
             return;
 
-        var ui = UI.Instance;
-        var stand = ui.layout.GetCurrent() switch
-        {
-            UI.Layout.Battle or UI.Layout.Play => HighPlace,
-            UI.Layout.Design when ui.dialogBlueprintMarket is not { visible: true } => HangarPlace,
-            _ => LowPlace,
-        };
-        speaker.Anchor = speaker.Pivot = stand.Anchor.Point;
-        speaker.AnchoredPosition = stand.Offset;
-        speaker.Object.Require<LayoutGroup>().Alignment = stand.Lining;
-        speech.Size = stand.SpeechSize;
+        var isOverVehicle = UI.Instance.layout.GetCurrent() is UI.Layout.Battle or UI.Layout.Play or UI.Layout.Design;
+        var (anchor, offset) = isOverVehicle ? HighPlace : LowPlace;
+        speaker.Anchor = speaker.Pivot = anchor.Point;
+        speaker.AnchoredPosition = offset;
     }
 
     protected override void OnHide() => interrupted = callback is not null && !answered;
