@@ -159,7 +159,8 @@ public sealed class SocialTests : IDisposable
 
         var mail = (await real.Ok("/mailbox/list", me)).At("data").AsArray().Single()!;
         Assert.Equal(
-            ("system", "", Accounts.Recruiter.WelcomeSubject, Accounts.Recruiter.WelcomeContent, Mailbox.Plain),
+            ("system", "", Accounts.Recruiter.WelcomeSubject, $"{{{{Mail:Welcome:Desc}}}}@NEWLINE+{gift} {{{{Gold}}}}",
+                Mailbox.Plain),
             (mail.Text("sender"), mail.Text("uid"), mail.Text("subject"), mail.Text("content"), mail.Text("type")));
 
         var muid = mail.Text("muid");

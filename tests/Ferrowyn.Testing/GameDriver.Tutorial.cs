@@ -49,16 +49,18 @@ public sealed partial class GameDriver
     /// Fails when the guide or her bubble lies over any part of a block of the player's vehicle, or of one that waits
     /// to be put on it; the hangar leaves room for the whole of it.
     /// </summary>
-    public void AssertSpeakerClearOfVehicle()
+    public void AssertSpeakerClearOfVehicle() => AssertClearOfVehicle("DialogTutorial/Speech", "DialogTutorial/Guide");
+
+    /// <summary>Fails when one of these parts of the interface lies over any part of a block of the player's vehicle.</summary>
+    public void AssertClearOfVehicle(params string[] parts)
     {
         RunFrames(2);
-        Rect[] speaker = [PlaceOf("DialogTutorial/Speech"), PlaceOf("DialogTutorial/Guide")];
         foreach (var block in MyDesignBlocks())
         {
             var drawn = Rect.FromMinMax(
                 Camera.Main.WorldToScreen(block.BoundsMin), Camera.Main.WorldToScreen(block.BoundsMax));
-            if (speaker.Any(drawn.Overlaps))
-                throw Failure($"The speaker covers {block}, at {drawn}.");
+            if (parts.FirstOrDefault(part => PlaceOf(part).Overlaps(drawn)) is { } over)
+                throw Failure($"{over} covers {block}, at {drawn}.");
         }
     }
 

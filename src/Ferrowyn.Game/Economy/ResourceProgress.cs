@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Ferrowyn.Game.Economy;
 
 /// <summary>
@@ -19,6 +21,12 @@ public sealed class ResourceProgress : Component
     // The steps' sum misses the target by a rounding, so the last of them lands on it.
     private int framesLeft;
     private bool changed = true;
+
+    /// <summary>
+    /// How the amount was written. The restart after a change of language keeps the counter, so that the amount is
+    /// written again in the new language's way.
+    /// </summary>
+    private CultureInfo? writtenIn;
 
     public string prefix { get; set; } = "";
 
@@ -64,12 +72,14 @@ public sealed class ResourceProgress : Component
 
     protected override void OnFrame()
     {
-        if (!changed)
+        var culture = Language.Culture;
+        if (!changed && culture.Equals(writtenIn))
             return;
 
         current = --framesLeft <= 0 ? target
             : step > 0 ? Math.Min(current + step, target) : Math.Max(current + step, target);
         text.Text = prefix + Util.String.ResourceFormat((int)current) + postfix;
+        writtenIn = culture;
         if (gauge is not null)
             FillGauge(gauge);
 

@@ -25,6 +25,7 @@ public sealed partial class DialogClanTimeline
         listTimelineItem.Clear();
         Util.UI.UpdateList(scrollPanel, itemName, timeline ?? [], ItemSetter, horizontal: false);
         ScrollToNewest();
+        ShowWhetherEmpty();
     }
 
     /// <summary>Appends the messages newer than the newest shown, and lets the oldest go beyond the limit.</summary>
@@ -61,6 +62,14 @@ public sealed partial class DialogClanTimeline
 
         Util.UI.ResizeScrollPanelRange(scrollPanel, RowWidth, height, horizontal: false);
         ScrollToNewest();
+        ShowWhetherEmpty();
+    }
+
+    /// <summary>A new clan's board tells its members what to write there, until the first message comes.</summary>
+    private void ShowWhetherEmpty()
+    {
+        textEmptyTimeline.Object.Active = listTimelineItem.Count == 0;
+        textEmptyTimeline.Text = L.Fix(L.Get("Clan:EmptyTimeline"));
     }
 
     /// <summary>Fills a row from a message, and notes it as the newest shown.</summary>

@@ -24,6 +24,9 @@ public sealed partial class DialogClanTimeline : Dialog
     private Label textDescription = null!;
     private Label textTimeRemained = null!;
 
+    /// <summary>Says, over a timeline without messages, what belongs there.</summary>
+    private Label textEmptyTimeline = null!;
+
     /// <summary>Game seconds at which the timeline was last asked for or answered.</summary>
     private float lastUpdatedTime;
 
@@ -131,6 +134,7 @@ public sealed partial class DialogClanTimeline : Dialog
         inputField.CharacterLimit = MessageLengthLimit;
         textDescription = Object.Part<Label>(ClanHomeParts.TextDescription);
         textTimeRemained = Object.Part<Label>(ClanHomeParts.TextTimeRemained);
+        textEmptyTimeline = Object.Part<Label>(ClanHomeParts.TextEmptyTimeline);
         textDescription.Text = "";
         Util.UI.SetText(inputField.Object, ThemeParts.Placeholder, "...");
         buttonMatch.Active = false;
@@ -188,6 +192,7 @@ public sealed partial class DialogClanTimeline : Dialog
         textDescription.Text = "";
         Util.UI.ClearList(scrollPanel);
         listTimelineItem.Clear();
+        textEmptyTimeline.Object.Active = false;
         ForgetMatch();
     }
 }

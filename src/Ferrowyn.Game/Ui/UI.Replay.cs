@@ -87,7 +87,7 @@ public sealed partial class UI
         layoutResult.Active = true;
         buttonRematch.Active = buttonBonus.Active = false;
         mixerTransitor.StopAll();
-        layoutResult.Part<Label>(ResultParts.TextTitle).Text = L.Fix(Match.GetResultMessage(result));
+        ShowResultTitle(result);
 
         // The medal marks the half that won the fight as it was recorded, so a defender's defeat leaves it over the
         // attacker, not over his own wreck.

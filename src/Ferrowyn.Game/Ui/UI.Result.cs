@@ -14,6 +14,9 @@ public sealed partial class UI
     /// <summary>A dull, cracked medal, so that a defeat does not read as a prize.</summary>
     public const string DefeatBadgeSprite = "ui_result_badge_defeat";
 
+    /// <summary>The steel of the cracked medal, so that only a victory's word shines like a prize.</summary>
+    private static readonly Color DullTitleColor = new(0.667f, 0.714f, 0.769f, 1f);
+
     /// <summary>An advert button is dimmed to this while its advert is not ready.</summary>
     private const float WaitingAdvertAlpha = 0.4f;
 
@@ -25,6 +28,9 @@ public sealed partial class UI
 
     private bool featureRematch;
     private bool featureWinBonus;
+
+    /// <summary>The victory's gold, as the result screen is built with it.</summary>
+    private Color victoryTitleColor;
 
     public SceneObject layoutResult { get; private set; } = null!;
 
@@ -45,6 +51,7 @@ public sealed partial class UI
     private void SetLayoutResult()
     {
         layoutResult.Part<Label>(ResultParts.TextVS).Text = L.Fix(L.Get("VS"));
+        victoryTitleColor = layoutResult.Part<Label>(ResultParts.TextTitle).Color;
         resultBadge = layoutResult.Part(ResultParts.Badge);
         buttonRematch = layoutResult.Part(ResultParts.ButtonRematch);
         buttonBonus = layoutResult.Part(ResultParts.ButtonBonus);
@@ -64,7 +71,7 @@ public sealed partial class UI
             Toast.Instance.Add("Cheat Enabled: Always Win.");
         }
 
-        layoutResult.Part<Label>(ResultParts.TextTitle).Text = L.Fix(Match.GetResultMessage(result));
+        ShowResultTitle(result);
         ResetResultRows();
         ResetAdvertButton(buttonRematch, "Ads Rematch");
         ResetAdvertButton(buttonBonus, "Bonus Box for Watch Ad");
@@ -76,6 +83,14 @@ public sealed partial class UI
         matchOver.Part<Label>(MatchParts.TextMatchOver).Text = L.Get("Match Over");
         matchOver.Active = true;
         ReportBattle(result);
+    }
+
+    /// <summary>The outcome's word, in gold for a victory and dull for a defeat or a draw.</summary>
+    private void ShowResultTitle(Match.Result result)
+    {
+        var title = layoutResult.Part<Label>(ResultParts.TextTitle);
+        title.Text = L.Fix(Match.GetResultMessage(result));
+        title.Color = result == Match.Result.Win ? victoryTitleColor : DullTitleColor;
     }
 
     private void ResetResultRows()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Ferrowyn.GameServer.Social;
 using Ferrowyn.GameServer.Vehicles;
 
@@ -11,7 +12,14 @@ internal sealed class Recruiter(
     public const string WelcomeSubject = "Mail:Welcome";
 
     /// <inheritdoc cref="WelcomeSubject"/>
-    public const string WelcomeContent = "Mail:Welcome:Desc";
+    public const string WelcomeText = "Mail:Welcome:Desc";
+
+    /// <summary>
+    /// The welcome mail's text and, on a line of its own, the gold that it brings: a content of its own, whose keys the
+    /// game looks up between double braces and whose mark it breaks the line at.
+    /// </summary>
+    public static string WelcomeContent(int gold) =>
+        "{{" + WelcomeText + "}}@NEWLINE+" + gold.ToString(CultureInfo.InvariantCulture) + " {{Gold}}";
 
     public Player Enlist(string username, string passwordHash)
     {
@@ -46,7 +54,7 @@ internal sealed class Recruiter(
             hangars.Store(player, Hangars.First, starter);
 
         if (kit.WelcomeGold > 0)
-            mailbox.SendFromServer(player, WelcomeSubject, WelcomeContent, kit.WelcomeGold);
+            mailbox.SendFromServer(player, WelcomeSubject, WelcomeContent(kit.WelcomeGold), kit.WelcomeGold);
 
         return player;
     }

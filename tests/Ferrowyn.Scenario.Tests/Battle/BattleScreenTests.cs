@@ -1,3 +1,4 @@
+using Ferrowyn.Content.Templates;
 using Ferrowyn.GameServer.Battles;
 using Ferrowyn.GameServer.Data;
 using Ferrowyn.GameServer.Data.Designs;
@@ -48,12 +49,17 @@ public sealed class BattleScreenTests : IDisposable
         }
     }
 
-    /// <summary>A victory's medal and a defeat's cracked one, where the fight's winner stands.</summary>
+    /// <summary>
+    /// A victory's medal and a defeat's cracked one, where the fight's winner stands, and only a victory's word in the
+    /// medal's gold.
+    /// </summary>
     private void AssertBadge(string sprite)
     {
         var badge = game.Find("LayoutResult/Badge");
         Assert.Same(App.SpriteReference[sprite], badge.Require<Picture>().Sprite);
         Assert.Equal(sprite == UI.VictoryBadgeSprite, badge.Position.X < Ferrowyn.Engine.Hosting.Screen.Bounds.Center.X);
+        Assert.Equal(
+            sprite == UI.VictoryBadgeSprite, game.Find("LayoutResult/TextTitle").Require<Label>().Color == Palette.Gold);
     }
 
     public void Dispose()
@@ -221,6 +227,9 @@ public sealed class BattleScreenTests : IDisposable
         Assert.False(game.IsShown("LayoutResult/ButtonBonus") || game.IsShown("LayoutResult/ItemBox"));
         AssertBadge(UI.DefeatBadgeSprite);
         game.Screenshot("battle-defeat");
+
+        // What the fight brought lies above the vehicle that fought it.
+        game.AssertClearOfVehicle("LayoutResult/ItemStats");
     }
 
     [Fact]

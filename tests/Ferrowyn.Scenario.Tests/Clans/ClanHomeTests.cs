@@ -130,6 +130,7 @@ public sealed class ClanHomeTests
         OpenHome(game);
         Assert.Equal("Last clan match result", game.TextOf($"{Home}/ButtonMatchStatus"));
         Assert.Equal("Match over: 1h", game.TextOf($"{Home}/TextTimeRemained"));
+        Assert.False(game.IsShown($"{Home}/TextEmptyTimeline"));
         game.RunSeconds(0.5);
         game.Screenshot("clan-home-last-match");
         game.Click($"{Home}/ButtonClose");
@@ -150,6 +151,16 @@ public sealed class ClanHomeTests
         game.RunSeconds(30);
         game.WaitForReplies();
         Assert.Equal("Find a Match", game.TextOf($"{Home}/ButtonMatch"));
+
+        // The new clan's empty board says what goes on it, until its first message.
+        Assert.Equal(
+            (true, "No messages yet. Write the first one below, or share a blueprint or a replay with your clan."),
+            (game.IsShown($"{Home}/TextEmptyTimeline"), game.TextOf($"{Home}/TextEmptyTimeline")));
+        game.Screenshot("clan-home-empty");
+        game.EnterText($"{Home}/InputField", "First!");
+        game.Click($"{Home}/ButtonPost");
+        game.WaitForReplies();
+        Assert.False(game.IsShown($"{Home}/TextEmptyTimeline"));
     }
 
     [Fact]

@@ -10,6 +10,31 @@ public sealed class BoxOpeningTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    /// <summary>
+    /// The count's letters, or the outline around them, stand out from the bar beneath by at least the ratio of
+    /// luminance that large letters need.
+    /// </summary>
+    private static void AssertReadsOnItsBar(Label count, Picture bar)
+    {
+        static double Luminance(Color color)
+        {
+            static double Linear(float channel) =>
+                channel <= 0.03928 ? channel / 12.92 : Math.Pow((channel + 0.055) / 1.055, 2.4);
+
+            return (0.2126 * Linear(color.R)) + (0.7152 * Linear(color.G)) + (0.0722 * Linear(color.B));
+        }
+
+        static double Contrast(Color one, Color other)
+        {
+            var (a, b) = (Luminance(one) + 0.05, Luminance(other) + 0.05);
+            return Math.Max(a, b) / Math.Min(a, b);
+        }
+
+        var edge = count.OutlineWidth > 0f ? Contrast(count.OutlineColor, bar.Color) : 0.0;
+        var contrast = Math.Max(Contrast(count.Color, bar.Color), edge);
+        Assert.True(contrast >= 3.0, $"\"{count.Text}\" stands out from its bar by {contrast:0.00} to 1.");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -48,6 +73,8 @@ public sealed class BoxOpeningTests : IDisposable
                 Assert.All(pictures, picture =>
                     Assert.True(ground.Union(picture.Require<UiRect>().WorldBounds) == ground, $"{picture} off {ground}"));
                 game.Screenshot("box-opening-points");
+                AssertReadsOnItsBar(game.Find("rewardItem/itemTotalCount").Require<Label>(),
+                    game.Find("rewardItem/itemCountProgress").Require<Picture>());
             }
 
             game.Click("rewardBox/ButtonClose");

@@ -58,6 +58,13 @@ public sealed class InventoryTests : IDisposable
             Assert.True(ground.IsActiveInScene);
             var (label, under) = (text.Object.Require<UiRect>().WorldBounds, ground.Require<UiRect>().WorldBounds);
             Assert.Equal(label, label.Intersection(under));
+
+            // The badges of the level and the points, drawn over it, leave all of its ground in sight.
+            foreach (var badge in new[] { "ImageLevel", "DeployPoint" })
+            {
+                var over = Row(classID).Part(badge).Require<UiRect>().WorldBounds;
+                Assert.False(over.Overlaps(under), $"The {badge} at {over} covers the ground at {under}.");
+            }
         });
         game.Screenshot("inventory-full");
 

@@ -70,6 +70,15 @@ public sealed class UpgradeListTests : IDisposable
 
         SceneObject[] tabs = [.. game.Find("DialogUpgrade/ScrollPanelCategory").Children];
         Assert.All(tabs, tab => Assert.Single(tab.GetAll<DialogUpgrade.UpgradableCount>()));
+
+        // Every tab stands whole along its strip, the last one too.
+        var strip = game.Find("DialogUpgrade/ScrollRectCategory").Require<UiRect>().WorldBounds;
+        Assert.All(tabs, tab =>
+        {
+            var bounds = tab.Require<UiRect>().WorldBounds;
+            Assert.True(
+                bounds.Left >= strip.Left && bounds.Right <= strip.Right, $"{tab} at {bounds} is cut by its strip at {strip}.");
+        });
         var frames = tabs.First(tab => tab.Part<Label>("TextName").Text == Block.GetCategoryName("Frame"));
         Assert.Equal("1", frames.Part("ImageCount").Part<Label>("TextCount").Text);
     }

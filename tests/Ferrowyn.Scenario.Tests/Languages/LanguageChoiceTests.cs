@@ -43,6 +43,9 @@ public sealed class LanguageChoiceTests
         // Every option names its language in its own script, so the list reads the same in each.
         game.Click("DropdownLanguage");
         game.RunSeconds(0.3);
+        var list = game.Find("DropdownList/Options").Require<UiRect>().WorldBounds;
+        var title = game.Find("DialogSetting/TextTitle").Require<UiRect>().WorldBounds;
+        Assert.False(list.Overlaps(title), $"The list at {list} covers the settings' title at {title}.");
         if (Language.GetIndex(language) > Language.GetInfos().Count / 2)
             game.Press(Key.End);
 

@@ -27,7 +27,7 @@ public sealed class MailboxTests : IDisposable
             (game.TextOf("DialogMailbox/TextTitle"), game.TextOf("DialogMailbox/TextDescription")));
         Assert.Equal(
             [
-                ("Welcome to the workshop!", L.Get("Mail:Welcome:Desc"), "Workshop", "OK"),
+                ("Welcome to the workshop!", L.Get("Mail:Welcome:Desc") + "\n+300 Gold", "Workshop", "OK"),
                 ("Daily Login Rewards", L.Get("Event:Founders:Desc"), "Workshop", "OK"),
             ],
             Shown().Select(row =>

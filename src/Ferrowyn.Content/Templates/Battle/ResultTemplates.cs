@@ -14,18 +14,24 @@ public static class ResultTemplates
     private const float NameWidth = 360f;
     private const float ButtonHeight = 72f;
 
+    /// <summary>Below the player's level and rating at the top left, which a long word beside them would touch.</summary>
+    private const float TitleTop = 64f;
+
     public static SceneObject LayoutResult() =>
         Layer("LayoutResult",
             Theme.Clickable(Theme.Image(ResultParts.ButtonBackground).Tinted(Palette.Shade.WithAlpha(0.45f)).Stretched()),
-            Theme.Heading(ResultParts.TextTitle, 72).Tinted(Palette.Gold).Sized(720, 96).At(Alignment.UpperCenter, y: 96),
-            Names().At(Alignment.UpperCenter, y: 200),
+            Theme.Heading(ResultParts.TextTitle, 72).Tinted(Palette.Gold).Sized(720, 96).At(Alignment.UpperCenter, y: TitleTop),
+            Names().At(Alignment.UpperCenter, y: TitleTop + 88),
             Theme.Icon(ResultParts.Badge, UI.VictoryBadgeSprite, 200).At(Alignment.MiddleCenter).Touchable(false),
+
+            // In the sky just under the names, growing downwards as the reply fills it, over as little of the
+            // vehicles on the ground as its rows allow.
             Row(gap: 24,
                     Stats(),
                     Theme.Panel(ResultParts.ItemBox, Theme.Icon(ResultParts.ImageBox, "ui_shop_box_u1", BoxSide)),
                     Theme.Panel(ResultParts.ItemBoxEmpty,
                         Theme.Paragraph(ResultParts.empty, 20).Tinted(Palette.Steel).Sized(BoxSide, BoxSide)))
-                .At(Alignment.MiddleCenter, y: -40),
+                .Aligned(Alignment.UpperCenter).At(Alignment.UpperCenter, y: TitleTop + 140),
             Row(gap: 24,
                     AdvertButton(ResultParts.ButtonRematch, Tone.Gold),
                     Theme.Button(ThemeParts.ButtonClose, Tone.Confirm).Sized(200, ButtonHeight),

@@ -105,8 +105,8 @@ public static class InventoryTemplates
             .Padded(10, 0, 12, 2).High(32).Hidden();
 
     /// <summary>
-    /// Dims the picture of a class whose category has too few points left, and says so on a ground of its own, below
-    /// the badges and clear of the padlock and the foot of a locked class, which lie above it.
+    /// Dims the picture of a class whose category has too few points left, and says so on a ground of its own, wholly
+    /// below the badges and clear of the padlock and the foot of a locked class, which lie above it.
     /// </summary>
     private static SceneObject NoPoints() =>
         Theme.Image(InventoryParts.ImageNoPoints, "ui_round").Tinted(Palette.Ink.WithAlpha(0.45f))
@@ -114,7 +114,7 @@ public static class InventoryTemplates
             .With(
                 Theme.Pill("NoPointsGround", Palette.Ink.WithAlpha(0.85f),
                         Theme.Text(InventoryParts.TextCannotDeploy, 17).Tinted(Palette.Danger).AtMost(width: 144))
-                    .Padded(8, 0, 8, 2).High(28).At(Alignment.UpperCenter, y: -8));
+                    .Padded(8, 0, 8, 2).High(28).At(Alignment.UpperCenter, y: 8));
 
     /// <summary>Lies over the picture of a class that the player cannot use yet, and says how to get it.</summary>
     internal static SceneObject Lock() =>

@@ -242,8 +242,9 @@ public static class ShopTemplates
                     Theme.Text(ShopParts.itemName).Wide(320),
                     Theme.Caption(ShopParts.itemLevel).Wide(320),
                     Row(gap: 8, Theme.Heading(ShopParts.itemCount, 28), Theme.Caption(ShopParts.itemNotice).Wide(200)),
+                    // The count is outlined, so that it reads on the light bar as well as on the dark track.
                     Theme.Gauge("itemCountProgress_bg", Palette.Select, bar: ShopParts.itemCountProgress).Wide(320)
-                        .With(Theme.Caption(ShopParts.itemTotalCount).Stretched(8, 0, 8, 2)))))
+                        .With(Theme.Text(ShopParts.itemTotalCount, 18).Stretched(8, 0, 8, 2)))))
             .With(new FadeGroup(), Springing("rewardItem_open"), new AnimationEvent()).Hidden();
 
     private static SceneObject BoostPanel() =>

@@ -13,8 +13,9 @@ public static class UpgradeTemplates
     /// <summary>Deep enough for the light count over it to stay legible when the bar is full.</summary>
     private static readonly Color PointsColor = Color.FromRgb(0x3f8f2a);
 
+    /// <summary>Wide enough for the six category tabs side by side, the last not cut.</summary>
     public static SceneObject DialogUpgrade() =>
-        Theme.Popup<DialogUpgrade>(width: 1120, height: 688,
+        Theme.Popup<DialogUpgrade>(width: 1168, height: 688,
             Theme.Title(UpgradeParts.TextTitle),
             Theme.Paragraph(UpgradeParts.TextDescription, 20).High(28),
             Theme.RowList(UpgradeParts.ScrollRectCategory, UpgradeParts.ScrollPanelCategory).High(TabHeight),

@@ -23,12 +23,14 @@ public static class SettingTemplates
         Theme.Popup<DialogSetting>(Width,
             Theme.Title(SettingParts.TextTitle),
             Row(gap: 24,
+                    // The choices come first, so that their lists open downwards over the switches and leave the
+                    // title in sight.
                     Column(gap: 12,
+                            Choice(SettingParts.Language, SettingParts.DropdownLanguage),
+                            Choice(SettingParts.Quality, SettingParts.DropdownQuality),
                             Theme.Well("Switches",
                                     Toggle(SettingParts.ToggleMagnifier), Toggle(SettingParts.ToggleMusic), Toggle(SettingParts.ToggleSound))
                                 .Padded(16, 12).Aligned(Alignment.UpperLeft),
-                            Choice(SettingParts.Language, SettingParts.DropdownLanguage),
-                            Choice(SettingParts.Quality, SettingParts.DropdownQuality),
                             Theme.Card(SettingParts.GooglePlay,
                                 Row(gap: 12,
                                     Theme.Icon(ThemeParts.Icon, "ui_icon_achievements", 40),

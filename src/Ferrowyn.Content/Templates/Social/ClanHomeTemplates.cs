@@ -33,7 +33,11 @@ public static class ClanHomeTemplates
                     .Wide(232),
                 Theme.Button(ClanHomeParts.ButtonMatch, Tone.Gold).Sized(208, 64),
                 Theme.IconButton(ClanHomeParts.ButtonClan, Tone.Select, "ui_icon_clan")),
-            Theme.Well("List", Theme.ColumnList(ClanHomeParts.ScrollRect, ClanHomeParts.ScrollPanel).Flexible()).Flexible(),
+            Theme.Well("List",
+                    Theme.ColumnList(ClanHomeParts.ScrollRect, ClanHomeParts.ScrollPanel).Flexible(),
+                    Theme.Paragraph(ClanHomeParts.TextEmptyTimeline, 24).Tinted(Palette.Steel)
+                        .Sized(MessageWidth - 200, MessageHeight).At(Alignment.MiddleCenter).Hidden())
+                .Flexible(),
             Row(gap: 16,
                 Theme.Field(ClanHomeParts.InputField).Flexible(),
                 Theme.Button(ClanHomeParts.ButtonPost, Tone.Confirm).Wide(176)));

@@ -33,6 +33,7 @@ public static class ClanHomeParts
     public const string TextScore = "TextScore";
     public const string TextTime = "TextTime";
     public const string TextTimeRemained = "TextTimeRemained";
+    public const string TextEmptyTimeline = "TextEmptyTimeline";
     public const string TextTitle = "TextTitle";
     public const string TextUserName = "TextUserName";
     public const string Value = "Value";
