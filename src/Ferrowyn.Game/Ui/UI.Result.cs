@@ -103,7 +103,8 @@ public sealed partial class UI
         ItemBoxEmpty.Active = false;
         ItemBoxEmpty.Part<Label>(ResultParts.empty).Text = L.Fix(L.Get("Result:EmptyBoxRewardMessage"));
         Util.UI.SetText(layoutResult.Part(ThemeParts.ButtonClose), ThemeParts.Text, L.Get("OK"));
-        layoutResult.Part(ThemeParts.ButtonClose).Active = layoutResult.Part(ResultParts.ButtonBackground).Active = false;
+        layoutResult.Part(
+            ThemeParts.ButtonClose).Active = layoutResult.Part(ResultParts.ButtonBackground).Active = false;
     }
 
     private static void ResetAdvertButton(SceneObject button, string labelKey)

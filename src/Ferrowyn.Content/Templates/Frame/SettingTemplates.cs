@@ -34,7 +34,8 @@ public static class SettingTemplates
                             Theme.Card(SettingParts.GooglePlay,
                                 Row(gap: 12,
                                     Theme.Icon(ThemeParts.Icon, "ui_icon_achievements", 40),
-                                    Theme.Text(SettingParts.TextTitle, 20).Aligned(Alignment.MiddleLeft).High(40).Flexible())))
+                                    Theme.Text(SettingParts.TextTitle, 20).Aligned(Alignment.MiddleLeft).High(40)
+                                        .Flexible())))
                         .Flexible(),
                     Column(gap: 12,
                         SideButton(SettingParts.ButtonCommunity, Tone.Select),

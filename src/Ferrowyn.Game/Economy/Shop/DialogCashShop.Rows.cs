@@ -223,7 +223,8 @@ public sealed partial class DialogCashShop
                 break;
             case "SpecialSkin":
                 Util.UI.SetText(row, ShopParts.TextTimeLimit, L.Get("CashItem:OneTimeReward"));
-                Util.UI.SetImage(row, ShopParts.Images, App.SpriteReference["icon_skin_" + item.Param.ToLowerInvariant()]);
+                Util.UI.SetImage(
+                    row, ShopParts.Images, App.SpriteReference["icon_skin_" + item.Param.ToLowerInvariant()]);
                 break;
             case "Monthly":
                 Util.UI.SetText(row, ShopParts.TextTimeLimit, Util.Time.SimpleDateString(item.AvailableStart) + " ~ "
