@@ -45,8 +45,8 @@ public sealed partial class UI
         Util.UI.SetButtonListener(layoutResult, ResultParts.ButtonBackground, CloseResult);
         buttonBonus.Active = featureWinBonus && result == Match.Result.Win && currentBattleType == BattleType_Online
             && app.mine.document.status.boxSlot.Count < BoxSlotsForBonus;
-        layoutResult.Part(
-            ThemeParts.ButtonClose).Active = layoutResult.Part(ResultParts.ButtonBackground).Active = true;
+        layoutResult.Part(ThemeParts.ButtonClose).Active =
+            layoutResult.Part(ResultParts.ButtonBackground).Active = true;
         if (result == Match.Result.Win)
             ShowBox(record);
 

@@ -59,8 +59,8 @@ public sealed class BattleScreenTests : IDisposable
         Assert.Same(App.SpriteReference[sprite], badge.Require<Picture>().Sprite);
         Assert.Equal(sprite == UI.VictoryBadgeSprite, badge.Position.X < Ferrowyn.Engine.Hosting.Screen.Bounds.Center.X);
         Assert.Equal(
-            sprite == UI.VictoryBadgeSprite, game.Find("LayoutResult/TextTitle")
-                .Require<Label>().Color == Palette.Gold);
+            sprite == UI.VictoryBadgeSprite,
+            game.Find("LayoutResult/TextTitle").Require<Label>().Color == Palette.Gold);
     }
 
     public void Dispose()

@@ -14,8 +14,9 @@ public static class ResultTemplates
     private const float NameWidth = 360f;
     private const float ButtonHeight = 72f;
 
-    /// <summary>Below the player's level and rating at the top left, which a long word beside them would
-    /// touch.</summary>
+    /// <summary>
+    /// Below the player's level and rating at the top left, which a long word beside them would touch.
+    /// </summary>
     private const float TitleTop = 64f;
 
     public static SceneObject LayoutResult() =>

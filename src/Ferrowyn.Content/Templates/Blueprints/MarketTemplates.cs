@@ -35,11 +35,13 @@ public static class MarketTemplates
                     .Flexible(),
                 Theme.IconButton(MarketParts.ButtonSearch, Tone.Select, "ui_icon_search", ToolHeight),
                 Theme.Button(MarketParts.ButtonInfo, Tone.Neutral,
-                    Theme.Icon(ThemeParts.Icon, "ui_icon_info", 28), Theme.Text(ThemeParts.Text, 22)
-                        .Sized(88, 36)).Sized(168, ToolHeight),
+                        Theme.Icon(ThemeParts.Icon, "ui_icon_info", 28),
+                        Theme.Text(ThemeParts.Text, 22).Sized(88, 36))
+                    .Sized(168, ToolHeight),
                 Theme.Button(MarketParts.ButtonRefresh, Tone.Select,
-                    Theme.Icon(MarketParts.Image, "btn_refresh", 32), Theme.Text(ThemeParts.Text, 22)
-                        .Sized(120, 36)).Sized(208, ToolHeight)),
+                        Theme.Icon(MarketParts.Image, "btn_refresh", 32),
+                        Theme.Text(ThemeParts.Text, 22).Sized(120, 36))
+                    .Sized(208, ToolHeight)),
             Theme.Well("Shelf",
                     Theme.RowList("ScrollRect", MarketParts.ScrollPanel).High(RowHeight + 8),
                     Theme.Paragraph(MarketParts.TextEmptyMessage, 24).Tinted(Palette.Steel).Sized(800, 96)
@@ -96,8 +98,9 @@ public static class MarketTemplates
             Row(gap: 24,
                 Theme.Button(MarketParts.ButtonShareClan, Tone.Neutral).Saying("Share to Clan").Wide(240),
                 Theme.Button(MarketParts.ButtonTest, Tone.Select,
-                    Theme.Icon(ThemeParts.Icon, "ui_icon_battle_test", 32), Theme.Text(ThemeParts.Text, 22)
-                        .Sized(152, 40)).Wide(240),
+                        Theme.Icon(ThemeParts.Icon, "ui_icon_battle_test", 32),
+                        Theme.Text(ThemeParts.Text, 22).Sized(152, 40))
+                    .Wide(240),
                 DoButton(MarketParts.ButtonDownload).Sized(240, 64)));
 
     /// <summary>Each grade's box opens its tooltip on a tap. A game with more grades would show the first ones.</summary>

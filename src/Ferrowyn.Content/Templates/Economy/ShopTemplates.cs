@@ -172,8 +172,9 @@ public static class ShopTemplates
                     Theme.Icon(ShopParts.Images, sprite: null, pictureSide),
                     Column(gap: 2, details).Flexible(),
                     Theme.Caption(ShopParts.TextLimit, 14).Wide(200).Wrapping().High(36),
-                    currency is null ? Theme.Button(ShopParts.ButtonSelect, Tone.Confirm)
-                        .Saying("Free") : Price(currency))
+                    currency is null
+                        ? Theme.Button(ShopParts.ButtonSelect, Tone.Confirm).Saying("Free")
+                        : Price(currency))
                 .Padded(12).Spaced(6).Stretched(4),
             Disabled());
 
@@ -222,8 +223,8 @@ public static class ShopTemplates
                     SkinPanel().At(Alignment.MiddleCenter),
                     Box(ShopParts.rewardItemEvent, 8, 8).Hidden()),
                 Theme.Button(ShopParts.ButtonBonus, Tone.Gold).Hidden(),
-                Theme.Button(ThemeParts.ButtonClose, Tone.Confirm)
-                    .ConfirmedByEnter()).Named(ShopParts.rewardBox).Padded(24, 24, 24, 32).Spaced(8),
+                Theme.Button(ThemeParts.ButtonClose, Tone.Confirm).ConfirmedByEnter())
+                .Named(ShopParts.rewardBox).Padded(24, 24, 24, 32).Spaced(8),
             SecretPanel().Hidden());
 
     /// <summary>A won bonus box, dropped into view. Only OK closes it, since the caller goes on from there.</summary>
@@ -233,8 +234,8 @@ public static class ShopTemplates
                 Theme.Heading(ShopParts.TextBoxName).High(40),
                 Box(ShopParts.Box, 200, 200),
                 Theme.Paragraph(ShopParts.Message).Wide(440).Wrapping(),
-                Theme.Button(ThemeParts.ButtonClose, Tone.Confirm)
-                    .ConfirmedByEnter()).Named(ShopParts.rewardBox).Padded(24, 24, 24, 32).Spaced(12));
+                Theme.Button(ThemeParts.ButtonClose, Tone.Confirm).ConfirmedByEnter())
+                .Named(ShopParts.rewardBox).Padded(24, 24, 24, 32).Spaced(12));
 
     /// <summary>
     /// A thing's panel springs up out of the box and settles. The box's later things join it half a second in,
@@ -306,6 +307,6 @@ public static class ShopTemplates
             Row(gap: 16,
                 Theme.Button(ShopParts.btnCancel, Tone.Danger, label: ShopParts.TextCancel),
                 Theme.Button(ShopParts.btnWatchAd, Tone.Gold, label: ShopParts.TextWatch)).Named(ShopParts.showAD),
-            Theme.Button(ShopParts.btnOK, Tone.Confirm,
-                label: ShopParts.TextOK)).Named(ShopParts.secretBox).Padded(24, 24, 24, 32).Spaced(12);
+            Theme.Button(ShopParts.btnOK, Tone.Confirm, label: ShopParts.TextOK))
+            .Named(ShopParts.secretBox).Padded(24, 24, 24, 32).Spaced(12);
 }

@@ -95,9 +95,8 @@ public sealed partial class DialogInventory
             row, InventoryParts.TextAvailable, isLevelReached ? "" : L.Format("Unlocks at Lv.{0}", info.UnlockXPLevel));
         Util.UI.SetText(
             row, InventoryParts.TextCost, Util.String.ResourceFormat(info.UnlockCost.Get(Resource.Type.Gold)));
-        Util.UI.SetButtonListener(
-            row, InventoryParts.ButtonUnlock, () =>
-                Mine.Unlock(classID, () => ShowLock(row, isLevelReached, isUnlocked: true)));
+        Util.UI.SetButtonListener(row, InventoryParts.ButtonUnlock,
+            () => Mine.Unlock(classID, () => ShowLock(row, isLevelReached, isUnlocked: true)));
 
         currentItems.Add(new Item(row, info, isLevelReached && isUnlocked));
     }

@@ -161,9 +161,8 @@ public sealed partial class DialogUpgradeDetail : Dialog
         if (isProducingThis)
         {
             // What the running production was started for: a level gained since would change a new one's amount.
-            Util.UI.SetText(
-                groupProgress, UpgradeParts.TextProgressCount, L.Format(
-                    "Upgrade Point Production +{0}", progress!.data!.count));
+            Util.UI.SetText(groupProgress, UpgradeParts.TextProgressCount,
+                L.Format("Upgrade Point Production +{0}", progress!.data!.count));
             UpdateProductionProgress();
             return;
         }
