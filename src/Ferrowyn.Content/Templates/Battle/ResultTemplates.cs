@@ -21,7 +21,8 @@ public static class ResultTemplates
 
     public static SceneObject LayoutResult() =>
         Layer("LayoutResult",
-            Theme.Clickable(Theme.Image(ResultParts.ButtonBackground).Tinted(Palette.Shade.WithAlpha(0.45f)).Stretched()),
+            Theme.Clickable(
+                Theme.Image(ResultParts.ButtonBackground).Tinted(Palette.Shade.WithAlpha(0.45f)).Stretched()),
             Theme.Heading(ResultParts.TextTitle, 72).Tinted(Palette.Gold).Sized(720, 96)
                 .At(Alignment.UpperCenter, y: TitleTop),
             Names().At(Alignment.UpperCenter, y: TitleTop + 88),

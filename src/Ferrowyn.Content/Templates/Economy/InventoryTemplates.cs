@@ -91,7 +91,8 @@ public static class InventoryTemplates
     /// <param name="previewSize">The longest side that the picture may have.</param>
     internal static SceneObject Card(float previewSize) =>
         Theme.Image(InventoryParts.Background, "ui_icon_blueprint_small_gray")
-            .With(Element(InventoryParts.Preview).Stretched(0, 8, 0, NameStripHeight).With(Box(InventoryParts.Images, previewSize, previewSize)));
+            .With(Element(InventoryParts.Preview).Stretched(0, 8, 0, NameStripHeight)
+                .With(Box(InventoryParts.Images, previewSize, previewSize)));
 
     internal static SceneObject Level(float size) =>
         Theme.Icon(InventoryParts.ImageLevel, "badge_lv_gray", size)

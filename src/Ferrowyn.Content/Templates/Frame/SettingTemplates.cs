@@ -29,7 +29,9 @@ public static class SettingTemplates
                             Choice(SettingParts.Language, SettingParts.DropdownLanguage),
                             Choice(SettingParts.Quality, SettingParts.DropdownQuality),
                             Theme.Well("Switches",
-                                    Toggle(SettingParts.ToggleMagnifier), Toggle(SettingParts.ToggleMusic), Toggle(SettingParts.ToggleSound))
+                                    Toggle(SettingParts.ToggleMagnifier),
+                                    Toggle(SettingParts.ToggleMusic),
+                                    Toggle(SettingParts.ToggleSound))
                                 .Padded(16, 12).Aligned(Alignment.UpperLeft),
                             Theme.Card(SettingParts.GooglePlay,
                                 Row(gap: 12,

@@ -75,7 +75,8 @@ public static class ProfileTemplates
                         Row(gap: 12,
                             Theme.Heading(ProfileParts.TextName, 32).Aligned(Alignment.MiddleLeft).High(44).Flexible(),
                             Theme.BlankButton(ProfileParts.ButtonBookmark, Tone.Neutral).Sized(ToolHeight)
-                                .With(Theme.Icon(ProfileParts.Image, "ui_icon_follow_off", 36).At(Alignment.MiddleCenter, y: 3))
+                                .With(Theme.Icon(ProfileParts.Image, "ui_icon_follow_off", 36)
+                                    .At(Alignment.MiddleCenter, y: 3))
                                 .With(new ImageRefs
                                 {
                                     images = [Art.Sprite("ui_icon_follow_on"), Art.Sprite("ui_icon_follow_off")],

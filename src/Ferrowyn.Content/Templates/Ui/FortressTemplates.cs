@@ -133,7 +133,8 @@ public static class FortressTemplates
             Caption(FortressParts.progress),
             Caption(FortressParts.complete, "ui_icon_check"),
             Theme.Clickable(Theme.Icon(FortressParts.icon, "ui_shop_box_u1", BoxIconSize)).At(Alignment.MiddleCenter)
-                .With(Theme.IconButton(FortressParts.info, Tone.Select, "ui_icon_info", 44).At(Alignment.UpperRight, -36, 8)),
+                .With(Theme.IconButton(FortressParts.info, Tone.Select, "ui_icon_info", 44)
+                    .At(Alignment.UpperRight, -36, 8)),
             // Large enough for the call to open in two lines, as most languages need.
             Theme.Clickable(Theme.Image(FortressParts.speechBalloon, "ui_speech_balloon"))
                 .Sized(BalloonWidth, BalloonHeight)

@@ -292,7 +292,8 @@ public sealed partial class DialogCashShop
         Util.UI.SetText(row, ShopParts.TextLeftTime, item.Limited > 0 && left >= 1 ? SaleTimeText(left) : "");
         var top = StackTop;
         foreach (var (name, value) in (ReadOnlySpan<(string, int)>)
-                 [(ShopParts.TextValueGem, item.Gem), (ShopParts.TextValueGold, item.Gold), (ShopParts.TextValueOil, 0)])
+                 [(ShopParts.TextValueGem, item.Gem), (ShopParts.TextValueGold, item.Gold),
+                  (ShopParts.TextValueOil, 0)])
         {
             var text = row.Part(name);
             text.Active = value > 0;
