@@ -40,7 +40,9 @@ public static class BoxTooltipTemplates
             .With(new PressToClose());
 
     private static SceneObject Entry(string name) =>
-        Row(gap: 8, Theme.Icon(BoxTooltipParts.Image, sprite: null, 36),
-            Theme.Text(ThemeParts.Text, 18).Wide(EntryWidth - 44)).Named(name)
+        Row(gap: 8,
+                Theme.Icon(BoxTooltipParts.Image, sprite: null, 36),
+                Theme.Text(ThemeParts.Text, 18).Wide(EntryWidth - 44))
+            .Named(name)
             .Wide(EntryWidth);
 }

@@ -107,8 +107,8 @@ public static class InventoryTemplates
     /// <summary>What a package costs, where a class shows its points.</summary>
     private static SceneObject Price() =>
         Theme.Pill(InventoryParts.Price, Palette.Ink.WithAlpha(0.7f),
-                Theme.Icon("IconPrice", "ui_resource_gold", 24), Theme.Text(InventoryParts.TextPrice, 18)
-                    .AtMost(width: 72))
+                Theme.Icon("IconPrice", "ui_resource_gold", 24),
+                Theme.Text(InventoryParts.TextPrice, 18).AtMost(width: 72))
             .Padded(10, 0, 12, 2).High(32).Hidden();
 
     /// <summary>

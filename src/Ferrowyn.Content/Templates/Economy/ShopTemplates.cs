@@ -194,8 +194,10 @@ public static class ShopTemplates
 
     private static SceneObject Resources(string name) =>
         Row(gap: 12,
-            Row(gap: 4, Theme.Icon(ThemeParts.Icon, "ui_resource_gem", 24),
-                Theme.Text(ShopParts.TextValueGem, 18).Wide(72)).Named(ShopParts.gem),
+            Row(gap: 4,
+                    Theme.Icon(ThemeParts.Icon, "ui_resource_gem", 24),
+                    Theme.Text(ShopParts.TextValueGem, 18).Wide(72))
+                .Named(ShopParts.gem),
             Row(gap: 4,
                     Theme.Icon(ThemeParts.Icon, "ui_resource_gold", 24),
                     Theme.Text(ShopParts.TextValueGold, 18).Wide(72))

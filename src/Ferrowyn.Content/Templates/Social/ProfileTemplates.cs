@@ -108,17 +108,17 @@ public static class ProfileTemplates
                     .Flexible()),
             Row(gap: 16,
                 Theme.Button(ProfileParts.ButtonMarket, Tone.Select,
-                    Theme.Icon(ThemeParts.Icon, "ui_icon_market", 36), Theme.Text(ThemeParts.Text, 22)
-                        .Saying("Blueprints").Wrapping().Sized(140, 40))
+                    Theme.Icon(ThemeParts.Icon, "ui_icon_market", 36),
+                    Theme.Text(ThemeParts.Text, 22).Saying("Blueprints").Wrapping().Sized(140, 40))
                     .Sized(ActionWidth, ActionHeight),
                 Theme.Button(ProfileParts.ButtonLog, Tone.Neutral,
-                    Theme.Icon(ThemeParts.Icon, "ui_icon_log", 36), Theme.Text(ThemeParts.Text, 22).Saying("Battle Log")
-                        .Wrapping().Sized(140, 40))
+                    Theme.Icon(ThemeParts.Icon, "ui_icon_log", 36),
+                    Theme.Text(ThemeParts.Text, 22).Saying("Battle Log").Wrapping().Sized(140, 40))
                     .Sized(ActionWidth, ActionHeight),
                 Theme.Button(ProfileParts.ButtonVisit, Tone.Neutral).Wide(ActionWidth).Hidden(),
                 Theme.Button(ProfileParts.ButtonFriendlyBattle, Tone.Gold,
-                    Theme.Icon(ThemeParts.Icon, "ui_icon_match", 36), Theme.Text(ThemeParts.Text, 22).Wrapping()
-                        .Sized(140, 40))
+                    Theme.Icon(ThemeParts.Icon, "ui_icon_match", 36),
+                    Theme.Text(ThemeParts.Text, 22).Wrapping().Sized(140, 40))
                     .Sized(ActionWidth, ActionHeight)));
 
     /// <summary>A tab, whose picture pair is [selected, unselected].</summary>

@@ -92,8 +92,8 @@ public static class RankTemplates
                         Theme.Text(RankParts.TextName, 26).Aligned(Alignment.MiddleLeft).Sized(280, 34),
                         Row(gap: 8,
                             Theme.Pill("Level", Palette.Select,
-                                Theme.Text("LabelLevel", 18).Saying("Lv."), Theme.Text(RankParts.TextLevel, 20)
-                                    .Wide(40))
+                                Theme.Text("LabelLevel", 18).Saying("Lv."),
+                                Theme.Text(RankParts.TextLevel, 20).Wide(40))
                                 .High(32).Padded(12, 0, 12, 2),
                             Theme.Icon("IconRating", "ui_icon_rank", 28),
                             Theme.Text(RankParts.TextRating, 22).Tinted(Palette.Gold).Aligned(Alignment.MiddleLeft)

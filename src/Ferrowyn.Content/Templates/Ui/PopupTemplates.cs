@@ -40,7 +40,8 @@ public static class PopupTemplates
         Theme.Popup<DialogCost>(Width,
             Theme.Title(PopupParts.TextTitle),
             Message(PopupParts.TextDescription,
-                Row(gap: 12, Theme.Icon(PopupParts.ImageCost, sprite: null, 56),
+                Row(gap: 12,
+                    Theme.Icon(PopupParts.ImageCost, sprite: null, 56),
                     Theme.Heading(PopupParts.TextCost, 40))).Spaced(12),
             ButtonOK());
 
