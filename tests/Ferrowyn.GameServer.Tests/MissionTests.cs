@@ -86,7 +86,9 @@ public sealed class MissionTests : IDisposable
         await AssertBoard(player, remain: -1, progress: 2);
     }
 
-    /// <summary>Its episodes bound what a mission pays, so the day's bound on battles against one opponent does not.</summary>
+    /// <summary>
+    /// Its episodes bound what a mission pays, so the day's bound on battles against one opponent does not.
+    /// </summary>
     [Fact]
     public async Task An_episode_lost_all_day_long_still_pays_once_it_is_won()
     {

@@ -51,7 +51,9 @@ public sealed partial class GameDriver
     /// </summary>
     public void AssertSpeakerClearOfVehicle() => AssertClearOfVehicle("DialogTutorial/Speech", "DialogTutorial/Guide");
 
-    /// <summary>Fails when one of these parts of the interface lies over any part of a block of the player's vehicle.</summary>
+    /// <summary>
+    /// Fails when one of these parts of the interface lies over any part of a block of the player's vehicle.
+    /// </summary>
     public void AssertClearOfVehicle(params string[] parts)
     {
         RunFrames(2);

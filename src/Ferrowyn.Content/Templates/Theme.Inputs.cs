@@ -49,7 +49,8 @@ public static partial class Theme
     /// <summary>Code adds the options. The current one is shown by the child "Label".</summary>
     public static SceneObject Dropdown(string name)
     {
-        var caption = Text(ThemeParts.Label, 20).Aligned(Alignment.MiddleLeft).Stretched(FieldMargin, 4, ControlSize + 4, 4);
+        var caption = Text(ThemeParts.Label, 20).Aligned(Alignment.MiddleLeft)
+            .Stretched(FieldMargin, 4, ControlSize + 4, 4);
         var dropdown = new Dropdown
         {
             BuildList = DropdownList,

@@ -56,7 +56,8 @@ public sealed partial class DialogBlueprintInfo : Dialog
     }
 
     public void RefreshShareCount(string bpuid) => Api.Instance.GetBlueprintShareCount(bpuid, (error, count) =>
-        Util.UI.SetText(Object, MarketParts.TextSharesCount, error is null ? Util.String.ResourceFormat(count) : L.Get("N/A")));
+        Util.UI.SetText(
+            Object, MarketParts.TextSharesCount, error is null ? Util.String.ResourceFormat(count) : L.Get("N/A")));
 
     protected override void OnCreate()
     {

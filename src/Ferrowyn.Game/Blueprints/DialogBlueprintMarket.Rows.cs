@@ -51,8 +51,8 @@ public sealed partial class DialogBlueprintMarket
         {
             FillTexts(row, bp);
             SetupPopupMenu(
-                row.Part(BlueprintMarketParts.ButtonSelect), bp, bp.bpuid, downloadable: false, shareable: true, removable: true,
-                RefreshForMe);
+                row.Part(BlueprintMarketParts.ButtonSelect), bp, bp.bpuid, downloadable: false, shareable: true,
+                removable: true, RefreshForMe);
             UpdateBlueprintImage(row, bp.bpuid, NextPreviewDelay());
             RequestShareCount(bp.bpuid);
         });
@@ -92,8 +92,8 @@ public sealed partial class DialogBlueprintMarket
         {
             FillTexts(row, bp);
             SetupPopupMenu(
-                row.Part(BlueprintMarketParts.ButtonSelect), bp, bp.bpuid, downloadable: !held.ContainsKey(bp.bpuid), shareable: false,
-                removable: false, RebuildHeld);
+                row.Part(BlueprintMarketParts.ButtonSelect), bp, bp.bpuid, downloadable: !held.ContainsKey(bp.bpuid),
+                shareable: false, removable: false, RebuildHeld);
             UpdateBlueprintImage(row, bp.bpuid, NextPreviewDelay());
         });
     }

@@ -114,7 +114,8 @@ public sealed partial class DialogBlueprintMarket : Component
 
         var rewards = Variables.Instance.To<JArray>("ShareRewardCount");
         Util.UI.SetButtonListener(buttonInfo, () => UI.Instance.dialogBlueprintShareReward.Show(rewards));
-        Util.UI.SetButtonListener(Object, BlueprintMarketParts.ButtonSearch, () => UI.Instance.dialogBlueprintInfo.ShowSearchDialog());
+        Util.UI.SetButtonListener(
+            Object, BlueprintMarketParts.ButtonSearch, () => UI.Instance.dialogBlueprintInfo.ShowSearchDialog());
 
         Object.LocalPosition = Object.LocalPosition with { X = -dialogWidth };
         buttonClose.Active = false;

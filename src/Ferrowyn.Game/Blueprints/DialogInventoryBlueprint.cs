@@ -64,7 +64,8 @@ public sealed partial class DialogInventoryBlueprint : Dialog
 
         // Opened on the record held here: the server hands a record out by its id only once it is public, and most of
         // these are private or copies.
-        Util.UI.SetButtonListener(row, OwnBlueprintParts.ButtonSelect, () => UI.Instance.dialogBlueprintInfo.Show(record, static _ => { }));
+        Util.UI.SetButtonListener(
+            row, OwnBlueprintParts.ButtonSelect, () => UI.Instance.dialogBlueprintInfo.Show(record, static _ => { }));
     }
 
     private void FillAddRow(SceneObject row, string entry)

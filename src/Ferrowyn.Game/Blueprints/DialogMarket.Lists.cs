@@ -122,7 +122,8 @@ public sealed partial class DialogMarket
     private void FillOwnRow(SceneObject row, User.Blueprints.Item bp)
     {
         var item = FillRow(row, bp, "");
-        Util.UI.SetButtonListener(row, MarketParts.ButtonSelect, () => UI.Instance.dialogBlueprintInfo.Show(bp, static _ => { }));
+        Util.UI.SetButtonListener(
+            row, MarketParts.ButtonSelect, () => UI.Instance.dialogBlueprintInfo.Show(bp, static _ => { }));
         UpdateBlueprintImage(item, bp.bpuid, NextPictureDelay());
 
         var button = row.Part(MarketParts.ButtonDo);

@@ -33,7 +33,8 @@ public sealed class DialogSetting : Dialog
         BindLanguage();
         BindQuality();
         BindLinks();
-        Util.UI.SetText(Util.Find(Object, SettingParts.GooglePlay), SettingParts.TextTitle, L.Get("Google Play Game Service"));
+        Util.UI.SetText(
+            Util.Find(Object, SettingParts.GooglePlay), SettingParts.TextTitle, L.Get("Google Play Game Service"));
         BindLogout();
         Util.SetActive(Object, SettingParts.Development, false);
         BindUnregister();
@@ -59,7 +60,8 @@ public sealed class DialogSetting : Dialog
     {
         Util.UI.SetText(Util.Find(Object, SettingParts.Language), ThemeParts.Text, L.Get("Language"));
         var languages = Language.GetInfos();
-        FillDropdown(SettingParts.DropdownLanguage, [.. languages.Select(info => info.name)], Language.GetCurrentIndex(), v =>
+        FillDropdown(
+            SettingParts.DropdownLanguage, [.. languages.Select(info => info.name)], Language.GetCurrentIndex(), v =>
         {
             Language.Set(languages[v].name);
             AskForRestart(L.Get("Language"));

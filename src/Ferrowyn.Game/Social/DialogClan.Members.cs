@@ -31,7 +31,8 @@ public sealed partial class DialogClan
     private void FillMember(SceneObject row, Clan.Member member, bool isMine, int myLevel)
     {
         Util.UI.SetText(row, ClanParts.TextRank, "");
-        Util.UI.SetText(row, ClanParts.TextUserName, isMine ? member.username + " (" + L.Get("me") + ")" : member.username);
+        Util.UI.SetText(
+            row, ClanParts.TextUserName, isMine ? member.username + " (" + L.Get("me") + ")" : member.username);
         Util.UI.SetText(row, ClanParts.TextRating, Util.String.ResourceFormat(member.rating));
         Util.UI.SetText(row, ClanParts.TextXP, L.Get("Lv.") + " " + User.GetXPLevel(member.xp));
         Util.UI.SetImage(row, ClanParts.ImageRating, Util.Gameplay.GetRankIcon(member.rating, small: true));

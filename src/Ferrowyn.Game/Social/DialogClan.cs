@@ -104,7 +104,8 @@ public sealed partial class DialogClan : Dialog
         RefreshButtons(clan);
         RefreshFigures(clan);
         RefreshMembers(clan);
-        Util.UI.SetButtonListener(Object, ClanParts.ButtonLog, () => UI.Instance.dialogClanMatchLog.Show(clan.battlelog));
+        Util.UI.SetButtonListener(
+            Object, ClanParts.ButtonLog, () => UI.Instance.dialogClanMatchLog.Show(clan.battlelog));
     }
 
     protected override void OnCreate()
@@ -116,7 +117,8 @@ public sealed partial class DialogClan : Dialog
 
     private void RefreshButtons(Clan clan)
     {
-        var (edit, join, leave) = (Object.Part(ClanParts.ButtonEdit), Object.Part(ClanParts.ButtonJoin), Object.Part(ClanParts.ButtonLeave));
+        var (edit, join, leave) = (Object.Part(ClanParts.ButtonEdit), Object.Part(ClanParts.ButtonJoin),
+            Object.Part(ClanParts.ButtonLeave));
         Util.UI.SetText(edit, ThemeParts.Text, L.Get("Edit"));
         Util.UI.SetText(join, ThemeParts.Text, L.Get("Join"));
         Util.UI.SetText(leave, ThemeParts.Text, L.Get("Leave"));

@@ -33,7 +33,8 @@ public sealed partial class DialogClanMatch
         DrawSide(clana, sideA, board.scoreTotal);
         DrawSide(clanb, sideB, board.scoreTotal);
         DrawResult(own.result);
-        Util.UI.UpdateList(Object.Part(ClanHomeParts.ScrollPanel), ItemName, Enumerable.Range(0, places).ToList(), (row, i) =>
+        Util.UI.UpdateList(
+            Object.Part(ClanHomeParts.ScrollPanel), ItemName, Enumerable.Range(0, places).ToList(), (row, i) =>
         {
             var halfA = row.Part(ClanHomeParts.A);
             halfA.Active = i < sideA.members.Count;
@@ -104,7 +105,8 @@ public sealed partial class DialogClanMatch
     private void FillHalf(SceneObject half, ClanMatch.Member member, Color background)
     {
         var isMine = member.uid == Api.Instance.uid;
-        Util.UI.SetText(half, ClanHomeParts.TextUserName, isMine ? member.username + " (" + L.Get("me") + ")" : member.username);
+        Util.UI.SetText(
+            half, ClanHomeParts.TextUserName, isMine ? member.username + " (" + L.Get("me") + ")" : member.username);
         Util.UI.SetButtonListener(half, ClanHomeParts.ButtonUser, () => UI.Instance.dialogProfile.Show(member.uid));
         Util.UI.SetText(half, ClanHomeParts.TextRating, Util.String.ResourceFormat(member.rating));
         Util.UI.SetImage(half, ClanHomeParts.ImageRating, Util.Gameplay.GetRankIcon(member.rating, small: true));

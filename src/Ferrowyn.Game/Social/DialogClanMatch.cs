@@ -77,7 +77,8 @@ public sealed partial class DialogClanMatch : Dialog
         if (!refreshed)
             return;
 
-        Util.UI.SetText(Object, ClanHomeParts.TextTimeRemained, GetRemainedTimeText(out var remained, matchTime, timeMatched));
+        Util.UI.SetText(
+            Object, ClanHomeParts.TextTimeRemained, GetRemainedTimeText(out var remained, matchTime, timeMatched));
         if (remained > 0 || matchFinished)
             return;
 

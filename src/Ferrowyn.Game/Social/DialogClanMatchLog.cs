@@ -47,6 +47,7 @@ public sealed class DialogClanMatchLog : Dialog
         Util.UI.SetText(row, ClanHomeParts.TextTime, "- " + Util.Time.ConvertString(Util.Time.UnixTime() - item.time));
         Util.UI.SetText(row, ClanHomeParts.TextRatingAquired, RatingChange(item.ratingAquired));
         Util.UI.SetText(row, ClanHomeParts.TextClanName, item.enemy.name);
-        Util.UI.SetButtonListener(row, ClanHomeParts.ButtonClan, () => UI.Instance.dialogClan.Show(item.enemy.cuid ?? ""));
+        Util.UI.SetButtonListener(
+            row, ClanHomeParts.ButtonClan, () => UI.Instance.dialogClan.Show(item.enemy.cuid ?? ""));
     }
 }

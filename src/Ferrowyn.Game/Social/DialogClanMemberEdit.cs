@@ -36,7 +36,8 @@ public sealed class DialogClanMemberEdit : Dialog
         var (promoted, demoted) = (level + 1, (int)Clan.MemberLevel.Member);
         Util.UI.SetText(buttonPromote, ThemeParts.Text,
             L.Get("ClanMemberPromote") + ": " + DialogClan.GetLevelText(promoted));
-        Util.UI.SetText(buttonDemote, ThemeParts.Text, L.Get("ClanMemberDemote") + ": " + DialogClan.GetLevelText(demoted));
+        Util.UI.SetText(
+            buttonDemote, ThemeParts.Text, L.Get("ClanMemberDemote") + ": " + DialogClan.GetLevelText(demoted));
         Util.UI.SetText(buttonKick, ThemeParts.Text, L.Get("Kick"));
         Util.UI.SetButtonListener(buttonPromote, () => Promote(uid, username, promoted));
         Util.UI.SetButtonListener(buttonDemote, () => ChangeLevel(uid, username, demoted, "ClanMessage.Demoted"));

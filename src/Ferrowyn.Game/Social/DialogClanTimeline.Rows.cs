@@ -78,7 +78,8 @@ public sealed partial class DialogClanTimeline
         listTimelineItem.Add(new TimelineItem(row, row.Require<UiRect>(), item.time));
         Util.UI.SetText(row, ClanHomeParts.TextUserName, item.username);
         Util.UI.SetText(row, ClanHomeParts.TextMessage, Translated(item.message));
-        Util.UI.SetText(row, ClanHomeParts.TextTime, Util.Time.ConvertString(Util.ServerTime.GetUnixTime() - item.time));
+        Util.UI.SetText(
+            row, ClanHomeParts.TextTime, Util.Time.ConvertString(Util.ServerTime.GetUnixTime() - item.time));
         Util.UI.SetButtonListener(row, ClanHomeParts.ButtonUser, () => UI.Instance.dialogProfile.Show(item.uid));
 
         var view = row.Part(ClanHomeParts.ButtonView);

@@ -40,7 +40,8 @@ public sealed class DialogFriends : Dialog
         scrollRect.Active = friendMode;
         scrollRectBookmark.Active = !friendMode;
         Util.UI.SetText(Object, ProfileParts.TextTitle, L.Get(friendMode ? "Friends" : "Follow"));
-        Util.UI.SetText(Object, ProfileParts.TextDescription, L.Get(friendMode ? "Your friends list" : "Your follow list"));
+        Util.UI.SetText(
+            Object, ProfileParts.TextDescription, L.Get(friendMode ? "Your friends list" : "Your follow list"));
     }
 
     /// <summary>The first picture of the button's pair when selected, the second when not.</summary>
@@ -96,7 +97,8 @@ public sealed class DialogFriends : Dialog
         textEmpty = Object.Part<Label>(ProfileParts.TextEmpty);
 
         Util.UI.SetButtonListener(buttonFacebook, static () => { });
-        Util.UI.SetButtonListener(Object, ProfileParts.ButtonSearch, () => UI.Instance.dialogProfile.ShowSearchDialog());
+        Util.UI.SetButtonListener(
+            Object, ProfileParts.ButtonSearch, () => UI.Instance.dialogProfile.ShowSearchDialog());
         textEmpty.Object.Active = false;
     }
 

@@ -78,7 +78,8 @@ public sealed class DialogRankInfo : Dialog
         var name = Util.Gameplay.RankTexts[i];
         Util.UI.SetText(package, RankParts.TextRank, r.ToString(CultureInfo.InvariantCulture) + "+");
         Util.UI.SetText(package, RankParts.TextTitle, L.Get(name));
-        Util.UI.SetImage(package, RankParts.ImageIcon, App.SpriteReference[Util.Gameplay.GetRankIconName(i, small: false)]);
+        Util.UI.SetImage(
+            package, RankParts.ImageIcon, App.SpriteReference[Util.Gameplay.GetRankIconName(i, small: false)]);
         Util.UI.SetButtonListener(package, () => UI.Instance.dialogRewardInfo.Show(i));
     }
 

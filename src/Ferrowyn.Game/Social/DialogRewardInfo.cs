@@ -36,14 +36,16 @@ public sealed class DialogRewardInfo : Dialog
             MakePackages();
 
         var name = Util.Gameplay.RankTexts[ratingLevel];
-        Util.UI.SetImage(Object, RankParts.ImageRank, App.SpriteReference[Util.Gameplay.GetRankIconName(ratingLevel, small: false)]);
+        Util.UI.SetImage(
+            Object, RankParts.ImageRank, App.SpriteReference[Util.Gameplay.GetRankIconName(ratingLevel, small: false)]);
         Util.UI.SetText(Object, RankParts.TextRibbon, L.Get(name));
         var level = ratingLevel + 1;
         for (var grade = 1; grade <= packages.Count; grade++)
         {
             var item = packages[grade - 1];
             var boxGrade = grade;
-            Util.UI.SetText(item, RankParts.TextReward, BoxRewardCount(grade, level).ToString(CultureInfo.InvariantCulture));
+            Util.UI.SetText(
+                item, RankParts.TextReward, BoxRewardCount(grade, level).ToString(CultureInfo.InvariantCulture));
             var picture = item.Part(RankParts.Image);
             Util.UI.SetButtonListener(item, () =>
                 UI.Instance.dialogBoxInfoTooltip.Show(picture, TooltipOffset, boxGrade, level));

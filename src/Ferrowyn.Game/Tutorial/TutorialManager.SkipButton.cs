@@ -53,7 +53,8 @@ public sealed partial class TutorialManager
 
             if (!dialogCloseButtons.TryGetValue(dialog, out var close))
             {
-                close = dialog.Object.FindDescendant(Dialog.HeaderName)?.FindDescendant(ThemeParts.ButtonClose)?.Get<UiRect>();
+                close = dialog.Object.FindDescendant(Dialog.HeaderName)
+                    ?.FindDescendant(ThemeParts.ButtonClose)?.Get<UiRect>();
                 dialogCloseButtons[dialog] = close;
             }
 

@@ -32,7 +32,8 @@ public sealed partial class UI
         {
             var row = layoutBoost.Part(type.ToString());
             row.Active = false;
-            dicBoost[type] = new LayoutBoost(row, row.Part<Label>(ThemeParts.Text), row.Part<Label>(BoostParts.TextLeftTime));
+            dicBoost[type] = new LayoutBoost(
+                row, row.Part<Label>(ThemeParts.Text), row.Part<Label>(BoostParts.TextLeftTime));
         }
 
         NameBoosts();

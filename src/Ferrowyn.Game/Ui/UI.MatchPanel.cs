@@ -156,7 +156,8 @@ public sealed partial class UI
     }
 
     private static (Picture Gauge, Picture Background, Label Text) PartsOfFuelRow(SceneObject row) =>
-        (row.Part<Picture>(MatchParts.ImageGauge), row.Part<Picture>(MatchParts.ImageBackground), row.Part<Label>(MatchParts.TextOil));
+        (row.Part<Picture>(MatchParts.ImageGauge), row.Part<Picture>(MatchParts.ImageBackground),
+            row.Part<Label>(MatchParts.TextOil));
 
     private void FindMatchPanelParts()
     {

@@ -45,7 +45,8 @@ public sealed partial class UI
         Util.UI.SetButtonListener(layoutResult, ResultParts.ButtonBackground, CloseResult);
         buttonBonus.Active = featureWinBonus && result == Match.Result.Win && currentBattleType == BattleType_Online
             && app.mine.document.status.boxSlot.Count < BoxSlotsForBonus;
-        layoutResult.Part(ThemeParts.ButtonClose).Active = layoutResult.Part(ResultParts.ButtonBackground).Active = true;
+        layoutResult.Part(ThemeParts.ButtonClose).Active =
+            layoutResult.Part(ResultParts.ButtonBackground).Active = true;
         if (result == Match.Result.Win)
             ShowBox(record);
 
@@ -76,7 +77,8 @@ public sealed partial class UI
             boostText.Text = string.Format(
                 CultureInfo.InvariantCulture, "{0}{1}({2})", gained < 2 ? "" : "+", shown, "Boost");
             boostText.Color = GainOrLossColor(shown);
-            StartRoutine(delayAnimateCollectingExp(boost.Part(HeadUpParts.ImageXP), userXP, shown, CollectingDelaySeconds));
+            StartRoutine(
+                delayAnimateCollectingExp(boost.Part(HeadUpParts.ImageXP), userXP, shown, CollectingDelaySeconds));
         }
 
         layoutUserInfo.Active = true;
@@ -118,7 +120,8 @@ public sealed partial class UI
 
         ItemBoxEmpty.Active = false;
         ItemBox.Active = true;
-        Util.UI.SetImage(ItemBox.Part(ResultParts.ImageBox), References.GetSprite(LayoutBoxSlot.GetBoxIconName(grade.Value)));
+        Util.UI.SetImage(
+            ItemBox.Part(ResultParts.ImageBox), References.GetSprite(LayoutBoxSlot.GetBoxIconName(grade.Value)));
     }
 
     private static string SignedGain(int gain) =>

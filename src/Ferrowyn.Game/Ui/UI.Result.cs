@@ -98,12 +98,14 @@ public sealed partial class UI
         var stats = ItemStats;
         stats.Active = true;
         stats.Part(ResultParts.Rating).Active = true;
-        stats.Part(ResultParts.XP).Active = stats.Part(ResultParts.EXPBoost).Active = stats.Part(ResultParts.GoldReward).Active = false;
+        stats.Part(ResultParts.XP).Active = stats.Part(ResultParts.EXPBoost).Active =
+            stats.Part(ResultParts.GoldReward).Active = false;
         ItemBox.Active = false;
         ItemBoxEmpty.Active = false;
         ItemBoxEmpty.Part<Label>(ResultParts.empty).Text = L.Fix(L.Get("Result:EmptyBoxRewardMessage"));
         Util.UI.SetText(layoutResult.Part(ThemeParts.ButtonClose), ThemeParts.Text, L.Get("OK"));
-        layoutResult.Part(ThemeParts.ButtonClose).Active = layoutResult.Part(ResultParts.ButtonBackground).Active = false;
+        layoutResult.Part(ThemeParts.ButtonClose).Active =
+            layoutResult.Part(ResultParts.ButtonBackground).Active = false;
     }
 
     private static void ResetAdvertButton(SceneObject button, string labelKey)

@@ -15,7 +15,9 @@ internal sealed class ReplayStore(Database database, GameData data, Call call)
     /// </summary>
     public const int MostPerPlayer = 1000;
 
-    /// <summary>Eight of the largest, or about a thousand of a new player's fights, which take some 56 KiB each.</summary>
+    /// <summary>
+    /// Eight of the largest, or about a thousand of a new player's fights, which take some 56 KiB each.
+    /// </summary>
     public const long MostBytesPerPlayer = 64L << 20;
 
     private const int SecondsPerDay = 86400;

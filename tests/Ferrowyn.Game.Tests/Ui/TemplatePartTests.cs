@@ -28,9 +28,11 @@ public sealed class TemplatePartTests : IDisposable
     [Fact]
     public void Every_part_that_the_game_asks_a_template_for_is_there()
     {
-        var partsOf = TemplateLibrary.All().ToDictionary(template => template.Name, template => NamesIn(template.Build()));
+        var partsOf = TemplateLibrary.All()
+            .ToDictionary(template => template.Name, template => NamesIn(template.Build()));
         var kinds = typeof(ThemeParts).Assembly.GetTypes()
-            .Where(type => type.Namespace == typeof(ThemeParts).Namespace && type.Name.EndsWith("Parts", StringComparison.Ordinal))
+            .Where(type => type.Namespace == typeof(ThemeParts).Namespace
+                && type.Name.EndsWith("Parts", StringComparison.Ordinal))
             .ToList();
 
         Assert.NotEmpty(kinds);

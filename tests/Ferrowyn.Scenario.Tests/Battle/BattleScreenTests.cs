@@ -59,7 +59,8 @@ public sealed class BattleScreenTests : IDisposable
         Assert.Same(App.SpriteReference[sprite], badge.Require<Picture>().Sprite);
         Assert.Equal(sprite == UI.VictoryBadgeSprite, badge.Position.X < Ferrowyn.Engine.Hosting.Screen.Bounds.Center.X);
         Assert.Equal(
-            sprite == UI.VictoryBadgeSprite, game.Find("LayoutResult/TextTitle").Require<Label>().Color == Palette.Gold);
+            sprite == UI.VictoryBadgeSprite,
+            game.Find("LayoutResult/TextTitle").Require<Label>().Color == Palette.Gold);
     }
 
     public void Dispose()
@@ -582,7 +583,8 @@ public sealed class BattleScreenTests : IDisposable
                 && MathF.Abs(Angles.Delta(turret.desireGlobalAngle, gun.GetGlobalAngle())) < 10f);
             fired |= BlockManager.Instance.blocks.Any(block =>
                 block.side == Block.Side.Enemy && block.info.Type == "Projectile");
-            foreach (var soldier in BlockManager.Instance.blocks.Where(block => block.IsSoldier() && seen.Add(block.uid)))
+            foreach (var soldier in
+                     BlockManager.Instance.blocks.Where(block => block.IsSoldier() && seen.Add(block.uid)))
                 departures[soldier.side].Add(GameTime.Now);
 
             if (!shotAt && (Screen.p1Gauge.Fill < 0.95f || GameTime.Now - since > 90f))

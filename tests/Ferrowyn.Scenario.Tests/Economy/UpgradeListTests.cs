@@ -77,7 +77,8 @@ public sealed class UpgradeListTests : IDisposable
         {
             var bounds = tab.Require<UiRect>().WorldBounds;
             Assert.True(
-                bounds.Left >= strip.Left && bounds.Right <= strip.Right, $"{tab} at {bounds} is cut by its strip at {strip}.");
+                bounds.Left >= strip.Left && bounds.Right <= strip.Right,
+                $"{tab} at {bounds} is cut by its strip at {strip}.");
         });
         var frames = tabs.First(tab => tab.Part<Label>("TextName").Text == Block.GetCategoryName("Frame"));
         Assert.Equal("1", frames.Part("ImageCount").Part<Label>("TextCount").Text);

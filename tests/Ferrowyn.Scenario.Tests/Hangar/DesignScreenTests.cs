@@ -66,7 +66,8 @@ public sealed class DesignScreenTests : IDisposable
     [InlineData(null, 16)]
     [InlineData("Frame2x4", 19)]
     [InlineData("Cannon", 20)]
-    public void The_helps_badges_count_up_without_a_gap_stand_over_their_controls_and_list_by_colour(string? selected, int count)
+    public void The_helps_badges_count_up_without_a_gap_stand_over_their_controls_and_list_by_colour(
+        string? selected, int count)
     {
         if (selected is not null)
         {

@@ -15,7 +15,9 @@ public sealed class ScreenLanguageTests
         "Tutorial:Phase3_Goodjob", "Tutorial:Phase2_LetsTest",
     ];
 
-    /// <summary>What the guide says in the hangar, where she stands beside the vehicle on a bubble as high as it.</summary>
+    /// <summary>
+    /// What the guide says in the hangar, where she stands beside the vehicle on a bubble as high as it.
+    /// </summary>
     private static readonly string[] HangarSpeeches =
     [
         "Tutorial:Phase2_RemoveWheel1", "Tutorial:Phase2_RemoveWheel2", "Tutorial:Phase2_DeployBlock",

@@ -81,7 +81,8 @@ public static class MatchTemplates
         Box(name, 296, 56,
             Theme.Icon(MatchParts.ImageRating, sprite: null, 56).At(outside),
             Theme.Text(MatchParts.TextUsername).Aligned(outside).Sized(232, 30).At(outside, 64, 12),
-            Theme.Text(MatchParts.TextRating, 18).Tinted(Palette.Gold).Aligned(outside).Sized(232, 24).At(outside, 64, -14));
+            Theme.Text(MatchParts.TextRating, 18).Tinted(Palette.Gold).Aligned(outside).Sized(232, 24)
+                .At(outside, 64, -14));
 
     /// <summary>The background is light, because code reddens it when fuel runs low.</summary>
     private static SceneObject FuelRow(string name, Alignment inside, FillDirection growth) =>
@@ -103,5 +104,6 @@ public static class MatchTemplates
     private static SceneObject Timer() =>
         Theme.Image("Timer", "ui_card").Sized(176, 68).With(
             Theme.Text(MatchParts.TextTimer, 38).Aligned(Alignment.MiddleRight).Stretched(8, 4, 62, 10),
-            Theme.Text(MatchParts.TextTimerMS).Tinted(Palette.Steel).Aligned(Alignment.MiddleLeft).Stretched(114, 16, 8, 10));
+            Theme.Text(MatchParts.TextTimerMS).Tinted(Palette.Steel).Aligned(Alignment.MiddleLeft)
+                .Stretched(114, 16, 8, 10));
 }

@@ -24,7 +24,8 @@ public static class ReadyTemplates
                     Theme.Icon(ThemeParts.Icon, "ui_icon_back"),
                     Theme.Text(ThemeParts.Text).Flexible())
                 .Wide(256).At(Alignment.LowerLeft, Margin, Margin),
-            Theme.Image(ReadyParts.Slots, "ui_well").Sized(200, 68).At(Alignment.LowerLeft, Margin + 256 + 16, Margin + 10)
+            Theme.Image(ReadyParts.Slots, "ui_well").Sized(200, 68)
+                .At(Alignment.LowerLeft, Margin + 256 + 16, Margin + 10)
                 .With(Row(gap: 8, FortressTemplates.Slot(1), FortressTemplates.Slot(2), FortressTemplates.Slot(3))
                     .At(Alignment.MiddleCenter)),
             Next().At(Alignment.LowerRight, Margin + 232 + 16, Margin),
@@ -40,12 +41,16 @@ public static class ReadyTemplates
                     Theme.Caption(ReadyParts.TextVS, 30).Tinted(Palette.Ink).Sized(96, 44)
                         .At(Alignment.UpperCenter, y: 16 + NameHeight + StatHeight),
                     Name(ReadyParts.TextEnemy, Alignment.UpperRight).Tinted(Palette.Danger),
-                    Bars(Alignment.UpperLeft, ReadyParts.PanelMineDamage, ReadyParts.PanelMineRoF, ReadyParts.PanelMineDefense),
-                    Bars(Alignment.UpperRight, ReadyParts.PanelEnemyDamage, ReadyParts.PanelEnemyRoF, ReadyParts.PanelEnemyDefense),
+                    Bars(Alignment.UpperLeft, ReadyParts.PanelMineDamage, ReadyParts.PanelMineRoF,
+                        ReadyParts.PanelMineDefense),
+                    Bars(Alignment.UpperRight, ReadyParts.PanelEnemyDamage, ReadyParts.PanelEnemyRoF,
+                        ReadyParts.PanelEnemyDefense),
                     Row(gap: 16,
-                            Theme.Caption(ReadyParts.TextStartSoon, 22).Tinted(Palette.Ink).Aligned(Alignment.MiddleRight)
+                            Theme.Caption(ReadyParts.TextStartSoon, 22).Tinted(Palette.Ink)
+                                .Aligned(Alignment.MiddleRight)
                                 .Sized(360, 40),
-                            Theme.Caption(ReadyParts.TextCountdown, 34).Tinted(Palette.Ink).Aligned(Alignment.MiddleLeft)
+                            Theme.Caption(ReadyParts.TextCountdown, 34).Tinted(Palette.Ink)
+                                .Aligned(Alignment.MiddleLeft)
                                 .Sized(72, 40))
                         .At(Alignment.LowerCenter, x: -24, y: 12))
                 .At(Alignment.UpperCenter, y: 128))

@@ -14,13 +14,17 @@ public static class ResultTemplates
     private const float NameWidth = 360f;
     private const float ButtonHeight = 72f;
 
-    /// <summary>Below the player's level and rating at the top left, which a long word beside them would touch.</summary>
+    /// <summary>
+    /// Below the player's level and rating at the top left, which a long word beside them would touch.
+    /// </summary>
     private const float TitleTop = 64f;
 
     public static SceneObject LayoutResult() =>
         Layer("LayoutResult",
-            Theme.Clickable(Theme.Image(ResultParts.ButtonBackground).Tinted(Palette.Shade.WithAlpha(0.45f)).Stretched()),
-            Theme.Heading(ResultParts.TextTitle, 72).Tinted(Palette.Gold).Sized(720, 96).At(Alignment.UpperCenter, y: TitleTop),
+            Theme.Clickable(
+                Theme.Image(ResultParts.ButtonBackground).Tinted(Palette.Shade.WithAlpha(0.45f)).Stretched()),
+            Theme.Heading(ResultParts.TextTitle, 72).Tinted(Palette.Gold).Sized(720, 96)
+                .At(Alignment.UpperCenter, y: TitleTop),
             Names().At(Alignment.UpperCenter, y: TitleTop + 88),
             Theme.Icon(ResultParts.Badge, UI.VictoryBadgeSprite, 200).At(Alignment.MiddleCenter).Touchable(false),
 
@@ -40,9 +44,11 @@ public static class ResultTemplates
 
     private static SceneObject Names() =>
         Row(gap: 16,
-            Theme.Text(ResultParts.TextMine, 26).Tinted(Palette.Select).Aligned(Alignment.MiddleRight).Sized(NameWidth, 40),
+            Theme.Text(ResultParts.TextMine, 26).Tinted(Palette.Select).Aligned(Alignment.MiddleRight)
+                .Sized(NameWidth, 40),
             Theme.Heading(ResultParts.TextVS, 30).Sized(72, 44),
-            Theme.Text(ResultParts.TextEnemy, 26).Tinted(Palette.Danger).Aligned(Alignment.MiddleLeft).Sized(NameWidth, 40));
+            Theme.Text(ResultParts.TextEnemy, 26).Tinted(Palette.Danger).Aligned(Alignment.MiddleLeft)
+                .Sized(NameWidth, 40));
 
     /// <summary>
     /// Code shows the rows that the reply fills; the rating row is always there. Each row names what its figure
@@ -50,7 +56,8 @@ public static class ResultTemplates
     /// </summary>
     private static SceneObject Stats() =>
         Theme.Panel(ResultParts.ItemStats,
-                StatRow(ResultParts.Rating, "ImageRating", "ui_icon_rank", ResultParts.TextRating).Saying("Result:Rating"),
+                StatRow(ResultParts.Rating, "ImageRating", "ui_icon_rank", ResultParts.TextRating)
+                    .Saying("Result:Rating"),
                 StatRow(ResultParts.XP, "ImageXP", "ui_icon_exp", ResultParts.TextXP).Saying("Result:XP"),
                 StatRow(ResultParts.EXPBoost, "ImageXP", "icon_Boost_Exp", ResultParts.TextXP).Saying("Result:XPBoost"),
                 StatRow(ResultParts.GoldReward, "Image", "ui_resource_gold", ThemeParts.Text))

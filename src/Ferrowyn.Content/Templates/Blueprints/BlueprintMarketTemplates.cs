@@ -45,10 +45,13 @@ public static class BlueprintMarketTemplates
                     .With(Preview().Stretched(4)),
                 Column(gap: 2,
                         Theme.Text(BlueprintMarketParts.TextName, 22).Aligned(Alignment.MiddleLeft).High(30),
-                        Theme.Paragraph(BlueprintMarketParts.TextDescription, 16).Wrapping().Aligned(Alignment.UpperLeft).High(42),
+                        Theme.Paragraph(BlueprintMarketParts.TextDescription, 16).Wrapping()
+                            .Aligned(Alignment.UpperLeft).High(42),
                         Row(gap: 8,
-                                Theme.Caption(BlueprintMarketParts.TextUserName, 16).Aligned(Alignment.MiddleLeft).Flexible(),
-                                Theme.Caption(BlueprintMarketParts.TextShares, 14).Tinted(Palette.Gold).Aligned(Alignment.MiddleRight))
+                                Theme.Caption(BlueprintMarketParts.TextUserName, 16).Aligned(Alignment.MiddleLeft)
+                                    .Flexible(),
+                                Theme.Caption(BlueprintMarketParts.TextShares, 14).Tinted(Palette.Gold)
+                                    .Aligned(Alignment.MiddleRight))
                             .High(24))
                     .Stretched(PreviewWidth + 30, 12, 60, 16),
                 Level().At(Alignment.UpperRight, 10, 10),
@@ -61,7 +64,8 @@ public static class BlueprintMarketTemplates
         Theme.Panel(BlueprintMarketParts.Dialog,
                 Theme.Title(BlueprintMarketParts.TextTitle),
                 Row(gap: 12,
-                    Theme.Paragraph(BlueprintMarketParts.TextDescription, 18).Wrapping().Aligned(Alignment.MiddleLeft).High(48)
+                    Theme.Paragraph(BlueprintMarketParts.TextDescription, 18).Wrapping().Aligned(Alignment.MiddleLeft)
+                        .High(48)
                         .Flexible(),
                     Theme.Button(BlueprintMarketParts.ButtonInfo, Tone.Select,
                             Theme.Icon(ThemeParts.Icon, "ui_icon_info", 28),
@@ -78,7 +82,8 @@ public static class BlueprintMarketTemplates
                             .Sized(264, 56))
                     .Named(BlueprintMarketParts.GroupGarage),
                 Theme.Well("List",
-                        Theme.Scroller(BlueprintMarketParts.ScrollView, Column(gap: 8).Named(ThemeParts.Content)).Flexible(),
+                        Theme.Scroller(BlueprintMarketParts.ScrollView, Column(gap: 8).Named(ThemeParts.Content))
+                            .Flexible(),
                         Theme.Paragraph(BlueprintMarketParts.TextEmptyMessage, 20).Wrapping().Tinted(Palette.Steel)
                             .Aligned(Alignment.MiddleCenter).Sized(RowWidth - 48, 96).At(Alignment.MiddleCenter))
                     .Flexible())

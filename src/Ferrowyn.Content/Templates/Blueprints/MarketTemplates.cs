@@ -31,12 +31,17 @@ public static class MarketTemplates
         Theme.Popup<DialogMarket>(MarketWidth,
             Theme.Title(MarketParts.TextTitle),
             Row(gap: 16,
-                Theme.Paragraph(MarketParts.TextDescription, 20).Aligned(Alignment.MiddleLeft).High(ToolHeight).Flexible(),
+                Theme.Paragraph(MarketParts.TextDescription, 20).Aligned(Alignment.MiddleLeft).High(ToolHeight)
+                    .Flexible(),
                 Theme.IconButton(MarketParts.ButtonSearch, Tone.Select, "ui_icon_search", ToolHeight),
                 Theme.Button(MarketParts.ButtonInfo, Tone.Neutral,
-                    Theme.Icon(ThemeParts.Icon, "ui_icon_info", 28), Theme.Text(ThemeParts.Text, 22).Sized(88, 36)).Sized(168, ToolHeight),
+                        Theme.Icon(ThemeParts.Icon, "ui_icon_info", 28),
+                        Theme.Text(ThemeParts.Text, 22).Sized(88, 36))
+                    .Sized(168, ToolHeight),
                 Theme.Button(MarketParts.ButtonRefresh, Tone.Select,
-                    Theme.Icon(MarketParts.Image, "btn_refresh", 32), Theme.Text(ThemeParts.Text, 22).Sized(120, 36)).Sized(208, ToolHeight)),
+                        Theme.Icon(MarketParts.Image, "btn_refresh", 32),
+                        Theme.Text(ThemeParts.Text, 22).Sized(120, 36))
+                    .Sized(208, ToolHeight)),
             Theme.Well("Shelf",
                     Theme.RowList("ScrollRect", MarketParts.ScrollPanel).High(RowHeight + 8),
                     Theme.Paragraph(MarketParts.TextEmptyMessage, 24).Tinted(Palette.Steel).Sized(800, 96)
@@ -47,7 +52,8 @@ public static class MarketTemplates
     public static SceneObject ItemBlueprint() =>
         Box("ItemBlueprint", RowWidth, RowHeight,
                 Theme.Card("Card",
-                        Theme.Clickable(Theme.Image(MarketParts.ButtonSelect, "ui_well")).Sized(RowWidth - 32, RowPictureHeight)
+                        Theme.Clickable(Theme.Image(MarketParts.ButtonSelect, "ui_well"))
+                            .Sized(RowWidth - 32, RowPictureHeight)
                             .With(Theme.Image(MarketParts.Images, "capture_blueprint").Stretched(4)),
                         Theme.Heading(MarketParts.TextName, 22).High(30),
                         Theme.Caption(MarketParts.TextDescription, 16).Wrapping().High(44),
@@ -69,7 +75,8 @@ public static class MarketTemplates
                     Theme.Image("Frame", "ui_well").Sized(InfoPictureWidth, InfoPictureHeight)
                         .With(Theme.Image(MarketParts.Image, "capture_blueprint").Stretched(6)),
                     Row(gap: 12,
-                        Field(MarketParts.LabelBlueprintTag, Theme.Text(MarketParts.TextUID, 20).Aligned(Alignment.MiddleLeft).High(36))
+                        Field(MarketParts.LabelBlueprintTag,
+                            Theme.Text(MarketParts.TextUID, 20).Aligned(Alignment.MiddleLeft).High(36))
                             .Flexible(),
                         Theme.IconButton(MarketParts.ButtonSearch, Tone.Select, "ui_icon_search", ToolHeight)),
                     Row(gap: 16,
@@ -77,19 +84,23 @@ public static class MarketTemplates
                         Figure(MarketParts.PanelRoF),
                         Figure(MarketParts.PanelDefense))).Wide(InfoPictureWidth),
                 Column(gap: 12,
-                    Field(MarketParts.LabelBlueprintName, Theme.Heading(MarketParts.TextBlueprintName, 26).Aligned(Alignment.MiddleLeft).High(36)),
+                    Field(MarketParts.LabelBlueprintName,
+                        Theme.Heading(MarketParts.TextBlueprintName, 26).Aligned(Alignment.MiddleLeft).High(36)),
                     Field(MarketParts.LabelBlueprintDesc,
                         Theme.Paragraph(MarketParts.TextBlueprintDesc, 20).Aligned(Alignment.UpperLeft).High(112)),
                     Row(gap: 12,
                         Theme.IconButton(MarketParts.ButtonUser, Tone.Select, "ui_icon_friends", ToolHeight),
-                        Theme.Text(MarketParts.TextUserName, 22).Aligned(Alignment.MiddleLeft).High(ToolHeight).Flexible()),
+                        Theme.Text(MarketParts.TextUserName, 22).Aligned(Alignment.MiddleLeft).High(ToolHeight)
+                            .Flexible()),
                     Row(gap: 16,
                         Stat(MarketParts.TextLevelLimit, MarketParts.TextLevelLimitNumber),
                         Stat(MarketParts.TextShares, MarketParts.TextSharesCount))).Flexible()),
             Row(gap: 24,
                 Theme.Button(MarketParts.ButtonShareClan, Tone.Neutral).Saying("Share to Clan").Wide(240),
                 Theme.Button(MarketParts.ButtonTest, Tone.Select,
-                    Theme.Icon(ThemeParts.Icon, "ui_icon_battle_test", 32), Theme.Text(ThemeParts.Text, 22).Sized(152, 40)).Wide(240),
+                        Theme.Icon(ThemeParts.Icon, "ui_icon_battle_test", 32),
+                        Theme.Text(ThemeParts.Text, 22).Sized(152, 40))
+                    .Wide(240),
                 DoButton(MarketParts.ButtonDownload).Sized(240, 64)));
 
     /// <summary>Each grade's box opens its tooltip on a tap. A game with more grades would show the first ones.</summary>
@@ -129,7 +140,9 @@ public static class MarketTemplates
             .Sounding(static sounds => sounds.PlayTick())
             .With(
                 Theme.Text(ThemeParts.Text, 20).Wrapping().Stretched(12, 4, 12, 10),
-                Row(gap: 8, Theme.Icon(ThemeParts.Icon, "ui_resource_gold", 28), Theme.Text(MarketParts.TextCost, 22).Sized(96, 36))
+                Row(gap: 8,
+                        Theme.Icon(ThemeParts.Icon, "ui_resource_gold", 28),
+                        Theme.Text(MarketParts.TextCost, 22).Sized(96, 36))
                     .Named(MarketParts.Cost).At(Alignment.MiddleCenter, y: 3));
     }
 

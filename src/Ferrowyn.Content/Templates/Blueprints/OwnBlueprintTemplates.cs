@@ -46,7 +46,8 @@ public static class OwnBlueprintTemplates
     /// <summary>A blueprint's card, which a tap opens and an upward pull lifts by its picture.</summary>
     public static SceneObject ItemInventoryBlueprint() =>
         Box("ItemInventoryBlueprint", CardWidth, CardHeight,
-            Theme.Clickable(Theme.Image(OwnBlueprintParts.ButtonSelect, "ui_card")).Stretched(4).With(new ItemPackage()).With(
+            Theme.Clickable(Theme.Image(OwnBlueprintParts.ButtonSelect, "ui_card")).Stretched(4).With(new ItemPackage())
+                .With(
                 // The picture is lifted out of its frame and put back last, so the frame keeps it below the badge.
                 Box("Preview", PictureWidth, PictureHeight,
                         Theme.Image(OwnBlueprintParts.Images, "capture_blueprint").Sized(PictureWidth, PictureHeight))
@@ -84,6 +85,7 @@ public static class OwnBlueprintTemplates
     }
 
     private static SceneObject NameStrip() =>
-        Theme.Plate("NameStrip", Palette.Ink.WithAlpha(0.8f), Theme.Text(OwnBlueprintParts.TextName, 20).Stretched(8, 2, 8, 4))
+        Theme.Plate("NameStrip", Palette.Ink.WithAlpha(0.8f),
+            Theme.Text(OwnBlueprintParts.TextName, 20).Stretched(8, 2, 8, 4))
             .High(NameStripHeight).Docked(Edge.Bottom, margin: 8, ends: 8);
 }

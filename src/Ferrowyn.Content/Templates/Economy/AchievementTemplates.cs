@@ -12,7 +12,8 @@ public static class AchievementTemplates
         Theme.Popup<DialogAchievements>(width: 960, height: 656,
             Theme.Title(AchievementParts.TextTitle),
             Theme.Paragraph(AchievementParts.TextDescription, 20).High(28),
-            Theme.Well("List", Theme.ColumnList("ScrollRect", AchievementParts.ScrollPanel).Flexible()).Padded(8).Flexible());
+            Theme.Well("List", Theme.ColumnList("ScrollRect", AchievementParts.ScrollPanel).Flexible()).Padded(8)
+                .Flexible());
 
     /// <summary>
     /// One achievement: its medal, its name and what earns it, and at the right either the reward's button, which code
@@ -24,10 +25,12 @@ public static class AchievementTemplates
                     Theme.Icon("Medal", "ui_icon_achievements", 64),
                     Column(gap: 2,
                             Theme.Text(AchievementParts.TextName, 24).Aligned(Alignment.MiddleLeft).High(32),
-                            Theme.Caption(AchievementParts.TextDescription, 18).Aligned(Alignment.MiddleLeft).High(44).Wrapping())
+                            Theme.Caption(AchievementParts.TextDescription, 18).Aligned(Alignment.MiddleLeft).High(44)
+                                .Wrapping())
                         .Flexible(),
                     Box("Reward", RewardWidth, 64,
-                        Theme.Button(AchievementParts.ButtonReward, Tone.Confirm, label: AchievementParts.TextReward).Stretched(),
+                        Theme.Button(AchievementParts.ButtonReward, Tone.Confirm, label: AchievementParts.TextReward)
+                            .Stretched(),
                         Theme.Plate(AchievementParts.ImageComplete, Palette.Ink.WithAlpha(0.6f),
                                 Theme.Icon(ThemeParts.Icon, "ui_icon_check", 48).At(Alignment.MiddleCenter))
                             .Stretched().Hidden()))
@@ -47,7 +50,8 @@ public static class AchievementTemplates
                                             Theme.Icon(ThemeParts.Icon, "ui_resource_gold_big", 88),
                                             Theme.Text(ThemeParts.Text, 24).Tinted(Palette.Gold).Sized(200, 32))
                                         .Named(AchievementParts.reward_gold).At(Alignment.MiddleCenter).Hidden(),
-                                    Theme.Icon(AchievementParts.reward_box, "ui_shop_box_u2", 112).At(Alignment.MiddleCenter).Hidden()))
+                                    Theme.Icon(AchievementParts.reward_box, "ui_shop_box_u2", 112)
+                                        .At(Alignment.MiddleCenter).Hidden()))
                             .Padded(8).Aligned(Alignment.MiddleCenter),
                         Theme.Text(AchievementParts.TextReward, 22).High(32))
                     .Named(AchievementParts.DialogMessage),

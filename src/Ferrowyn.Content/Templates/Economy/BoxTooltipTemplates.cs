@@ -13,7 +13,8 @@ public static class BoxTooltipTemplates
     public static SceneObject DialogBoxInfoTooltip() =>
         Theme.Sheet<DialogBoxInfoTooltip>(
                 Theme.Bubble(BoxTooltipParts.Tooltip,
-                        Column(gap: 8, Theme.Text(BoxTooltipParts.Name).Wide(TooltipWidth - 40)).Named(BoxTooltipParts.bg).Spaced(8))
+                        Column(gap: 8, Theme.Text(BoxTooltipParts.Name).Wide(TooltipWidth - 40))
+                            .Named(BoxTooltipParts.bg).Spaced(8))
                     .Wide(TooltipWidth).At(Alignment.LowerLeft).Pivoted(Alignment.LowerCenter))
             .With(new PressToClose());
 
@@ -27,14 +28,21 @@ public static class BoxTooltipTemplates
                 Theme.Bubble(BoxTooltipParts.Tooltip,
                         Theme.Button(BoxTooltipParts.ButtonAd, Tone.Select,
                                 Theme.Icon(ThemeParts.Icon, "ui_icon_ad", 40),
-                                Column(gap: 0, Theme.Text(ThemeParts.Text, 20).Wide(160), Theme.Text(BoxTooltipParts.Ad, 18).Wide(160))),
+                                Column(gap: 0,
+                                    Theme.Text(ThemeParts.Text, 20).Wide(160),
+                                    Theme.Text(BoxTooltipParts.Ad, 18).Wide(160))),
                         Theme.Button(BoxTooltipParts.ButtonGem, Tone.Confirm,
                                 Theme.Icon(ThemeParts.Icon, "ui_resource_gem", 40),
-                                Column(gap: 0, Theme.Text(ThemeParts.Text, 20).Wide(160), Theme.Text(BoxTooltipParts.Count, 20).Wide(160))))
+                                Column(gap: 0,
+                                    Theme.Text(ThemeParts.Text, 20).Wide(160),
+                                    Theme.Text(BoxTooltipParts.Count, 20).Wide(160))))
                     .Spaced(12).At(Alignment.LowerLeft).Pivoted(Alignment.LowerCenter))
             .With(new PressToClose());
 
     private static SceneObject Entry(string name) =>
-        Row(gap: 8, Theme.Icon(BoxTooltipParts.Image, sprite: null, 36), Theme.Text(ThemeParts.Text, 18).Wide(EntryWidth - 44)).Named(name)
+        Row(gap: 8,
+                Theme.Icon(BoxTooltipParts.Image, sprite: null, 36),
+                Theme.Text(ThemeParts.Text, 18).Wide(EntryWidth - 44))
+            .Named(name)
             .Wide(EntryWidth);
 }

@@ -35,7 +35,8 @@ public static class CalendarTemplates
                 Theme.Title(CalendarParts.TextTitle, close: null),
                 Theme.Paragraph(CalendarParts.TextDescription, 20).Flexible(),
                 Theme.Caption(CalendarParts.period, 18),
-                Theme.Well("Days", Row(gap: DayGap).Named(CalendarParts.ItemsPanel)).Padded(10).Aligned(Alignment.MiddleCenter),
+                Theme.Well("Days", Row(gap: DayGap).Named(CalendarParts.ItemsPanel)).Padded(10)
+                    .Aligned(Alignment.MiddleCenter),
                 StartsNote(),
                 Theme.Button(ThemeParts.ButtonClose, Tone.Confirm, label: ThemeParts.Label).ConfirmedByEnter())
                 .Padded(24, 20, 24, 28).Spaced(10));
@@ -59,7 +60,8 @@ public static class CalendarTemplates
     {
         var day = framed ? Box(name, width, DayHeight) : Theme.Image(name, "ui_window_bg2").Sized(width, DayHeight);
         if (framed)
-            day.With(Theme.Image(CalendarParts.panel, "ui_window_bg2").Stretched().Tinted(point ? Palette.Gold : Color.White));
+            day.With(Theme.Image(CalendarParts.panel, "ui_window_bg2")
+                .Stretched().Tinted(point ? Palette.Gold : Color.White));
 
         return day.With(
             Column(gap: 2,
@@ -68,8 +70,10 @@ public static class CalendarTemplates
                     Theme.Icon(ThemeParts.Icon, "ui_shop_box_u3", point ? 84f : 72f).At(Alignment.MiddleCenter),
                     Box(CalendarParts.preview, 96f, 96f).At(Alignment.MiddleCenter).Hidden()),
                 Theme.Text(CalendarParts.Amount, 20).High(24),
-                Theme.Text(CalendarParts.Type, 16).Wrapping().High(34)).Stretched(6, 8, 6, 8).Aligned(Alignment.UpperCenter),
-            Theme.Image(CalendarParts.Disabled, "ui_window_bg4").Stretched().Tinted(Color.White.WithAlpha(0.85f)).Hidden()
+                Theme.Text(CalendarParts.Type, 16).Wrapping().High(34))
+                .Stretched(6, 8, 6, 8).Aligned(Alignment.UpperCenter),
+            Theme.Image(CalendarParts.Disabled, "ui_window_bg4").Stretched().Tinted(Color.White.WithAlpha(0.85f))
+                .Hidden()
                 .With(Theme.Icon(CalendarParts.UICheckIcon, "ui_icon_check", 72f).At(Alignment.MiddleCenter)
                     .With(new FadeGroup(), new Animator(Stand, Ticking)))
                 .With(new FadeGroup(), new Animator(Stand, Dimming)));

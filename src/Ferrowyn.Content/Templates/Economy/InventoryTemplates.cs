@@ -27,9 +27,11 @@ public static class InventoryTemplates
             Theme.Panel("Tray",
                     Row(gap: 8,
                         Theme.Heading(InventoryParts.TextTitle, 26).Wide(136),
-                        Theme.RowList(InventoryParts.ScrollRectCategory, InventoryParts.ScrollPanelCategory).High(TabHeight).Flexible(),
+                        Theme.RowList(InventoryParts.ScrollRectCategory, InventoryParts.ScrollPanelCategory)
+                            .High(TabHeight).Flexible(),
                         Theme.CloseButton()).Padded(12, 0),
-                    Theme.Well("Shelf", Theme.RowList(InventoryParts.ScrollRect, InventoryParts.ScrollPanel).High(RowSide + 8))
+                    Theme.Well("Shelf",
+                        Theme.RowList(InventoryParts.ScrollRect, InventoryParts.ScrollPanel).High(RowSide + 8))
                         .Padded(8, 4, 8, 0),
                     Theme.Paragraph(InventoryParts.TextMessage, 18).Rich().High(28))
                 .Padded(16, 14, 16, TrayOverhang + 2).Spaced(2)
@@ -63,9 +65,11 @@ public static class InventoryTemplates
                 Card(previewSize: 208).Sized(280, 264).With(
                     Row(gap: 4,
                             Level(size: 52),
-                            Theme.Text(InventoryParts.TextLevelHint, 18).Saying("Level").Aligned(Alignment.LowerLeft).High(44),
+                            Theme.Text(InventoryParts.TextLevelHint, 18).Saying("Level").Aligned(Alignment.LowerLeft)
+                                .High(44),
                             Spacer(),
-                            Theme.Text(InventoryParts.TextPointHint, 18).Saying("Points").Aligned(Alignment.LowerRight).High(44),
+                            Theme.Text(InventoryParts.TextPointHint, 18).Saying("Points").Aligned(Alignment.LowerRight)
+                                .High(44),
                             DeployPoints(size: 46))
                         .High(52).Docked(Edge.Bottom, margin: 6, ends: 10)),
                 Column(gap: 8, [.. Enumerable.Range(1, 4).Select(n => Element($"Panel{n}").High(60))]).Flexible()),
@@ -78,7 +82,8 @@ public static class InventoryTemplates
                 Theme.Icon(InventoryParts.Image, sprite: null, 44),
                 Theme.Text(InventoryParts.Title, 20).Aligned(Alignment.MiddleLeft).Flexible(),
                 Theme.Text(InventoryParts.Additional, 20).Tinted(Palette.Confirm),
-                Theme.Plate(InventoryParts.NumberPlate, Color.White, Theme.Caption(InventoryParts.Number, 24)).Padded(8, 0).Sized(120, 40))
+                Theme.Plate(InventoryParts.NumberPlate, Color.White, Theme.Caption(InventoryParts.Number, 24))
+                    .Padded(8, 0).Sized(120, 40))
             .Padded(12, 0).Stretched()
             .With(new Picture { Sprite = Art.Sprite("ui_stat_row") }, new UpgradeDetailPackage());
 
@@ -86,7 +91,8 @@ public static class InventoryTemplates
     /// <param name="previewSize">The longest side that the picture may have.</param>
     internal static SceneObject Card(float previewSize) =>
         Theme.Image(InventoryParts.Background, "ui_icon_blueprint_small_gray")
-            .With(Element(InventoryParts.Preview).Stretched(0, 8, 0, NameStripHeight).With(Box(InventoryParts.Images, previewSize, previewSize)));
+            .With(Element(InventoryParts.Preview).Stretched(0, 8, 0, NameStripHeight)
+                .With(Box(InventoryParts.Images, previewSize, previewSize)));
 
     internal static SceneObject Level(float size) =>
         Theme.Icon(InventoryParts.ImageLevel, "badge_lv_gray", size)
@@ -101,7 +107,8 @@ public static class InventoryTemplates
     /// <summary>What a package costs, where a class shows its points.</summary>
     private static SceneObject Price() =>
         Theme.Pill(InventoryParts.Price, Palette.Ink.WithAlpha(0.7f),
-                Theme.Icon("IconPrice", "ui_resource_gold", 24), Theme.Text(InventoryParts.TextPrice, 18).AtMost(width: 72))
+                Theme.Icon("IconPrice", "ui_resource_gold", 24),
+                Theme.Text(InventoryParts.TextPrice, 18).AtMost(width: 72))
             .Padded(10, 0, 12, 2).High(32).Hidden();
 
     /// <summary>
@@ -118,7 +125,8 @@ public static class InventoryTemplates
 
     /// <summary>Lies over the picture of a class that the player cannot use yet, and says how to get it.</summary>
     internal static SceneObject Lock() =>
-        Theme.Image(InventoryParts.ImageDisabled, "ui_round").Tinted(Palette.Ink.WithAlpha(0.6f)).Stretched(5, 5, 5, NameStripHeight)
+        Theme.Image(InventoryParts.ImageDisabled, "ui_round").Tinted(Palette.Ink.WithAlpha(0.6f))
+            .Stretched(5, 5, 5, NameStripHeight)
             .With(
                 Theme.Icon("Padlock", "ui_icon_padlock", 32).At(Alignment.UpperCenter, y: -3),
                 Theme.Text(InventoryParts.TextAvailable, 17).Tinted(Palette.Gold).Wrapping().High(42)

@@ -32,10 +32,13 @@ public static class MissionTemplates
             Theme.Paragraph(MissionParts.TextDescription, 20).High(44),
             Theme.Well("Board",
                     Theme.RowList(MissionParts.ScrollRect_Mission, MissionParts.ScrollPanel_Mission).Stretched(8),
-                    Theme.RowList(MissionParts.ScrollRect_Progress, MissionParts.ScrollPanel_Progress).Stretched(8).Hidden())
+                    Theme.RowList(MissionParts.ScrollRect_Progress, MissionParts.ScrollPanel_Progress).Stretched(8)
+                        .Hidden())
                 .Flexible());
         dialog.Part("HeaderStrip").With(
-            Theme.Button(MissionParts.ButtonBack, Tone.Neutral, Theme.Icon(ThemeParts.Icon, "ui_icon_back", 28), Theme.Text(ThemeParts.Text, 22))
+            Theme.Button(MissionParts.ButtonBack, Tone.Neutral,
+                    Theme.Icon(ThemeParts.Icon, "ui_icon_back", 28),
+                    Theme.Text(ThemeParts.Text, 22))
                 .Saying("Back").Sized(176, Theme.ControlSize).At(Alignment.MiddleLeft, x: BackMargin).Hidden());
         return dialog;
     }
@@ -75,7 +78,8 @@ public static class MissionTemplates
     public static SceneObject DialogMission() =>
         Theme.Popup<DialogMission>(width: 720,
             Theme.Title(MissionParts.TextTitle),
-            Theme.Well("Choices", Centred(Theme.RowList("ScrollRect", MissionParts.ScrollPanel)).High(ItemHeight)).Padded(8),
+            Theme.Well("Choices", Centred(Theme.RowList("ScrollRect", MissionParts.ScrollPanel)).High(ItemHeight))
+                .Padded(8),
             Theme.Checkbox(MissionParts.ToggleUseMySlot).With(
                 Theme.Text(ThemeParts.Text, 20).Saying("Use My Slot").Sized(240, 32).At(Alignment.MiddleLeft, x: 56)));
 

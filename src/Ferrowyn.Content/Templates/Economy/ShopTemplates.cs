@@ -22,10 +22,13 @@ public static class ShopTemplates
                     Theme.Title(ShopParts.TextTitle),
                     Theme.Caption(ShopParts.TextDescription, 18).High(24),
                     Theme.RowList("ScrollRectCategory", ShopParts.ScrollPanelCategory).High(TabHeight),
-                    Theme.Well("Shelf", Theme.RowList("ScrollRect", ShopParts.ScrollPanel).High(RowHeight + 8)).Padded(8, 4),
+                    Theme.Well("Shelf", Theme.RowList("ScrollRect", ShopParts.ScrollPanel).High(RowHeight + 8))
+                        .Padded(8, 4),
                     Row(gap: 16,
-                        Notice(ShopParts.WithdrawMessage, ShopParts.TextWithdraw, ShopParts.ButtonWithdraw, "Legal:KR:Withdraw"),
-                        Notice(ShopParts.LootChanceMessage, ShopParts.TextLootChance, ShopParts.ButtonLootChance, "Legal:KR:Odds")).High(56))
+                        Notice(ShopParts.WithdrawMessage, ShopParts.TextWithdraw, ShopParts.ButtonWithdraw,
+                            "Legal:KR:Withdraw"),
+                        Notice(ShopParts.LootChanceMessage, ShopParts.TextLootChance, ShopParts.ButtonLootChance,
+                            "Legal:KR:Odds")).High(56))
                 .Named(ShopParts.Dialog)));
 
     public static SceneObject CashCategory() =>
@@ -46,7 +49,9 @@ public static class ShopTemplates
         Good("CashPackageAD", null,
             Theme.Heading(ShopParts.TextValue, 28).High(36),
             Theme.Text(ShopParts.TextFree, 20).Tinted(Palette.Confirm).High(28),
-            Theme.Pill(ShopParts.roundBox, Palette.Ink, Theme.Icon(ThemeParts.Icon, "ui_icon_ad", 24), Theme.Text(ShopParts.TextCount, 18).Wide(96))
+            Theme.Pill(ShopParts.roundBox, Palette.Ink,
+                    Theme.Icon(ThemeParts.Icon, "ui_icon_ad", 24),
+                    Theme.Text(ShopParts.TextCount, 18).Wide(96))
                 .At(Alignment.UpperCenter, y: -88).Hidden(),
             Theme.Plate(ShopParts.ready, Palette.Ink.WithAlpha(0.7f), Theme.Text(ThemeParts.Text, 18).Wide(180))
                 .At(Alignment.UpperCenter, y: -36).Hidden());
@@ -56,7 +61,9 @@ public static class ShopTemplates
     public static SceneObject CashPackageDaily()
     {
         var good = Good("CashPackageDaily", "ui_resource_gem", 0,
-            Row(gap: 6, Theme.Icon(ThemeParts.Icon, "ui_resource_gem", 36), Theme.Heading(ShopParts.TextValueGem, 28).Wide(96))
+            Row(gap: 6,
+                    Theme.Icon(ThemeParts.Icon, "ui_resource_gem", 36),
+                    Theme.Heading(ShopParts.TextValueGem, 28).Wide(96))
                 .Named(ShopParts.OneTime),
             Theme.Caption(ShopParts.TextSubstance, 14).Wide(200).Wrapping().High(40),
             Theme.Caption(ShopParts.TextSubstance2, 16).Wide(200).High(22),
@@ -89,7 +96,8 @@ public static class ShopTemplates
 
             // A skin is bought once, so its cover says so instead of counting down.
             Theme.Image(ShopParts.ImageDisabled, "ui_round").Tinted(Palette.Ink.WithAlpha(0.65f)).Stretched(4)
-                .With(Theme.Text(ShopParts.TextHaveItem, 22).Wide(200).High(32).At(Alignment.LowerCenter, y: 40)).Hidden());
+                .With(Theme.Text(ShopParts.TextHaveItem, 22).Wide(200).High(32).At(Alignment.LowerCenter, y: 40))
+                .Hidden());
 
     public static SceneObject CashPackageMonthly() => Limited("CashPackageMonthly");
 
@@ -102,9 +110,15 @@ public static class ShopTemplates
     {
         var good = Good("CashPackageDailyLimit", "ui_resource_gem", 64,
             Theme.Caption(ShopParts.TextTimeLimit, 16).Tinted(Palette.Gold).Wide(200).High(22),
-            Row(gap: 4, Theme.Icon(ShopParts.IconBox, "ui_shop_box_u1", 28), Theme.Text(ShopParts.TextValueBox, 16).Wide(160)),
-            Row(gap: 4, Theme.Icon(ShopParts.IconBoost, "icon_Boost_Gold", 28), Theme.Caption(ShopParts.TextValueBoost, 14).Wide(160)),
-            Row(gap: 4, Theme.Icon(ThemeParts.Icon, "ui_resource_gold", 28), Theme.Text(ShopParts.TextValueGold, 16).Wide(160)),
+            Row(gap: 4,
+                Theme.Icon(ShopParts.IconBox, "ui_shop_box_u1", 28),
+                Theme.Text(ShopParts.TextValueBox, 16).Wide(160)),
+            Row(gap: 4,
+                Theme.Icon(ShopParts.IconBoost, "icon_Boost_Gold", 28),
+                Theme.Caption(ShopParts.TextValueBoost, 14).Wide(160)),
+            Row(gap: 4,
+                Theme.Icon(ThemeParts.Icon, "ui_resource_gold", 28),
+                Theme.Text(ShopParts.TextValueGold, 16).Wide(160)),
             Theme.Caption(ShopParts.TextCostOrigin).Hidden(),
             Theme.Text(ShopParts.TextPurchased, 18).High(24).Hidden()).With(Discount());
 
@@ -158,17 +172,21 @@ public static class ShopTemplates
                     Theme.Icon(ShopParts.Images, sprite: null, pictureSide),
                     Column(gap: 2, details).Flexible(),
                     Theme.Caption(ShopParts.TextLimit, 14).Wide(200).Wrapping().High(36),
-                    currency is null ? Theme.Button(ShopParts.ButtonSelect, Tone.Confirm).Saying("Free") : Price(currency))
+                    currency is null
+                        ? Theme.Button(ShopParts.ButtonSelect, Tone.Confirm).Saying("Free")
+                        : Price(currency))
                 .Padded(12).Spaced(6).Stretched(4),
             Disabled());
 
     /// <summary>Inside the card's upper corner, below the name and beside the picture, clear of the card's rim.</summary>
     private static SceneObject Discount() =>
-        Theme.Text(ShopParts.TextDiscount, 20).Tinted(Palette.Danger).Sized(96, 28).At(Alignment.UpperRight, 14, 50).Hidden();
+        Theme.Text(ShopParts.TextDiscount, 20).Tinted(Palette.Danger).Sized(96, 28).At(Alignment.UpperRight, 14, 50)
+            .Hidden();
 
     private static SceneObject Price(string currency) =>
         Theme.Button(ShopParts.ButtonSelect, currency == "ui_resource_gold" ? Tone.Gold : Tone.Confirm,
-            Theme.Text(ShopParts.TextCost, 22).With(Theme.Icon(ThemeParts.Icon, currency, 28).At(Alignment.MiddleLeft, x: -34)));
+            Theme.Text(ShopParts.TextCost, 22)
+                .With(Theme.Icon(ThemeParts.Icon, currency, 28).At(Alignment.MiddleLeft, x: -34)));
 
     /// <summary>Lies over a good that cannot be bought now.</summary>
     private static SceneObject Disabled() =>
@@ -176,8 +194,13 @@ public static class ShopTemplates
 
     private static SceneObject Resources(string name) =>
         Row(gap: 12,
-            Row(gap: 4, Theme.Icon(ThemeParts.Icon, "ui_resource_gem", 24), Theme.Text(ShopParts.TextValueGem, 18).Wide(72)).Named(ShopParts.gem),
-            Row(gap: 4, Theme.Icon(ThemeParts.Icon, "ui_resource_gold", 24), Theme.Text(ShopParts.TextValueGold, 18).Wide(72))
+            Row(gap: 4,
+                    Theme.Icon(ThemeParts.Icon, "ui_resource_gem", 24),
+                    Theme.Text(ShopParts.TextValueGem, 18).Wide(72))
+                .Named(ShopParts.gem),
+            Row(gap: 4,
+                    Theme.Icon(ThemeParts.Icon, "ui_resource_gold", 24),
+                    Theme.Text(ShopParts.TextValueGold, 18).Wide(72))
                 .Named(ShopParts.gold),
             Box(ShopParts.oil, 1, 1)).Named(name);
 
@@ -202,7 +225,8 @@ public static class ShopTemplates
                     SkinPanel().At(Alignment.MiddleCenter),
                     Box(ShopParts.rewardItemEvent, 8, 8).Hidden()),
                 Theme.Button(ShopParts.ButtonBonus, Tone.Gold).Hidden(),
-                Theme.Button(ThemeParts.ButtonClose, Tone.Confirm).ConfirmedByEnter()).Named(ShopParts.rewardBox).Padded(24, 24, 24, 32).Spaced(8),
+                Theme.Button(ThemeParts.ButtonClose, Tone.Confirm).ConfirmedByEnter())
+                .Named(ShopParts.rewardBox).Padded(24, 24, 24, 32).Spaced(8),
             SecretPanel().Hidden());
 
     /// <summary>A won bonus box, dropped into view. Only OK closes it, since the caller goes on from there.</summary>
@@ -212,7 +236,8 @@ public static class ShopTemplates
                 Theme.Heading(ShopParts.TextBoxName).High(40),
                 Box(ShopParts.Box, 200, 200),
                 Theme.Paragraph(ShopParts.Message).Wide(440).Wrapping(),
-                Theme.Button(ThemeParts.ButtonClose, Tone.Confirm).ConfirmedByEnter()).Named(ShopParts.rewardBox).Padded(24, 24, 24, 32).Spaced(12));
+                Theme.Button(ThemeParts.ButtonClose, Tone.Confirm).ConfirmedByEnter())
+                .Named(ShopParts.rewardBox).Padded(24, 24, 24, 32).Spaced(12));
 
     /// <summary>
     /// A thing's panel springs up out of the box and settles. The box's later things join it half a second in,
@@ -228,7 +253,9 @@ public static class ShopTemplates
 
     private static SceneObject ResourcePanel() =>
         Theme.Card(ShopParts.rewardItemResource,
-                Row(gap: 16, Theme.Icon(ShopParts.item, "ui_resource_gold_big", 96), Theme.Heading(ShopParts.itemCount, 40)))
+                Row(gap: 16,
+                    Theme.Icon(ShopParts.item, "ui_resource_gold_big", 96),
+                    Theme.Heading(ShopParts.itemCount, 40)))
             .With(new FadeGroup(), Springing("rewardItemResource_open"), new AnimationEvent()).Hidden();
 
     private static SceneObject PointsPanel() =>
@@ -250,7 +277,9 @@ public static class ShopTemplates
     private static SceneObject BoostPanel() =>
         Theme.Card(ShopParts.rewardItemBoost,
             Row(gap: 16, Theme.Icon(ShopParts.itemIcon, sprite: null, 96),
-                Column(gap: 4, Theme.Text(ShopParts.itemName).Wide(320), Theme.Caption(ShopParts.itemNotice).Wide(320).Hidden())))
+                Column(gap: 4,
+                    Theme.Text(ShopParts.itemName).Wide(320),
+                    Theme.Caption(ShopParts.itemNotice).Wide(320).Hidden())))
             .With(new FadeGroup(), Springing("rewardItemResource_open"), new AnimationEvent()).Hidden();
 
     private static SceneObject ExtraPanel() =>
@@ -260,7 +289,8 @@ public static class ShopTemplates
             ExtraItem("Gem", "ui_resource_gem_big")).Named(ShopParts.rewardResourceEx).Hidden();
 
     private static SceneObject ExtraItem(string name, string sprite) =>
-        Row(gap: 8, Theme.Icon(ThemeParts.Icon, sprite, 72), Theme.Heading(ShopParts.itemCount, 32)).Named(name).Hidden();
+        Row(gap: 8, Theme.Icon(ThemeParts.Icon, sprite, 72), Theme.Heading(ShopParts.itemCount, 32)).Named(name)
+            .Hidden();
 
     private static SceneObject SkinPanel() =>
         Theme.Card(ShopParts.rewardItemSkin,
@@ -279,5 +309,6 @@ public static class ShopTemplates
             Row(gap: 16,
                 Theme.Button(ShopParts.btnCancel, Tone.Danger, label: ShopParts.TextCancel),
                 Theme.Button(ShopParts.btnWatchAd, Tone.Gold, label: ShopParts.TextWatch)).Named(ShopParts.showAD),
-            Theme.Button(ShopParts.btnOK, Tone.Confirm, label: ShopParts.TextOK)).Named(ShopParts.secretBox).Padded(24, 24, 24, 32).Spaced(12);
+            Theme.Button(ShopParts.btnOK, Tone.Confirm, label: ShopParts.TextOK))
+            .Named(ShopParts.secretBox).Padded(24, 24, 24, 32).Spaced(12);
 }

@@ -24,7 +24,8 @@ public static class SkinTemplates
         Box("ItemInventorySkin", CardWidth, CardHeight,
             Theme.Clickable(Theme.Image(SkinParts.ButtonSelect, "ui_card_light")).Stretched(4).With(
                 Theme.Icon(SkinParts.Image, "icon_skin_default", 144).At(Alignment.UpperCenter, y: 14),
-                Theme.Plate("NameStrip", Palette.Ink.WithAlpha(0.8f), Theme.Text(SkinParts.TextName, 20).Stretched(8, 2, 8, 4))
+                Theme.Plate("NameStrip", Palette.Ink.WithAlpha(0.8f),
+                    Theme.Text(SkinParts.TextName, 20).Stretched(8, 2, 8, 4))
                     .High(NameStripHeight).Docked(Edge.Bottom, margin: 8, ends: 8),
                 Theme.Image(SkinParts.ImageDisabled, "ui_round").Tinted(Palette.Ink.WithAlpha(0.55f))
                     .Stretched(5, 5, 5, NameStripHeight + 12)
@@ -56,6 +57,7 @@ public static class SkinTemplates
                             .With(Box(SkinParts.Images, 72, 72).At(Alignment.MiddleCenter)),
                         Column(gap: 2,
                             Theme.Text(SkinParts.TextName, 20).Aligned(Alignment.MiddleLeft).Wide(212).High(30),
-                            Theme.Caption(SkinParts.TextCategory, 16).Aligned(Alignment.MiddleLeft).Wide(212).High(24))))
+                            Theme.Caption(SkinParts.TextCategory, 16).Aligned(Alignment.MiddleLeft).Wide(212)
+                                .High(24))))
                 .Padded(8).Stretched(4));
 }

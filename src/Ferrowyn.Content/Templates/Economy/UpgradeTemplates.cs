@@ -19,7 +19,8 @@ public static class UpgradeTemplates
             Theme.Title(UpgradeParts.TextTitle),
             Theme.Paragraph(UpgradeParts.TextDescription, 20).High(28),
             Theme.RowList(UpgradeParts.ScrollRectCategory, UpgradeParts.ScrollPanelCategory).High(TabHeight),
-            Theme.Well("Shelf", Theme.RowList(UpgradeParts.ScrollRect, UpgradeParts.ScrollPanel).Flexible()).Padded(8).Flexible());
+            Theme.Well("Shelf", Theme.RowList(UpgradeParts.ScrollRect, UpgradeParts.ScrollPanel).Flexible()).Padded(8)
+                .Flexible());
 
     public static SceneObject UpgradePackage() =>
         Box("UpgradePackage", RowSide, RowSide + GaugeHeight,
@@ -58,7 +59,8 @@ public static class UpgradeTemplates
                     .Wide(380),
                 Column(gap: 4,
                         Theme.Text(UpgradeParts.TextProgressCount, 18).High(24),
-                        Theme.Gauge(UpgradeParts.Progress, Palette.Confirm, bar: UpgradeParts.Progress).With(Theme.Text(ThemeParts.Text, 16).Stretched()),
+                        Theme.Gauge(UpgradeParts.Progress, Palette.Confirm, bar: UpgradeParts.Progress)
+                            .With(Theme.Text(ThemeParts.Text, 16).Stretched()),
                         Row(gap: 8,
                             Theme.Button(UpgradeParts.ButtonComplete, Tone.Gold,
                                     Theme.Text(ThemeParts.Text, 18), Theme.Icon("ImageCost", "ui_resource_gem", 26),

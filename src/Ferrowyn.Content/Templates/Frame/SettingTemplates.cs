@@ -29,12 +29,15 @@ public static class SettingTemplates
                             Choice(SettingParts.Language, SettingParts.DropdownLanguage),
                             Choice(SettingParts.Quality, SettingParts.DropdownQuality),
                             Theme.Well("Switches",
-                                    Toggle(SettingParts.ToggleMagnifier), Toggle(SettingParts.ToggleMusic), Toggle(SettingParts.ToggleSound))
+                                    Toggle(SettingParts.ToggleMagnifier),
+                                    Toggle(SettingParts.ToggleMusic),
+                                    Toggle(SettingParts.ToggleSound))
                                 .Padded(16, 12).Aligned(Alignment.UpperLeft),
                             Theme.Card(SettingParts.GooglePlay,
                                 Row(gap: 12,
                                     Theme.Icon(ThemeParts.Icon, "ui_icon_achievements", 40),
-                                    Theme.Text(SettingParts.TextTitle, 20).Aligned(Alignment.MiddleLeft).High(40).Flexible())))
+                                    Theme.Text(SettingParts.TextTitle, 20).Aligned(Alignment.MiddleLeft).High(40)
+                                        .Flexible())))
                         .Flexible(),
                     Column(gap: 12,
                         SideButton(SettingParts.ButtonCommunity, Tone.Select),

@@ -20,7 +20,8 @@ public static class TransferTemplates
         Theme.Modal<DialogTransferAccount>(
             Theme.Window(AccountWidth,
                 Theme.Icon(ThemeParts.Icon, "ui_icon_warning", 72),
-                Theme.Paragraph(TransferParts.TextMessage, 26).Wrapping().Aligned(Alignment.MiddleCenter).AtLeast(height: 72),
+                Theme.Paragraph(TransferParts.TextMessage, 26).Wrapping().Aligned(Alignment.MiddleCenter)
+                    .AtLeast(height: 72),
                 Theme.Well("Details",
                         Theme.Text(TransferParts.TextTransferCode, 28).Rich(),
                         Theme.Text(TransferParts.TextTransferRemainingTime, 22).Tinted(Palette.Gold).High(30),
@@ -41,7 +42,8 @@ public static class TransferTemplates
         Theme.Modal<DialogTransferInformation>(
             Theme.Window(InformationWidth,
                 Theme.Icon(ThemeParts.Icon, "ui_icon_warning", 72),
-                Theme.Paragraph(TransferParts.TextMessage, 26).Wrapping().Aligned(Alignment.MiddleCenter).AtLeast(height: 72),
+                Theme.Paragraph(TransferParts.TextMessage, 26).Wrapping().Aligned(Alignment.MiddleCenter)
+                    .AtLeast(height: 72),
                 Theme.Button(TransferParts.ButtonNext, Tone.Gold).Wide(256)));
 
     private static SceneObject LinkButton(string name) =>

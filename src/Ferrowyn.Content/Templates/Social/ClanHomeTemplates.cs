@@ -26,7 +26,8 @@ public static class ClanHomeTemplates
         Theme.Popup<DialogClanTimeline>(HomeWidth, TallWindow,
             Theme.Title(ClanHomeParts.TextClanName),
             Row(gap: 16,
-                Theme.Paragraph(ClanHomeParts.TextDescription, 20).Wrapping().Aligned(Alignment.MiddleLeft).High(72).Flexible(),
+                Theme.Paragraph(ClanHomeParts.TextDescription, 20).Wrapping().Aligned(Alignment.MiddleLeft).High(72)
+                    .Flexible(),
                 Column(gap: 2,
                         Theme.Button(ClanHomeParts.ButtonMatchStatus, Tone.Select).Sized(232, 52).FontSize(20),
                         Theme.Caption(ClanHomeParts.TextTimeRemained, 18).High(22))
@@ -53,11 +54,13 @@ public static class ClanHomeTemplates
                             Row(gap: 12,
                                 Theme.Clickable(Row(gap: 8,
                                         Theme.Icon(ThemeParts.Icon, "ui_icon_friends", 36),
-                                        Theme.Text(ClanHomeParts.TextUserName, 22).Aligned(Alignment.MiddleLeft).Wide(360))
+                                        Theme.Text(ClanHomeParts.TextUserName, 22).Aligned(Alignment.MiddleLeft)
+                                            .Wide(360))
                                     .Named(ClanHomeParts.ButtonUser).High(Theme.ControlSize)),
                                 Spacer(),
                                 Theme.Caption(ClanHomeParts.TextTime, 18).Aligned(Alignment.MiddleRight).Wide(200)),
-                            Theme.Paragraph(ClanHomeParts.TextMessage, 20).Wrapping().Aligned(Alignment.UpperLeft).High(60))
+                            Theme.Paragraph(ClanHomeParts.TextMessage, 20).Wrapping().Aligned(Alignment.UpperLeft)
+                                .High(60))
                         .Flexible(),
                     Theme.BlankButton(ClanHomeParts.ButtonView, Tone.Select).Sized(80)
                         .With(Theme.Icon(ClanHomeParts.Image, null, 48).At(Alignment.MiddleCenter, y: 3)))
@@ -74,7 +77,8 @@ public static class ClanHomeTemplates
             Theme.Paragraph(ClanHomeParts.TextDescription, 18).Wrapping().Aligned(Alignment.MiddleLeft).High(48),
             Row(gap: 16,
                 Theme.Text(ClanHomeParts.TextMatchAvailable, 20).Aligned(Alignment.MiddleLeft).Flexible(),
-                Theme.Text(ClanHomeParts.TextTimeRemained, 20).Tinted(Palette.Gold).Aligned(Alignment.MiddleRight).Wide(420))
+                Theme.Text(ClanHomeParts.TextTimeRemained, 20).Tinted(Palette.Gold).Aligned(Alignment.MiddleRight)
+                    .Wide(420))
                 .High(28),
             Row(gap: 16,
                 Side(ClanHomeParts.A, Palette.Select),
@@ -85,7 +89,8 @@ public static class ClanHomeTemplates
                             Theme.Text(ClanHomeParts.TextResult, 24).Stretched(22, 10, 22, 18))
                         .At(Alignment.MiddleCenter).Hidden()),
                 Side(ClanHomeParts.B, Palette.Danger)),
-            Theme.Well("List", Theme.ColumnList(ClanHomeParts.ScrollRect, ClanHomeParts.ScrollPanel).Flexible()).Flexible());
+            Theme.Well("List", Theme.ColumnList(ClanHomeParts.ScrollRect, ClanHomeParts.ScrollPanel).Flexible())
+                .Flexible());
 
     /// <summary>One place of each roster. A half that the shorter roster leaves empty is hidden by code.</summary>
     public static SceneObject ItemClanMatch() =>
@@ -98,7 +103,8 @@ public static class ClanHomeTemplates
     public static SceneObject DialogClanMatchLog() =>
         Theme.Popup<DialogClanMatchLog>(HistoryWidth, 600,
             Theme.Title(ClanHomeParts.TextTitle),
-            Theme.Well("List", Theme.ColumnList(ClanHomeParts.ScrollRect, ClanHomeParts.ScrollPanel).Flexible()).Flexible());
+            Theme.Well("List", Theme.ColumnList(ClanHomeParts.ScrollRect, ClanHomeParts.ScrollPanel).Flexible())
+                .Flexible());
 
     /// <summary>
     /// One finished match. The result lies on a light plate, since code paints it pure blue, red or grey; the rating
@@ -107,7 +113,8 @@ public static class ClanHomeTemplates
     public static SceneObject ItemClanMatchLog() =>
         Box("ItemClanMatchLog", HistoryRowWidth, HistoryRowHeight,
             Row(gap: 16,
-                    Theme.Plate("ResultPlate", Palette.Paper, Theme.Caption(ClanHomeParts.TextResult, 24).Sized(136, 40)),
+                    Theme.Plate("ResultPlate", Palette.Paper,
+                        Theme.Caption(ClanHomeParts.TextResult, 24).Sized(136, 40)),
                     Theme.Text(ClanHomeParts.TextScore, 26).Sized(88, 40),
                     Column(gap: 2,
                             Theme.Text(ClanHomeParts.TextClanName, 22).Aligned(Alignment.MiddleLeft).High(32),
@@ -144,10 +151,12 @@ public static class ClanHomeTemplates
                     Theme.Icon(ClanHomeParts.ImageRating, null, 40),
                     Column(gap: 0,
                             Theme.Clickable(Box(ClanHomeParts.ButtonUser, 0, 30,
-                                Theme.Text(ClanHomeParts.TextUserName, 20).Aligned(Alignment.MiddleLeft).Stretched()).Filling()),
+                                Theme.Text(ClanHomeParts.TextUserName, 20).Aligned(Alignment.MiddleLeft)
+                                    .Stretched()).Filling()),
                             Row(gap: 8,
                                 Theme.Text(ClanHomeParts.TextLevel, 16).Aligned(Alignment.MiddleLeft).Wide(96),
-                                Theme.Text(ClanHomeParts.TextRating, 16).Tinted(Palette.Gold).Aligned(Alignment.MiddleLeft)
+                                Theme.Text(ClanHomeParts.TextRating, 16).Tinted(Palette.Gold)
+                                    .Aligned(Alignment.MiddleLeft)
                                     .Wide(64)))
                         .Flexible(),
                     Column(gap: 2,

@@ -30,7 +30,8 @@ public static class ClanTemplates
         Theme.Popup<DialogClanList>(ListWidth, ListHeight,
             Theme.Title(ClanParts.TextTitle),
             Row(gap: 16,
-                Theme.Paragraph(ClanParts.TextDescription, 20).Wrapping().Aligned(Alignment.MiddleLeft).High(56).Flexible(),
+                Theme.Paragraph(ClanParts.TextDescription, 20).Wrapping().Aligned(Alignment.MiddleLeft).High(56)
+                    .Flexible(),
                 Theme.IconButton(ClanParts.ButtonSearch, Tone.Neutral, "ui_icon_search", 56),
                 Theme.Button(ClanParts.ButtonCreate, Tone.Confirm,
                         Theme.Icon(ThemeParts.Icon, "ui_icon_plus", 28), Theme.Text(ThemeParts.Text, 22).Sized(120, 36))
@@ -64,7 +65,8 @@ public static class ClanTemplates
                                     .High(104)).Padded(16, 10),
                             Theme.Well("Figures",
                                 Row(gap: 12,
-                                    Figures(Theme.Caption(ClanParts.TextKeys, FiguresFontSize), Alignment.UpperLeft).Wide(196),
+                                    Figures(Theme.Caption(ClanParts.TextKeys, FiguresFontSize), Alignment.UpperLeft)
+                                        .Wide(196),
                                     Figures(Theme.Text(ClanParts.TextValues, FiguresFontSize), Alignment.UpperRight)
                                         .Flexible())).Padded(16, 12),
                             Spacer().Flexible(),
@@ -77,7 +79,8 @@ public static class ClanTemplates
                                     Theme.Button(ClanParts.ButtonLeave, Tone.Danger).Sized(128, 56))
                                 .High(56))
                         .Wide(FactsWidth).Filling(),
-                    Theme.Well("List", Theme.ColumnList("ScrollRect", ClanParts.ScrollPanel).Flexible()).Flexible().Filling())
+                    Theme.Well("List", Theme.ColumnList("ScrollRect", ClanParts.ScrollPanel).Flexible()).Flexible()
+                        .Filling())
                 .Flexible());
 
     /// <summary>
@@ -92,9 +95,11 @@ public static class ClanTemplates
                         Column(gap: 0,
                                 DarkText(ClanParts.TextUserName, 22).Aligned(Alignment.MiddleLeft).High(32),
                                 Row(gap: 12,
-                                    Theme.Caption(ClanParts.TextLevel, 16).Tinted(RoleColor).Aligned(Alignment.MiddleLeft)
+                                    Theme.Caption(ClanParts.TextLevel, 16).Tinted(RoleColor)
+                                        .Aligned(Alignment.MiddleLeft)
                                         .Sized(132, 24),
-                                    Theme.Caption(ClanParts.TextXP, 16).Tinted(Palette.Card).Aligned(Alignment.MiddleLeft)
+                                    Theme.Caption(ClanParts.TextXP, 16).Tinted(Palette.Card)
+                                        .Aligned(Alignment.MiddleLeft)
                                         .Sized(80, 24)).Aligned(Alignment.MiddleLeft))
                             .Flexible(),
                         DarkText(ClanParts.TextRating, 22).Aligned(Alignment.MiddleRight).Sized(96, 32),

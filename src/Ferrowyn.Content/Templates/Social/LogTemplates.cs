@@ -22,7 +22,8 @@ public static class LogTemplates
         Theme.Popup<DialogLog>(Width, Height,
             Theme.Title(LogParts.TextTitle),
             Row(gap: 16,
-                Theme.Scroller(LogParts.ScrollViewCategory, Row(gap: 0).Named(ThemeParts.Content)).High(TabHeight).Flexible(),
+                Theme.Scroller(LogParts.ScrollViewCategory, Row(gap: 0).Named(ThemeParts.Content)).High(TabHeight)
+                    .Flexible(),
                 Theme.Text(LogParts.TextDescription, 20).Aligned(Alignment.MiddleRight).Sized(280, TabHeight)),
             Theme.Well("List",
                     Theme.Scroller(LogParts.ScrollView, Column(gap: 0).Named(ThemeParts.Content)).Flexible(),
@@ -69,6 +70,8 @@ public static class LogTemplates
                 .With(new Picture { Sprite = Art.Sprite("ui_card") }));
 
     private static SceneObject Action(string name, Tone tone, string icon) =>
-        Theme.Button(name, tone, Theme.Icon(ThemeParts.Icon, icon, 28), Theme.Text(ThemeParts.Text, 20).Sized(ActionWidth - 56, 36))
+        Theme.Button(name, tone,
+                Theme.Icon(ThemeParts.Icon, icon, 28),
+                Theme.Text(ThemeParts.Text, 20).Sized(ActionWidth - 56, 36))
             .Sized(ActionWidth, ActionHeight);
 }

@@ -32,7 +32,8 @@ public static class MailTemplates
                     Column(gap: 4,
                             Row(gap: 12,
                                 Theme.Text(MailParts.TextSubject, 24).Aligned(Alignment.MiddleLeft).High(34).Flexible(),
-                                Theme.Caption(MailParts.TextUserName, 18).Aligned(Alignment.MiddleRight).Sized(160, 34)),
+                                Theme.Caption(MailParts.TextUserName, 18).Aligned(Alignment.MiddleRight)
+                                    .Sized(160, 34)),
                             Theme.Paragraph(MailParts.TextContent, 20).Aligned(Alignment.UpperLeft).Flexible())
                         .Flexible(),
                     Theme.Button(MailParts.ButtonOK, Tone.Confirm, MailParts.TextOK).Sized(ButtonWidth, ButtonHeight))
@@ -51,15 +52,19 @@ public static class MailTemplates
                             Row(gap: 12,
                                 Theme.Clickable(Theme.Pill(MailParts.ButtonClan, Palette.Ink,
                                         Theme.Icon("ImageClan", "ui_icon_clan", 24),
-                                        Theme.Text(MailParts.TextClanName, 22).Aligned(Alignment.MiddleLeft).AtMost(360, 34))
+                                        Theme.Text(MailParts.TextClanName, 22).Aligned(Alignment.MiddleLeft)
+                                            .AtMost(360, 34))
                                     .High(40)),
                                 Spacer().Flexible(),
-                                Theme.Caption(MailParts.TextUserName, 18).Aligned(Alignment.MiddleRight).Sized(160, 34)),
+                                Theme.Caption(MailParts.TextUserName, 18).Aligned(Alignment.MiddleRight)
+                                    .Sized(160, 34)),
                             Theme.Paragraph(MailParts.TextContent, 20).Aligned(Alignment.UpperLeft).Flexible())
                         .Flexible(),
                     Column(gap: 8,
-                        Theme.Button(MailParts.ButtonOK, Tone.Confirm, MailParts.TextOK).Sized(ButtonWidth, ButtonHeight),
-                        Theme.Button(MailParts.ButtonCancel, Tone.Danger, MailParts.TextCancel).Sized(ButtonWidth, ButtonHeight)))
+                        Theme.Button(MailParts.ButtonOK, Tone.Confirm, MailParts.TextOK)
+                            .Sized(ButtonWidth, ButtonHeight),
+                        Theme.Button(MailParts.ButtonCancel, Tone.Danger, MailParts.TextCancel)
+                            .Sized(ButtonWidth, ButtonHeight)))
                 .Padded(16, 8).Stretched(4)
                 .With(new Picture { Sprite = Art.Sprite("ui_card") }));
 }

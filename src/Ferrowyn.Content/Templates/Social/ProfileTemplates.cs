@@ -48,14 +48,16 @@ public static class ProfileTemplates
     public static SceneObject ItemFriend() =>
         Box("ItemFriend", RowWidth, RowHeight,
             Row(gap: 16,
-                    Theme.Button(ProfileParts.ButtonUser, Tone.Select, Theme.Icon(ProfileParts.ImageUser, "ui_icon_profile", 48))
+                    Theme.Button(ProfileParts.ButtonUser, Tone.Select,
+                        Theme.Icon(ProfileParts.ImageUser, "ui_icon_profile", 48))
                         .Sized(80, 72),
                     Column(gap: 2,
                             Theme.Text(ProfileParts.TextUserName, 24).Aligned(Alignment.MiddleLeft).High(34),
                             Theme.Caption(ProfileParts.TextXP, 18).Aligned(Alignment.MiddleLeft).High(26))
                         .Flexible(),
                     Theme.Icon(ProfileParts.ImageRating, "icon_fieldGrade_copper3", 56),
-                    Theme.Text(ProfileParts.TextRating, 24).Tinted(Palette.Gold).Aligned(Alignment.MiddleRight).Sized(120, 40))
+                    Theme.Text(ProfileParts.TextRating, 24).Tinted(Palette.Gold).Aligned(Alignment.MiddleRight)
+                        .Sized(120, 40))
                 .Padded(16, 0).Stretched(4)
                 .With(new Picture { Sprite = Art.Sprite("ui_card") }));
 
@@ -73,42 +75,50 @@ public static class ProfileTemplates
                         Row(gap: 12,
                             Theme.Heading(ProfileParts.TextName, 32).Aligned(Alignment.MiddleLeft).High(44).Flexible(),
                             Theme.BlankButton(ProfileParts.ButtonBookmark, Tone.Neutral).Sized(ToolHeight)
-                                .With(Theme.Icon(ProfileParts.Image, "ui_icon_follow_off", 36).At(Alignment.MiddleCenter, y: 3))
+                                .With(Theme.Icon(ProfileParts.Image, "ui_icon_follow_off", 36)
+                                    .At(Alignment.MiddleCenter, y: 3))
                                 .With(new ImageRefs
                                 {
                                     images = [Art.Sprite("ui_icon_follow_on"), Art.Sprite("ui_icon_follow_off")],
                                 })),
                         Row(gap: 12,
-                            Theme.Caption(ProfileParts.TextUID, 18).Tinted(Palette.Steel).Aligned(Alignment.MiddleLeft).High(ToolHeight)
+                            Theme.Caption(ProfileParts.TextUID, 18).Tinted(Palette.Steel).Aligned(Alignment.MiddleLeft)
+                                .High(ToolHeight)
                                 .Flexible(),
                             Theme.IconButton(ProfileParts.ButtonSearch, Tone.Select, "ui_icon_search", ToolHeight)),
                         Theme.Card("Figures",
                                 Row(gap: 12,
                                     Theme.Icon("IconLevel", "ui_level_star", 32),
-                                    Theme.Text(ProfileParts.TextLevel, 24).Aligned(Alignment.MiddleLeft).High(36).Flexible()),
+                                    Theme.Text(ProfileParts.TextLevel, 24).Aligned(Alignment.MiddleLeft).High(36)
+                                        .Flexible()),
                                 Row(gap: 12,
                                     Theme.Icon(ProfileParts.ImageRating, "icon_fieldGrade_copper3", 40),
-                                    Theme.Text(ProfileParts.TextRating, 22).Tinted(Palette.Gold).Aligned(Alignment.MiddleLeft)
+                                    Theme.Text(ProfileParts.TextRating, 22).Tinted(Palette.Gold)
+                                        .Aligned(Alignment.MiddleLeft)
                                         .High(40).Flexible()))
                             .Padded(12, 8).Spaced(6),
                         Row(gap: 12,
                             Theme.Button(ProfileParts.ButtonClan, Tone.Neutral,
                                     Theme.Icon(ThemeParts.Icon, "ui_icon_clan", 36),
-                                    Theme.Text(ProfileParts.TextClanName, 22).Aligned(Alignment.MiddleLeft).High(40).Flexible())
+                                    Theme.Text(ProfileParts.TextClanName, 22).Aligned(Alignment.MiddleLeft).High(40)
+                                        .Flexible())
                                 .High(ActionHeight).Flexible(),
                             Theme.Button(ProfileParts.ButtonInvite, Tone.Confirm).Sized(200, ActionHeight))
                             .Aligned(Alignment.MiddleLeft))
                     .Flexible()),
             Row(gap: 16,
                 Theme.Button(ProfileParts.ButtonMarket, Tone.Select,
-                    Theme.Icon(ThemeParts.Icon, "ui_icon_market", 36), Theme.Text(ThemeParts.Text, 22).Saying("Blueprints").Wrapping().Sized(140, 40))
+                    Theme.Icon(ThemeParts.Icon, "ui_icon_market", 36),
+                    Theme.Text(ThemeParts.Text, 22).Saying("Blueprints").Wrapping().Sized(140, 40))
                     .Sized(ActionWidth, ActionHeight),
                 Theme.Button(ProfileParts.ButtonLog, Tone.Neutral,
-                    Theme.Icon(ThemeParts.Icon, "ui_icon_log", 36), Theme.Text(ThemeParts.Text, 22).Saying("Battle Log").Wrapping().Sized(140, 40))
+                    Theme.Icon(ThemeParts.Icon, "ui_icon_log", 36),
+                    Theme.Text(ThemeParts.Text, 22).Saying("Battle Log").Wrapping().Sized(140, 40))
                     .Sized(ActionWidth, ActionHeight),
                 Theme.Button(ProfileParts.ButtonVisit, Tone.Neutral).Wide(ActionWidth).Hidden(),
                 Theme.Button(ProfileParts.ButtonFriendlyBattle, Tone.Gold,
-                    Theme.Icon(ThemeParts.Icon, "ui_icon_match", 36), Theme.Text(ThemeParts.Text, 22).Wrapping().Sized(140, 40))
+                    Theme.Icon(ThemeParts.Icon, "ui_icon_match", 36),
+                    Theme.Text(ThemeParts.Text, 22).Wrapping().Sized(140, 40))
                     .Sized(ActionWidth, ActionHeight)));
 
     /// <summary>A tab, whose picture pair is [selected, unselected].</summary>

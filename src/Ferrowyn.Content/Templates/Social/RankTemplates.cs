@@ -54,7 +54,8 @@ public static class RankTemplates
                     Theme.Icon(RankParts.ImageRating, sprite: null, 56),
                     Column(gap: 0,
                             DarkText(RankParts.TextUserName, 24).Aligned(Alignment.MiddleLeft).High(32),
-                            Theme.Caption(RankParts.TextXP, 18).Tinted(Palette.Card).Aligned(Alignment.MiddleLeft).High(24))
+                            Theme.Caption(RankParts.TextXP, 18).Tinted(Palette.Card).Aligned(Alignment.MiddleLeft)
+                                .High(24))
                         .Flexible(),
                     DarkText(RankParts.TextRating, 26).Aligned(Alignment.MiddleRight).Sized(RatingWidth, 40),
                     Theme.IconButton(RankParts.ButtonUser, Tone.Select, "ui_icon_friends", Theme.ControlSize + 8))
@@ -91,7 +92,8 @@ public static class RankTemplates
                         Theme.Text(RankParts.TextName, 26).Aligned(Alignment.MiddleLeft).Sized(280, 34),
                         Row(gap: 8,
                             Theme.Pill("Level", Palette.Select,
-                                Theme.Text("LabelLevel", 18).Saying("Lv."), Theme.Text(RankParts.TextLevel, 20).Wide(40))
+                                Theme.Text("LabelLevel", 18).Saying("Lv."),
+                                Theme.Text(RankParts.TextLevel, 20).Wide(40))
                                 .High(32).Padded(12, 0, 12, 2),
                             Theme.Icon("IconRating", "ui_icon_rank", 28),
                             Theme.Text(RankParts.TextRating, 22).Tinted(Palette.Gold).Aligned(Alignment.MiddleLeft)
@@ -116,7 +118,8 @@ public static class RankTemplates
             .With(
                 Theme.Icon(RankParts.ImageIcon, sprite: null, LeagueIconSide).At(Alignment.UpperCenter, y: -52),
                 Theme.Text(RankParts.TextTitle, 16).Sized(BarLabelWidth, 24).At(Alignment.LowerCenter, y: 34),
-                Theme.Text(RankParts.TextRank, 18).Tinted(Palette.Paper).Sized(BarLabelWidth, 26).At(Alignment.LowerCenter, y: 8));
+                Theme.Text(RankParts.TextRank, 18).Tinted(Palette.Paper).Sized(BarLabelWidth, 26)
+                    .At(Alignment.LowerCenter, y: 8));
 
     /// <summary>The five boxes at the left, and the league whose they are in the room beside the fifth.</summary>
     public static SceneObject DialogRewardInfo() =>

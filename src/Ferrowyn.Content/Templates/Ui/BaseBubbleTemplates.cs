@@ -27,12 +27,14 @@ public static class BaseBubbleTemplates
                 .At(Alignment.MiddleCenter)
                 .With(
                     Theme.Icon(BaseBubbleParts.ImageResource, sprite: null, IconSize),
-                    Theme.Caption(BaseBubbleParts.TextCount, 30).Tinted(Palette.Gold).High(48).AtMost(width: CountWidth)));
+                    Theme.Caption(BaseBubbleParts.TextCount, 30).Tinted(Palette.Gold).High(48)
+                        .AtMost(width: CountWidth)));
 
     /// <summary>Offers something for an advert; "TimerBubble" under it counts down until the next one.</summary>
     public static SceneObject ResourceBubbleAd() =>
         Tapped("ResourceBubbleAd", new ResourceBubble(),
-            Theme.Image(BaseBubbleParts.ImageBubble, "ui_bubble").Sized(BubbleWidth, BubbleHeight).At(Alignment.MiddleCenter).With(
+            Theme.Image(BaseBubbleParts.ImageBubble, "ui_bubble").Sized(BubbleWidth, BubbleHeight)
+                .At(Alignment.MiddleCenter).With(
                 Theme.Icon(BaseBubbleParts.ImageResource, sprite: null, AdIconSize).At(Alignment.MiddleCenter, y: 6),
                 Theme.Icon(BaseBubbleParts.ImageResourceEx, "ui_icon_advert", 44).At(Alignment.UpperRight, 4, 4),
                 Theme.Text(BaseBubbleParts.TextFree, 18).Sized(BubbleWidth - 24, 28).At(Alignment.LowerCenter, y: 8)),

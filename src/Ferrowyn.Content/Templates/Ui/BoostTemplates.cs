@@ -40,7 +40,8 @@ public static class BoostTemplates
                 Theme.Icon(ThemeParts.Icon, icon, 44),
                 Column(gap: 0,
                         Theme.Caption(ThemeParts.Text, 16).Aligned(Alignment.MiddleLeft).High(22),
-                        Theme.Text(BoostParts.TextLeftTime, 18).Tinted(Palette.Gold).Aligned(Alignment.MiddleLeft).High(24))
+                        Theme.Text(BoostParts.TextLeftTime, 18).Tinted(Palette.Gold).Aligned(Alignment.MiddleLeft)
+                            .High(24))
                     .Flexible())
             .Sized(RowWidth, RowHeight).Hidden();
 

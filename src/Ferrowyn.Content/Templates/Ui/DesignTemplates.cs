@@ -58,7 +58,8 @@ public static class DesignTemplates
         // Room for two short lines: many languages name a strength in two words.
         const float titleWidth = 112f;
         return Box("TankStatPackage", StatWidth, StatHeight,
-                Theme.Text(DesignParts.TextTitle, 16).Aligned(Alignment.MiddleLeft).Wrapping().Sized(titleWidth, StatHeight)
+                Theme.Text(DesignParts.TextTitle, 16).Aligned(Alignment.MiddleLeft).Wrapping()
+                    .Sized(titleWidth, StatHeight)
                     .At(Alignment.MiddleLeft),
                 Theme.Image(ThemeParts.Bar, "ui_gauge_track").Sized(StatWidth - titleWidth, StatHeight - 8)
                     .At(Alignment.MiddleRight).With(
@@ -177,7 +178,8 @@ public static class DesignTemplates
     private static SceneObject SubMenu() =>
         Theme.Plate(DesignParts.SubMenu, Palette.Panel.WithAlpha(0.92f),
                 Row(gap: ToolGap,
-                    Tool(DesignParts.ButtonFlip, "ui_icon_flip", Tone.Neutral, "17", "Tooltip:ButtonFlip", Tooltip.Type.Red),
+                    Tool(DesignParts.ButtonFlip, "ui_icon_flip", Tone.Neutral, "17", "Tooltip:ButtonFlip",
+                        Tooltip.Type.Red),
                     Tool(DesignParts.ButtonTopMost, "ui_icon_top_most", Tone.Neutral, "18", "Tooltip:ButtonTopMost",
                         Tooltip.Type.Red),
                     ChannelButton("ButtonChannel0", ToolSize)
@@ -186,7 +188,8 @@ public static class DesignTemplates
                     ChannelButton("ButtonChannel2", ToolSize).Hidden(),
                     Theme.Slider(DesignParts.SliderParameter).Wide(208)
                         .With(Hint("21", Tooltip.Type.Red, "Tooltip:SliderParameter")),
-                    Tool(DesignParts.ButtonTrash, "ui_icon_trash", Tone.Danger, "19", "Tooltip:ButtonTrash", Tooltip.Type.Red)
+                    Tool(DesignParts.ButtonTrash, "ui_icon_trash", Tone.Danger, "19", "Tooltip:ButtonTrash",
+                        Tooltip.Type.Red)
                         .With(new ClickKeys(new KeyStroke(Key.Delete)))))
             .Padded(8);
 

@@ -103,11 +103,14 @@ public static class FortressTemplates
 
     /// <summary>Code keeps it above the current hangar's button, at which it points.</summary>
     private static SceneObject Defense() =>
-        Theme.Button(FortressParts.ButtonDefense, Tone.Confirm, Theme.Icon(ThemeParts.Icon, "ui_icon_defense", 28), Theme.Text(ThemeParts.Text, 18))
+        Theme.Button(FortressParts.ButtonDefense, Tone.Confirm,
+                Theme.Icon(ThemeParts.Icon, "ui_icon_defense", 28),
+                Theme.Text(ThemeParts.Text, 18))
             .Sized(272, 48).With(Theme.Image("Pointer", "ui_pointer_down").At(Alignment.LowerCenter, y: -14));
 
     private static SceneObject Campaign() =>
-        Theme.BlankButton(FortressParts.ButtonMap, Tone.Select).Sized(136, DockHeight).With(Emblem("ui_icon_campaign"), Legend());
+        Theme.BlankButton(FortressParts.ButtonMap, Tone.Select).Sized(136, DockHeight)
+            .With(Emblem("ui_icon_campaign"), Legend());
 
     private static SceneObject Match() =>
         Theme.BlankButton(FortressParts.ButtonMatch, Tone.Gold).Sized(216, DockHeight).With(
@@ -130,9 +133,11 @@ public static class FortressTemplates
             Caption(FortressParts.progress),
             Caption(FortressParts.complete, "ui_icon_check"),
             Theme.Clickable(Theme.Icon(FortressParts.icon, "ui_shop_box_u1", BoxIconSize)).At(Alignment.MiddleCenter)
-                .With(Theme.IconButton(FortressParts.info, Tone.Select, "ui_icon_info", 44).At(Alignment.UpperRight, -36, 8)),
+                .With(Theme.IconButton(FortressParts.info, Tone.Select, "ui_icon_info", 44)
+                    .At(Alignment.UpperRight, -36, 8)),
             // Large enough for the call to open in two lines, as most languages need.
-            Theme.Clickable(Theme.Image(FortressParts.speechBalloon, "ui_speech_balloon")).Sized(BalloonWidth, BalloonHeight)
+            Theme.Clickable(Theme.Image(FortressParts.speechBalloon, "ui_speech_balloon"))
+                .Sized(BalloonWidth, BalloonHeight)
                 .At(Alignment.UpperCenter, y: -60)
                 .With(Theme.Caption(ThemeParts.Text, 16).Tinted(Palette.Ink).Wrapping().Stretched(6, 4, 6, 14)));
 
@@ -154,5 +159,6 @@ public static class FortressTemplates
     private static SceneObject Emblem(string sprite) =>
         Theme.Icon(ThemeParts.Icon, sprite, 64).At(Alignment.UpperCenter, y: -12);
 
-    private static SceneObject Legend() => Theme.Text(ThemeParts.Text, 20).High(28).Docked(Edge.Bottom, margin: 10, ends: 8);
+    private static SceneObject Legend() =>
+        Theme.Text(ThemeParts.Text, 20).High(28).Docked(Edge.Bottom, margin: 10, ends: 8);
 }

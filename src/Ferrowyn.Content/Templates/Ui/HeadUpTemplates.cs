@@ -29,7 +29,8 @@ public static class HeadUpTemplates
     private static SceneObject Player() =>
         Box(HeadUpParts.ButtonUser, 304, 88,
             Theme.Image("Plate", "ui_card").Stretched(40, 8, 0, 4),
-            Theme.Text(HeadUpParts.TextUserName).Aligned(Alignment.MiddleLeft).Sized(196, 32).At(Alignment.UpperLeft, 96, 12),
+            Theme.Text(HeadUpParts.TextUserName).Aligned(Alignment.MiddleLeft).Sized(196, 32)
+                .At(Alignment.UpperLeft, 96, 12),
             Theme.Gauge("Experience", Palette.Select).Sized(184, 28).At(Alignment.LowerRight, 12, 16)
                 .With(Theme.Text(HeadUpParts.TextXP, 16).Stretched(20, 0, 8, 2))
                 .With(Theme.Icon(HeadUpParts.ImageXP, "ui_icon_exp").At(Alignment.MiddleLeft, x: -16, y: 1)),

@@ -9,7 +9,8 @@ public static class HelpTemplates
     {
         var help = Theme.Popup<DialogHelp>(width: 960,
             Theme.Title("TextTitle").Saying("Help"),
-            Row(gap: 24, Lines(HelpParts.ContentBlue), Lines(HelpParts.ContentRed)).Aligned(Alignment.UpperCenter).Padded(8, 0, 8, 8));
+            Row(gap: 24, Lines(HelpParts.ContentBlue), Lines(HelpParts.ContentRed)).Aligned(Alignment.UpperCenter)
+                .Padded(8, 0, 8, 8));
 
         help.Part("Shade").Tinted(Palette.Shade.WithAlpha(0.4f));
         help.Part<Button>(ThemeParts.ButtonClose).Clicked += help.Require<Dialog>().Hide;

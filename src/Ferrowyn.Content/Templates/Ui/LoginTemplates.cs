@@ -10,7 +10,8 @@ public static class LoginTemplates
         Layer("LayoutLogin",
             TitleScenery.Build(),
             Logo(LoginParts.ImageTitle, "title_logo", y: 218, glints: [new(300, 84), new(-148, -16), new(44, 100)]),
-            Logo(LoginParts.ImageTitleKorean, "title_logo_korean", y: 214, glints: [new(226, 113), new(-65, -18), new(49, 121)])
+            Logo(LoginParts.ImageTitleKorean, "title_logo_korean", y: 214,
+                glints: [new(226, 113), new(-65, -18), new(49, 121)])
                 .Hidden(),
             Theme.Heading(LoginParts.TextTitle, 36).Sized(400, 48).At(Alignment.MiddleCenter, y: 56).Hidden(),
             MessageOverBar().At(Alignment.LowerCenter, y: 112),

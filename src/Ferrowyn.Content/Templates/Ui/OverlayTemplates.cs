@@ -16,7 +16,8 @@ public static class OverlayTemplates
 
     public static SceneObject DialogFindMatch() =>
         Curtain().With(
-            Theme.Paragraph(OverlayParts.TextTips, 22).Tinted(Palette.Steel).Sized(880, 88).At(Alignment.LowerCenter, y: 152),
+            Theme.Paragraph(OverlayParts.TextTips, 22).Tinted(Palette.Steel).Sized(880, 88)
+                .At(Alignment.LowerCenter, y: 152),
             Theme.Button(OverlayParts.ButtonCancel, Tone.Danger).Saying("Cancel").At(Alignment.LowerCenter, y: 72));
 
     public static SceneObject DialogBlock() =>
@@ -25,11 +26,14 @@ public static class OverlayTemplates
                 Theme.Icon(ThemeParts.Icon, "ui_spinner", 72).Turning(seconds: 8, clockwise: false),
                 Theme.Paragraph(OverlayParts.TextMessage).Flexible()).Padded(40));
 
-    public static SceneObject UIBlocker() => Theme.Sheet<UIBlocker>(Theme.Image(OverlayParts.ImageSpinner, "ui_spinner"));
+    public static SceneObject UIBlocker() =>
+        Theme.Sheet<UIBlocker>(Theme.Image(OverlayParts.ImageSpinner, "ui_spinner"));
 
     public static SceneObject UIBlockerSkippable() =>
         Theme.Sheet<UIBlockerSkippable>(
-            Theme.Button(OverlayParts.ButtonSkip, Tone.Neutral, Theme.Text(ThemeParts.Text, 24), Theme.Icon(ThemeParts.Icon, "ui_icon_skip"))
+            Theme.Button(OverlayParts.ButtonSkip, Tone.Neutral,
+                    Theme.Text(ThemeParts.Text, 24),
+                    Theme.Icon(ThemeParts.Icon, "ui_icon_skip"))
                 .Wide(176).At(Alignment.LowerRight, 24, 24));
 
     public static SceneObject Toast()
@@ -48,14 +52,18 @@ public static class OverlayTemplates
     public static SceneObject ConnectionWarning()
     {
         var blinking = new MotionClip("blink").Looping().Alpha((0f, 1f), (0.6f, 0.35f), (1.2f, 1f));
-        var icon = Theme.Icon(ThemeParts.Icon, "ui_icon_connection").With(new Animator(blinking) { UsesRealTime = true });
-        return Theme.Pill("ConnectionWarning", Palette.Panel, icon, Theme.Text(ThemeParts.Text, 20).Tinted(Palette.Gold))
+        var icon = Theme.Icon(ThemeParts.Icon, "ui_icon_connection")
+            .With(new Animator(blinking) { UsesRealTime = true });
+        return Theme.Pill("ConnectionWarning", Palette.Panel, icon,
+            Theme.Text(ThemeParts.Text, 20).Tinted(Palette.Gold))
             .Touchable(false).At(Alignment.UpperCenter, y: 16);
     }
 
     /// <summary>Below the connection warning, which may show at the same time.</summary>
     public static SceneObject MaintenanceNotification() =>
-        Theme.Button("MaintenanceNotification", Tone.Danger, Theme.Icon(ThemeParts.Icon, "ui_icon_warning"), Theme.Text(ThemeParts.Text))
+        Theme.Button("MaintenanceNotification", Tone.Danger,
+                Theme.Icon(ThemeParts.Icon, "ui_icon_warning"),
+                Theme.Text(ThemeParts.Text))
             .With(new MaintenanceNotification()).At(Alignment.UpperCenter, y: 72);
 
     public static SceneObject LayoutDev() =>
@@ -102,7 +110,8 @@ public static class OverlayTemplates
         Layer("Curtain",
                 Blueprint(OverlayParts.Background),
                 Theme.Image(OverlayParts.ImageSpinner, "ui_spinner").At(Alignment.MiddleCenter, y: 56),
-                Theme.Heading(OverlayParts.TextMessage, 32).Wrapping().Sized(1040, 88).At(Alignment.MiddleCenter, y: -52),
+                Theme.Heading(OverlayParts.TextMessage, 32).Wrapping().Sized(1040, 88)
+                    .At(Alignment.MiddleCenter, y: -52),
                 Theme.Heading(OverlayParts.TextCountdown, 48).Tinted(Palette.Gold).At(Alignment.MiddleCenter, y: 160))
             .With(new DialogWaiting());
 

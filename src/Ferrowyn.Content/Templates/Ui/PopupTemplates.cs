@@ -11,7 +11,8 @@ public static class PopupTemplates
         Theme.Popup<DialogMessage>(
             Theme.Window(Width,
                 Theme.Title(PopupParts.TextTitle),
-                Message(PopupParts.TextMessage, Theme.Caption(PopupParts.TextSystemMessage).Wrapping().AtMost(height: 160).Hidden())
+                Message(PopupParts.TextMessage,
+                    Theme.Caption(PopupParts.TextSystemMessage).Wrapping().AtMost(height: 160).Hidden())
                     .Named(PopupParts.ImageGroup)
                     .With(new Button { Looks = ControlLooks.Unchanging }),
                 ButtonOK()).Named(PopupParts.DialogMessage));
@@ -21,7 +22,8 @@ public static class PopupTemplates
             Theme.Title(PopupParts.TextTitle),
             Message(PopupParts.TextMessage),
             Row(gap: 24,
-                Theme.Button(PopupParts.ButtonCancel, Tone.Neutral, label: PopupParts.TextCancel).Sounding(sounds => sounds.PlayCancel()),
+                Theme.Button(PopupParts.ButtonCancel, Tone.Neutral, label: PopupParts.TextCancel)
+                    .Sounding(sounds => sounds.PlayCancel()),
                 Theme.Button(PopupParts.ButtonOK, Tone.Confirm, label: PopupParts.TextOK).ConfirmedByEnter()));
 
     public static SceneObject DialogInput() =>
@@ -38,7 +40,9 @@ public static class PopupTemplates
         Theme.Popup<DialogCost>(Width,
             Theme.Title(PopupParts.TextTitle),
             Message(PopupParts.TextDescription,
-                Row(gap: 12, Theme.Icon(PopupParts.ImageCost, sprite: null, 56), Theme.Heading(PopupParts.TextCost, 40))).Spaced(12),
+                Row(gap: 12,
+                    Theme.Icon(PopupParts.ImageCost, sprite: null, 56),
+                    Theme.Heading(PopupParts.TextCost, 40))).Spaced(12),
             ButtonOK());
 
     public static SceneObject DialogInformation() =>
@@ -47,7 +51,8 @@ public static class PopupTemplates
             Theme.Paragraph(PopupParts.TextMessage).AtMost(height: 96),
             Theme.Well("Information",
                 Theme.Scroller("ScrollRect",
-                    Column(gap: 0, Theme.Paragraph(PopupParts.TextInformation, 18).Aligned(Alignment.UpperLeft)).Padded(16, 8))
+                    Column(gap: 0, Theme.Paragraph(PopupParts.TextInformation, 18).Aligned(Alignment.UpperLeft))
+                        .Padded(16, 8))
                     .Flexible()).Flexible(),
             ButtonOK());
 
@@ -57,7 +62,9 @@ public static class PopupTemplates
 
     public static SceneObject DialogUnlock() =>
         Celebration<DialogUnlock>(Palette.Gold,
-            Box("Prize", 256, 256, Box(PopupParts.ImagesRoot, 256, 256), Theme.Icon(PopupParts.ImageItem, sprite: null, 184)));
+            Box("Prize", 256, 256,
+                Box(PopupParts.ImagesRoot, 256, 256),
+                Theme.Icon(PopupParts.ImageItem, sprite: null, 184)));
 
     /// <summary>A prize that bursts in before turning rays, above a message.</summary>
     internal static SceneObject Celebration<T>(Color rays, SceneObject prize)

@@ -29,7 +29,8 @@ public static class WidgetTemplates
             .On(WidgetParts.Panel).Scale((0f, 0.8f), (0.18f, 1f, Ease.OutBack));
 
         return Element("TouchTooltip", new FadeGroup(), new Animator(popping), new TouchTooltip()).With(
-            Theme.Image(WidgetParts.Panel, "ui_bubble").Sized(160, 52).With(Theme.Text(ThemeParts.Text).Stretched(16, 2, 16, 4)));
+            Theme.Image(WidgetParts.Panel, "ui_bubble").Sized(160, 52)
+                .With(Theme.Text(ThemeParts.Text).Stretched(16, 2, 16, 4)));
     }
 
     /// <summary>A soldier's words, which the bubble keeps above him.</summary>
@@ -50,7 +51,8 @@ public static class WidgetTemplates
     public static SceneObject Console() =>
         Theme.Well("Console",
                 Theme.Scroller(WidgetParts.ScrollRect,
-                    Column(gap: 0, Theme.Paragraph(WidgetParts.TextConsole, 16).Rich().Aligned(Alignment.UpperLeft)).Padded(8))
+                    Column(gap: 0, Theme.Paragraph(WidgetParts.TextConsole, 16).Rich().Aligned(Alignment.UpperLeft))
+                        .Padded(8))
                     .Flexible())
             .Sized(880, 320).At(Alignment.LowerLeft, 16, 16)
             .With(new Console());

@@ -35,7 +35,8 @@ public sealed class DialogBlockDetail : Dialog
             panel.Disable();
 
         foreach (var mark in (ReadOnlySpan<string>)
-                 [InventoryParts.ImageLevel, InventoryParts.TextLevelHint, InventoryParts.TextPointHint, InventoryParts.DeployPoint])
+                 [InventoryParts.ImageLevel, InventoryParts.TextLevelHint, InventoryParts.TextPointHint,
+                  InventoryParts.DeployPoint])
             Object.Part(mark).Active = info is not null;
 
         if (Packages.Instance.Get(classID) is { } package)

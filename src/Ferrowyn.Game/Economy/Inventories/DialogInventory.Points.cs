@@ -36,7 +36,8 @@ public sealed partial class DialogInventory
 
         if (selectedCategory == UnsortedCategory)
         {
-            Util.UI.SetText(Object, InventoryParts.TextMessage, L.Get("Ready-made groups of blocks. Drag one onto your design to buy it."));
+            Util.UI.SetText(Object, InventoryParts.TextMessage,
+                L.Get("Ready-made groups of blocks. Drag one onto your design to buy it."));
             return;
         }
 

@@ -69,7 +69,8 @@ public sealed partial class DialogInventory
         // The tutorial may have left a pooled row locked.
         Util.UI.MakeButtonEnabled(row.GetAllInSubtree<Button>(includeInactive: true));
         Util.UI.SetText(row, InventoryParts.TextName, Block.GetClassName(classID));
-        Util.UI.SetButtonListener(row, InventoryParts.ButtonSelect, () => UI.Instance.dialogBlockDetail.Show(classID, row));
+        Util.UI.SetButtonListener(
+            row, InventoryParts.ButtonSelect, () => UI.Instance.dialogBlockDetail.Show(classID, row));
         row.Part<ItemPackage>(InventoryParts.ButtonSelect).SetBlockHandler(classID);
         rowIDs[row] = classID;
         row.Part(InventoryParts.Price).Active = false;
@@ -90,10 +91,12 @@ public sealed partial class DialogInventory
         var (isLevelReached, isUnlocked) = (Util.Gameplay.BlockEnabled(info), Util.Gameplay.BlockUnlocked(info));
         ShowLock(row, isLevelReached, isUnlocked);
         BlockCard.ShowGrade(row, info);
-        Util.UI.SetText(row, InventoryParts.TextAvailable, isLevelReached ? "" : L.Format("Unlocks at Lv.{0}", info.UnlockXPLevel));
-        Util.UI.SetText(row, InventoryParts.TextCost, Util.String.ResourceFormat(info.UnlockCost.Get(Resource.Type.Gold)));
-        Util.UI.SetButtonListener(
-            row, InventoryParts.ButtonUnlock, () => Mine.Unlock(classID, () => ShowLock(row, isLevelReached, isUnlocked: true)));
+        Util.UI.SetText(
+            row, InventoryParts.TextAvailable, isLevelReached ? "" : L.Format("Unlocks at Lv.{0}", info.UnlockXPLevel));
+        Util.UI.SetText(
+            row, InventoryParts.TextCost, Util.String.ResourceFormat(info.UnlockCost.Get(Resource.Type.Gold)));
+        Util.UI.SetButtonListener(row, InventoryParts.ButtonUnlock,
+            () => Mine.Unlock(classID, () => ShowLock(row, isLevelReached, isUnlocked: true)));
 
         currentItems.Add(new Item(row, info, isLevelReached && isUnlocked));
     }

@@ -42,7 +42,8 @@ public sealed partial class DialogInventory : Dialog
         var categories = ListClasses();
         categoryMap.Clear();
         selectedCategory = null;
-        Util.UI.UpdateList(Object.Part(InventoryParts.ScrollPanelCategory), "ItemInventoryCategory", categories, FillTab);
+        Util.UI.UpdateList(
+            Object.Part(InventoryParts.ScrollPanelCategory), "ItemInventoryCategory", categories, FillTab);
         if (categories.Count > 0)
             Select(categories.GetAt(0));
         else

@@ -37,6 +37,7 @@ public sealed class DialogInventorySkin : Dialog
         row.Part<Picture>(SkinParts.ButtonSelect).Color = worn ? WornTint : Color.White;
         Util.SetActive(row, SkinParts.ImageSelect, worn);
         Util.SetActive(row, SkinParts.ImageDisabled, !Skins.IsOwned(name));
-        Util.UI.SetButtonListener(row, SkinParts.ButtonSelect, () => UI.Instance.dialogSkinDetail.Show(name, forShop: false));
+        Util.UI.SetButtonListener(
+            row, SkinParts.ButtonSelect, () => UI.Instance.dialogSkinDetail.Show(name, forShop: false));
     }
 }

@@ -69,7 +69,8 @@ public sealed partial class DialogDailyMission
 
         // A pooled row may have been a mission's.
         foreach (var unused in (string[])
-                 [MissionParts.TextProgress, MissionParts.TextProgressPercent, MissionParts.TextCompleted, MissionParts.TextRemainTime])
+                 [MissionParts.TextProgress, MissionParts.TextProgressPercent, MissionParts.TextCompleted,
+                  MissionParts.TextRemainTime])
             Util.UI.SetText(row, unused, "");
 
         Util.UI.SetText(row, MissionParts.ButtonText, L.Get("DailyMission_Start"));

@@ -119,7 +119,8 @@ public sealed partial class DialogDailyMission : Dialog
         Util.UI.SetText(row, MissionParts.TextEpisode, L.Get("DailyMission_Episode") + " 1-" + count);
         Util.UI.SetText(row, MissionParts.TextProgress, L.Get("DailyMission_Progress"));
         Util.UI.SetText(row, MissionParts.ButtonText, L.Get("DailyMission_Start"));
-        Util.UI.SetText(row, MissionParts.TextProgressPercent, string.Format(CultureInfo.InvariantCulture, "{0} %", percent));
+        Util.UI.SetText(
+            row, MissionParts.TextProgressPercent, string.Format(CultureInfo.InvariantCulture, "{0} %", percent));
 
         // A mission that the server left out counts as waiting, so that it cannot be started.
         var remain = info.GetValueOrDefault(mission);

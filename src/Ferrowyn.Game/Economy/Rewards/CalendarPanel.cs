@@ -16,7 +16,8 @@ public static class CalendarPanel
     /// <param name="ground">The picture that turns dim on a collected day.</param>
     public static void Mark(SceneObject panel, int i, int collected, SceneObject? ground)
     {
-        Util.UI.SetText(panel, CalendarParts.Name, L.Get(string.Format(CultureInfo.InvariantCulture, "Day {0}", i + 1)));
+        Util.UI.SetText(
+            panel, CalendarParts.Name, L.Get(string.Format(CultureInfo.InvariantCulture, "Day {0}", i + 1)));
         var isCollected = i <= collected;
         var disabled = panel.Part(CalendarParts.Disabled);
         disabled?.Active = isCollected;

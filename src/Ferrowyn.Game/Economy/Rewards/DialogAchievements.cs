@@ -40,8 +40,8 @@ public sealed class DialogAchievements : Dialog
     {
         Util.UI.SetText(Object, AchievementParts.TextTitle, L.Get("Achievements"));
         Util.UI.SetText(Object, AchievementParts.TextDescription, L.Get("Get achievements!"));
-        Util.UI.UpdateList(
-            Object.Part(AchievementParts.ScrollPanel), ItemName, Achievements.Instance.GetKeys(), Fill, horizontal: false);
+        Util.UI.UpdateList(Object.Part(AchievementParts.ScrollPanel), ItemName, Achievements.Instance.GetKeys(), Fill,
+            horizontal: false);
     }
 
     private void Fill(SceneObject row, string id)
@@ -63,7 +63,8 @@ public sealed class DialogAchievements : Dialog
         if (state == RowState.Rewarded)
             return;
 
-        Util.UI.SetText(row, AchievementParts.TextReward, L.Get(state == RowState.NotAchieved ? "Achievement Incompleted" : "Get Rewards"));
+        Util.UI.SetText(row, AchievementParts.TextReward,
+            L.Get(state == RowState.NotAchieved ? "Achievement Incompleted" : "Get Rewards"));
         Util.UI.SetButtonInteractable(button, state == RowState.RewardWaiting);
     }
 

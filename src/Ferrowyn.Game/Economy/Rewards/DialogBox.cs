@@ -272,7 +272,8 @@ public sealed class DialogBox : Dialog
     private void RevealBoost(Api.Box.Boost boost, bool isLast)
     {
         var panel = rewardBox.Part(ShopParts.rewardItemBoost);
-        Util.UI.SetImage(panel, ShopParts.itemIcon, References.GetSprite(Util.Gameplay.MakeBoostIconNameByBoostType(boost.type)));
+        Util.UI.SetImage(
+            panel, ShopParts.itemIcon, References.GetSprite(Util.Gameplay.MakeBoostIconNameByBoostType(boost.type)));
         Util.UI.SetText(panel, ShopParts.itemName, $"{L.Get(boost.type)} {Util.Time.ConvertString(boost.duration)}");
         var notice = panel.Part(ShopParts.itemNotice);
         Util.UI.SetText(notice, "");
@@ -291,7 +292,8 @@ public sealed class DialogBox : Dialog
         var total = have + points.count;
         Util.UI.SetText(panel, ShopParts.itemName, L.Fix(Block.GetClassName(points.bcid)));
         Util.UI.SetText(panel, ShopParts.itemCount, "+" + points.count);
-        Util.UI.SetText(panel, ShopParts.itemLevel, L.Fix(L.Format("Level {0}", Mine.GetBlockLevelString(points.bcid))));
+        Util.UI.SetText(
+            panel, ShopParts.itemLevel, L.Fix(L.Format("Level {0}", Mine.GetBlockLevelString(points.bcid))));
         Util.UI.SetText(
             panel, ShopParts.itemNotice, need >= 1 && total >= need ? L.Fix(L.Get("You can upgrade the block.")) : "");
         Util.UI.SetText(panel, ShopParts.itemTotalCount, Mine.HasBlockNextLevel(points.bcid)
@@ -359,7 +361,8 @@ public sealed class DialogBox : Dialog
             SetCloseText("Close Box");
     }
 
-    private void SetCloseText(string key) => Util.UI.SetText(rewardBox.Part(ThemeParts.ButtonClose), ThemeParts.Text, L.Get(key));
+    private void SetCloseText(string key) =>
+        Util.UI.SetText(rewardBox.Part(ThemeParts.ButtonClose), ThemeParts.Text, L.Get(key));
 
     private void OpenBonusBox()
     {

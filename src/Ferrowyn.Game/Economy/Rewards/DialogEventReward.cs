@@ -29,7 +29,8 @@ public sealed class DialogEventReward : Dialog
         Util.UI.SetText(goButtonClose, ThemeParts.Label, L.Get("OK"));
         Util.UI.SetText(Object, CalendarParts.TextTitle, L.Get(variables.To<string>("EventRewardTitle")));
         Util.UI.SetText(Object, CalendarParts.TextDescription, L.Get(variables.To<string>("EventRewardDescription")));
-        Util.UI.SetText(Object, CalendarParts.period, string.Format(CultureInfo.InvariantCulture, "{0} ~ {1}", Date("EventRewardStart"), Date("EventRewardEnd")));
+        Util.UI.SetText(Object, CalendarParts.period,
+            string.Format(CultureInfo.InvariantCulture, "{0} ~ {1}", Date("EventRewardStart"), Date("EventRewardEnd")));
 
         var cnt = variables.To<int>("EventRewardDuration");
         if (!initialized)

@@ -41,7 +41,8 @@ public sealed class DialogWatchingMovie : Dialog
         {
             goRewardGold.Active = true;
             textReward.Text = L.Get("WatchAds Gold Reward");
-            goRewardGold.Part<Label>(ThemeParts.Text).Text = value > 0 ? value.ToString(CultureInfo.InvariantCulture) : "";
+            goRewardGold.Part<Label>(ThemeParts.Text).Text =
+                value > 0 ? value.ToString(CultureInfo.InvariantCulture) : "";
         }
 
         Show();

@@ -223,7 +223,8 @@ public sealed partial class DialogCashShop
                 break;
             case "SpecialSkin":
                 Util.UI.SetText(row, ShopParts.TextTimeLimit, L.Get("CashItem:OneTimeReward"));
-                Util.UI.SetImage(row, ShopParts.Images, App.SpriteReference["icon_skin_" + item.Param.ToLowerInvariant()]);
+                Util.UI.SetImage(
+                    row, ShopParts.Images, App.SpriteReference["icon_skin_" + item.Param.ToLowerInvariant()]);
                 break;
             case "Monthly":
                 Util.UI.SetText(row, ShopParts.TextTimeLimit, Util.Time.SimpleDateString(item.AvailableStart) + " ~ "
@@ -291,7 +292,8 @@ public sealed partial class DialogCashShop
         Util.UI.SetText(row, ShopParts.TextLeftTime, item.Limited > 0 && left >= 1 ? SaleTimeText(left) : "");
         var top = StackTop;
         foreach (var (name, value) in (ReadOnlySpan<(string, int)>)
-                 [(ShopParts.TextValueGem, item.Gem), (ShopParts.TextValueGold, item.Gold), (ShopParts.TextValueOil, 0)])
+                 [(ShopParts.TextValueGem, item.Gem), (ShopParts.TextValueGold, item.Gold),
+                  (ShopParts.TextValueOil, 0)])
         {
             var text = row.Part(name);
             text.Active = value > 0;

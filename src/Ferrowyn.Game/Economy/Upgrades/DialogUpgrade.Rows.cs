@@ -30,7 +30,8 @@ public sealed partial class DialogUpgrade
         if (info is not null)
             ShowLock(item, classID, info, isUnlocked);
 
-        Util.UI.SetButtonListener(item, UpgradeParts.ButtonSelect, () => UI.Instance.dialogUpgradeDetail.Show(classID, item));
+        Util.UI.SetButtonListener(
+            item, UpgradeParts.ButtonSelect, () => UI.Instance.dialogUpgradeDetail.Show(classID, item));
     }
 
     private void ShowLock(SceneObject item, string classID, Block.Info info, bool isUnlocked)

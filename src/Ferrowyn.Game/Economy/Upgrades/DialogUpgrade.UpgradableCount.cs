@@ -32,7 +32,8 @@ public sealed partial class DialogUpgrade
             }
 
             badge.Active = true;
-            Util.UI.SetText(badge, UpgradeParts.TextCount, int.Min(upgradableCount, MostShown).ToString(Language.Culture));
+            Util.UI.SetText(
+                badge, UpgradeParts.TextCount, int.Min(upgradableCount, MostShown).ToString(Language.Culture));
             var name = Object.Part<UiRect>(UpgradeParts.TextName);
             name.Offsets = name.Offsets with { Left = NameInsetWithBadge };
         }

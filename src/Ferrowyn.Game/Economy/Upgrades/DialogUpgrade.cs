@@ -73,7 +73,8 @@ public sealed partial class DialogUpgrade : Dialog
                 button.Interactable = b;
         }
 
-        foreach (var button in Object.Part(UpgradeParts.ScrollPanelCategory).GetAllInSubtree<Button>(includeInactive: true))
+        foreach (var button in
+                 Object.Part(UpgradeParts.ScrollPanelCategory).GetAllInSubtree<Button>(includeInactive: true))
             button.Interactable = b;
     }
 

@@ -64,6 +64,7 @@ public sealed partial class DialogUpgradeDetail
     {
         var ui = UI.Instance;
         ui.StartRoutine(ui.delayAnimateCollectingExp(
-            row.Object.Part(InventoryParts.Image), ui.layoutUserInfo.Part(HeadUpParts.ImageXP), count, ExpFlightDelaySeconds));
+            row.Object.Part(InventoryParts.Image), ui.layoutUserInfo.Part(HeadUpParts.ImageXP), count,
+            ExpFlightDelaySeconds));
     }
 }

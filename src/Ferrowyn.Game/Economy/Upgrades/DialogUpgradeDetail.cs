@@ -83,7 +83,8 @@ public sealed partial class DialogUpgradeDetail : Dialog
         Util.UI.SetText(buttonUpgrade.Object, ThemeParts.Text, L.Get("Upgrade"));
         if (info is not null)
         {
-            Util.UI.SetImage(Object, InventoryParts.ImageLevel, App.SpriteReference["badge_lv_" + info.GetRarityColor()]);
+            Util.UI.SetImage(
+                Object, InventoryParts.ImageLevel, App.SpriteReference["badge_lv_" + info.GetRarityColor()]);
             Util.UI.SetText(Object, InventoryParts.TextDeployPoint, info.DeployPoint.ToString(Language.Culture));
         }
 
@@ -160,8 +161,8 @@ public sealed partial class DialogUpgradeDetail : Dialog
         if (isProducingThis)
         {
             // What the running production was started for: a level gained since would change a new one's amount.
-            Util.UI.SetText(
-                groupProgress, UpgradeParts.TextProgressCount, L.Format("Upgrade Point Production +{0}", progress!.data!.count));
+            Util.UI.SetText(groupProgress, UpgradeParts.TextProgressCount,
+                L.Format("Upgrade Point Production +{0}", progress!.data!.count));
             UpdateProductionProgress();
             return;
         }

@@ -35,7 +35,8 @@ public sealed class DialogHelp : Dialog
         Refresh();
         foreach (var item in items.Values)
         {
-            item.description?.Part<Label>(HelpParts.TextDescription).Text = L.Format(item.tooltip.Description, ShortcutKey);
+            item.description?.Part<Label>(HelpParts.TextDescription).Text =
+                L.Format(item.tooltip.Description, ShortcutKey);
             item.description?.Active = item.obj.IsActiveInScene;
             item.badge?.Active = item.obj.IsActiveInScene;
             item.badge?.Position = item.obj.Position + BadgeOffset;

@@ -11,7 +11,9 @@ internal sealed class Spinner(Picture picture)
 
     /// <summary>Null for an overlay without one.</summary>
     public static Spinner? Of(SceneObject overlay) =>
-        Util.Find<Picture>(overlay, OverlayParts.ImageSpinner, verbose: false) is { } picture ? new Spinner(picture) : null;
+        Util.Find<Picture>(overlay, OverlayParts.ImageSpinner, verbose: false) is { } picture
+            ? new Spinner(picture)
+            : null;
 
     public void MakeTransparent() => picture.Color = Color.White.WithAlpha(0f);
 

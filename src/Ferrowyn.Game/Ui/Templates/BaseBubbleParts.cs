@@ -1,7 +1,8 @@
 namespace Ferrowyn.Game.Ui.Templates;
 
 /// <summary>
-/// The names of the parts of <c>BaseBubbleTemplates</c> that the game asks for. The templates name those parts by these.
+/// The names of the parts of <c>BaseBubbleTemplates</c> that the game asks for. The templates name those parts by
+/// these.
 /// </summary>
 public static class BaseBubbleParts
 {
