@@ -72,7 +72,14 @@ internal sealed class Dispatcher(Action<string> logError)
         var arguments = await PrepareArgumentsAsync(endpoint, call, services);
 
         var database = services.GetRequiredService<Database>();
-        using var transaction = isReading ? await database.BeginReadingAsync() : await database.BeginAsync();
+        return isReading
+            ? await database.ReadAsync(transaction => Answer(endpoint, arguments, services, transaction))
+            : await database.WriteAsync(transaction => Answer(endpoint, arguments, services, transaction));
+    }
+
+    private static Reply Answer(
+        Endpoint endpoint, object?[] arguments, IServiceProvider services, Transaction transaction)
+    {
         var isResumptionChanged = false;
         for (var i = 0; i < arguments.Length; i++)
         {

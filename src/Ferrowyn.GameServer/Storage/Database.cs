@@ -11,18 +11,29 @@ internal sealed class Database(DatabaseFile file)
     private Connection? connection;
     private SqliteTransaction? current;
 
-    /// <summary>A turn at the one connection that writes. Transactions take turns, in order of arrival.</summary>
-    public async Task<Transaction> BeginAsync()
+    /// <summary>
+    /// Runs the work in a transaction at the one connection that writes. Transactions take turns, in order of arrival;
+    /// the work must not wait for anything else, since every later turn waits for it.
+    /// </summary>
+    public Task<T> WriteAsync<T>(Func<Transaction, T> work) => file.InWritersTurnAsync(writer =>
     {
-        var (writer, lease) = await file.TakeWriterAsync();
-        return Begin(writer, lease, deferred: false);
-    }
+        using var transaction = Begin(writer, lease: null, deferred: false);
+        return work(transaction);
+    });
 
-    /// <summary>A transaction that can only read, beside the writer; a write in it fails.</summary>
-    public async Task<Transaction> BeginReadingAsync()
+    /// <inheritdoc cref="WriteAsync{T}(Func{Transaction, T})"/>
+    public Task WriteAsync(Action<Transaction> work) => WriteAsync(transaction =>
+    {
+        work(transaction);
+        return true;
+    });
+
+    /// <summary>Runs the work in a transaction that can only read, beside the writer; a write in it fails.</summary>
+    public async Task<T> ReadAsync<T>(Func<Transaction, T> work)
     {
         var (reader, lease) = await file.TakeReaderAsync();
-        return Begin(reader, lease, deferred: true);
+        using var transaction = Begin(reader, lease, deferred: true);
+        return work(transaction);
     }
 
     /// <returns>The number of rows changed.</returns>
@@ -45,7 +56,7 @@ internal sealed class Database(DatabaseFile file)
         return all;
     }
 
-    private Transaction Begin(Connection taken, IDisposable lease, bool deferred)
+    private Transaction Begin(Connection taken, IDisposable? lease, bool deferred)
     {
         try
         {
@@ -55,7 +66,7 @@ internal sealed class Database(DatabaseFile file)
         }
         catch
         {
-            lease.Dispose();
+            lease?.Dispose();
             throw;
         }
     }

@@ -3,7 +3,8 @@ using Microsoft.Data.Sqlite;
 namespace Ferrowyn.GameServer.Storage;
 
 /// <summary>One turn at the database. What is not committed by its end is undone.</summary>
-internal sealed class Transaction(SqliteTransaction transaction, IDisposable turn) : IDisposable
+/// <param name="turn">What gives the turn on, if the turn does not end with the work.</param>
+internal sealed class Transaction(SqliteTransaction transaction, IDisposable? turn) : IDisposable
 {
     public void Commit() => transaction.Commit();
 
@@ -15,7 +16,7 @@ internal sealed class Transaction(SqliteTransaction transaction, IDisposable tur
         }
         finally
         {
-            turn.Dispose();
+            turn?.Dispose();
         }
     }
 }

@@ -13,9 +13,7 @@ internal sealed class Credentials(Call call, Database database, Players players,
     {
         (uid, var password) = call.Read<Body>();
 
-        string? hash;
-        using (await database.BeginAsync())
-            hash = players.FindPasswordHash(uid);
+        var hash = await database.WriteAsync(_ => players.FindPasswordHash(uid));
 
         if (hash is null)
             return;
