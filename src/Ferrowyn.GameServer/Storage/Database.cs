@@ -9,7 +9,6 @@ internal sealed class Database(DatabaseFile file)
     public const string FileName = DatabaseFile.FileName;
 
     private Connection? connection;
-    private SqliteTransaction? current;
 
     /// <summary>
     /// Runs the work in a transaction at the one connection that writes. Transactions take turns, in order of arrival;
@@ -60,9 +59,9 @@ internal sealed class Database(DatabaseFile file)
     {
         try
         {
-            current = taken.Sqlite.BeginTransaction(deferred);
+            var transaction = new Transaction(taken, deferred, lease);
             connection = taken;
-            return new Transaction(current, lease);
+            return transaction;
         }
         catch
         {
@@ -72,5 +71,5 @@ internal sealed class Database(DatabaseFile file)
     }
 
     private SqliteCommand Prepare(FormattableString sql) =>
-        (connection ?? throw new InvalidOperationException("No transaction has begun.")).Prepare(sql, current);
+        (connection ?? throw new InvalidOperationException("No transaction has begun.")).Prepare(sql);
 }
