@@ -308,6 +308,11 @@ internal static class Schema
         CREATE INDEX public_blueprints_by_shares ON blueprints (shares DESC, date DESC, bpuid, level) WHERE access > 0;
         CREATE INDEX public_blueprints_by_date ON blueprints (date DESC, bpuid, level) WHERE access > 0;
         """,
+        """
+        -- The ranking's index serves the opponent search too, read the other way up. Every save of a player kept both
+        -- up: each read the rating out of the document twice, before and after, and wrote a page of its own to the log.
+        DROP INDEX players_by_rating;
+        """,
     ];
 
     /// <summary>Takes the missing steps: all of them or, if one fails, none.</summary>
