@@ -3,7 +3,7 @@ namespace Ferrowyn.GameServer.Storage;
 /// <summary>One turn at the database. What is not committed by its end is undone.</summary>
 /// <remarks>
 /// Its statements are prepared once on the connection, like all others. The driver's own transactions prepare theirs
-/// anew each time, which was about a twentieth of a turn at the writer.
+/// anew each time, which cost some 6 µs of every turn at the writer.
 /// </remarks>
 internal sealed class Transaction : IDisposable
 {
