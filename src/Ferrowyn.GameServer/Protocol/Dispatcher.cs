@@ -72,9 +72,11 @@ internal sealed class Dispatcher(Action<string> logError)
         var arguments = await PrepareArgumentsAsync(endpoint, call, services);
 
         var database = services.GetRequiredService<Database>();
-        return isReading
-            ? await database.ReadAsync(transaction => Answer(endpoint, arguments, services, transaction))
-            : await database.WriteAsync(transaction => Answer(endpoint, arguments, services, transaction));
+        if (!isReading)
+            return await database.WriteAsync(transaction => Answer(endpoint, arguments, services, transaction));
+
+        using var reading = await database.BeginReadingAsync();
+        return Answer(endpoint, arguments, services, reading);
     }
 
     private static Reply Answer(

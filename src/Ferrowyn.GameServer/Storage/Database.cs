@@ -27,12 +27,11 @@ internal sealed class Database(DatabaseFile file)
         return true;
     });
 
-    /// <summary>Runs the work in a transaction that can only read, beside the writer; a write in it fails.</summary>
-    public async Task<T> ReadAsync<T>(Func<Transaction, T> work)
+    /// <summary>A transaction that can only read, beside the writer; a write in it fails.</summary>
+    public async Task<Transaction> BeginReadingAsync()
     {
         var (reader, lease) = await file.TakeReaderAsync();
-        using var transaction = Begin(reader, lease, deferred: true);
-        return work(transaction);
+        return Begin(reader, lease, deferred: true);
     }
 
     /// <returns>The number of rows changed.</returns>
