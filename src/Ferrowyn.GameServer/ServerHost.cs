@@ -116,12 +116,15 @@ public sealed class ServerHost : IDisposable
         Wait(async () =>
         {
             using var scope = Services.CreateScope();
-            using var transaction = await scope.ServiceProvider.GetRequiredService<Database>().BeginAsync();
-            var players = scope.ServiceProvider.GetRequiredService<Players>();
-            var player = players.Find(uid) ?? throw new ArgumentException($"There is no player {uid}.", nameof(uid));
-            var level = Services.GetRequiredService<GameData>().Variables.XPLevelAt(player.Status.Xp);
-            var vehicle = scope.ServiceProvider.GetRequiredService<Hangars>().Find(player, slot);
-            stored = new StoredPlayer(JsonSerializer.Serialize(player, Wire.Json), level, vehicle?.Text);
+            await scope.ServiceProvider.GetRequiredService<Database>().WriteAsync(_ =>
+            {
+                var players = scope.ServiceProvider.GetRequiredService<Players>();
+                var player = players.Find(uid)
+                    ?? throw new ArgumentException($"There is no player {uid}.", nameof(uid));
+                var level = Services.GetRequiredService<GameData>().Variables.XPLevelAt(player.Status.Xp);
+                var vehicle = scope.ServiceProvider.GetRequiredService<Hangars>().Find(player, slot);
+                stored = new StoredPlayer(JsonSerializer.Serialize(player, Wire.Json), level, vehicle?.Text);
+            });
         });
         return stored!;
     }
@@ -153,21 +156,25 @@ public sealed class ServerHost : IDisposable
     private static async Task SeedAsync(IServiceProvider services)
     {
         using var scope = services.CreateScope();
-        using var transaction = await scope.ServiceProvider.GetRequiredService<Database>().BeginAsync();
-        scope.ServiceProvider.GetRequiredService<OpponentSeeder>().SeedOnce();
-        scope.ServiceProvider.GetRequiredService<BlueprintSeeder>().SeedOnce();
-        scope.ServiceProvider.GetRequiredService<ClanSeeder>().SeedOnce();
-        transaction.Commit();
+        await scope.ServiceProvider.GetRequiredService<Database>().WriteAsync(transaction =>
+        {
+            scope.ServiceProvider.GetRequiredService<OpponentSeeder>().SeedOnce();
+            scope.ServiceProvider.GetRequiredService<BlueprintSeeder>().SeedOnce();
+            scope.ServiceProvider.GetRequiredService<ClanSeeder>().SeedOnce();
+            transaction.Commit();
+        });
     }
 
     private void Edit(string uid, Action<Player, IServiceProvider> edit) => Wait(async () =>
     {
         using var scope = Services.CreateScope();
-        using var transaction = await scope.ServiceProvider.GetRequiredService<Database>().BeginAsync();
-        var players = scope.ServiceProvider.GetRequiredService<Players>();
-        var player = players.Find(uid) ?? throw new ArgumentException($"There is no player {uid}.", nameof(uid));
-        edit(player, scope.ServiceProvider);
-        players.SaveChanges();
-        transaction.Commit();
+        await scope.ServiceProvider.GetRequiredService<Database>().WriteAsync(transaction =>
+        {
+            var players = scope.ServiceProvider.GetRequiredService<Players>();
+            var player = players.Find(uid) ?? throw new ArgumentException($"There is no player {uid}.", nameof(uid));
+            edit(player, scope.ServiceProvider);
+            players.SaveChanges();
+            transaction.Commit();
+        });
     });
 }

@@ -14,11 +14,13 @@ internal static class ComputerPlayers
         var services = host.Services;
         using var scope = services.CreateScope();
 
-        // Held while the players are read, as every request holds one: the database serves one at a time.
+        // Read in a turn, as every request reads: the database serves one at a time.
         var database = scope.ServiceProvider.GetRequiredService<Database>();
-        using var transaction = database.BeginAsync().GetAwaiter().GetResult();
         var players = scope.ServiceProvider.GetRequiredService<Players>();
-        var uids = database.All($"SELECT uid FROM opponents", row => row.GetString(0));
-        return [.. uids.Select(players.Find).OfType<Player>()];
+        return database.WriteAsync(_ =>
+        {
+            var uids = database.All($"SELECT uid FROM opponents", row => row.GetString(0));
+            return uids.Select(players.Find).OfType<Player>().ToList();
+        }).GetAwaiter().GetResult();
     }
 }

@@ -134,20 +134,22 @@ internal static class ServerBench
     {
         using var scope = server.Services.CreateScope();
         var database = scope.ServiceProvider.GetRequiredService<Database>();
-        using var transaction = database.BeginAsync().GetAwaiter().GetResult();
-        database.Execute($"""
-            WITH RECURSIVE copy(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM copy WHERE i < {count})
-            INSERT INTO players (uid, password_hash, day, document)
-            SELECT printf('bench%07d', i), NULL, day,
-                json_set(document, '$.uid', printf('bench%07d', i), '$.status.rating', 1 + abs(random()) % 3000)
-            FROM copy, players WHERE players.uid = {uid}
-            """);
-        database.Execute($"""
-            INSERT INTO vehicles (uid, slot, document)
-            SELECT players.uid, vehicles.slot, vehicles.document FROM players, vehicles
-            WHERE players.uid LIKE 'bench%' AND vehicles.uid = {uid}
-            """);
-        transaction.Commit();
+        database.WriteAsync(transaction =>
+        {
+            database.Execute($"""
+                WITH RECURSIVE copy(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM copy WHERE i < {count})
+                INSERT INTO players (uid, password_hash, day, document)
+                SELECT printf('bench%07d', i), NULL, day,
+                    json_set(document, '$.uid', printf('bench%07d', i), '$.status.rating', 1 + abs(random()) % 3000)
+                FROM copy, players WHERE players.uid = {uid}
+                """);
+            database.Execute($"""
+                INSERT INTO vehicles (uid, slot, document)
+                SELECT players.uid, vehicles.slot, vehicles.document FROM players, vehicles
+                WHERE players.uid LIKE 'bench%' AND vehicles.uid = {uid}
+                """);
+            transaction.Commit();
+        }).GetAwaiter().GetResult();
     }
 
     /// <summary>A row of linked frames, written as fully as the game writes them, within a seasoned player's points.</summary>

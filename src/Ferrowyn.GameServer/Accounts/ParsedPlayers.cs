@@ -13,23 +13,24 @@ internal sealed class ParsedPlayers
     private const int MostKept = 1000;
 
     private readonly Lock gate = new();
-    private readonly Dictionary<string, (string Document, Player Player)> kept = [];
+    private readonly Dictionary<string, (byte[] Document, Player Player)> kept = [];
 
     /// <summary>The player is not kept meanwhile, so what a refused request does to it is lost with it.</summary>
-    public Player Take(string uid, string document)
+    /// <param name="document">The stored document, in UTF-8.</param>
+    public Player Take(string uid, byte[] document)
     {
-        (string Document, Player Player) known;
+        (byte[] Document, Player Player) known;
         bool isKnown;
         lock (gate)
             isKnown = kept.Remove(uid, out known);
 
-        return isKnown && known.Document == document
+        return isKnown && known.Document.AsSpan().SequenceEqual(document)
             ? known.Player
             : JsonSerializer.Deserialize<Player>(document, Wire.Json)!;
     }
 
-    /// <param name="document">What the player is written as.</param>
-    public void Keep(Player player, string document)
+    /// <param name="document">What the player is written as, in UTF-8.</param>
+    public void Keep(Player player, byte[] document)
     {
         lock (gate)
         {

@@ -3,6 +3,10 @@ using System.Text.Json;
 namespace Ferrowyn.GameServer.Accounts;
 
 /// <summary>The stored players. Whatever a request changes in one that it found is saved when it succeeds.</summary>
+/// <remarks>
+/// A document is read and written as the UTF-8 that the file holds, cast to text for the column. As a string it was
+/// converted twice each way, in the writer's turn, and left twice its size to the collector.
+/// </remarks>
 internal sealed class Players(Database database, ParsedPlayers parsed)
 {
     private readonly Dictionary<string, Loaded> loaded = [];
@@ -14,7 +18,7 @@ internal sealed class Players(Database database, ParsedPlayers parsed)
 
         var found = database.First(
             $"SELECT document, day FROM players WHERE uid = {uid}",
-            row => Load(uid, row.GetString(0), row.GetInt32(1)));
+            row => Load(uid, row.GetFieldValue<byte[]>(0), row.GetInt32(1)));
         if (found is not null)
             loaded.Add(uid, found);
 
@@ -24,10 +28,10 @@ internal sealed class Players(Database database, ParsedPlayers parsed)
     /// <param name="passwordHash">Null for a player as whom nobody can log in.</param>
     public void Add(Player player, string? passwordHash)
     {
-        var document = JsonSerializer.Serialize(player, Wire.Json);
+        var document = JsonSerializer.SerializeToUtf8Bytes(player, Wire.Json);
         database.Execute($"""
             INSERT INTO players (uid, password_hash, day, document)
-            VALUES ({player.Uid}, {passwordHash}, {player.Day}, {document})
+            VALUES ({player.Uid}, {passwordHash}, {player.Day}, CAST({document} AS TEXT))
             """);
         loaded.Add(player.Uid, new Loaded(player, document, player.Day));
     }
@@ -54,23 +58,25 @@ internal sealed class Players(Database database, ParsedPlayers parsed)
     {
         foreach (var (player, storedDocument, storedDay) in loaded.Values)
         {
-            var document = JsonSerializer.Serialize(player, Wire.Json);
+            var document = JsonSerializer.SerializeToUtf8Bytes(player, Wire.Json);
             if (isFinal)
                 parsed.Keep(player, document);
 
-            if (document == storedDocument && player.Day == storedDay)
+            if (document.AsSpan().SequenceEqual(storedDocument) && player.Day == storedDay)
                 continue;
 
-            database.Execute($"UPDATE players SET document = {document}, day = {player.Day} WHERE uid = {player.Uid}");
+            database.Execute($"""
+                UPDATE players SET document = CAST({document} AS TEXT), day = {player.Day} WHERE uid = {player.Uid}
+                """);
         }
     }
 
-    private Loaded Load(string uid, string document, int day)
+    private Loaded Load(string uid, byte[] document, int day)
     {
         var player = parsed.Take(uid, document);
         player.Day = day;
         return new Loaded(player, document, day);
     }
 
-    private sealed record Loaded(Player Player, string StoredDocument, int StoredDay);
+    private sealed record Loaded(Player Player, byte[] StoredDocument, int StoredDay);
 }

@@ -7,5 +7,5 @@ internal static class Designs
 {
     /// <summary>A design that the server stored, and so checked, before.</summary>
     public static VehicleDocument Read(RawJson stored) =>
-        JsonSerializer.Deserialize<VehicleDocument>(stored.Text, Wire.Json)!;
+        JsonSerializer.Deserialize<VehicleDocument>(stored.Utf8, Wire.Json)!;
 }

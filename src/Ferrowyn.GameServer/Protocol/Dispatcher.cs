@@ -78,7 +78,23 @@ internal sealed class Dispatcher(Action<string> logError)
             : null;
 
         var database = services.GetRequiredService<Database>();
-        using var transaction = isReading ? await database.BeginReadingAsync() : await database.BeginAsync();
+        if (!isReading)
+        {
+            return await database.WriteAsync(
+                transaction => Answer(endpoint, arguments, services, transaction, lookup));
+        }
+
+        using var reading = await database.BeginReadingAsync();
+        return Answer(endpoint, arguments, services, reading, lookup);
+    }
+
+    private static Reply Answer(
+        Endpoint endpoint,
+        object?[] arguments,
+        IServiceProvider services,
+        Transaction transaction,
+        UnknownSessions.Lookup? lookup)
+    {
         var isResumptionChanged = false;
         for (var i = 0; i < arguments.Length; i++)
         {

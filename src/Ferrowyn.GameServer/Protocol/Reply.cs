@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 using Microsoft.AspNetCore.Http;
 
@@ -10,6 +11,16 @@ internal sealed record Reply(bool IsSuccess, byte[] Body, string ContentType, in
     public static readonly Reply Unavailable = new(false, [], "text/plain", StatusCodes.Status503ServiceUnavailable);
 
     private const string JsonType = "application/json; charset=utf-8";
+
+    /// <summary>A larger buffer is let go after its reply, rather than kept by its thread.</summary>
+    private const int LargestKeptBytes = 1 << 20;
+
+    /// <summary>
+    /// Where a reply is written before it is copied out at its length, so that it is copied once rather than written
+    /// into arrays of its own twice: a design's reply is about 9 KB, and several thousand go out a second.
+    /// </summary>
+    [ThreadStatic]
+    private static ArrayBufferWriter<byte>? scratch;
 
     /// <param name="members">An object whose members follow "result". They are written at once.</param>
     public static Reply Ok(object? members = null) =>
@@ -47,10 +58,28 @@ internal sealed record Reply(bool IsSuccess, byte[] Body, string ContentType, in
         await response.BodyWriter.WriteAsync(Body);
     }
 
-    private static byte[] Join(object head, object? members) => Join(
-        JsonSerializer.SerializeToUtf8Bytes(head, Wire.Json),
-        JsonSerializer.SerializeToUtf8Bytes(members ?? new { }, Wire.Json));
+    private static byte[] Join(object head, object? members)
+    {
+        var buffer = scratch ?? new ArrayBufferWriter<byte>();
+        scratch = null;
+        buffer.ResetWrittenCount();
+        int headBytes;
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            JsonSerializer.Serialize(writer, head, Wire.Json);
+            writer.Flush();
+            headBytes = buffer.WrittenCount;
+            writer.Reset();
+            JsonSerializer.Serialize(writer, members ?? new { }, Wire.Json);
+        }
 
-    private static byte[] Join(byte[] first, byte[] second) =>
-        second is [(byte)'{', (byte)'}'] ? first : [.. first.AsSpan(..^1), (byte)',', .. second.AsSpan(1)];
+        var joined = Join(buffer.WrittenSpan[..headBytes], buffer.WrittenSpan[headBytes..]);
+        if (buffer.Capacity <= LargestKeptBytes)
+            scratch = buffer;
+
+        return joined;
+    }
+
+    private static byte[] Join(ReadOnlySpan<byte> first, ReadOnlySpan<byte> second) =>
+        second is [(byte)'{', (byte)'}'] ? first.ToArray() : [.. first[..^1], (byte)',', .. second[1..]];
 }

@@ -22,17 +22,17 @@ internal sealed class Checkpointer : IDisposable
     private static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(100);
 
     private readonly SqliteConnection connection;
-    private readonly Func<Task<IDisposable>> takeTurn;
+    private readonly Func<Action, Task> inWritersTurn;
     private readonly CancellationTokenSource stopping = new();
     private readonly Task running;
 
-    /// <param name="takeTurn">Waits for the writer's turn; disposing what it gives gives the turn on.</param>
-    public Checkpointer(string path, Func<Task<IDisposable>> takeTurn)
+    /// <param name="inWritersTurn">Runs the work in a turn of the writer's.</param>
+    public Checkpointer(string path, Func<Action, Task> inWritersTurn)
     {
         connection = new SqliteConnection(
             new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         connection.Open();
-        this.takeTurn = takeTurn;
+        this.inWritersTurn = inWritersTurn;
         running = Task.Run(RunAsync);
     }
 
@@ -56,8 +56,7 @@ internal sealed class Checkpointer : IDisposable
 
                 // Again, for what was committed during the first; what is left for the turn is only what came since.
                 Checkpoint();
-                using (await takeTurn())
-                    Checkpoint();
+                await inWritersTurn(() => Checkpoint());
             }
         }
         catch (OperationCanceledException)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Ferrowyn.GameServer.Storage;
 
@@ -10,7 +11,10 @@ internal sealed class Connection(SqliteConnection connection) : IDisposable
 
     public SqliteConnection Sqlite => connection;
 
-    public SqliteCommand Prepare(FormattableString sql, SqliteTransaction? transaction)
+    /// <summary>Whether a transaction is open, as one still is after a commit that failed.</summary>
+    public bool IsInTransaction => raw.sqlite3_get_autocommit(connection.Handle) == 0;
+
+    public SqliteCommand Prepare(FormattableString sql)
     {
         if (!prepared.TryGetValue(sql.Format, out var command))
         {
@@ -21,7 +25,6 @@ internal sealed class Connection(SqliteConnection connection) : IDisposable
             prepared.Add(sql.Format, command);
         }
 
-        command.Transaction = transaction;
         for (var i = 0; i < sql.ArgumentCount; i++)
             command.Parameters[i].Value = sql.GetArgument(i) ?? DBNull.Value;
 

@@ -9,14 +9,23 @@ internal sealed class Database(DatabaseFile file)
     public const string FileName = DatabaseFile.FileName;
 
     private Connection? connection;
-    private SqliteTransaction? current;
 
-    /// <summary>A turn at the one connection that writes. Transactions take turns, in order of arrival.</summary>
-    public async Task<Transaction> BeginAsync()
+    /// <summary>
+    /// Runs the work in a transaction at the one connection that writes. Transactions take turns, in order of arrival;
+    /// the work must not wait for anything else, since every later turn waits for it.
+    /// </summary>
+    public Task<T> WriteAsync<T>(Func<Transaction, T> work) => file.InWritersTurnAsync(writer =>
     {
-        var (writer, lease) = await file.TakeWriterAsync();
-        return Begin(writer, lease, deferred: false);
-    }
+        using var transaction = Begin(writer, lease: null, deferred: false);
+        return work(transaction);
+    });
+
+    /// <inheritdoc cref="WriteAsync{T}(Func{Transaction, T})"/>
+    public Task WriteAsync(Action<Transaction> work) => WriteAsync(transaction =>
+    {
+        work(transaction);
+        return true;
+    });
 
     /// <summary>A transaction that can only read, beside the writer; a write in it fails.</summary>
     public async Task<Transaction> BeginReadingAsync()
@@ -45,21 +54,21 @@ internal sealed class Database(DatabaseFile file)
         return all;
     }
 
-    private Transaction Begin(Connection taken, IDisposable lease, bool deferred)
+    private Transaction Begin(Connection taken, IDisposable? lease, bool deferred)
     {
         try
         {
-            current = taken.Sqlite.BeginTransaction(deferred);
+            var transaction = new Transaction(taken, deferred, lease);
             connection = taken;
-            return new Transaction(current, lease);
+            return transaction;
         }
         catch
         {
-            lease.Dispose();
+            lease?.Dispose();
             throw;
         }
     }
 
     private SqliteCommand Prepare(FormattableString sql) =>
-        (connection ?? throw new InvalidOperationException("No transaction has begun.")).Prepare(sql, current);
+        (connection ?? throw new InvalidOperationException("No transaction has begun.")).Prepare(sql);
 }

@@ -8,6 +8,11 @@ namespace Ferrowyn.GameServer.Storage;
 /// no request races another. A few connections that can only read serve the reads beside it, each from the state of
 /// the last commit before it began.
 /// </summary>
+/// <remarks>
+/// The turns run on a thread of the writer's own, one after another. Handed from request to request, each turn began
+/// only once the thread pool came to the continuation that waited for it, some 20 µs after the last one ended, and
+/// with fifty requests queued every one of them waited for that fifty times.
+/// </remarks>
 internal sealed class DatabaseFile : IDisposable
 {
     public const string FileName = "server.db";
@@ -22,7 +27,8 @@ internal sealed class DatabaseFile : IDisposable
 
     private readonly string path;
     private readonly Connection writer;
-    private readonly SemaphoreSlim turn = new(1);
+    private readonly BlockingCollection<Action> turns = [];
+    private readonly Thread writersThread;
     private readonly SemaphoreSlim readerTurns = new(MostReaders);
     private readonly ConcurrentBag<Connection> idleReaders = [];
     private Checkpointer? checkpointer;
@@ -32,6 +38,7 @@ internal sealed class DatabaseFile : IDisposable
         this.path = path;
         writer = new Connection(new SqliteConnection(
             new SqliteConnectionStringBuilder { DataSource = path, ForeignKeys = true, Pooling = false }.ToString()));
+        writersThread = new Thread(TakeTurns) { IsBackground = true, Name = "Database writer" };
     }
 
     /// <summary>Opens or makes the database, and brings its schema up to date.</summary>
@@ -45,6 +52,7 @@ internal sealed class DatabaseFile : IDisposable
             CreatePrivateFolder(folder);
             file.writer.Sqlite.Open();
             Schema.Upgrade(file.writer.Sqlite, Schema.Migrations);
+            file.writersThread.Start();
             file.StartCheckpointer();
             return file;
         }
@@ -56,11 +64,26 @@ internal sealed class DatabaseFile : IDisposable
         }
     }
 
-    /// <summary>Waits for the writer's turn. Disposing the lease gives the turn on.</summary>
-    public async Task<(Connection Connection, IDisposable Lease)> TakeWriterAsync()
+    /// <summary>Runs the work on the one connection that writes, once the turns before it are done.</summary>
+    /// <remarks>The work must not wait for anything but the database, since every later turn waits for it.</remarks>
+    public Task<T> InWritersTurnAsync<T>(Func<Connection, T> work)
     {
-        await turn.WaitAsync();
-        return (writer, new Lease(() => turn.Release()));
+        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var context = ExecutionContext.Capture();
+        turns.Add(context is null ? Take : () => ExecutionContext.Run(context, _ => Take(), null));
+        return done.Task;
+
+        void Take()
+        {
+            try
+            {
+                done.SetResult(work(writer));
+            }
+            catch (Exception failure)
+            {
+                done.SetException(failure);
+            }
+        }
     }
 
     /// <summary>A connection on which any write fails with <see cref="IsReadOnlyFault"/>.</summary>
@@ -90,7 +113,10 @@ internal sealed class DatabaseFile : IDisposable
         checkpointer?.Dispose();
 
         // A request that outlasted the stop may still be at work.
-        turn.Wait();
+        turns.CompleteAdding();
+        if (writersThread.IsAlive)
+            writersThread.Join();
+
         for (var i = 0; i < MostReaders; i++)
             readerTurns.Wait();
 
@@ -98,8 +124,8 @@ internal sealed class DatabaseFile : IDisposable
             reader.Dispose();
 
         writer.Dispose();
+        turns.Dispose();
         readerTurns.Release(MostReaders);
-        turn.Release();
     }
 
     // A transfer code read from the file would hand over its account.
@@ -119,7 +145,17 @@ internal sealed class DatabaseFile : IDisposable
             command.ExecuteNonQuery();
         }
 
-        checkpointer = new Checkpointer(path, async () => (await TakeWriterAsync()).Lease);
+        checkpointer = new Checkpointer(path, work => InWritersTurnAsync(_ =>
+        {
+            work();
+            return true;
+        }));
+    }
+
+    private void TakeTurns()
+    {
+        foreach (var turn in turns.GetConsumingEnumerable())
+            turn();
     }
 
     private Connection OpenReader()

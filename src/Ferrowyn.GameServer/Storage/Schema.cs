@@ -316,6 +316,11 @@ internal static class Schema
             PRIMARY KEY (uid, sender)
         ) STRICT;
         """,
+        """
+        -- The ranking's index serves the opponent search too, read the other way up. Every save of a player kept both
+        -- up: each read the rating out of the document twice, before and after, and wrote a page of its own to the log.
+        DROP INDEX players_by_rating;
+        """,
     ];
 
     /// <summary>Takes the missing steps: all of them or, if one fails, none.</summary>

@@ -12,7 +12,7 @@ internal sealed class Hangars(Database database, GameData data)
         _ = UnlockLevel(slot);
         return database.First(
             $"SELECT document FROM vehicles WHERE uid = {player.Uid} AND slot = {slot}",
-            row => new RawJson(row.GetString(0)));
+            row => new RawJson(row.GetFieldValue<byte[]>(0)));
     }
 
     /// <exception cref="RefusalException">The slot is not open to the player.</exception>
@@ -24,7 +24,7 @@ internal sealed class Hangars(Database database, GameData data)
     {
         RequireOpen(player, slot);
         database.Execute($"""
-            INSERT INTO vehicles (uid, slot, document) VALUES ({player.Uid}, {slot}, {vehicle.Text})
+            INSERT INTO vehicles (uid, slot, document) VALUES ({player.Uid}, {slot}, CAST({vehicle.Utf8} AS TEXT))
             ON CONFLICT DO UPDATE SET document = excluded.document
             """);
     }
