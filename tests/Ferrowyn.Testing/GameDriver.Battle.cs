@@ -46,7 +46,7 @@ public sealed partial class GameDriver
     }
 
     public void WaitForBattleTest() =>
-        WaitUntilSettled(() => UI.Instance.layoutPlay.Active && UI.Instance.dialogWaiting.IsHide);
+        WaitUntilSettled(() => UI.Instance.playScreen.Panel.Active && UI.Instance.dialogWaiting.IsHide);
 
     /// <summary>Holds the mouse down on one half of a pad, until <see cref="MouseUp"/>.</summary>
     /// <param name="direction">-1 for left and 1 for right.</param>

@@ -7,6 +7,11 @@ public sealed partial class UI
     private const float StartCameraSize = 5.5f;
     private const float ReframeBaseSeconds = 1f;
 
+    /// <summary>How a battle and its test first zoom into the arena.</summary>
+    internal const float ArenaZoom = 2f;
+
+    internal const float ArenaZoomSeconds = 3.5f;
+
     private Routine? cameraZooming;
     private Routine? cameraMoving;
 

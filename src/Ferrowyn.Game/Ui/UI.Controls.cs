@@ -76,7 +76,7 @@ public sealed partial class UI
     }
 
     /// <summary>Whatever is still held, by a key or a pointer, sends 0.</summary>
-    private void HideControls()
+    internal void HideControls()
     {
         ReleaseKeys();
         controllers.Active = false;

@@ -168,7 +168,7 @@ public sealed partial class UI
     private void SetDesignLabels()
     {
         Util.UI.SetText(modeTooltip, DesignParts.TextModeTooltip, L.Get("Group mode alert"));
-        Util.UI.SetText(layoutPlay.Part(MatchParts.ButtonBack), ThemeParts.Text, L.Get("Back to my base"));
+        Util.UI.SetText(playScreen.Panel.Part(MatchParts.ButtonBack), ThemeParts.Text, L.Get("Back to my base"));
         Util.UI.SetText(buttonExit, ThemeParts.Text, L.Get("Move to Base"));
         Util.UI.SetText(buttonTestDrive, ThemeParts.Text, L.Get("Battle Test"));
         Util.UI.SetText(closePinEdit, DesignParts.TextClosePinEdit, L.Get("Finish Pin Edit"));

@@ -89,7 +89,7 @@ public sealed partial class UI
         dialogHelp = Make<DialogHelp>("DialogHelp");
         layoutLogin = Make("LayoutLogin");
         layoutFortress = Make("LayoutFortress");
-        layoutPlay = Make("LayoutPlay");
+        playScreen = new PlayScreen(this, Make("LayoutPlay"));
         layoutDesign = Make("LayoutDesign");
 
         layoutReady = Make("LayoutReady");
@@ -181,7 +181,7 @@ public sealed partial class UI
         SetLayoutReady();
         SetLayoutBattle();
         SetLayoutResult();
-        SetLayoutPlay();
+        playScreen.Wire();
         SetLayoutDesign();
         SetLayoutReplay();
         SetLayoutBoxSlot();

@@ -6,7 +6,7 @@ public sealed partial class UI
     private bool hasGoneBack;
 
     /// <summary>A screen that has loaded calls this, so that a later failure may go back again.</summary>
-    private void NoteLoadSuccess() => hasGoneBack = false;
+    internal void NoteLoadSuccess() => hasGoneBack = false;
 
     /// <summary>
     /// Shows the error, and returns to the previous screen. The screens of a battle cannot be entered twice, and two
@@ -26,7 +26,7 @@ public sealed partial class UI
     /// hangar and its battle test lead to each other, so a second failure in a row shows the error instead, and closing
     /// it starts the game again.
     /// </summary>
-    private bool MayGoBackAfterFailedLoad(string error)
+    internal bool MayGoBackAfterFailedLoad(string error)
     {
         hasGoneBack = !hasGoneBack;
         if (!hasGoneBack)

@@ -105,8 +105,8 @@ public sealed class BlueprintInfoTests : IDisposable
         game.Click(game.MarketRows[0].Part("ButtonSelect"));
         game.WaitForReplies();
         game.Click("DialogBlueprintInfo/ButtonTest");
-        game.RunUntil(() => UI.Instance.layoutPlay.Active && UI.Instance.dialogWaiting.IsHide);
-        Assert.Equal((0, offered.bpuid), (Dialog.GetVisibleCount(), UI.Instance.bpuidPopup));
+        game.RunUntil(() => UI.Instance.playScreen.Panel.Active && UI.Instance.dialogWaiting.IsHide);
+        Assert.Equal((0, offered.bpuid), (Dialog.GetVisibleCount(), UI.Instance.playScreen.bpuidPopup));
         game.RunSeconds(2);
         Assert.All(new[] { Block.Side.Mine, Block.Side.Enemy }, side => Assert.True(BlockManager.Instance.GetBlockCount(side) > 2));
         game.Screenshot("blueprint-test");
@@ -115,7 +115,7 @@ public sealed class BlueprintInfoTests : IDisposable
         var left = GameTime.Now;
         game.RunUntil(() => Info.Object.Active);
         Assert.InRange(GameTime.Now - left, 0.45f, 0.55f);
-        Assert.Equal((offered.bpuid, null), (Text("TextUID"), UI.Instance.bpuidPopup));
+        Assert.Equal((offered.bpuid, null), (Text("TextUID"), UI.Instance.playScreen.bpuidPopup));
         game.WaitForBase();
         game.RunSeconds(0.4);
         game.Screenshot("blueprint-info-after-test");
