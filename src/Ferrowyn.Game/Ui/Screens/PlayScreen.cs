@@ -1,6 +1,8 @@
 namespace Ferrowyn.Game.Ui.Screens;
 
-/// <summary>The battle test: a vehicle against its own mirror image, in a fight that nobody wins and nothing records.</summary>
+/// <summary>
+/// The battle test: a vehicle against its own mirror image, in a fight that nobody wins and nothing records.
+/// </summary>
 public sealed class PlayScreen(UI ui, SceneObject panel) : MainScreen(ui, UI.Layout.Play, panel)
 {
     /// <summary>How long the player has the field alone.</summary>
