@@ -78,7 +78,7 @@ internal static class BalanceBench
             throw new InvalidOperationException($"The fight against {uid} began without both vehicles.");
 
         // The switch is remembered from the last fight, so it is pressed only while it is off.
-        if (!screen.autoButton.isOn)
+        if (!screen.onScreenControls.autoButton.isOn)
             game.Click("ControllerAutoButton");
 
         var start = GameTime.Now;

@@ -53,7 +53,6 @@ public sealed partial class UI
         BuildDialogs();
         BuildOverlays();
 
-        autoButtonPanel = controllers.Part(ControlParts.AutoButtonPanel);
         if (Config.CommitHash is { } commit)
             version = $"{Config.version} {commit}";
 
@@ -85,7 +84,7 @@ public sealed partial class UI
     {
         Shortcuts = Make("Shortcuts");
         Shortcuts.Active = true;
-        controllers = Make("Controllers");
+        onScreenControls = new OnScreenControls(this, Make("Controllers"));
         dialogHelp = Make<DialogHelp>("DialogHelp");
         layoutLogin = Make("LayoutLogin");
         layoutFortress = Make("LayoutFortress");
@@ -177,7 +176,7 @@ public sealed partial class UI
         SetLayoutCommon();
         SetLayoutLogin();
         SetLayoutFortress();
-        WireAutoButton();
+        onScreenControls.WireAutoButton();
         SetLayoutReady();
         SetLayoutBattle();
         SetLayoutResult();

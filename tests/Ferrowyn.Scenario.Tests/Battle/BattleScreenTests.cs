@@ -275,9 +275,9 @@ public sealed class BattleScreenTests : IDisposable
         Assert.False(game.IsShown("DialogQuestion") || game.IsShown("LayoutBattle"));
 
         // The switch of the last fight is set again, silently.
-        StoredSettings.SetInt(UI.autobuttonKey, 1);
+        StoredSettings.SetInt(OnScreenControls.autobuttonKey, 1);
         Attack();
-        Assert.True(Screen.autoButton.isOn && BlockManager.Instance.autoAIControl);
+        Assert.True(Screen.onScreenControls.autoButton.isOn && BlockManager.Instance.autoAIControl);
         var clock = GameTime.Now;
         game.RunSeconds(1);
         Assert.True(GameTime.Now > clock);
@@ -403,7 +403,7 @@ public sealed class BattleScreenTests : IDisposable
         var (startGap, since) = (Gap(), GameTime.Now);
 
         // Once the drivers have begun, a touched pad is the player's for three seconds.
-        var mark = Screen.GetControl(1).Part("ImageAI");
+        var mark = Screen.onScreenControls.GetControl(1).Part("ImageAI");
         game.RunSeconds(2);
         Assert.True(mark.Active);
         game.HoldKey(1, 1, 0.1);
@@ -434,7 +434,7 @@ public sealed class BattleScreenTests : IDisposable
 
         // The switch is remembered, and the blocks that the pool gives again start as still as new ones did.
         Assert.InRange(Attack(), 0f, firstStart + 0.1f);
-        Assert.True(Screen.autoButton.isOn && BlockManager.Instance.autoAIControl);
+        Assert.True(Screen.onScreenControls.autoButton.isOn && BlockManager.Instance.autoAIControl);
         game.Screenshot("battle-second-fight");
     }
 
@@ -565,7 +565,7 @@ public sealed class BattleScreenTests : IDisposable
         // level sends every kind.
         game.Server.ForgeReply("/user/match", real => real);
         game.RelaunchWith(status => (status.Rating, status.Xp) = (300, GameDriver.XPOfLevel(9)));
-        StoredSettings.SetInt(UI.autobuttonKey, 0);
+        StoredSettings.SetInt(OnScreenControls.autobuttonKey, 0);
         Attack();
         var (startGap, closest, since) = (Gap(), Gap(), GameTime.Now);
         var (aimed, fired, shotAt, lowest) = (false, false, false, 1f);

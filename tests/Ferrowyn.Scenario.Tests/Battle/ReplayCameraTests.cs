@@ -24,7 +24,7 @@ public sealed class ReplayCameraTests
         game.ClickWhenFree("LayoutReady/ButtonAttack");
         game.RunUntil(() => UI.Instance.layout.GetCurrent() == UI.Layout.Battle);
         GameRandom.Seed(dice);
-        if (!UI.Instance.autoButton.isOn)
+        if (!UI.Instance.onScreenControls.autoButton.isOn)
             game.Click("ControllerAutoButton");
 
         var live = Watch(game, isLive: true, () => UI.Instance.layout.GetCurrent() == UI.Layout.Battle);
