@@ -99,8 +99,8 @@ public sealed partial class UI
         UpdateKeyInput();
         var match = Match.Instance;
         match.Update();
-        (p1Percentage, p2Percentage) = (match.GetP1Percentage(), match.GetP2Percentage());
-        (fuel1Percentage, fuel2Percentage) = (match.p1FuelPercentage, match.p2FuelPercentage);
+        (matchPanel.p1Percentage, matchPanel.p2Percentage) = (match.GetP1Percentage(), match.GetP2Percentage());
+        (matchPanel.fuel1Percentage, matchPanel.fuel2Percentage) = (match.p1FuelPercentage, match.p2FuelPercentage);
         UpdateHPs();
         UpdateFuels();
         UpdateTimer(match.GetTimeRemained());

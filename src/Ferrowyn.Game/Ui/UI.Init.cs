@@ -95,7 +95,7 @@ public sealed partial class UI
         layoutBattle = Make("LayoutBattle");
         layoutResources = Make("LayoutResources");
         layoutUserInfo = Make("LayoutUserInfo");
-        layoutMatch = Make("LayoutMatch");
+        matchPanel = new MatchPanel(this, Make("LayoutMatch"));
         layoutResult = Make("LayoutResult");
         layoutReplay = Make("LayoutReplay");
 

@@ -183,7 +183,7 @@ public sealed class BattleScreenTests : IDisposable
         for (var frame = 0; frame < 60; frame++)
         {
             game.RunFrames(1);
-            shades.Add(Screen.fuel1bg.Color.G);
+            shades.Add(Screen.matchPanel.fuel1bg.Color.G);
             if (shades[^1] < 0.1f && shades.Count(shade => shade < 0.1f) == 1)
                 game.Screenshot("battle-low-fuel");
         }
@@ -191,7 +191,7 @@ public sealed class BattleScreenTests : IDisposable
         Assert.True(
             shades.Min() < 0.1f && shades.Max() > 0.9f, $"The fuel's shades ran from {shades.Min()} to {shades.Max()}.");
         Assert.EndsWith("/60", game.TextOf("LayoutMatch/Fuel1/TextOil"), StringComparison.Ordinal);
-        Assert.InRange(Screen.fuel1Gauge.Fill, 0.05f, 0.15f);
+        Assert.InRange(Screen.matchPanel.fuel1Gauge.Fill, 0.05f, 0.15f);
     }
 
     [Fact]
@@ -427,7 +427,7 @@ public sealed class BattleScreenTests : IDisposable
         Assert.True(closest < startGap - 4f, "The vehicles never closed in.");
         Assert.True(
             shook && bent && troops, $"The camera shook: {shook}; the grass bent: {bent}; soldiers came: {troops}.");
-        Assert.True(Screen.p1Gauge.Fill < 1f || Screen.p2Gauge.Fill < 1f, "No gauge fell.");
+        Assert.True(Screen.matchPanel.p1Gauge.Fill < 1f || Screen.matchPanel.p2Gauge.Fill < 1f, "No gauge fell.");
         game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
         game.Click("LayoutResult/ButtonClose");
         game.WaitForBase();
@@ -577,7 +577,7 @@ public sealed class BattleScreenTests : IDisposable
             game.RunFrames(1);
             explosions.Look();
             closest = MathF.Min(closest, Gap());
-            lowest = MathF.Min(lowest, Screen.p1Gauge.Fill);
+            lowest = MathF.Min(lowest, Screen.matchPanel.p1Gauge.Fill);
             aimed |= Match.Instance.controllerEnemy!.Mounts.Any(turret => turret is
             { tested: true, mainProjector: { } gun, target.side: Block.Side.Mine }
                 && MathF.Abs(Angles.Delta(turret.desireGlobalAngle, gun.GetGlobalAngle())) < 10f);
@@ -587,7 +587,7 @@ public sealed class BattleScreenTests : IDisposable
                      BlockManager.Instance.blocks.Where(block => block.IsSoldier() && seen.Add(block.uid)))
                 departures[soldier.side].Add(GameTime.Now);
 
-            if (!shotAt && (Screen.p1Gauge.Fill < 0.95f || GameTime.Now - since > 90f))
+            if (!shotAt && (Screen.matchPanel.p1Gauge.Fill < 0.95f || GameTime.Now - since > 90f))
             {
                 shotAt = true;
                 game.Screenshot("battle-computer-hits");
