@@ -92,7 +92,7 @@ public sealed partial class UI
         layoutDesign = Make("LayoutDesign");
 
         layoutReady = Make("LayoutReady");
-        layoutBattle = Make("LayoutBattle");
+        battleScreen = new BattleScreen(this, Make("LayoutBattle"));
         layoutResources = Make("LayoutResources");
         layoutUserInfo = Make("LayoutUserInfo");
         matchPanel = new MatchPanel(this, Make("LayoutMatch"));
@@ -178,7 +178,7 @@ public sealed partial class UI
         SetLayoutFortress();
         onScreenControls.WireAutoButton();
         SetLayoutReady();
-        SetLayoutBattle();
+        battleScreen.Wire();
         SetLayoutResult();
         playScreen.Wire();
         SetLayoutDesign();

@@ -337,7 +337,7 @@ public sealed class BattleScreenTests : IDisposable
     public void Time_slowed_to_a_stop_behind_the_result_runs_again_once_it_is_closed()
     {
         RetreatToTheResult();
-        Screen.StartRoutine(Screen.StopTime());
+        Screen.StartRoutine(Screen.battleScreen.StopTime());
         game.RunSeconds(0.5);
         Assert.InRange(GameTime.Scale, 0.3f, 0.7f);
         game.RunSeconds(1);
