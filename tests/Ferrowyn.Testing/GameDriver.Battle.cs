@@ -19,7 +19,8 @@ public sealed partial class GameDriver
     public void FightAMatchOnAuto(double withinSeconds)
     {
         ClickWhenFree("ButtonMatch");
-        RunUntil(() => UI.Instance.IsLayoutReady() && UI.Instance.readyTime > 0 && UI.Instance.dialogFindMatch.IsHide);
+        RunUntil(() => UI.Instance.IsLayoutReady() && UI.Instance.readyScreen.readyTime > 0
+            && UI.Instance.dialogFindMatch.IsHide);
         RunFrames(2);
         AttackOnAuto(withinSeconds);
     }

@@ -91,7 +91,7 @@ public sealed partial class UI
         playScreen = new PlayScreen(this, Make("LayoutPlay"));
         layoutDesign = Make("LayoutDesign");
 
-        layoutReady = Make("LayoutReady");
+        readyScreen = new ReadyScreen(this, Make("LayoutReady"));
         battleScreen = new BattleScreen(this, Make("LayoutBattle"));
         layoutResources = Make("LayoutResources");
         layoutUserInfo = Make("LayoutUserInfo");
@@ -177,7 +177,7 @@ public sealed partial class UI
         SetLayoutLogin();
         SetLayoutFortress();
         onScreenControls.WireAutoButton();
-        SetLayoutReady();
+        readyScreen.Wire();
         battleScreen.Wire();
         SetLayoutResult();
         playScreen.Wire();

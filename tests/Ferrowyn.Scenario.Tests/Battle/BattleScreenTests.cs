@@ -253,7 +253,7 @@ public sealed class BattleScreenTests : IDisposable
         RetreatToADefeat();
         var gold = Mine.Get(Resource.Type.Gold);
         game.Click("LayoutResult/ButtonRematch");
-        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogWaiting.IsHide,
+        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyScreen.readyTime > 0 && Screen.dialogWaiting.IsHide,
             withinSeconds: 10);
         Assert.Equal((UI.BattleType_Rematch, defender, gold),
             (Screen.currentBattleType, App.Instance.enemy.GetUID(), Mine.Get(Resource.Type.Gold)));
@@ -380,8 +380,8 @@ public sealed class BattleScreenTests : IDisposable
         App.Instance.cheat.Value = true;
         TakeEveryBoxSlot();
         game.Server.ForgeReply("/command/endbattle", _ => """{"result":0,"rating":110,"ratinginc":0,"xp":0}""");
-        Screen.StartFriendlyBattle(defender);
-        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogWaiting.IsHide);
+        Screen.readyScreen.StartFriendlyBattle(defender);
+        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyScreen.readyTime > 0 && Screen.dialogWaiting.IsHide);
         game.RunFrames(2);
         game.Click("LayoutReady/ButtonAttack");
         game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Battle);
@@ -602,7 +602,8 @@ public sealed class BattleScreenTests : IDisposable
     private float Attack()
     {
         game.Click("ButtonMatch");
-        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogFindMatch.IsHide);
+        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyScreen.readyTime > 0
+            && Screen.dialogFindMatch.IsHide);
         var fastest = Vehicles().SelectMany(block => block.rigidBodies).Max(body => body.Velocity.Length());
         game.RunFrames(2);
         game.Click("LayoutReady/ButtonAttack");

@@ -150,7 +150,8 @@ public sealed class ReplayScreenTests
         Screen.layout.SetState(UI.Layout.Fortress);
         game.WaitForBase();
         game.Click("ButtonMatch");
-        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogFindMatch.IsHide);
+        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyScreen.readyTime > 0
+            && Screen.dialogFindMatch.IsHide);
         game.Click("LayoutReady/ButtonBack");
         game.WaitForBase();
 
