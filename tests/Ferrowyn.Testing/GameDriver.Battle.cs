@@ -19,7 +19,8 @@ public sealed partial class GameDriver
     public void FightAMatchOnAuto(double withinSeconds)
     {
         ClickWhenFree("ButtonMatch");
-        RunUntil(() => UI.Instance.IsLayoutReady() && UI.Instance.readyTime > 0 && UI.Instance.dialogFindMatch.IsHide);
+        RunUntil(() => UI.Instance.IsLayoutReady() && UI.Instance.readyScreen.readyTime > 0
+            && UI.Instance.dialogFindMatch.IsHide);
         RunFrames(2);
         AttackOnAuto(withinSeconds);
     }
@@ -31,7 +32,7 @@ public sealed partial class GameDriver
         RunUntil(() => UI.Instance.layout.GetCurrent() == UI.Layout.Battle);
 
         // The switch is remembered from the last fight, so it is pressed only while it is off.
-        if (!UI.Instance.autoButton.isOn)
+        if (!UI.Instance.onScreenControls.autoButton.isOn)
             Click("ControllerAutoButton");
 
         RunUntil(() => UI.Instance.layout.GetCurrent() == UI.Layout.Result, withinSeconds);
@@ -53,7 +54,7 @@ public sealed partial class GameDriver
     public void HoldPad(int channel, int direction) => MouseDown(PointOnPad(channel, direction));
 
     /// <summary>Holds the mouse down on the push button of a channel from 5 to 8, until <see cref="MouseUp"/>.</summary>
-    public void HoldButton(int channel) => MouseDown(PointOn(UI.Instance.GetControl(channel)));
+    public void HoldButton(int channel) => MouseDown(PointOn(UI.Instance.onScreenControls.GetControl(channel)));
 
     /// <summary>Long enough for a physics step to see it.</summary>
     public void PressButton(int channel)
@@ -66,7 +67,7 @@ public sealed partial class GameDriver
     /// <summary>Holds the key that sends a value on a channel, for a while.</summary>
     public void HoldKey(int channel, int value, double seconds)
     {
-        var key = UI.GetChannelKey(channel, value);
+        var key = OnScreenControls.GetChannelKey(channel, value);
         KeyDown(key);
         RunSeconds(seconds);
         KeyUp(key);
@@ -74,7 +75,7 @@ public sealed partial class GameDriver
 
     public Vector2 PointOnPad(int channel, int direction)
     {
-        var pad = UI.Instance.GetControl(channel);
+        var pad = UI.Instance.onScreenControls.GetControl(channel);
         return PointOn(pad) + Vector2.UnitX * direction * pad.Require<UiRect>().Width / 4f;
     }
 }

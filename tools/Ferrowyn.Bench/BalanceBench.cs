@@ -67,8 +67,8 @@ internal static class BalanceBench
         var screen = UI.Instance;
 
         // A friendly fight loads both sides as a match does, at the opponent's levels, but costs nothing.
-        screen.StartFriendlyBattle(uid);
-        game.RunUntil(() => screen.readyTime > 0 && screen.dialogWaiting.IsHide, withinSeconds: 30);
+        screen.readyScreen.StartFriendlyBattle(uid);
+        game.RunUntil(() => screen.readyScreen.readyTime > 0 && screen.dialogWaiting.IsHide, withinSeconds: 30);
 
         GameRandom.Seed(seed);
         game.Click("LayoutReady/ButtonAttack");
@@ -78,7 +78,7 @@ internal static class BalanceBench
             throw new InvalidOperationException($"The fight against {uid} began without both vehicles.");
 
         // The switch is remembered from the last fight, so it is pressed only while it is off.
-        if (!screen.autoButton.isOn)
+        if (!screen.onScreenControls.autoButton.isOn)
             game.Click("ControllerAutoButton");
 
         var start = GameTime.Now;

@@ -19,8 +19,8 @@ internal static class GaugeBench
         foreach (var (uid, level) in Opponents(game.Server.Host))
         {
             var screen = UI.Instance;
-            screen.StartFriendlyBattle(uid);
-            game.RunUntil(() => screen.readyTime > 0 && screen.dialogWaiting.IsHide, withinSeconds: 30);
+            screen.readyScreen.StartFriendlyBattle(uid);
+            game.RunUntil(() => screen.readyScreen.readyTime > 0 && screen.dialogWaiting.IsHide, withinSeconds: 30);
             var power = BlockManager.Instance.powers[(int)Block.Side.Enemy];
             var (damage, defense) = strongest.GetValueOrDefault(level);
             strongest[level] = (float.Max(damage, power.offense), float.Max(defense, power.defense));

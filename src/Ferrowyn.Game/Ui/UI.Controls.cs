@@ -1,84 +1,35 @@
 namespace Ferrowyn.Game.Ui;
 
-// The four pads and four push buttons by which the player signals the vehicle's channels.
+// The on-screen controls that UI holds, and the thin members through which the rest of the game reaches them.
 public sealed partial class UI
 {
-    private const float MarkPulseScale = 1.1f;
-    private const float MarkPulseSeconds = 0.5f;
+    public OnScreenControls onScreenControls { get; private set; } = null!;
 
-    private readonly SceneObject?[] iconAI = new SceneObject?[Block.channelCount];
+    /// <inheritdoc cref="OnScreenControls.Panel"/>
+    public SceneObject controllers => onScreenControls.Panel;
 
-    public SceneObject controllers { get; private set; } = null!;
+    public SceneObject autoButtonPanel => onScreenControls.autoButtonPanel;
 
-    /// <summary>Of channels 1 to 4.</summary>
-    public SceneObject[] joysticks { get; } = new SceneObject[Block.controllerCount];
+    /// <inheritdoc cref="OnScreenControls.GetChannelKey"/>
+    public static Key GetChannelKey(int channel, int value) => OnScreenControls.GetChannelKey(channel, value);
 
-    /// <summary>Of channels 5 to 8.</summary>
-    public SceneObject[] buttons { get; } = new SceneObject[Block.channelCount - Block.controllerCount];
+    /// <inheritdoc cref="OnScreenControls.UpdateControllers"/>
+    public void UpdateControllers() => onScreenControls.UpdateControllers();
 
-    /// <summary>The pad or the push button of a channel from 1 to 8.</summary>
-    public SceneObject GetControl(int channel) =>
-        channel <= joysticks.Length ? joysticks[channel - 1] : buttons[channel - joysticks.Length - 1];
+    /// <inheritdoc cref="OnScreenControls.UpdateChannelAI"/>
+    public void UpdateChannelAI(int channel, bool enabled) => onScreenControls.UpdateChannelAI(channel, enabled);
 
-    /// <summary>Shows the controls of the channels on which a block of the player listens, and no others.</summary>
-    public void UpdateControllers()
-    {
-        for (var channel = 1; channel <= Block.channelCount; channel++)
-            GetControl(channel).Active = BlockManager.Instance.IsSignalEnabled(channel, onlyMine: true);
-    }
+    /// <inheritdoc cref="OnScreenControls.UpdateKeyInput"/>
+    public void UpdateKeyInput() => onScreenControls.UpdateKeyInput();
 
-    /// <summary>Shows whether the computer may drive a channel. It is called at every physics step.</summary>
-    public void UpdateChannelAI(int channel, bool enabled)
-    {
-        if (channel >= 1 && channel <= iconAI.Length)
-            iconAI[channel - 1]?.Active = enabled;
-    }
+    /// <inheritdoc cref="OnScreenControls.KeySignal"/>
+    public void KeySignal(Key key, int channel, int value) => onScreenControls.KeySignal(key, channel, value);
 
-    private static void SendSignal(int channel, int value) =>
-        BlockManager.Instance.Signal(Block.Side.Mine, channel, value);
+    /// <inheritdoc cref="OnScreenControls.ResetAutoButton"/>
+    public void ResetAutoButton() => onScreenControls.ResetAutoButton();
 
-    private static void WirePad(Joystick pad, int channel)
-    {
-        pad.onChanged = direction => SendSignal(channel, direction);
-        pad.onUpdate = () => TutorialManager.Instance.GetChannel(channel)
-            && BlockManager.Instance.ChannelActivated(Block.Side.Mine, channel);
-    }
+    /// <inheritdoc cref="OnScreenControls.HideControls"/>
+    internal void HideControls() => onScreenControls.HideControls();
 
-    private static void WirePushButton(JoystickButton button, int channel)
-    {
-        button.onPressed = () => SendSignal(channel, 1);
-        button.onReleased = () => SendSignal(channel, 0);
-        button.onUpdate = () => TutorialManager.Instance.GetChannel(channel)
-            ? BlockManager.Instance.ChannelCooldownRatio(Block.Side.Mine, channel)
-            : 1f;
-    }
-
-    private void WireControls()
-    {
-        for (var i = 1; i <= joysticks.Length; i++)
-        {
-            joysticks[i - 1] = controllers.Part($"ControllerJoystick{i}");
-            WirePad(joysticks[i - 1].Require<Joystick>(), channel: i);
-        }
-
-        for (var i = 1; i <= buttons.Length; i++)
-        {
-            buttons[i - 1] = controllers.Part($"ControllerButton{i}");
-            WirePushButton(buttons[i - 1].Require<JoystickButton>(), channel: joysticks.Length + i);
-        }
-
-        for (var channel = 1; channel <= Block.channelCount; channel++)
-        {
-            var mark = iconAI[channel - 1] = GetControl(channel).Part(ControlParts.ImageAI);
-            mark.ScaleTo(new Vector3(MarkPulseScale), MarkPulseSeconds).Forever(TweenLoop.Yoyo);
-            mark.Active = false;
-        }
-    }
-
-    /// <summary>Whatever is still held, by a key or a pointer, sends 0.</summary>
-    internal void HideControls()
-    {
-        ReleaseKeys();
-        controllers.Active = false;
-    }
+    internal void WireControls() => onScreenControls.WireControls();
 }

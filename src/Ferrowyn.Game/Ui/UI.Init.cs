@@ -53,7 +53,6 @@ public sealed partial class UI
         BuildDialogs();
         BuildOverlays();
 
-        autoButtonPanel = controllers.Part(ControlParts.AutoButtonPanel);
         if (Config.CommitHash is { } commit)
             version = $"{Config.version} {commit}";
 
@@ -85,18 +84,18 @@ public sealed partial class UI
     {
         Shortcuts = Make("Shortcuts");
         Shortcuts.Active = true;
-        controllers = Make("Controllers");
+        onScreenControls = new OnScreenControls(this, Make("Controllers"));
         dialogHelp = Make<DialogHelp>("DialogHelp");
         layoutLogin = Make("LayoutLogin");
         layoutFortress = Make("LayoutFortress");
         playScreen = new PlayScreen(this, Make("LayoutPlay"));
         layoutDesign = Make("LayoutDesign");
 
-        layoutReady = Make("LayoutReady");
-        layoutBattle = Make("LayoutBattle");
+        readyScreen = new ReadyScreen(this, Make("LayoutReady"));
+        battleScreen = new BattleScreen(this, Make("LayoutBattle"));
         layoutResources = Make("LayoutResources");
         layoutUserInfo = Make("LayoutUserInfo");
-        layoutMatch = Make("LayoutMatch");
+        matchPanel = new MatchPanel(this, Make("LayoutMatch"));
         layoutResult = Make("LayoutResult");
         layoutReplay = Make("LayoutReplay");
 
@@ -177,9 +176,9 @@ public sealed partial class UI
         SetLayoutCommon();
         SetLayoutLogin();
         SetLayoutFortress();
-        WireAutoButton();
-        SetLayoutReady();
-        SetLayoutBattle();
+        onScreenControls.WireAutoButton();
+        readyScreen.Wire();
+        battleScreen.Wire();
         SetLayoutResult();
         playScreen.Wire();
         SetLayoutDesign();

@@ -201,7 +201,7 @@ public sealed class BattleLogTests
 
         // The refusal was forged over a real answer, so the revenge is offered already when it is asked again.
         game.Click($"{Row}/ButtonRevenge");
-        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0);
+        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyScreen.readyTime > 0);
         Assert.Equal((UI.BattleType_Revenge, attacker), (Screen.currentBattleType, Screen.tuid));
     }
 
@@ -214,7 +214,7 @@ public sealed class BattleLogTests
         using var game = TakeOver(server, defender);
         game.Click("ButtonLog");
         game.Click($"{Row}/ButtonRevenge");
-        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0);
+        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyScreen.readyTime > 0);
         Assert.Equal((UI.BattleType_Revenge, attacker), (Screen.currentBattleType, Screen.tuid));
         Assert.Equal(0, Dialog.GetVisibleCount());
         Assert.Equal(AttackerName, game.TextOf("DialogTankStat/TextEnemy"));

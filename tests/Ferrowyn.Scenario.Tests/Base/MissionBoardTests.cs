@@ -72,7 +72,7 @@ public sealed class MissionBoardTests
         Assert.True(Board.Object.Active && Screen.IsLayoutFortress());
         game.Click(Cards()[0].Part("ButtonStart"));
 
-        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogWaiting.IsHide);
+        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyScreen.readyTime > 0 && Screen.dialogWaiting.IsHide);
         Assert.False(Board.Object.Active);
         Assert.Equal(
             (UI.BattleType_DailyMission, Mission, 1), (Screen.currentBattleType, Screen.tuid, Screen.matchParam));
@@ -170,7 +170,7 @@ public sealed class MissionBoardTests
         Assert.Equal(TankTest.Info.Select(preset => preset.TankName), Cards().Select(card => Text(card, "TextTitle")));
         game.Screenshot("missions-tests");
         game.Click(Cards()[2].Part("ButtonStart"));
-        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogWaiting.IsHide);
+        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyScreen.readyTime > 0 && Screen.dialogWaiting.IsHide);
         Assert.Equal(UI.BattleType_Test, Screen.currentBattleType);
         Assert.False(Board.Object.Active);
         var preset = GameData.BuiltIn.Vehicles.Missions["Test_" + TankTest.Info[2].TankName];
@@ -260,7 +260,7 @@ public sealed class MissionBoardTests
     private static void StartEpisode(GameDriver game, int index)
     {
         game.Click(Cards()[index].Part("ButtonStart"));
-        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogWaiting.IsHide);
+        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyScreen.readyTime > 0 && Screen.dialogWaiting.IsHide);
         game.RunFrames(2);
     }
 

@@ -183,7 +183,7 @@ public sealed class BattleScreenTests : IDisposable
         for (var frame = 0; frame < 60; frame++)
         {
             game.RunFrames(1);
-            shades.Add(Screen.fuel1bg.Color.G);
+            shades.Add(Screen.matchPanel.fuel1bg.Color.G);
             if (shades[^1] < 0.1f && shades.Count(shade => shade < 0.1f) == 1)
                 game.Screenshot("battle-low-fuel");
         }
@@ -191,7 +191,7 @@ public sealed class BattleScreenTests : IDisposable
         Assert.True(
             shades.Min() < 0.1f && shades.Max() > 0.9f, $"The fuel's shades ran from {shades.Min()} to {shades.Max()}.");
         Assert.EndsWith("/60", game.TextOf("LayoutMatch/Fuel1/TextOil"), StringComparison.Ordinal);
-        Assert.InRange(Screen.fuel1Gauge.Fill, 0.05f, 0.15f);
+        Assert.InRange(Screen.matchPanel.fuel1Gauge.Fill, 0.05f, 0.15f);
     }
 
     [Fact]
@@ -253,7 +253,7 @@ public sealed class BattleScreenTests : IDisposable
         RetreatToADefeat();
         var gold = Mine.Get(Resource.Type.Gold);
         game.Click("LayoutResult/ButtonRematch");
-        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogWaiting.IsHide,
+        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyScreen.readyTime > 0 && Screen.dialogWaiting.IsHide,
             withinSeconds: 10);
         Assert.Equal((UI.BattleType_Rematch, defender, gold),
             (Screen.currentBattleType, App.Instance.enemy.GetUID(), Mine.Get(Resource.Type.Gold)));
@@ -275,9 +275,9 @@ public sealed class BattleScreenTests : IDisposable
         Assert.False(game.IsShown("DialogQuestion") || game.IsShown("LayoutBattle"));
 
         // The switch of the last fight is set again, silently.
-        StoredSettings.SetInt(UI.autobuttonKey, 1);
+        StoredSettings.SetInt(OnScreenControls.autobuttonKey, 1);
         Attack();
-        Assert.True(Screen.autoButton.isOn && BlockManager.Instance.autoAIControl);
+        Assert.True(Screen.onScreenControls.autoButton.isOn && BlockManager.Instance.autoAIControl);
         var clock = GameTime.Now;
         game.RunSeconds(1);
         Assert.True(GameTime.Now > clock);
@@ -337,7 +337,7 @@ public sealed class BattleScreenTests : IDisposable
     public void Time_slowed_to_a_stop_behind_the_result_runs_again_once_it_is_closed()
     {
         RetreatToTheResult();
-        Screen.StartRoutine(Screen.StopTime());
+        Screen.StartRoutine(Screen.battleScreen.StopTime());
         game.RunSeconds(0.5);
         Assert.InRange(GameTime.Scale, 0.3f, 0.7f);
         game.RunSeconds(1);
@@ -380,8 +380,8 @@ public sealed class BattleScreenTests : IDisposable
         App.Instance.cheat.Value = true;
         TakeEveryBoxSlot();
         game.Server.ForgeReply("/command/endbattle", _ => """{"result":0,"rating":110,"ratinginc":0,"xp":0}""");
-        Screen.StartFriendlyBattle(defender);
-        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogWaiting.IsHide);
+        Screen.readyScreen.StartFriendlyBattle(defender);
+        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyScreen.readyTime > 0 && Screen.dialogWaiting.IsHide);
         game.RunFrames(2);
         game.Click("LayoutReady/ButtonAttack");
         game.RunUntil(() => Screen.layout.GetCurrent() == UI.Layout.Battle);
@@ -403,7 +403,7 @@ public sealed class BattleScreenTests : IDisposable
         var (startGap, since) = (Gap(), GameTime.Now);
 
         // Once the drivers have begun, a touched pad is the player's for three seconds.
-        var mark = Screen.GetControl(1).Part("ImageAI");
+        var mark = Screen.onScreenControls.GetControl(1).Part("ImageAI");
         game.RunSeconds(2);
         Assert.True(mark.Active);
         game.HoldKey(1, 1, 0.1);
@@ -427,14 +427,14 @@ public sealed class BattleScreenTests : IDisposable
         Assert.True(closest < startGap - 4f, "The vehicles never closed in.");
         Assert.True(
             shook && bent && troops, $"The camera shook: {shook}; the grass bent: {bent}; soldiers came: {troops}.");
-        Assert.True(Screen.p1Gauge.Fill < 1f || Screen.p2Gauge.Fill < 1f, "No gauge fell.");
+        Assert.True(Screen.matchPanel.p1Gauge.Fill < 1f || Screen.matchPanel.p2Gauge.Fill < 1f, "No gauge fell.");
         game.RunUntil(() => game.IsShown("LayoutResult/ButtonClose"), withinSeconds: 10);
         game.Click("LayoutResult/ButtonClose");
         game.WaitForBase();
 
         // The switch is remembered, and the blocks that the pool gives again start as still as new ones did.
         Assert.InRange(Attack(), 0f, firstStart + 0.1f);
-        Assert.True(Screen.autoButton.isOn && BlockManager.Instance.autoAIControl);
+        Assert.True(Screen.onScreenControls.autoButton.isOn && BlockManager.Instance.autoAIControl);
         game.Screenshot("battle-second-fight");
     }
 
@@ -565,7 +565,7 @@ public sealed class BattleScreenTests : IDisposable
         // level sends every kind.
         game.Server.ForgeReply("/user/match", real => real);
         game.RelaunchWith(status => (status.Rating, status.Xp) = (300, GameDriver.XPOfLevel(9)));
-        StoredSettings.SetInt(UI.autobuttonKey, 0);
+        StoredSettings.SetInt(OnScreenControls.autobuttonKey, 0);
         Attack();
         var (startGap, closest, since) = (Gap(), Gap(), GameTime.Now);
         var (aimed, fired, shotAt, lowest) = (false, false, false, 1f);
@@ -577,7 +577,7 @@ public sealed class BattleScreenTests : IDisposable
             game.RunFrames(1);
             explosions.Look();
             closest = MathF.Min(closest, Gap());
-            lowest = MathF.Min(lowest, Screen.p1Gauge.Fill);
+            lowest = MathF.Min(lowest, Screen.matchPanel.p1Gauge.Fill);
             aimed |= Match.Instance.controllerEnemy!.Mounts.Any(turret => turret is
             { tested: true, mainProjector: { } gun, target.side: Block.Side.Mine }
                 && MathF.Abs(Angles.Delta(turret.desireGlobalAngle, gun.GetGlobalAngle())) < 10f);
@@ -587,7 +587,7 @@ public sealed class BattleScreenTests : IDisposable
                      BlockManager.Instance.blocks.Where(block => block.IsSoldier() && seen.Add(block.uid)))
                 departures[soldier.side].Add(GameTime.Now);
 
-            if (!shotAt && (Screen.p1Gauge.Fill < 0.95f || GameTime.Now - since > 90f))
+            if (!shotAt && (Screen.matchPanel.p1Gauge.Fill < 0.95f || GameTime.Now - since > 90f))
             {
                 shotAt = true;
                 game.Screenshot("battle-computer-hits");
@@ -602,7 +602,8 @@ public sealed class BattleScreenTests : IDisposable
     private float Attack()
     {
         game.Click("ButtonMatch");
-        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogFindMatch.IsHide);
+        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyScreen.readyTime > 0
+            && Screen.dialogFindMatch.IsHide);
         var fastest = Vehicles().SelectMany(block => block.rigidBodies).Max(body => body.Velocity.Length());
         game.RunFrames(2);
         game.Click("LayoutReady/ButtonAttack");

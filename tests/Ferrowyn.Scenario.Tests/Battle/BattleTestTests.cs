@@ -119,7 +119,8 @@ public sealed class BattleTestTests
 
     private static List<int> ShownControls() =>
     [
-        .. Enumerable.Range(1, Block.channelCount).Where(channel => Screen.GetControl(channel).IsActiveInScene),
+        .. Enumerable.Range(1, Block.channelCount)
+            .Where(channel => Screen.onScreenControls.GetControl(channel).IsActiveInScene),
     ];
 
     [Fact]
@@ -131,7 +132,7 @@ public sealed class BattleTestTests
         // The starter drives on pad 1, raises its gun on pad 2 and fires it with button A.
         Assert.Equal(
             [true, true, false, false, true, false, false, false],
-            Enumerable.Range(1, Block.channelCount).Select(channel => ui.GetControl(channel).Active));
+            Enumerable.Range(1, Block.channelCount).Select(channel => ui.onScreenControls.GetControl(channel).Active));
 
         game.RunSeconds(1);
         var start = Hull().Position.X;
@@ -161,16 +162,16 @@ public sealed class BattleTestTests
         var mount = BlockManager.Instance.blocks.First(block => block.side == Block.Side.Mine && block.info.ClassID == "MotorMount");
         var tilt = mount.Object.Get<ActuatorMount>()!;
 
-        game.KeyDown(UI.GetChannelKey(1, 1));
+        game.KeyDown(OnScreenControls.GetChannelKey(1, 1));
         game.HoldPad(2, direction: -1);
         game.RunSeconds(0.5);
         Assert.Equal((1, -1), (Wheels()[0].GetSignal(), tilt.GetSignal()));
 
         // The later of a pad's two keys counts, and the earlier again once that is let go.
-        game.KeyDown(UI.GetChannelKey(1, -1));
+        game.KeyDown(OnScreenControls.GetChannelKey(1, -1));
         game.RunSeconds(0.1);
         Assert.Equal(-1, Wheels()[0].GetSignal());
-        game.KeyUp(UI.GetChannelKey(1, -1));
+        game.KeyUp(OnScreenControls.GetChannelKey(1, -1));
         game.RunSeconds(0.1);
         Assert.Equal(1, Wheels()[0].GetSignal());
         game.Screenshot("battle-test-keys-and-mouse");
@@ -191,7 +192,7 @@ public sealed class BattleTestTests
         game.HoldPad(1, direction: 1);
         TutorialManager.Instance.OnlyEnableChannel(2);
         game.RunSeconds(0.1);
-        Assert.False(ui.GetControl(1).Require<Joystick>().activated);
+        Assert.False(ui.onScreenControls.GetControl(1).Require<Joystick>().activated);
         game.MouseUp();
         game.RunSeconds(0.1);
         Assert.Equal(0, Wheels()[0].GetSignal());
@@ -200,7 +201,7 @@ public sealed class BattleTestTests
         game.HoldPad(1, direction: 1);
         game.RunSeconds(0.1);
         ui.layout.SetState(UI.Layout.Fortress);
-        Assert.Equal(0, ui.GetControl(1).Require<Joystick>().direction);
+        Assert.Equal(0, ui.onScreenControls.GetControl(1).Require<Joystick>().direction);
     }
 
     private static SceneObject Hull() =>

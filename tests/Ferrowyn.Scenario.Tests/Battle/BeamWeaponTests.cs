@@ -40,7 +40,7 @@ public sealed class BeamWeaponTests
 
         // Closer, by the keys of the first pad, for the beam's reach.
         var (front, laser) = (Mine().Max(block => block.BoundsMax.X), Laser(flipped: false));
-        var key = UI.GetChannelKey(1, 1);
+        var key = OnScreenControls.GetChannelKey(1, 1);
         game.KeyDown(key);
         game.RunUntil(() => Foes().Min(block => block.BoundsMin.X) - laser.Object.Position.X < 12f, withinSeconds: 8);
         game.KeyUp(key);

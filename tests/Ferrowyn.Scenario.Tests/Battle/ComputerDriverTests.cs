@@ -15,7 +15,7 @@ public sealed class ComputerDriverTests
     public void The_copy_waits_then_both_drivers_close_in_aim_fire_and_decide_the_match_leaving_a_touched_pad_alone()
     {
         using var game = GameDriver.InBattleTest();
-        game.Click(UI.Instance.autoButton.Object);
+        game.Click(UI.Instance.onScreenControls.autoButton.Object);
         var (mine, foe) = (Hull(Block.Side.Mine), Hull(Block.Side.Enemy));
         var gap = Gap();
 
@@ -134,9 +134,9 @@ public sealed class ComputerDriverTests
 
         // The hinge counts whole turns, while the gun's own angle in the world never leaves -180 to 180.
         var start = mount.GetAngle();
-        game.KeyDown(UI.GetChannelKey(2, 1));
+        game.KeyDown(OnScreenControls.GetChannelKey(2, 1));
         game.RunUntil(() => MathF.Abs(mount.GetAngle() - start) > 380f, withinSeconds: 15);
-        game.KeyUp(UI.GetChannelKey(2, 1));
+        game.KeyUp(OnScreenControls.GetChannelKey(2, 1));
         BlockManager.Instance.autoAIControl = true;
 
         // Held there, not only swept past: twice, half a second apart.

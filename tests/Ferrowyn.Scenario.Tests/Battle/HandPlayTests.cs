@@ -14,7 +14,7 @@ public sealed class HandPlayTests
         var (mine, twin) = (Side(Block.Side.Mine), Side(Block.Side.Enemy));
         var hull = mine.First(block => block.info.ClassID == "Frame2x4").Object;
 
-        game.KeyDown(UI.GetChannelKey(1, 1));
+        game.KeyDown(OnScreenControls.GetChannelKey(1, 1));
         var (seconds, steepest) = (0.0, 0f);
         while (Gap() > 0.3f && seconds < LongestCrossingSeconds)
         {
@@ -26,7 +26,7 @@ public sealed class HandPlayTests
         // Pushing on against the twin's bow neither lifts the starter nor tears it apart.
         game.RunSeconds(2);
         game.Screenshot("hand-play-at-the-twin");
-        game.KeyUp(UI.GetChannelKey(1, 1));
+        game.KeyUp(OnScreenControls.GetChannelKey(1, 1));
         Assert.True(Gap() < 0.3f, $"The starter was still {Gap()} units short after {seconds} s.");
         Assert.InRange(steepest, 0f, 8f);
         Assert.InRange(MathF.IEEERemainder(hull.Angle, 360f), -8f, 8f);
@@ -40,8 +40,8 @@ public sealed class HandPlayTests
     {
         using var game = GameDriver.InBattleTest();
         game.RunSeconds(1);
-        var mask = UI.Instance.GetControl(5).Part<Picture>("CooldownMask");
-        var (drive, fire) = (UI.GetChannelKey(1, 1), UI.GetChannelKey(5, 1));
+        var mask = UI.Instance.onScreenControls.GetControl(5).Part<Picture>("CooldownMask");
+        var (drive, fire) = (OnScreenControls.GetChannelKey(1, 1), OnScreenControls.GetChannelKey(5, 1));
 
         game.KeyDown(drive);
         game.RunSeconds(0.5);
@@ -91,9 +91,9 @@ public sealed class HandPlayTests
         using var game = GameDriver.InBattleTest();
         game.RunSeconds(1);
         var (mine, twin) = (Side(Block.Side.Mine), Side(Block.Side.Enemy));
-        game.KeyDown(UI.GetChannelKey(1, 1));
+        game.KeyDown(OnScreenControls.GetChannelKey(1, 1));
         game.RunUntil(() => twin.Min(block => block.BoundsMin.X) - mine.Max(block => block.BoundsMax.X) < 5f, withinSeconds: 9);
-        game.KeyUp(UI.GetChannelKey(1, 1));
+        game.KeyUp(OnScreenControls.GetChannelKey(1, 1));
         game.RunSeconds(1);
 
         game.PressButton(5);

@@ -115,7 +115,8 @@ public sealed class MechanismTests
         using var game = GameDriver.InBattleTest(relayed);
         game.RunSeconds(1);
         var horn = Part("Horn").Object.Require<Animator>();
-        Assert.True(UI.Instance.GetControl(6).IsActiveInScene && UI.Instance.GetControl(8).IsActiveInScene);
+        var controls = UI.Instance.onScreenControls;
+        Assert.True(controls.GetControl(6).IsActiveInScene && controls.GetControl(8).IsActiveInScene);
 
         game.PressButton(6);
         game.RunSeconds(0.05);

@@ -213,10 +213,11 @@ public sealed class ReadyScreenTests : IDisposable
         var goldBefore = Gold;
         Screen.layout.SetState(UI.Layout.Ready, new UI.LayoutReadyParam(UI.BattleType_Tutorial, number: 1));
         Assert.Equal("Starting the tutorial...", game.TextOf("DialogWaiting/TextMessage"));
-        game.RunUntil(() => Screen.readyTime > 0 && Screen.dialogWaiting.IsHide);
+        game.RunUntil(() => Screen.readyScreen.readyTime > 0 && Screen.dialogWaiting.IsHide);
         game.RunFrames(2);
 
-        Assert.Equal((5, "5", goldBefore), (Screen.countdownTotal, game.TextOf("DialogTankStat/TextCountdown"), Gold));
+        Assert.Equal((5, "5", goldBefore),
+            (Screen.readyScreen.countdownTotal, game.TextOf("DialogTankStat/TextCountdown"), Gold));
         Assert.Equal("Tutorial", game.TextOf("DialogTankStat/TextEnemy"));
         Assert.False(game.IsShown("LayoutMatch/P2Info") || game.IsShown("LayoutReady/ButtonNext"));
         Assert.DoesNotContain("/user/match", game.Server.Requested);
@@ -226,7 +227,8 @@ public sealed class ReadyScreenTests : IDisposable
     /// <returns>The opponent's uid.</returns>
     private string WaitForReady()
     {
-        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogFindMatch.IsHide);
+        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyScreen.readyTime > 0
+            && Screen.dialogFindMatch.IsHide);
         game.RunFrames(2);
         Assert.True(game.IsShown("DialogTankStat") && game.IsShown("LayoutReady") && game.IsShown("LayoutMatch"));
         Assert.True(game.IsShown("LayoutMatch/P2Info"));

@@ -19,12 +19,13 @@ public sealed class ReplayCameraTests
             game.RelaunchWith(status => status.Rating = rating);
 
         game.ClickWhenFree("ButtonMatch");
-        game.RunUntil(() => UI.Instance.IsLayoutReady() && UI.Instance.readyTime > 0 && UI.Instance.dialogFindMatch.IsHide);
+        game.RunUntil(() => UI.Instance.IsLayoutReady() && UI.Instance.readyScreen.readyTime > 0
+            && UI.Instance.dialogFindMatch.IsHide);
         game.RunFrames(2);
         game.ClickWhenFree("LayoutReady/ButtonAttack");
         game.RunUntil(() => UI.Instance.layout.GetCurrent() == UI.Layout.Battle);
         GameRandom.Seed(dice);
-        if (!UI.Instance.autoButton.isOn)
+        if (!UI.Instance.onScreenControls.autoButton.isOn)
             game.Click("ControllerAutoButton");
 
         var live = Watch(game, isLive: true, () => UI.Instance.layout.GetCurrent() == UI.Layout.Battle);

@@ -132,10 +132,11 @@ public sealed class ReplayScreenTests
 
         // The fuel sums come at once; the gauges and the removal wait for the poses that the next snapshot reaches.
         game.RunUntil(() => Match.Instance.p1Fuel == 15f, withinSeconds: 1);
-        Assert.Equal((60f, 1f, 1f), (Match.Instance.p1FuelMax, Screen.fuel1Percentage, Screen.p2Percentage));
+        var gauges = Screen.matchPanel;
+        Assert.Equal((60f, 1f, 1f), (Match.Instance.p1FuelMax, gauges.fuel1Percentage, gauges.p2Percentage));
         Assert.NotNull(Replay.BlockOf(doomed.uid));
         game.RunSeconds(0.15);
-        Assert.Equal((0.25f, 0.5f), (Screen.fuel1Percentage, Screen.p2Percentage));
+        Assert.Equal((0.25f, 0.5f), (gauges.fuel1Percentage, gauges.p2Percentage));
         Assert.Null(Replay.BlockOf(doomed.uid));
         Assert.All(BlockManager.Instance.blocks, block => Assert.True(block.Object.Active));
         Assert.True(Screen.IsLayoutReplay());
@@ -149,7 +150,8 @@ public sealed class ReplayScreenTests
         Screen.layout.SetState(UI.Layout.Fortress);
         game.WaitForBase();
         game.Click("ButtonMatch");
-        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogFindMatch.IsHide);
+        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyScreen.readyTime > 0
+            && Screen.dialogFindMatch.IsHide);
         game.Click("LayoutReady/ButtonBack");
         game.WaitForBase();
 

@@ -54,7 +54,8 @@ public sealed class SharedServerTests
     private static (string Battle, int Gain) Attack(GameDriver game)
     {
         game.Click("ButtonMatch");
-        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogFindMatch.IsHide);
+        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyScreen.readyTime > 0
+            && Screen.dialogFindMatch.IsHide);
         Assert.Equal((Defender, Util.String.ResourceFormat(Rating + 20)),
             (game.TextOf("LayoutMatch/P2Info/TextUsername"), game.TextOf("LayoutMatch/P2Info/TextRating")));
         game.Screenshot("shared-server-ready");

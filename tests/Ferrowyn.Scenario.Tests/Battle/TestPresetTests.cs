@@ -27,8 +27,9 @@ public sealed class TestPresetTests
             TankTest.Info.Select(preset => preset.TankName));
         foreach (var (number, classId, level) in presets)
         {
-            Screen.StartTestGame(number);
-            game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogWaiting.IsHide);
+            Screen.readyScreen.StartTestGame(number);
+            game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyScreen.readyTime > 0
+                && Screen.dialogWaiting.IsHide);
             game.RunFrames(2);
 
             var design = GameData.BuiltIn.Vehicles.Missions["Test_" + TankTest.Info[number].TankName];
@@ -55,7 +56,7 @@ public sealed class TestPresetTests
     public void A_number_past_the_presets_leads_back_to_the_base()
     {
         using var game = GameDriver.AtBase();
-        Screen.StartTestGame(TankTest.Info.Count);
+        Screen.readyScreen.StartTestGame(TankTest.Info.Count);
         game.WaitForBase();
         Assert.False(game.IsShown("LayoutReady"));
     }

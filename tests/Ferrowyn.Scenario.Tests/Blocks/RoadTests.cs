@@ -70,7 +70,7 @@ public sealed class RoadTests
         using var game = GameDriver.AtBase();
         var registry = BlockManager.Instance;
         registry.Clear();
-        var offset = UI.Instance.GetSideOffset();
+        var offset = UI.Instance.readyScreen.GetSideOffset();
         registry.LoadMine(Block.Slot.Hangar1, Block.Side.Mine, new(-offset, 0f, 0f));
         registry.LoadMine(Block.Slot.Hangar1, Block.Side.Enemy, new(offset, 0f, 0f));
         game.WaitForReplies();

@@ -72,7 +72,7 @@ internal static class ClanSteps
     public static void WinFromReady(GameDriver game)
     {
         var screen = UI.Instance;
-        game.RunUntil(() => screen.IsLayoutReady() && screen.readyTime > 0 && screen.dialogFindMatch.IsHide
+        game.RunUntil(() => screen.IsLayoutReady() && screen.readyScreen.readyTime > 0 && screen.dialogFindMatch.IsHide
             && screen.dialogWaiting.IsHide);
         game.RunFrames(2);
         game.AttackOnAuto(withinSeconds: 120);

@@ -91,7 +91,8 @@ public sealed class ScreenLanguageTests
         game.WaitForBase();
 
         game.Click("ButtonMatch");
-        game.RunUntil(() => UI.Instance.IsLayoutReady() && UI.Instance.readyTime > 0 && UI.Instance.dialogFindMatch.IsHide);
+        game.RunUntil(() => UI.Instance.IsLayoutReady() && UI.Instance.readyScreen.readyTime > 0
+            && UI.Instance.dialogFindMatch.IsHide);
         tour.Look(game, "ready");
         game.Click("LayoutReady/ButtonAttack");
         game.RunUntil(() => UI.Instance.layout.GetCurrent() == UI.Layout.Battle);

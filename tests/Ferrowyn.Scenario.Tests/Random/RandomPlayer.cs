@@ -169,9 +169,10 @@ internal sealed class RandomPlayer(GameDriver game, int seed)
     private void HoldPadKey()
     {
         var channel = random.Next(1, Block.channelCount + 1);
-        var key = UI.GetChannelKey(channel, random.NextDouble() < 0.5 ? 1 : -1) is var found and not Key.None
+        var value = random.NextDouble() < 0.5 ? 1 : -1;
+        var key = OnScreenControls.GetChannelKey(channel, value) is var found and not Key.None
             ? found
-            : UI.GetChannelKey(channel, 1);
+            : OnScreenControls.GetChannelKey(channel, 1);
         var seconds = Between(0.1, 2);
         Note($"hold the key {key} for {seconds:0.00} s");
         game.KeyDown(key);

@@ -103,7 +103,8 @@ public sealed class ProfileTests : IDisposable
         game.Click("DialogMarket/ButtonClose");
 
         game.Click("DialogProfile/ButtonFriendlyBattle");
-        game.RunUntil(() => UI.Instance.IsLayoutReady() && UI.Instance.readyTime > 0 && UI.Instance.dialogFindMatch.IsHide);
+        game.RunUntil(() => UI.Instance.IsLayoutReady() && UI.Instance.readyScreen.readyTime > 0
+            && UI.Instance.dialogFindMatch.IsHide);
         Assert.Equal((0, player.Uid, player.Uid), (Dialog.GetVisibleCount(), UI.Instance.tuid, App.Instance.enemy.GetUID()));
         game.RunSeconds(0.5);
         game.Screenshot("profile-friendly-battle-ready");

@@ -45,7 +45,8 @@ public sealed class SocialJourneyTests : IDisposable
         Assert.Equal((name, "ui_icon_follow_on"), (game.TextOf("DialogProfile/TextName"), FollowPicture()));
 
         game.Click("DialogProfile/ButtonFriendlyBattle");
-        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyTime > 0 && Screen.dialogFindMatch.IsHide);
+        game.RunUntil(() => Screen.IsLayoutReady() && Screen.readyScreen.readyTime > 0
+            && Screen.dialogFindMatch.IsHide);
         Assert.Equal((0, UI.BattleType_Friendly, uid), (Dialog.GetVisibleCount(), Screen.currentBattleType, Screen.tuid));
         Assert.Equal(name, game.TextOf("DialogTankStat/TextEnemy"));
         Assert.True(game.Find("Toast").SiblingIndex > game.Find("DialogTankStat").SiblingIndex, "The follow's toast went under the comparison.");

@@ -45,14 +45,14 @@ public sealed class FirstBattleTests : IDisposable
         game.Click("ButtonMatch");
         Assert.Equal(gold, Gold);
         Assert.False(game.IsShown("ui_finger"));
-        game.RunUntil(() => Screen.readyTime > 0);
+        game.RunUntil(() => Screen.readyScreen.readyTime > 0);
         game.WaitForReplies();
         Assert.Equal(gold, Gold);
         Assert.DoesNotContain("/user/match", server.Requested);
-        Assert.False(Screen.buttonAttack.Require<Button>().Interactable);
+        Assert.False(Screen.readyScreen.buttonAttack.Require<Button>().Interactable);
         Assert.False(game.IsShown("LayoutTutorial/ButtonSkip"));
         game.RunSeconds(1);
-        Assert.False(Screen.buttonAttack.Require<Button>().Interactable);
+        Assert.False(Screen.readyScreen.buttonAttack.Require<Button>().Interactable);
         game.Screenshot("tutorial-first-ready");
 
         ReachFirstLesson();
@@ -201,7 +201,7 @@ public sealed class FirstBattleTests : IDisposable
         if (onReady)
         {
             game.Click("ButtonMatch");
-            game.RunUntil(() => Screen.readyTime > 0 && Screen.dialogWaiting.IsHide);
+            game.RunUntil(() => Screen.readyScreen.readyTime > 0 && Screen.dialogWaiting.IsHide);
             game.Press(Key.Escape);
         }
         else
@@ -217,8 +217,8 @@ public sealed class FirstBattleTests : IDisposable
 
         Assert.False(game.IsShown("ui_finger"));
         Assert.Equal(Screen.listenerFindMatch.defaultAction, Screen.listenerFindMatch.currentAction);
-        Assert.True(Screen.buttonAttack.Require<Button>().Interactable);
-        Assert.True(Screen.layoutReady.Part("ButtonBack").Require<Button>().Interactable);
+        Assert.True(Screen.readyScreen.buttonAttack.Require<Button>().Interactable);
+        Assert.True(Screen.readyScreen.Panel.Part("ButtonBack").Require<Button>().Interactable);
         Assert.Equal(TutorialManager.Progress.BlockAssemble, Tutorial.Current);
         Assert.True(game.IsShown("LayoutTutorial/ButtonSkip"));
         game.Screenshot($"tutorial-first-skipped-{(onReady ? "on-ready" : "on-base")}");
@@ -390,7 +390,7 @@ public sealed class FirstBattleTests : IDisposable
     /// <summary>Drives at the enemy and fires whenever the gun has reloaded, until the Result screen opens.</summary>
     private void FireUntilTheEnd(bool key)
     {
-        var forward = UI.GetChannelKey(1, 1);
+        var forward = OnScreenControls.GetChannelKey(1, 1);
         game.KeyDown(forward);
         for (var waited = 0.0; Screen.layout.GetCurrent() == UI.Layout.Battle; waited += 0.5)
         {

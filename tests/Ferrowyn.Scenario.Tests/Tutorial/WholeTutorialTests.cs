@@ -144,7 +144,7 @@ public sealed class WholeTutorialTests
     /// <summary>Drives at the enemy and fires whenever the gun has reloaded, until the Result screen opens.</summary>
     private static void FightToTheEnd(GameDriver game, Action<string> shot)
     {
-        var forward = UI.GetChannelKey(1, 1);
+        var forward = OnScreenControls.GetChannelKey(1, 1);
         game.KeyDown(forward);
         for (var waited = 0.0; Screen.layout.GetCurrent() == UI.Layout.Battle; waited += 0.5)
         {

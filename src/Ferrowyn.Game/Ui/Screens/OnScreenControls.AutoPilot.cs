@@ -1,7 +1,7 @@
-namespace Ferrowyn.Game.Ui;
+namespace Ferrowyn.Game.Ui.Screens;
 
 // The switch that lets the computer drive the channels which the player leaves alone.
-public sealed partial class UI
+public sealed partial class OnScreenControls
 {
     public const string autobuttonKey = "Autobutton";
 
@@ -9,7 +9,7 @@ public sealed partial class UI
     private readonly SimpleAudioClip soundautoOff = new("ui_button_ai_off");
     private bool isResettingAutoButton;
 
-    public SceneObject autoButtonPanel { get; private set; } = null!;
+    public SceneObject autoButtonPanel { get; } = panel.Part(ControlParts.AutoButtonPanel);
 
     public ToggleButton autoButton { get; private set; } = null!;
 
@@ -21,9 +21,9 @@ public sealed partial class UI
         isResettingAutoButton = false;
     }
 
-    private void WireAutoButton()
+    public void WireAutoButton()
     {
-        autoButton = controllers.Part<ToggleButton>(ControlParts.ControllerAutoButton);
+        autoButton = Panel.Part<ToggleButton>(ControlParts.ControllerAutoButton);
         autoButton.onChanged = SwitchAutoPilot;
     }
 

@@ -1,7 +1,7 @@
-namespace Ferrowyn.Game.Ui;
+namespace Ferrowyn.Game.Ui.Screens;
 
 // The search for an online opponent, and the start of the fight with the server.
-public sealed partial class UI
+public sealed partial class ReadyScreen
 {
     private const int MatchAttempts = 10;
     private const float MatchRetrySeconds = 1f;
@@ -12,8 +12,8 @@ public sealed partial class UI
     private const string SearchFinished = "finished";
 
     /// <summary>The match button's own action: pay for the match here, and then look for an opponent.</summary>
-    private void FindMatchForGold() => app.mine.CostCheck(app.mine.GetMatchCost(), _ =>
-        layout.SetState(Layout.Ready, new LayoutReadyParam(BattleType_Online), allowReEnter: true));
+    public void FindMatchForGold() => app.mine.CostCheck(app.mine.GetMatchCost(), _ =>
+        ui.layout.SetState(UI.Layout.Ready, new UI.LayoutReadyParam(UI.BattleType_Online), allowReEnter: true));
 
     /// <summary>
     /// Asks the server for an opponent until one is found, a second apart. A cancel is seen at the next attempt, so a
@@ -22,12 +22,12 @@ public sealed partial class UI
     private void FindMatch(int visit, float offset) => Async.Repeat(
         next =>
         {
-            if (visit != readyVisit || !IsLayoutReady())
+            if (visit != readyVisit || !IsCurrent)
                 next(SearchAborted);
             else if (searchCancelled)
                 next(SearchCancelled);
             else
-                api.FindMatch((error, uid, username, rating) =>
+                ui.api.FindMatch((error, uid, username, rating) =>
                     TakeMatch(visit, offset, error, uid, username, rating, next));
         },
         MatchAttempts,
@@ -43,15 +43,15 @@ public sealed partial class UI
         }
 
         // The screen was left while the request was on its way.
-        if (visit != readyVisit || !IsLayoutReady())
+        if (visit != readyVisit || !IsCurrent)
         {
             next(SearchAborted);
             return;
         }
 
-        tuid = uid;
+        ui.tuid = uid;
         var (myName, myRating) = (app.mine.GetUserName(), app.mine.GetRating());
-        LoadBattle(uid, 1, BattleType_Online, offset, readySlotButtons, visit, loadError =>
+        LoadBattle(uid, 1, UI.BattleType_Online, offset, readySlotButtons, visit, loadError =>
         {
             if (loadError is null)
                 ShowNames(myName, myRating, username, rating);
@@ -67,14 +67,14 @@ public sealed partial class UI
         {
             Logger.Warning("Failed to find a match");
             Toast.Instance.Error(L.Get("Failed to find a match"));
-            layout.SetState(Layout.Fortress);
+            ui.layout.SetState(UI.Layout.Fortress);
         }
         else if (word == SearchCancelled)
         {
-            layout.SetState(Layout.Fortress);
+            ui.layout.SetState(UI.Layout.Fortress);
         }
 
-        dialogFindMatch.End();
+        ui.dialogFindMatch.End();
     }
 
     /// <summary>Registers the fight with the server, once per load, and opens the Battle screen.</summary>
@@ -84,21 +84,21 @@ public sealed partial class UI
         readyTime = 0;
         attack = null;
         SetReadyButtonsInteractable(false);
-        api.StartBattle(battleType, tuid, (error, uid) =>
+        ui.api.StartBattle(battleType, tuid, (error, uid) =>
         {
             SetReadyButtonsInteractable(true);
-            if (!IsLayoutReady())
+            if (!IsCurrent)
                 return;
 
             if (error is not null || uid is null)
             {
-                ShowInternalError(error);
-                layout.SetState(Layout.Fortress);
+                ui.ShowInternalError(error);
+                ui.layout.SetState(UI.Layout.Fortress);
                 return;
             }
 
-            battleUID = uid;
-            layout.SetState(Layout.Battle);
+            ui.battleUID = uid;
+            ui.layout.SetState(UI.Layout.Battle);
         });
     }
 

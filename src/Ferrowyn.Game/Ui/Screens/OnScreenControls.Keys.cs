@@ -1,7 +1,7 @@
-namespace Ferrowyn.Game.Ui;
+namespace Ferrowyn.Game.Ui.Screens;
 
 // The keys that hold the pads and push buttons, since one mouse cannot hold two of them at once.
-public sealed partial class UI
+public sealed partial class OnScreenControls
 {
     private static readonly (Key Key, int Channel, int Value)[] ChannelKeys =
     [
@@ -15,7 +15,7 @@ public sealed partial class UI
     /// <summary>The value at which keys hold each channel, from channel 1.</summary>
     private readonly int[] keySignals = new int[Block.channelCount];
 
-    private bool AreControlsCovered => Dialog.GetVisibleCount() > 0 || !dialogWaiting.IsHide;
+    private bool AreControlsCovered => Dialog.GetVisibleCount() > 0 || !ui.dialogWaiting.IsHide;
 
     /// <summary>The key that sends a value on a channel.</summary>
     public static Key GetChannelKey(int channel, int value) =>

@@ -2,46 +2,46 @@ using System.Globalization;
 using SlotButtons =
     System.Collections.Generic.Dictionary<Ferrowyn.Game.Blocks.Block.Slot, Ferrowyn.Engine.Scene.SceneObject>;
 
-namespace Ferrowyn.Game.Ui;
+namespace Ferrowyn.Game.Ui.Screens;
 
 // Setting both sides of a fight up: the player's, the opponent's document, the enemy's and the scenery, in turn.
-public sealed partial class UI
+public sealed partial class ReadyScreen
 {
     private const float ReadyMusicFadeSeconds = 0f;
     private const string TestMissionPrefix = "Test_";
 
     /// <summary>Finds or takes the opponent the way the battle type asks, and loads the fight.</summary>
-    private void StartRoad(LayoutReadyParam ready, int visit, float offset)
+    private void StartRoad(UI.LayoutReadyParam ready, int visit, float offset)
     {
         var (myName, myRating) = (app.mine.GetUserName(), app.mine.GetRating());
         switch (ready.battleType)
         {
-            case BattleType_Online:
-                dialogFindMatch.Object.Part<Label>(OverlayParts.TextTips).Text = L.Get(L.RandomTipID());
-                dialogFindMatch.Begin(L.Get("Finding a Match"), () => FindMatch(visit, offset));
+            case UI.BattleType_Online:
+                ui.dialogFindMatch.Object.Part<Label>(OverlayParts.TextTips).Text = L.Get(L.RandomTipID());
+                ui.dialogFindMatch.Begin(L.Get("Finding a Match"), () => FindMatch(visit, offset));
                 break;
-            case BattleType_Tutorial:
-                tuid = "";
+            case UI.BattleType_Tutorial:
+                ui.tuid = "";
                 LoadWaiting("Starting Tutorial", "", ready.number, ready.battleType, visit, offset, () =>
                     ShowNames(myName, myRating, L.Get("Tutorial"), 0));
                 break;
-            case BattleType_Friendly or BattleType_Rematch or BattleType_Revenge or BattleType_Clan:
-                tuid = ready.missionName;
-                LoadWaiting("Finding a Match", tuid, 1, ready.battleType, visit, offset, () =>
+            case UI.BattleType_Friendly or UI.BattleType_Rematch or UI.BattleType_Revenge or UI.BattleType_Clan:
+                ui.tuid = ready.missionName;
+                LoadWaiting("Finding a Match", ui.tuid, 1, ready.battleType, visit, offset, () =>
                     ShowNames(myName, myRating, app.enemy.GetUserName(), app.enemy.GetRating()));
                 break;
-            case BattleType_DailyMission:
-                tuid = ready.missionName;
-                matchParam = app.mine.GetDailyMission(tuid);
+            case UI.BattleType_DailyMission:
+                ui.tuid = ready.missionName;
+                ui.matchParam = app.mine.GetDailyMission(ui.tuid);
 
                 // Spelled so: the key is the text that the players have always seen.
-                LoadWaiting("Starting DailyMisssion", tuid, ready.number, ready.battleType, visit, offset, () =>
-                    ShowNames(myName, myRating, L.Get("DailyMission:" + tuid), 0));
+                LoadWaiting("Starting DailyMisssion", ui.tuid, ready.number, ready.battleType, visit, offset, () =>
+                    ShowNames(myName, myRating, L.Get("DailyMission:" + ui.tuid), 0));
                 break;
             default:
                 // Any other type is fought as a test, while the screen keeps its own name for it.
-                tuid = "";
-                LoadBattle(null, ready.number, BattleType_Test, offset, readySlotButtons, visit, null);
+                ui.tuid = "";
+                LoadBattle(null, ready.number, UI.BattleType_Test, offset, readySlotButtons, visit, null);
                 ShowNames(myName, myRating, $"Test {ready.number}", 0);
                 break;
         }
@@ -50,13 +50,13 @@ public sealed partial class UI
     /// <summary>Loads behind the waiting curtain, and names the players once it has worked.</summary>
     private void LoadWaiting(
         string messageKey, string tuid, int number, string battleType, int visit, float offset, Action names) =>
-        dialogWaiting.Begin(L.Get(messageKey), () =>
+        ui.dialogWaiting.Begin(L.Get(messageKey), () =>
             LoadBattle(tuid, number, battleType, offset, readySlotButtons, visit, error =>
             {
                 if (error is null)
                     names();
 
-                dialogWaiting.End();
+                ui.dialogWaiting.End();
             }));
 
     /// <summary>Loads both sides, and wires the Attack button to the fight.</summary>
@@ -77,7 +77,7 @@ public sealed partial class UI
                 next =>
                 {
                     blocks.LoadBasecamp(null, mineAt, Block.Side.Mine, fortress: false);
-                    blocks.LoadMine(currentSlot, mineAt, next.Invoke);
+                    blocks.LoadMine(ui.currentSlot, mineAt, next.Invoke);
                 },
                 next => LoadOpponent(tuid, battleType, next),
                 next =>
@@ -94,7 +94,7 @@ public sealed partial class UI
             error =>
             {
                 // The player has left, or a later visit has begun its own load.
-                if (visit != readyVisit || !IsLayoutReady())
+                if (visit != readyVisit || !IsCurrent)
                     return;
 
                 attack = () => CallAttack(battleType, tuid ?? "");
@@ -107,21 +107,21 @@ public sealed partial class UI
 
                 // Only now, so that the curtain which the base raises on entry is not ended by this one's callback.
                 if (error is not null)
-                    layout.SetState(Layout.Fortress);
+                    ui.layout.SetState(UI.Layout.Fortress);
             });
     }
 
     private static bool IsAgainstPlayer(string battleType) =>
-        isUserMatch(battleType) || battleType is BattleType_Friendly or BattleType_Clan;
+        isUserMatch(battleType) || battleType is UI.BattleType_Friendly or UI.BattleType_Clan;
 
     private void LoadOpponent(string? tuid, string battleType, Async.Callback next)
     {
         if (IsAgainstPlayer(battleType))
             app.enemy.LoadOther(tuid ?? "", -1, next.Invoke);
-        else if (battleType == BattleType_DailyMission)
-            app.enemy.LoadOther(api.uid, Util.Gameplay.DailyMissionLevelMod(), next.Invoke);
+        else if (battleType == UI.BattleType_DailyMission)
+            app.enemy.LoadOther(ui.api.uid, Util.Gameplay.DailyMissionLevelMod(), next.Invoke);
         else
-            app.enemy.LoadOther(api.uid, -1, next.Invoke);
+            app.enemy.LoadOther(ui.api.uid, -1, next.Invoke);
     }
 
     private static void LoadEnemyVehicle(string tuid, int number, string battleType, Vector3 at, Async.Callback next)
@@ -129,9 +129,9 @@ public sealed partial class UI
         var blocks = BlockManager.Instance;
         if (IsAgainstPlayer(battleType))
             blocks.LoadEnemy(tuid, Block.Slot.NA, at, next.Invoke);
-        else if (battleType == BattleType_DailyMission)
+        else if (battleType == UI.BattleType_DailyMission)
             blocks.LoadDailyMission(tuid, at, next.Invoke);
-        else if (battleType == BattleType_Tutorial)
+        else if (battleType == UI.BattleType_Tutorial)
         {
             var docid = string.Format(CultureInfo.InvariantCulture, "tutorial{0:00}_tank", number);
             blocks.LoadMission(docid, at, next.Invoke);
@@ -144,9 +144,9 @@ public sealed partial class UI
 
     private void OpenReady(string battleType, float offset, SlotButtons slots)
     {
-        layoutReady.Active = layoutMatch.Active = true;
-        fuels.Active = false;
-        if (battleType == BattleType_Tutorial)
+        Panel.Active = matchPanel.Panel.Active = true;
+        matchPanel.fuels.Active = false;
+        if (battleType == UI.BattleType_Tutorial)
         {
             countdownTotal = TutorialCountdownSeconds;
         }
@@ -162,16 +162,16 @@ public sealed partial class UI
         var match = Match.Instance;
         match.InitMyController();
         match.InitEnemyController();
-        UpdateButtonSlots(slots, currentSlot);
+        UI.UpdateButtonSlots(slots, ui.currentSlot);
         var matchCost = app.mine.GetMatchCost().Get(Resource.Type.Gold);
         Util.UI.SetText(buttonNext, ReadyParts.TextCost, Util.String.ResourceFormat(matchCost));
-        buttonBuyGroup.Active = false;
+        ui.buttonBuyGroup.Active = false;
         match.Init();
-        UpdateTimer(match.timeLimit);
+        matchPanel.UpdateTimer(match.timeLimit);
         readyTime = (int)GameTime.Now;
-        dialogTankStat.SetMessage(L.Get("Battle starts in"));
-        dialogTankStat.Refresh();
+        ui.dialogTankStat.SetMessage(L.Get("Battle starts in"));
+        ui.dialogTankStat.Refresh();
         ResetBattleCamera();
-        mixerTransitor.Fade("Ready", ReadyMusicFadeSeconds);
+        ui.mixerTransitor.Fade("Ready", ReadyMusicFadeSeconds);
     }
 }
