@@ -90,7 +90,7 @@ public sealed partial class UI
         layoutLogin = Make("LayoutLogin");
         layoutFortress = Make("LayoutFortress");
         playScreen = new PlayScreen(this, Make("LayoutPlay"));
-        layoutDesign = Make("LayoutDesign");
+        designScreen = new DesignScreen(this, Make("LayoutDesign"));
 
         layoutReady = Make("LayoutReady");
         layoutBattle = Make("LayoutBattle");

@@ -1,12 +1,10 @@
-namespace Ferrowyn.Game.Ui;
+namespace Ferrowyn.Game.Ui.Screens;
 
 // The menu of the selected block: mirror, front, archive, its input channel and its design parameter.
-public sealed partial class UI
+public sealed partial class DesignScreen
 {
     /// <summary>Set while the menu shows a block's value, which is no edit.</summary>
     private bool showingParameter;
-
-    public DialogChannel dialogChannel { get; private set; } = null!;
 
     /// <summary>Refreshes the sub-menu for the block that the editor has selected.</summary>
     public void RefreshSubMenu() => RefreshSubMenu(Manipulation.Instance.SelectedBlock);
@@ -42,12 +40,12 @@ public sealed partial class UI
     public void OnDeselected(Block block) => RefreshSubMenu(null);
 
     /// <summary>Shows a channel button in the channel's colour, and lets it open the channel picker.</summary>
-    public void SetChannelButtonHandler(SceneObject button, Block.ChannelType type, int index, int currentChannel)
+    private void SetChannelButtonHandler(SceneObject button, Block.ChannelType type, int index, int currentChannel)
     {
         button.Active = true;
         button.Part<Picture>(DesignParts.Image).Color = Block.GetChannelColor(currentChannel);
         Util.UI.SetText(button, ThemeParts.Text, L.Fix(Block.GetChannelLabel(currentChannel)));
-        Util.UI.SetButtonListener(button, () => dialogChannel.Show(type, currentChannel, channel =>
+        Util.UI.SetButtonListener(button, () => ui.dialogChannel.Show(type, currentChannel, channel =>
         {
             if (Manipulation.Instance.SelectedBlock is not { } block)
                 return;

@@ -1,22 +1,22 @@
-namespace Ferrowyn.Game.Ui;
+namespace Ferrowyn.Game.Ui.Screens;
 
 // The markers that show where the editor is touched, when the player has asked for them.
-public sealed partial class UI
+public sealed partial class DesignScreen
 {
     /// <summary>Shows a marker over a point of the world.</summary>
     public void ShowTap(TapGesture tap, Vector3 p)
     {
-        if (!visibleTapGesture)
+        if (!ui.visibleTapGesture)
             return;
 
-        tap.Object.LocalPosition = WorldToUI(p);
+        tap.Object.LocalPosition = ui.WorldToUI(p);
         tap.Show();
     }
 
     /// <summary>Shows one finger's marker.</summary>
     public void ShowTap(Vector3 p)
     {
-        if (!visibleTapGesture)
+        if (!ui.visibleTapGesture)
             return;
 
         ShowTap(tapRight, p);
@@ -26,7 +26,7 @@ public sealed partial class UI
     /// <summary>Shows two fingers' markers, the left one on the point further left.</summary>
     public void ShowTap(Vector3 p0, Vector3 p1)
     {
-        if (!visibleTapGesture)
+        if (!ui.visibleTapGesture)
             return;
 
         var (left, right) = p1.X < p0.X ? (p1, p0) : (p0, p1);
@@ -36,7 +36,7 @@ public sealed partial class UI
 
     public void HideTap()
     {
-        if (!visibleTapGesture)
+        if (!ui.visibleTapGesture)
             return;
 
         tapLeft.Hide();

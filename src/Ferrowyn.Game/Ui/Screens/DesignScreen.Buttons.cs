@@ -1,9 +1,9 @@
-namespace Ferrowyn.Game.Ui;
+namespace Ferrowyn.Game.Ui.Screens;
 
 // What the design screen's buttons do.
-public sealed partial class UI
+public sealed partial class DesignScreen
 {
-    private void WireDesignButtons()
+    private void WireButtons()
     {
         Util.UI.SetButtonListener(buttonFlip, () => EditThenSnapshot(Manipulation.Instance.FlipSelection));
         Util.UI.SetButtonListener(buttonTopMost, () => EditThenSnapshot(Manipulation.Instance.TopMostSelection));
@@ -17,17 +17,17 @@ public sealed partial class UI
         Util.UI.SetButtonListener(closePinEdit, () => EditPins(false));
         Util.UI.SetButtonListener(buttonExit, ReturnToFortress);
         Util.UI.SetButtonListener(buttonTestDrive, StartTestDrive);
-        Util.UI.SetButtonListener(designMainMenu.Part(DesignParts.ButtonInventory), dialogInventory.Show);
-        Util.UI.SetButtonListener(designMainMenu.Part(DesignParts.ButtonSkin), dialogInventorySkin.Show);
-        Util.UI.SetButtonListener(designMainMenu.Part(DesignParts.ButtonBlueprint), dialogInventoryBlueprint.Show);
-        Util.UI.SetButtonListener(buttonHelp, dialogHelp.Show);
+        Util.UI.SetButtonListener(designMainMenu.Part(DesignParts.ButtonInventory), ui.dialogInventory.Show);
+        Util.UI.SetButtonListener(designMainMenu.Part(DesignParts.ButtonSkin), ui.dialogInventorySkin.Show);
+        Util.UI.SetButtonListener(designMainMenu.Part(DesignParts.ButtonBlueprint), ui.dialogInventoryBlueprint.Show);
+        Util.UI.SetButtonListener(buttonHelp, ui.dialogHelp.Show);
         parameter.Changed += SetSelectedParameter;
     }
 
     /// <summary>Enables Undo and Redo by the history's counts. The tutorial sets them itself.</summary>
     public void RefreshMenu()
     {
-        if (layoutTutorial.Active)
+        if (ui.layoutTutorial.Active)
             return;
 
         Util.UI.SetButtonInteractable(buttonUndo, Snapshot.Instance.GetCount() > 0);
@@ -52,7 +52,7 @@ public sealed partial class UI
             app.mine.Archive(uids, error =>
             {
                 if (error is not null)
-                    dialogMessage.Show(L.Get("Error"), L.Get("Internal error"), error);
+                    ui.dialogMessage.Show(L.Get("Error"), L.Get("Internal error"), error);
             });
         }
 
@@ -60,7 +60,7 @@ public sealed partial class UI
     }
 
     private void AskToClearDesign() =>
-        dialogQuestion.Show(L.Get("Confirm"), L.Get("Clear Tank"), clears =>
+        ui.dialogQuestion.Show(L.Get("Confirm"), L.Get("Clear Tank"), clears =>
         {
             if (!clears)
                 return;
@@ -79,7 +79,7 @@ public sealed partial class UI
     {
         step();
         UpdateLimit();
-        dialogInventory.RefreshCategoryAvailable();
+        ui.dialogInventory.RefreshCategoryAvailable();
         BlockManager.Instance.RefreshPower(Block.Side.Mine);
     }
 
@@ -95,8 +95,8 @@ public sealed partial class UI
 
     private void ToggleSnapping()
     {
-        Toast.Instance.Add(L.Get(autosnap.Value ? "Toast:SnapOff" : "Toast:SnapOn"));
-        autosnap.Value = !autosnap.Value;
+        Toast.Instance.Add(L.Get(ui.autosnap.Value ? "Toast:SnapOff" : "Toast:SnapOn"));
+        ui.autosnap.Value = !ui.autosnap.Value;
         SetSnapButton();
     }
 
@@ -114,7 +114,7 @@ public sealed partial class UI
 
     private void StartTestDrive()
     {
-        autoButtonPanel.Active = false;
-        layout.SetState(Layout.Play);
+        ui.autoButtonPanel.Active = false;
+        ui.layout.SetState(UI.Layout.Play);
     }
 }

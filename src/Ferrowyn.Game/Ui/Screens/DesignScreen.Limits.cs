@@ -1,7 +1,7 @@
-namespace Ferrowyn.Game.Ui;
+namespace Ferrowyn.Game.Ui.Screens;
 
 // The deploy points of the player's level, and the strength of the design, as the hangar shows them.
-public sealed partial class UI
+public sealed partial class DesignScreen
 {
     private const float LimitPanelSpacing = 30f;
 
@@ -9,7 +9,7 @@ public sealed partial class UI
     private static readonly Color PointsLeftColor = new(0.33f, 0.33f, 0.33f);
     private static readonly Color PointsUsedUpColor = new(1f, 0.27f, 0.27f);
 
-    public SceneObject[] limitPanels { get; } = new SceneObject[limitPanelCount];
+    public SceneObject[] limitPanels { get; } = new SceneObject[UI.limitPanelCount];
 
     public TankStatPackage packageDamage { get; private set; } = null!;
 
@@ -27,7 +27,7 @@ public sealed partial class UI
         if (app.cheat.Value)
             title += "\n" + L.Get("Cheat Enabled: Unlimited Blocks");
 
-        Util.UI.SetText(layoutDesign, DesignParts.TextLimit, title);
+        Util.UI.SetText(Panel, DesignParts.TextLimit, title);
         foreach (var panel in limitPanels)
             panel.Active = false;
 
@@ -47,16 +47,16 @@ public sealed partial class UI
     }
 
     /// <summary>Makes a stat row under a part of the design screen.</summary>
-    public TankStatPackage LoadPackage(string parent) =>
-        Instantiate("TankStatPackage", visible: true, layoutDesign.Part(parent))?.Require<TankStatPackage>()
+    private TankStatPackage LoadPackage(string parent) =>
+        ui.Instantiate("TankStatPackage", visible: true, Panel.Part(parent))?.Require<TankStatPackage>()
         ?? throw new InvalidOperationException("The template TankStatPackage is missing.");
 
-    public void LoadLimitPanels()
+    private void LoadLimitPanels()
     {
-        var detail = layoutDesign.Part(DesignParts.TextLimitDetail);
+        var detail = Panel.Part(DesignParts.TextLimitDetail);
         for (var i = 0; i < limitPanels.Length; i++)
         {
-            var panel = Instantiate("LimitPackage", visible: false, detail)
+            var panel = ui.Instantiate("LimitPackage", visible: false, detail)
                 ?? throw new InvalidOperationException("The template LimitPackage is missing.");
             // Stacked down from where the template hangs the first.
             panel.Require<UiRect>().AnchoredPosition += new Vector2(0f, -LimitPanelSpacing * i);
@@ -89,7 +89,9 @@ public sealed partial class UI
         return package;
     }
 
-    /// <summary>On each entry of the screen, which is built once a run, since a restart may have brought another language.</summary>
+    /// <summary>
+    /// On each entry of the screen, which is built once a run, since a restart may have brought another language.
+    /// </summary>
     private void ShowStatTitles()
     {
         packageDamage.SetTitle("TankStat_Damage");
