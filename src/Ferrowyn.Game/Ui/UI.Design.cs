@@ -13,7 +13,7 @@ public sealed partial class UI : ICloseListener
 
     public SceneObject layoutDesign => designScreen.Panel;
 
-    public SceneObject designSubMenu => designScreen.designSubMenu;
+    public SceneObject designSubMenu => designScreen.SubMenu.Panel;
 
     public SceneObject designMainMenu => designScreen.designMainMenu;
 
@@ -54,15 +54,15 @@ public sealed partial class UI : ICloseListener
     /// <inheritdoc cref="DesignScreen.UpdateLimit"/>
     public void UpdateLimit() => designScreen.UpdateLimit();
 
-    /// <inheritdoc cref="DesignScreen.RefreshSubMenu()"/>
-    public void RefreshSubMenu() => designScreen.RefreshSubMenu();
+    /// <inheritdoc cref="DesignSubMenu.RefreshSubMenu()"/>
+    public void RefreshSubMenu() => designScreen.SubMenu.RefreshSubMenu();
 
-    /// <inheritdoc cref="DesignScreen.RefreshSubMenu(Block)"/>
-    public void RefreshSubMenu(Block? block) => designScreen.RefreshSubMenu(block);
+    /// <inheritdoc cref="DesignSubMenu.RefreshSubMenu(Block)"/>
+    public void RefreshSubMenu(Block? block) => designScreen.SubMenu.RefreshSubMenu(block);
 
-    public void OnSelected(Block block) => designScreen.OnSelected(block);
+    public void OnSelected(Block block) => designScreen.SubMenu.OnSelected(block);
 
-    public void OnDeselected(Block block) => designScreen.OnDeselected(block);
+    public void OnDeselected(Block block) => designScreen.SubMenu.OnDeselected(block);
 
     /// <inheritdoc cref="DesignScreen.ShowTap(TapGesture, Vector3)"/>
     public void ShowTap(TapGesture tap, Vector3 p) => designScreen.ShowTap(tap, p);

@@ -455,7 +455,7 @@ public sealed class DesignScreenTests : IDisposable
     private void Select(Block block)
     {
         Manipulation.Instance.Select(block);
-        Design.OnSelected(block);
+        Design.SubMenu.OnSelected(block);
         game.RunFrames();
     }
 

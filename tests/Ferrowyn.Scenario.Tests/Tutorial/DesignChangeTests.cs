@@ -307,7 +307,7 @@ public sealed class DesignChangeTests : IDisposable
         Answer();
         Assert.Same(wheel, Manipulation.Instance.SelectedBlock);
         game.RunSeconds(0.3);
-        AssertFingerOn(UI.Instance.designScreen.buttonTrash);
+        AssertFingerOn(UI.Instance.designScreen.SubMenu.buttonTrash);
         game.Screenshot(shots + "-5-trash");
         if (letGo)
         {
@@ -316,14 +316,14 @@ public sealed class DesignChangeTests : IDisposable
             Assert.Null(Manipulation.Instance.SelectedBlock);
             game.RunSeconds(0.3);
             AssertFingerOnWorld(wheel.Object.Position);
-            Assert.False(UI.Instance.designScreen.buttonTrash.Require<Button>().Interactable);
+            Assert.False(UI.Instance.designScreen.SubMenu.buttonTrash.Require<Button>().Interactable);
 
             // Taken up again, it is off already: the finger is on the trash at once, with no speech again.
             game.ClickAt(Camera.Main.WorldToScreen(wheel.BoundsCenter));
             game.RunSeconds(ConfirmWait);
             Assert.Same(wheel, Manipulation.Instance.SelectedBlock);
             Assert.False(game.IsShown("DialogTutorial"));
-            AssertFingerOn(UI.Instance.designScreen.buttonTrash);
+            AssertFingerOn(UI.Instance.designScreen.SubMenu.buttonTrash);
         }
 
         game.Click("SubMenu/ButtonTrash");

@@ -5,9 +5,7 @@ public sealed partial class DesignScreen
 {
     private void WireButtons()
     {
-        Util.UI.SetButtonListener(buttonFlip, () => EditThenSnapshot(Manipulation.Instance.FlipSelection));
-        Util.UI.SetButtonListener(buttonTopMost, () => EditThenSnapshot(Manipulation.Instance.TopMostSelection));
-        Util.UI.SetButtonListener(buttonTrash, ArchiveSelection);
+        SubMenu.Wire();
         Util.UI.SetButtonListener(buttonNew, AskToClearDesign);
         Util.UI.SetButtonListener(buttonUndo, () => StepHistory(Snapshot.Instance.Undo));
         Util.UI.SetButtonListener(buttonRedo, () => StepHistory(Snapshot.Instance.Redo));
@@ -21,7 +19,6 @@ public sealed partial class DesignScreen
         Util.UI.SetButtonListener(designMainMenu.Part(DesignParts.ButtonSkin), ui.dialogInventorySkin.Show);
         Util.UI.SetButtonListener(designMainMenu.Part(DesignParts.ButtonBlueprint), ui.dialogInventoryBlueprint.Show);
         Util.UI.SetButtonListener(buttonHelp, ui.dialogHelp.Show);
-        parameter.Changed += SetSelectedParameter;
     }
 
     /// <summary>Enables Undo and Redo by the history's counts. The tutorial sets them itself.</summary>
@@ -32,31 +29,6 @@ public sealed partial class DesignScreen
 
         Util.UI.SetButtonInteractable(buttonUndo, Snapshot.Instance.GetCount() > 0);
         Util.UI.SetButtonInteractable(buttonRedo, Snapshot.Instance.GetRedoCount() > 0);
-    }
-
-    private static void EditThenSnapshot(Action edit)
-    {
-        edit();
-        Snapshot.Instance.Take();
-    }
-
-    private void ArchiveSelection()
-    {
-        var editor = Manipulation.Instance;
-        if (editor.SelectedBlock is { } block)
-        {
-            List<int> uids = editor.mode == Manipulation.Mode.Group && block.GetGroup() is { } group
-                ? [.. group.blocks.Select(static member => member.uid)]
-                : [block.uid];
-
-            app.mine.Archive(uids, error =>
-            {
-                if (error is not null)
-                    ui.dialogMessage.Show(L.Get("Error"), L.Get("Internal error"), error);
-            });
-        }
-
-        Snapshot.Instance.Take();
     }
 
     private void AskToClearDesign() =>
@@ -89,7 +61,7 @@ public sealed partial class DesignScreen
         editor.mode = editor.mode == Manipulation.Mode.Block ? Manipulation.Mode.Group : Manipulation.Mode.Block;
         var sprite = editor.mode == Manipulation.Mode.Group ? "ui_icon_tool_group" : "ui_icon_tool_block";
         Util.UI.SetImage(buttonModeImage, App.SpriteReference[sprite]);
-        RefreshSubMenu();
+        SubMenu.RefreshSubMenu();
         Toast.Instance.Add(L.Get($"Toast:{editor.mode} Mode"));
     }
 
@@ -104,9 +76,9 @@ public sealed partial class DesignScreen
     {
         Manipulation.Instance.SetPinEditMode(editing);
         if (editing)
-            designSubMenu.Active = false;
+            SubMenu.Panel.Active = false;
         else
-            RefreshSubMenu();
+            SubMenu.RefreshSubMenu();
 
         designMenu.Active = designMainMenu.Active = buttonHelp.Active = !editing;
         closePinEdit.Active = editing;

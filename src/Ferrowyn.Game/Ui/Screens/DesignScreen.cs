@@ -32,22 +32,11 @@ public sealed partial class DesignScreen(UI ui, SceneObject panel) : MainScreen(
 
     public TapGesture tapRight { get; private set; } = null!;
 
-    public SceneObject designSubMenu { get; private set; } = null!;
-
     public SceneObject designMainMenu { get; private set; } = null!;
 
     public SceneObject designMenu { get; private set; } = null!;
 
-    public SceneObject buttonFlip { get; private set; } = null!;
-
-    public SceneObject buttonTrash { get; private set; } = null!;
-
-    public SceneObject buttonTopMost { get; private set; } = null!;
-
-    /// <summary>Only the first is ever used.</summary>
-    public SceneObject[] buttonChannels { get; } = new SceneObject[3];
-
-    public Slider parameter { get; private set; } = null!;
+    public DesignSubMenu SubMenu { get; private set; } = null!;
 
     public SceneObject buttonUndo { get; private set; } = null!;
 
@@ -66,7 +55,7 @@ public sealed partial class DesignScreen(UI ui, SceneObject panel) : MainScreen(
     {
         designMainMenu.Active = visibleMainMenu;
         designMenu.Active = visibleMenu;
-        designSubMenu.Active = visibleSubMenu;
+        SubMenu.Panel.Active = visibleSubMenu;
     }
 
     /// <summary>Shows the hint of the editor's mode for a while.</summary>
@@ -145,14 +134,7 @@ public sealed partial class DesignScreen(UI ui, SceneObject panel) : MainScreen(
         tapRight = root.Part<TapGesture>(DesignParts.TapRight);
         designMainMenu = root.Part(DesignParts.MainMenu);
         designMenu = root.Part(DesignParts.Menu);
-        designSubMenu = root.Part(DesignParts.SubMenu);
-        buttonFlip = designSubMenu.Part(DesignParts.ButtonFlip);
-        buttonTrash = designSubMenu.Part(DesignParts.ButtonTrash);
-        buttonTopMost = designSubMenu.Part(DesignParts.ButtonTopMost);
-        for (var i = 0; i < buttonChannels.Length; i++)
-            buttonChannels[i] = designSubMenu.Part($"ButtonChannel{i}");
-
-        parameter = designSubMenu.Part<Slider>(DesignParts.SliderParameter);
+        SubMenu = new DesignSubMenu(ui, root.Part(DesignParts.SubMenu));
         buttonNew = designMenu.Part(DesignParts.ButtonNew);
         buttonUndo = designMenu.Part(DesignParts.ButtonUndo);
         buttonRedo = designMenu.Part(DesignParts.ButtonRedo);
@@ -167,7 +149,7 @@ public sealed partial class DesignScreen(UI ui, SceneObject panel) : MainScreen(
         designRegion = root.Part<StickyRegionInWorld>(DesignParts.Region);
 
         tapLeft.Object.Active = tapRight.Object.Active = false;
-        designSubMenu.Active = closePinEdit.Active = modeTooltip.Active = false;
+        SubMenu.Panel.Active = closePinEdit.Active = modeTooltip.Active = false;
     }
 
     private void SetLabels()

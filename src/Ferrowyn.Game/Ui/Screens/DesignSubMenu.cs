@@ -1,10 +1,44 @@
 namespace Ferrowyn.Game.Ui.Screens;
 
-// The menu of the selected block: mirror, front, archive, its input channel and its design parameter.
-public sealed partial class DesignScreen
+/// <summary>The menu of the selected block: mirror, front, archive, its input channel and its design parameter.</summary>
+public sealed class DesignSubMenu
 {
+    private readonly UI ui;
+    private readonly SceneObject buttonFlip;
+    private readonly SceneObject buttonTopMost;
+
+    /// <summary>Only the first is ever used.</summary>
+    private readonly SceneObject[] buttonChannels = new SceneObject[3];
+
+    private readonly Slider parameter;
+
     /// <summary>Set while the menu shows a block's value, which is no edit.</summary>
     private bool showingParameter;
+
+    public DesignSubMenu(UI ui, SceneObject panel)
+    {
+        this.ui = ui;
+        Panel = panel;
+        buttonFlip = panel.Part(DesignParts.ButtonFlip);
+        buttonTrash = panel.Part(DesignParts.ButtonTrash);
+        buttonTopMost = panel.Part(DesignParts.ButtonTopMost);
+        for (var i = 0; i < buttonChannels.Length; i++)
+            buttonChannels[i] = panel.Part($"ButtonChannel{i}");
+
+        parameter = panel.Part<Slider>(DesignParts.SliderParameter);
+    }
+
+    public SceneObject Panel { get; }
+
+    public SceneObject buttonTrash { get; }
+
+    public void Wire()
+    {
+        Util.UI.SetButtonListener(buttonFlip, () => EditThenSnapshot(Manipulation.Instance.FlipSelection));
+        Util.UI.SetButtonListener(buttonTopMost, () => EditThenSnapshot(Manipulation.Instance.TopMostSelection));
+        Util.UI.SetButtonListener(buttonTrash, ArchiveSelection);
+        parameter.Changed += SetSelectedParameter;
+    }
 
     /// <summary>Refreshes the sub-menu for the block that the editor has selected.</summary>
     public void RefreshSubMenu() => RefreshSubMenu(Manipulation.Instance.SelectedBlock);
@@ -12,7 +46,7 @@ public sealed partial class DesignScreen
     /// <summary>Shows the buttons that apply to a block, or hides the menu without one.</summary>
     public void RefreshSubMenu(Block? block)
     {
-        designSubMenu.Active = block is not null;
+        Panel.Active = block is not null;
         if (block is null)
             return;
 
@@ -58,6 +92,31 @@ public sealed partial class DesignScreen
             BlockManager.Instance.Changed();
             RefreshSubMenu();
         }));
+    }
+
+    private static void EditThenSnapshot(Action edit)
+    {
+        edit();
+        Snapshot.Instance.Take();
+    }
+
+    private void ArchiveSelection()
+    {
+        var editor = Manipulation.Instance;
+        if (editor.SelectedBlock is { } block)
+        {
+            List<int> uids = editor.mode == Manipulation.Mode.Group && block.GetGroup() is { } group
+                ? [.. group.blocks.Select(static member => member.uid)]
+                : [block.uid];
+
+            ui.app.mine.Archive(uids, error =>
+            {
+                if (error is not null)
+                    ui.dialogMessage.Show(L.Get("Error"), L.Get("Internal error"), error);
+            });
+        }
+
+        Snapshot.Instance.Take();
     }
 
     private void SetSelectedParameter(float value)
