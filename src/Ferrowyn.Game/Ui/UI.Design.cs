@@ -51,8 +51,8 @@ public sealed partial class UI : ICloseListener
     /// <inheritdoc cref="DesignScreen.ReloadSlot"/>
     public void ReloadSlot(Block.Slot slot, Action? cb) => designScreen.ReloadSlot(slot, cb);
 
-    /// <inheritdoc cref="DesignScreen.UpdateLimit"/>
-    public void UpdateLimit() => designScreen.UpdateLimit();
+    /// <inheritdoc cref="DesignLimits.UpdateLimit"/>
+    public void UpdateLimit() => designScreen.Limits.UpdateLimit();
 
     /// <inheritdoc cref="DesignSubMenu.RefreshSubMenu()"/>
     public void RefreshSubMenu() => designScreen.SubMenu.RefreshSubMenu();

@@ -222,7 +222,8 @@ public sealed class DesignScreenTests : IDisposable
             Util.Gameplay.GetDeployPoint("Mechanism", out total, out used);
         }
 
-        var panel = Array.Find(Design.limitPanels, static p => TextOf(p).StartsWith("Mech", StringComparison.Ordinal))!;
+        var panel = Array.Find(
+            Design.Limits.limitPanels, static p => TextOf(p).StartsWith("Mech", StringComparison.Ordinal))!;
         Assert.Equal($"Mechanisms: {used}/{total}", TextOf(panel));
         Assert.Equal(1f, panel.Part<Label>("TextNumber").Color.R);
         Assert.Same(panel.Part<ImageRefs>("Image").images[1], panel.Part<Picture>("Image").Sprite);
@@ -435,12 +436,12 @@ public sealed class DesignScreenTests : IDisposable
     public void A_stat_bar_fills_to_its_share_and_marks_the_gap_to_another_value(
         float current, float other, float fill, float gap)
     {
-        var row = Design.packageDamage.Object;
+        var row = Design.Limits.packageDamage.Object;
         var full = row.Part<UiRect>("Bar").Width;
 
         // A gap left by an earlier value must not outlive it.
-        Design.packageDamage.SetNumber(10f, 100f, 90f);
-        Design.packageDamage.SetNumber(current, 100f, other);
+        Design.Limits.packageDamage.SetNumber(10f, 100f, 90f);
+        Design.Limits.packageDamage.SetNumber(current, 100f, other);
 
         Assert.Equal($"{current:0} / 100", row.Part<Label>("TextNumber").PlainText);
         Assert.Equal(fill * full, row.Part<UiRect>("Gauge").Width, 0.01f);

@@ -50,7 +50,7 @@ public sealed partial class DesignScreen
     private void StepHistory(Action step)
     {
         step();
-        UpdateLimit();
+        Limits.UpdateLimit();
         ui.dialogInventory.RefreshCategoryAvailable();
         BlockManager.Instance.RefreshPower(Block.Side.Mine);
     }

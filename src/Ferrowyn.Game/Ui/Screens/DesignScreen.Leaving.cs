@@ -70,7 +70,7 @@ public sealed partial class DesignScreen
                 else
                     Toast.Instance.Error(error);
 
-                UpdateLimit();
+                Limits.UpdateLimit();
                 Snapshot.Instance.Take();
                 cb?.Invoke();
             });

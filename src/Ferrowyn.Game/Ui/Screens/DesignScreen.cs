@@ -38,6 +38,8 @@ public sealed partial class DesignScreen(UI ui, SceneObject panel) : MainScreen(
 
     public DesignSubMenu SubMenu { get; private set; } = null!;
 
+    public DesignLimits Limits { get; private set; } = null!;
+
     public SceneObject buttonUndo { get; private set; } = null!;
 
     public SceneObject modeTooltip { get; private set; } = null!;
@@ -69,8 +71,7 @@ public sealed partial class DesignScreen(UI ui, SceneObject panel) : MainScreen(
     {
         FindParts();
         WireButtons();
-        LoadLimitPanels();
-        LoadStatPackages();
+        Limits = new DesignLimits(ui, Panel);
 
         // Above the rest of the screen.
         Panel.Part(DesignParts.NotchBlack).MoveToLastSibling();
@@ -118,7 +119,7 @@ public sealed partial class DesignScreen(UI ui, SceneObject panel) : MainScreen(
         if (GameTime.Now - statsShownTime >= StatsIntervalSeconds)
         {
             statsShownTime = GameTime.Now;
-            ShowDesignStats();
+            Limits.ShowDesignStats();
         }
     }
 
@@ -195,8 +196,8 @@ public sealed partial class DesignScreen(UI ui, SceneObject panel) : MainScreen(
         ShowBlueprintMarketHint();
         ui.dialogBlueprintMarket?.OnDesignOpened();
 
-        ShowStatTitles();
-        UpdateLimit();
+        Limits.ShowStatTitles();
+        Limits.UpdateLimit();
         Snapshot.Instance.Take();
         ui.ResetCamera(area.X * 0.5f, deltax: 0f, zoom: 0f, DesignCameraSeconds);
         Manipulation.Instance.SetCameraLimit(DesignCameraMinX, DesignCameraMaxX, DesignCameraMinY);
