@@ -64,14 +64,14 @@ public sealed partial class UI : ICloseListener
 
     public void OnDeselected(Block block) => designScreen.SubMenu.OnDeselected(block);
 
-    /// <inheritdoc cref="DesignScreen.ShowTap(TapGesture, Vector3)"/>
-    public void ShowTap(TapGesture tap, Vector3 p) => designScreen.ShowTap(tap, p);
+    /// <inheritdoc cref="TapMarkers.ShowTap(TapGesture, Vector3)"/>
+    public void ShowTap(TapGesture tap, Vector3 p) => designScreen.Taps.ShowTap(tap, p);
 
-    /// <inheritdoc cref="DesignScreen.ShowTap(Vector3)"/>
-    public void ShowTap(Vector3 p) => designScreen.ShowTap(p);
+    /// <inheritdoc cref="TapMarkers.ShowTap(Vector3)"/>
+    public void ShowTap(Vector3 p) => designScreen.Taps.ShowTap(p);
 
-    /// <inheritdoc cref="DesignScreen.ShowTap(Vector3, Vector3)"/>
-    public void ShowTap(Vector3 p0, Vector3 p1) => designScreen.ShowTap(p0, p1);
+    /// <inheritdoc cref="TapMarkers.ShowTap(Vector3, Vector3)"/>
+    public void ShowTap(Vector3 p0, Vector3 p1) => designScreen.Taps.ShowTap(p0, p1);
 
-    public void HideTap() => designScreen.HideTap();
+    public void HideTap() => designScreen.Taps.HideTap();
 }

@@ -28,9 +28,7 @@ public sealed partial class DesignScreen(UI ui, SceneObject panel) : MainScreen(
     /// <summary>When the stats were last shown; -infinity, so that the first step shows them.</summary>
     private float statsShownTime = float.NegativeInfinity;
 
-    public TapGesture tapLeft { get; private set; } = null!;
-
-    public TapGesture tapRight { get; private set; } = null!;
+    public TapMarkers Taps { get; private set; } = null!;
 
     public SceneObject designMainMenu { get; private set; } = null!;
 
@@ -131,8 +129,7 @@ public sealed partial class DesignScreen(UI ui, SceneObject panel) : MainScreen(
     private void FindParts()
     {
         var root = Panel;
-        tapLeft = root.Part<TapGesture>(DesignParts.TapLeft);
-        tapRight = root.Part<TapGesture>(DesignParts.TapRight);
+        Taps = new TapMarkers(ui, root);
         designMainMenu = root.Part(DesignParts.MainMenu);
         designMenu = root.Part(DesignParts.Menu);
         SubMenu = new DesignSubMenu(ui, root.Part(DesignParts.SubMenu));
@@ -149,7 +146,6 @@ public sealed partial class DesignScreen(UI ui, SceneObject panel) : MainScreen(
         modeTooltip = root.Part(DesignParts.ModeTooltip);
         designRegion = root.Part<StickyRegionInWorld>(DesignParts.Region);
 
-        tapLeft.Object.Active = tapRight.Object.Active = false;
         SubMenu.Panel.Active = closePinEdit.Active = modeTooltip.Active = false;
     }
 

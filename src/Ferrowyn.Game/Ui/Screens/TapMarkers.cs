@@ -1,8 +1,22 @@
 namespace Ferrowyn.Game.Ui.Screens;
 
-// The markers that show where the editor is touched, when the player has asked for them.
-public sealed partial class DesignScreen
+/// <summary>The markers that show where the editor is touched, when the player has asked for them.</summary>
+public sealed class TapMarkers
 {
+    private readonly UI ui;
+    private readonly TapGesture tapLeft;
+
+    /// <summary>Finds both markers under the design screen's root, and hides them.</summary>
+    public TapMarkers(UI ui, SceneObject root)
+    {
+        this.ui = ui;
+        tapLeft = root.Part<TapGesture>(DesignParts.TapLeft);
+        tapRight = root.Part<TapGesture>(DesignParts.TapRight);
+        tapLeft.Object.Active = tapRight.Object.Active = false;
+    }
+
+    public TapGesture tapRight { get; }
+
     /// <summary>Shows a marker over a point of the world.</summary>
     public void ShowTap(TapGesture tap, Vector3 p)
     {
