@@ -11,16 +11,17 @@ public sealed partial class UI : ICloseListener
 
     public DialogChannel dialogChannel { get; private set; } = null!;
 
-    public SceneObject layoutDesign => designScreen.Panel;
+    // Before the screens are built these give null and false, as the tutorial expects when it unlocks the screens.
+    public SceneObject layoutDesign => designScreen?.Panel!;
 
-    public SceneObject designSubMenu => designScreen.SubMenu.Panel;
+    public SceneObject designSubMenu => designScreen?.SubMenu.Panel!;
 
-    public SceneObject designMainMenu => designScreen.designMainMenu;
+    public SceneObject designMainMenu => designScreen?.designMainMenu!;
 
-    public SceneObject designMenu => designScreen.designMenu;
+    public SceneObject designMenu => designScreen?.designMenu!;
 
     /// <inheritdoc cref="DesignScreen.layoutDesign_Ready"/>
-    public bool layoutDesign_Ready => designScreen.layoutDesign_Ready;
+    public bool layoutDesign_Ready => designScreen is { layoutDesign_Ready: true };
 
     public void SetLayoutDesign() => designScreen.Wire();
 
@@ -40,7 +41,8 @@ public sealed partial class UI : ICloseListener
     public void OnEscape_Design() => designScreen.OnEscape_Design();
 
     /// <inheritdoc cref="DesignScreen.OnClose"/>
-    void ICloseListener.OnClose() => designScreen.OnClose();
+    /// <remarks>The window may be closed during the splash, before any screen is built.</remarks>
+    void ICloseListener.OnClose() => designScreen?.OnClose();
 
     /// <inheritdoc cref="DesignScreen.CaptureCurrent(bool)"/>
     public static Texture CaptureCurrent(bool isBlueprint) => DesignScreen.CaptureCurrent(isBlueprint);
