@@ -14,7 +14,7 @@ public sealed partial class GameDriver
 
     /// <summary>Runs until the design screen has loaded the vehicle and takes presses.</summary>
     public void WaitForHangar() =>
-        WaitUntilSettled(() => UI.Instance.readyToDesign && UI.Instance.dialogWaiting.IsHide);
+        WaitUntilSettled(() => UI.Instance.designScreen.readyToDesign && UI.Instance.dialogWaiting.IsHide);
 
     /// <summary>Drags a block by its middle until one of its link points lies on another's, and lets go there.</summary>
     public void SnapTo(Block block, Link own, Link target)

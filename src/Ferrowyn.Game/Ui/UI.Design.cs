@@ -1,260 +1,79 @@
 namespace Ferrowyn.Game.Ui;
 
-// The hangar: the design screen, on which the player edits the vehicle of one slot.
-public sealed partial class UI
+// The hangar, and the thin members through which the editor, the undo history, the inventories, the blueprint market
+// and the tutorial reach into it.
+public sealed partial class UI : ICloseListener
 {
-    private const float ModeTooltipSeconds = 3f;
-    private const float StatsIntervalSeconds = 1f;
-    private const float DesignCameraSeconds = 3f;
-    private const float DesignCameraMinX = -6f;
-    private const float DesignCameraMaxX = 27f;
-    private const float DesignCameraMinY = -2f;
-
-    private SceneObject buttonModeImage = null!;
-    private SceneObject buttonExit = null!;
-    private SceneObject buttonTestDrive = null!;
-    private SceneObject buttonHelp = null!;
-    private StickyRegionInWorld designRegion = null!;
-
-    /// <summary>When the stats were last shown; -infinity, so that the first step shows them.</summary>
-    private float statsShownTime = float.NegativeInfinity;
+    public DesignScreen designScreen { get; private set; } = null!;
 
     /// <summary>The label that names the selected block for a while; made with the other overlays.</summary>
     public SceneObject? selectedBlockName { get; private set; }
 
-    public SceneObject layoutDesign { get; private set; } = null!;
+    public DialogChannel dialogChannel { get; private set; } = null!;
 
-    public TapGesture tapLeft { get; private set; } = null!;
+    // Before the screens are built these give null and false, as the tutorial expects when it unlocks the screens.
+    public SceneObject layoutDesign => designScreen?.Panel!;
 
-    public TapGesture tapRight { get; private set; } = null!;
+    public SceneObject designSubMenu => designScreen?.SubMenu.Panel!;
 
-    public SceneObject designSubMenu { get; private set; } = null!;
+    public SceneObject designMainMenu => designScreen?.designMainMenu!;
 
-    public SceneObject designMainMenu { get; private set; } = null!;
+    public SceneObject designMenu => designScreen?.designMenu!;
 
-    public SceneObject designMenu { get; private set; } = null!;
+    /// <inheritdoc cref="DesignScreen.layoutDesign_Ready"/>
+    public bool layoutDesign_Ready => designScreen is { layoutDesign_Ready: true };
 
-    public SceneObject buttonFlip { get; private set; } = null!;
+    public void SetLayoutDesign() => designScreen.Wire();
 
-    public SceneObject buttonTrash { get; private set; } = null!;
+    public void RequireProfileUpdate() => designScreen.RequireProfileUpdate();
 
-    public SceneObject buttonTopMost { get; private set; } = null!;
+    /// <inheritdoc cref="DesignScreen.ShowDesignMenu"/>
+    public void ShowDesignMenu(bool visibleMainMenu, bool visibleMenu, bool visibleSubMenu) =>
+        designScreen.ShowDesignMenu(visibleMainMenu, visibleMenu, visibleSubMenu);
 
-    /// <summary>Only the first is ever used.</summary>
-    public SceneObject[] buttonChannels { get; } = new SceneObject[3];
+    /// <inheritdoc cref="DesignScreen.ShowModeTooltip"/>
+    public void ShowModeTooltip() => designScreen.ShowModeTooltip();
 
-    public Slider parameter { get; private set; } = null!;
+    /// <inheritdoc cref="DesignScreen.RefreshMenu"/>
+    public void RefreshMenu() => designScreen.RefreshMenu();
 
-    public SceneObject buttonNew { get; private set; } = null!;
+    /// <inheritdoc cref="DesignScreen.OnEscape_Design"/>
+    public void OnEscape_Design() => designScreen.OnEscape_Design();
 
-    public SceneObject buttonUndo { get; private set; } = null!;
+    /// <inheritdoc cref="DesignScreen.OnClose"/>
+    /// <remarks>The window may be closed during the splash, before any screen is built.</remarks>
+    void ICloseListener.OnClose() => designScreen?.OnClose();
 
-    public SceneObject buttonRedo { get; private set; } = null!;
+    /// <inheritdoc cref="DesignScreen.CaptureCurrent(bool)"/>
+    public static Texture CaptureCurrent(bool isBlueprint) => DesignScreen.CaptureCurrent(isBlueprint);
 
-    public SceneObject closePinEdit { get; private set; } = null!;
+    /// <inheritdoc cref="DesignScreen.CaptureCurrent(string, bool)"/>
+    public static void CaptureCurrent(string path, bool isBlueprint) => DesignScreen.CaptureCurrent(path, isBlueprint);
 
-    public SceneObject modeTooltip { get; private set; } = null!;
+    /// <inheritdoc cref="DesignScreen.ReloadSlot"/>
+    public void ReloadSlot(Block.Slot slot, Action? cb) => designScreen.ReloadSlot(slot, cb);
 
-    public float modeTooltipTime { get; private set; }
+    /// <inheritdoc cref="DesignLimits.UpdateLimit"/>
+    public void UpdateLimit() => designScreen.Limits.UpdateLimit();
 
-    public SceneObject buttonSnap { get; private set; } = null!;
+    /// <inheritdoc cref="DesignSubMenu.RefreshSubMenu()"/>
+    public void RefreshSubMenu() => designScreen.SubMenu.RefreshSubMenu();
 
-    public Picture buttonSnapImg { get; private set; } = null!;
+    /// <inheritdoc cref="DesignSubMenu.RefreshSubMenu(Block)"/>
+    public void RefreshSubMenu(Block? block) => designScreen.SubMenu.RefreshSubMenu(block);
 
-    /// <summary>The design is loaded and may be edited. Until then the back key does nothing here.</summary>
-    public bool readyToDesign { get; private set; }
+    public void OnSelected(Block block) => designScreen.SubMenu.OnSelected(block);
 
-    /// <summary>The screen has finished entering, also after a failed load.</summary>
-    public bool layoutDesign_Ready { get; private set; }
+    public void OnDeselected(Block block) => designScreen.SubMenu.OnDeselected(block);
 
-    /// <summary>The slot's picture is uploaded on the way to the base, even without a change.</summary>
-    public bool profileUpdateRequired { get; private set; }
+    /// <inheritdoc cref="TapMarkers.ShowTap(TapGesture, Vector3)"/>
+    public void ShowTap(TapGesture tap, Vector3 p) => designScreen.Taps.ShowTap(tap, p);
 
-    public void RequireProfileUpdate() => profileUpdateRequired = true;
+    /// <inheritdoc cref="TapMarkers.ShowTap(Vector3)"/>
+    public void ShowTap(Vector3 p) => designScreen.Taps.ShowTap(p);
 
-    public void SetLayoutDesign()
-    {
-        FindDesignParts();
-        WireDesignButtons();
-        LoadLimitPanels();
-        LoadStatPackages();
+    /// <inheritdoc cref="TapMarkers.ShowTap(Vector3, Vector3)"/>
+    public void ShowTap(Vector3 p0, Vector3 p1) => designScreen.Taps.ShowTap(p0, p1);
 
-        // Above the rest of the screen.
-        layoutDesign.Part(DesignParts.NotchBlack).MoveToLastSibling();
-        layout.AddCallback(Layout.Design, EnterDesign, UpdateDesign, LeaveDesign);
-    }
-
-    /// <summary>Shows or hides the screen's three menus.</summary>
-    public void ShowDesignMenu(bool visibleMainMenu, bool visibleMenu, bool visibleSubMenu)
-    {
-        designMainMenu.Active = visibleMainMenu;
-        designMenu.Active = visibleMenu;
-        designSubMenu.Active = visibleSubMenu;
-    }
-
-    /// <summary>Shows the hint of the editor's mode for a while.</summary>
-    public void ShowModeTooltip()
-    {
-        modeTooltip.Active = true;
-        modeTooltipTime = ModeTooltipSeconds;
-    }
-
-    /// <summary>Full strength while snapping is on, and faded while it is off.</summary>
-    public void SetSnapButton() => buttonSnapImg.Color = buttonSnapImg.Color.WithAlpha(autosnap.Value ? 1f : 0.5f);
-
-    // The blueprint market lies beneath the screen and reuses some of these names, so the screen's own come first.
-    private void FindDesignParts()
-    {
-        var root = layoutDesign;
-        tapLeft = root.Part<TapGesture>(DesignParts.TapLeft);
-        tapRight = root.Part<TapGesture>(DesignParts.TapRight);
-        designMainMenu = root.Part(DesignParts.MainMenu);
-        designMenu = root.Part(DesignParts.Menu);
-        designSubMenu = root.Part(DesignParts.SubMenu);
-        buttonFlip = designSubMenu.Part(DesignParts.ButtonFlip);
-        buttonTrash = designSubMenu.Part(DesignParts.ButtonTrash);
-        buttonTopMost = designSubMenu.Part(DesignParts.ButtonTopMost);
-        for (var i = 0; i < buttonChannels.Length; i++)
-            buttonChannels[i] = designSubMenu.Part($"ButtonChannel{i}");
-
-        parameter = designSubMenu.Part<Slider>(DesignParts.SliderParameter);
-        buttonNew = designMenu.Part(DesignParts.ButtonNew);
-        buttonUndo = designMenu.Part(DesignParts.ButtonUndo);
-        buttonRedo = designMenu.Part(DesignParts.ButtonRedo);
-        buttonSnap = designMenu.Part(DesignParts.ButtonSnapToggle);
-        buttonSnapImg = buttonSnap.Require<Picture>();
-        buttonModeImage = designMenu.Part(DesignParts.ButtonMode).Part(DesignParts.Image);
-        buttonExit = designMainMenu.Part(DesignParts.ButtonExit);
-        buttonTestDrive = designMainMenu.Part(ThemeParts.ButtonClose);
-        buttonHelp = root.Part(DesignParts.ButtonHelp);
-        closePinEdit = root.Part(DesignParts.ClosePinEdit);
-        modeTooltip = root.Part(DesignParts.ModeTooltip);
-        designRegion = root.Part<StickyRegionInWorld>(DesignParts.Region);
-
-        tapLeft.Object.Active = tapRight.Object.Active = false;
-        designSubMenu.Active = closePinEdit.Active = modeTooltip.Active = false;
-    }
-
-    private void EnterDesign(Layout previous, object? param)
-    {
-        SetDesignLabels();
-        SetSnapButton();
-        layoutDesign_Ready = false;
-        visibleTapGesture = tapGesture.Value;
-        ShowDesignMenu(visibleMainMenu: true, visibleMenu: true, visibleSubMenu: false);
-
-        var slot = param as Block.Slot? ?? currentSlot;
-        if (slot == Block.Slot.NA)
-        {
-            layout.SetPreviousState();
-            return;
-        }
-
-        currentSlot = slot;
-        readyToDesign = false;
-        dialogInventory.refresh = true;
-        dialogWaiting.Begin(L.Get("Move to Hangar"), () =>
-        {
-            BlockManager.Instance.Clear();
-            BlockManager.Instance.LoadMine(slot, Vector3.Zero, error =>
-            {
-                // A request outlives a restart, and its answer must not open the hangar over another screen.
-                if (IsLayoutDesign())
-                    FinishEnteringDesign(previous, error);
-            });
-        });
-    }
-
-    private void SetDesignLabels()
-    {
-        Util.UI.SetText(modeTooltip, DesignParts.TextModeTooltip, L.Get("Group mode alert"));
-        Util.UI.SetText(playScreen.Panel.Part(MatchParts.ButtonBack), ThemeParts.Text, L.Get("Back to my base"));
-        Util.UI.SetText(buttonExit, ThemeParts.Text, L.Get("Move to Base"));
-        Util.UI.SetText(buttonTestDrive, ThemeParts.Text, L.Get("Battle Test"));
-        Util.UI.SetText(closePinEdit, DesignParts.TextClosePinEdit, L.Get("Finish Pin Edit"));
-    }
-
-    private void FinishEnteringDesign(Layout previous, string? error)
-    {
-        if (error is not null)
-        {
-            // The curtain is ended first, because the previous screen may begin it again.
-            layoutDesign_Ready = true;
-            dialogWaiting.End();
-            if (MayGoBackAfterFailedLoad(error))
-                layout.SetState(previous, currentSlot);
-
-            return;
-        }
-
-        NoteLoadSuccess();
-        OpenDesign();
-        dialogWaiting.End();
-        layoutDesign_Ready = true;
-    }
-
-    private void OpenDesign()
-    {
-        var manager = BlockManager.Instance;
-        layoutDesign.Active = layoutResources.Active = true;
-        Manipulation.Instance.pickBlockEnabled = true;
-
-        var area = BlockManager.DesignBound;
-        designRegion.position = new Vector3(area.X * 0.5f, 0f, 0f);
-        designRegion.size = area.WithZ(0f);
-
-        manager.ChangeView(BlockManager.View.Design);
-        manager.Reset();
-        ShowBlueprintMarketHint();
-        dialogBlueprintMarket?.OnDesignOpened();
-
-        ShowStatTitles();
-        UpdateLimit();
-        Snapshot.Instance.Take();
-        ResetCamera(area.X * 0.5f, deltax: 0f, zoom: 0f, DesignCameraSeconds);
-        Manipulation.Instance.SetCameraLimit(DesignCameraMinX, DesignCameraMaxX, DesignCameraMinY);
-        mixerTransitor.Fade("Build", 0f);
-
-        manager.EnableChangedCheck(true);
-        manager.Unchanged();
-        readyToDesign = true;
-        statsShownTime = float.NegativeInfinity;
-    }
-
-    /// <summary>Once for good, and never in the tutorial. Nobody is told of a blueprint panel that is not there.</summary>
-    private void ShowBlueprintMarketHint()
-    {
-        if (TutorialManager.Instance.Running || tutorialBlueprintMarket.Value || dialogBlueprintMarket is null)
-            return;
-
-        TellOfBlueprintMarket();
-    }
-
-    /// <summary>The guide tells of the blueprint tabs at the left edge, and then points at the first of them.</summary>
-    public void TellOfBlueprintMarket()
-    {
-        tutorialBlueprintMarket.Value = true;
-        dialogTutorial.Hint("Tutorial:BlueprintMarket1", () =>
-        {
-            // Turned over, since the tabs lie at the left edge; the presses around the finger are caught.
-            if (dialogBlueprintMarket?.tabMarket.list is [var first, ..])
-                TutorialManager.Instance.ShowFocus(first.button, scale: -1f, blocker: true);
-        });
-    }
-
-    private void UpdateDesign()
-    {
-        if (modeTooltipTime > 0f)
-        {
-            modeTooltipTime -= GameTime.Delta;
-            if (modeTooltipTime < 0f)
-                modeTooltip.Active = false;
-        }
-
-        if (GameTime.Now - statsShownTime >= StatsIntervalSeconds)
-        {
-            statsShownTime = GameTime.Now;
-            ShowDesignStats();
-        }
-    }
+    public void HideTap() => designScreen.Taps.HideTap();
 }

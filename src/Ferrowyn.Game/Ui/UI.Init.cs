@@ -89,7 +89,7 @@ public sealed partial class UI
         layoutLogin = Make("LayoutLogin");
         layoutFortress = Make("LayoutFortress");
         playScreen = new PlayScreen(this, Make("LayoutPlay"));
-        layoutDesign = Make("LayoutDesign");
+        designScreen = new DesignScreen(this, Make("LayoutDesign"));
 
         readyScreen = new ReadyScreen(this, Make("LayoutReady"));
         battleScreen = new BattleScreen(this, Make("LayoutBattle"));

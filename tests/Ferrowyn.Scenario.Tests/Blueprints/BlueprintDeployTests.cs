@@ -55,7 +55,7 @@ public sealed class BlueprintDeployTests : IDisposable
         {
             game.RunFrames();
             arrived.Add(Design.Count(static block => block.Object.Active));
-            if (UI.Instance.tapRight.Object.Active && fingerFrames++ == 30)
+            if (UI.Instance.designScreen.Taps.tapRight.Object.Active && fingerFrames++ == 30)
                 game.Screenshot("blueprint-deploy-flying");
         }
 

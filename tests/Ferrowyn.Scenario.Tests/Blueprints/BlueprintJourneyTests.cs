@@ -182,7 +182,7 @@ public sealed partial class BlueprintJourneyTests : IDisposable
         {
             game.RunFrames();
             arrived.Add(Design.Count(static block => block.Object.Active));
-            var hand = UI.Instance.tapRight.Object;
+            var hand = UI.Instance.designScreen.Taps.tapRight.Object;
             if (hand.Active && hand.Require<Picture>().Color.A > 0.9f && handFrames++ == 10)
                 game.Screenshot("journey-6-flying");
         }

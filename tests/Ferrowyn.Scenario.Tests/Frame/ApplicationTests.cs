@@ -66,6 +66,19 @@ public sealed class ApplicationTests
         Assert.True(game.Host.IsScreenSaverHeldOff);
     }
 
+    [Fact]
+    public void Closing_the_window_under_the_splash_quits_before_any_screen_is_built()
+    {
+        using var game = GameDriver.Launched();
+        game.RunUntil(() => Registered<UI>.Value is not null);
+        Assert.Null(UI.Instance.designScreen);
+
+        game.Loop.Close();
+
+        Assert.True(game.Loop.HasQuit);
+        game.AssertNoErrors();
+    }
+
     [Theory]
     [InlineData(true, 3600, 0)]
     [InlineData(true, 3601, 1)]

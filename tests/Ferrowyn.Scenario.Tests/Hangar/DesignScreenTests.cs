@@ -8,6 +8,8 @@ public sealed class DesignScreenTests : IDisposable
 
     private static UI Screen => UI.Instance;
 
+    private static DesignScreen Design => Screen.designScreen;
+
     private static Block FirstWheel =>
         BlockManager.Instance.GetMyBlocks(Block.Slot.Hangar1).First(block => block.info.Type == "Wheel");
 
@@ -24,7 +26,7 @@ public sealed class DesignScreenTests : IDisposable
         Util.Gameplay.GetDeployPoint("Frame", out var total, out var used);
         Assert.Equal($"Frames: {used}/{total}", game.TextOf("LimitPackage(Clone)/TextNumber"));
         Assert.Contains(" / ", game.TextOf("PanelDamage/TextNumber"));
-        Assert.False(Screen.buttonUndo.Require<Button>().Interactable);
+        Assert.False(Design.buttonUndo.Require<Button>().Interactable);
 
         game.Click("ButtonHelp");
         game.RunSeconds(0.5);
@@ -113,7 +115,7 @@ public sealed class DesignScreenTests : IDisposable
         Tooltip.Type TypeOf(int number) => HintOf(number.ToString(CultureInfo.InvariantCulture)).type;
 
         Tooltip HintOf(string number) =>
-            Screen.layoutDesign.GetAllInSubtree<Tooltip>(includeInactive: true).First(hint => hint.ID == number);
+            Design.Panel.GetAllInSubtree<Tooltip>(includeInactive: true).First(hint => hint.ID == number);
 
         int[] NumbersIn(string list) =>
         [
@@ -220,7 +222,8 @@ public sealed class DesignScreenTests : IDisposable
             Util.Gameplay.GetDeployPoint("Mechanism", out total, out used);
         }
 
-        var panel = Array.Find(Screen.limitPanels, static p => TextOf(p).StartsWith("Mech", StringComparison.Ordinal))!;
+        var panel = Array.Find(
+            Design.Limits.limitPanels, static p => TextOf(p).StartsWith("Mech", StringComparison.Ordinal))!;
         Assert.Equal($"Mechanisms: {used}/{total}", TextOf(panel));
         Assert.Equal(1f, panel.Part<Label>("TextNumber").Color.R);
         Assert.Same(panel.Part<ImageRefs>("Image").images[1], panel.Part<Picture>("Image").Sprite);
@@ -284,10 +287,10 @@ public sealed class DesignScreenTests : IDisposable
         Assert.Equal(("Block mode", "ui_icon_tool_block"), (game.TextOf("Toast"), ModeSprite()));
 
         // The editor asks for the hint when the player has moved something in Group mode.
-        Screen.ShowModeTooltip();
+        Design.ShowModeTooltip();
         game.RunFrames();
         game.Screenshot("hangar-mode-hint");
-        Assert.Equal(Screen.modeTooltip, game.Find("ModeTooltip"));
+        Assert.Equal(Design.modeTooltip, game.Find("ModeTooltip"));
         game.RunSeconds(3.1);
         Assert.False(game.IsShown("ModeTooltip"));
 
@@ -304,7 +307,7 @@ public sealed class DesignScreenTests : IDisposable
         game.Press(Key.Escape);
         game.WaitForBase();
 
-        static string? ModeSprite() => Screen.designMenu.Part("ButtonMode").Part<Picture>("Image").Sprite?.Name;
+        static string? ModeSprite() => Design.designMenu.Part("ButtonMode").Part<Picture>("Image").Sprite?.Name;
     }
 
     [Fact]
@@ -334,7 +337,7 @@ public sealed class DesignScreenTests : IDisposable
         game.WaitForBase();
 
         Assert.True(Screen.IsLayoutFortress());
-        Assert.False(Screen.readyToDesign || Screen.layoutDesign.Active);
+        Assert.False(Design.readyToDesign || Design.Panel.Active);
         Assert.NotEmpty(BlockManager.Instance.GetMyBlocks(Block.Slot.Hangar1));
     }
 
@@ -433,12 +436,12 @@ public sealed class DesignScreenTests : IDisposable
     public void A_stat_bar_fills_to_its_share_and_marks_the_gap_to_another_value(
         float current, float other, float fill, float gap)
     {
-        var row = Screen.packageDamage.Object;
+        var row = Design.Limits.packageDamage.Object;
         var full = row.Part<UiRect>("Bar").Width;
 
         // A gap left by an earlier value must not outlive it.
-        Screen.packageDamage.SetNumber(10f, 100f, 90f);
-        Screen.packageDamage.SetNumber(current, 100f, other);
+        Design.Limits.packageDamage.SetNumber(10f, 100f, 90f);
+        Design.Limits.packageDamage.SetNumber(current, 100f, other);
 
         Assert.Equal($"{current:0} / 100", row.Part<Label>("TextNumber").PlainText);
         Assert.Equal(fill * full, row.Part<UiRect>("Gauge").Width, 0.01f);
@@ -447,13 +450,13 @@ public sealed class DesignScreenTests : IDisposable
 
     private static string TextOf(SceneObject panel) => panel.Part<Label>("TextNumber").PlainText;
 
-    private static bool Interactable(string button) => Screen.designMenu.Part<Button>(button).Interactable;
+    private static bool Interactable(string button) => Design.designMenu.Part<Button>(button).Interactable;
 
     // The editor's picking is its own: the screen only hears of the selection.
     private void Select(Block block)
     {
         Manipulation.Instance.Select(block);
-        Screen.OnSelected(block);
+        Design.SubMenu.OnSelected(block);
         game.RunFrames();
     }
 

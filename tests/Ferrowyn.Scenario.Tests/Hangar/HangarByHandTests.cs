@@ -85,7 +85,7 @@ public sealed class HangarByHandTests : IDisposable
             Assert.Equal(states[step], Document());
         }
 
-        Assert.False(UI.Instance.buttonUndo.Require<Button>().Interactable);
+        Assert.False(UI.Instance.designScreen.buttonUndo.Require<Button>().Interactable);
         game.Click("ButtonRedo");
         game.Click("ButtonRedo");
         Assert.Equal(states[2], Document());

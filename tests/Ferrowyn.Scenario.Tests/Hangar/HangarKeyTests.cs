@@ -88,7 +88,7 @@ public sealed class HangarKeyTests : IDisposable
     private void Select(Block block)
     {
         Manipulation.Instance.Select(block);
-        UI.Instance.OnSelected(block);
+        UI.Instance.designScreen.SubMenu.OnSelected(block);
         game.RunFrames();
     }
 }

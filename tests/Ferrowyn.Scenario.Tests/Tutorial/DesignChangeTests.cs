@@ -61,7 +61,7 @@ public sealed class DesignChangeTests : IDisposable
         Assert.False(game.IsShown("DialogTutorial"));
 
         // Nor can the edits be undone, which the tutorial keeps locked, by the button or by its keys.
-        Assert.False(UI.Instance.buttonUndo.Require<Button>().Interactable);
+        Assert.False(UI.Instance.designScreen.buttonUndo.Require<Button>().Interactable);
         var steps = Snapshot.Instance.GetCount();
         Assert.True(steps > 0);
         game.Press(Key.Z, KeyModifiers.Shortcut);
@@ -182,7 +182,7 @@ public sealed class DesignChangeTests : IDisposable
         Assert.DoesNotContain(MyBlocks, block => block.info.ClassID == "Wheel1");
         Answer();
         game.RunSeconds(0.3);
-        AssertFingerOn(UI.Instance.designMainMenu.Part("ButtonInventory"));
+        AssertFingerOn(UI.Instance.designScreen.designMainMenu.Part("ButtonInventory"));
     }
 
     [Fact]
@@ -273,10 +273,10 @@ public sealed class DesignChangeTests : IDisposable
         // The speech may not be answered before the hangar can be seen.
         var closing = UI.Instance.dialogTutorial.Object.Part<ButtonOnPress>("ButtonClose");
         var framesLoading = 0;
-        for (; !UI.Instance.layoutDesign_Ready; framesLoading++)
+        for (; !UI.Instance.designScreen.layoutDesign_Ready; framesLoading++)
         {
             game.RunFrames();
-            if (!UI.Instance.layoutDesign_Ready)
+            if (!UI.Instance.designScreen.layoutDesign_Ready)
                 Assert.False(closing.Enabled);
         }
 
@@ -307,7 +307,7 @@ public sealed class DesignChangeTests : IDisposable
         Answer();
         Assert.Same(wheel, Manipulation.Instance.SelectedBlock);
         game.RunSeconds(0.3);
-        AssertFingerOn(UI.Instance.buttonTrash);
+        AssertFingerOn(UI.Instance.designScreen.SubMenu.buttonTrash);
         game.Screenshot(shots + "-5-trash");
         if (letGo)
         {
@@ -316,14 +316,14 @@ public sealed class DesignChangeTests : IDisposable
             Assert.Null(Manipulation.Instance.SelectedBlock);
             game.RunSeconds(0.3);
             AssertFingerOnWorld(wheel.Object.Position);
-            Assert.False(UI.Instance.buttonTrash.Require<Button>().Interactable);
+            Assert.False(UI.Instance.designScreen.SubMenu.buttonTrash.Require<Button>().Interactable);
 
             // Taken up again, it is off already: the finger is on the trash at once, with no speech again.
             game.ClickAt(Camera.Main.WorldToScreen(wheel.BoundsCenter));
             game.RunSeconds(ConfirmWait);
             Assert.Same(wheel, Manipulation.Instance.SelectedBlock);
             Assert.False(game.IsShown("DialogTutorial"));
-            AssertFingerOn(UI.Instance.buttonTrash);
+            AssertFingerOn(UI.Instance.designScreen.SubMenu.buttonTrash);
         }
 
         game.Click("SubMenu/ButtonTrash");
@@ -339,7 +339,7 @@ public sealed class DesignChangeTests : IDisposable
         Hear("Tutorial:Phase2_DeployBlock", shots + "-6-deploy-speech");
         Answer();
         game.RunSeconds(0.3);
-        AssertFingerOn(UI.Instance.designMainMenu.Part("ButtonInventory"));
+        AssertFingerOn(UI.Instance.designScreen.designMainMenu.Part("ButtonInventory"));
         game.Click("MainMenu/ButtonInventory");
         game.RunSeconds(0.5);
 
@@ -449,7 +449,7 @@ public sealed class DesignChangeTests : IDisposable
             game.Screenshot(shot);
 
         // Every lesson in the hangar leaves the whole vehicle in sight, and the block that it speaks of.
-        if (UI.Instance.IsLayoutDesign() && UI.Instance.layoutDesign_Ready)
+        if (UI.Instance.IsLayoutDesign() && UI.Instance.designScreen.layoutDesign_Ready)
             game.AssertSpeakerClearOfVehicle();
     }
 

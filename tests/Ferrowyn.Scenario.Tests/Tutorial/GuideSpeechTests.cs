@@ -182,16 +182,16 @@ public sealed class GuideSpeechTests
     {
         using var game = GameDriver.InHangar();
         var undo = game.Find("ButtonUndo").Require<Button>();
-        UI.Instance.RefreshMenu();
+        UI.Instance.designScreen.RefreshMenu();
         var byHistory = undo.Interactable;
 
         UI.Instance.layoutTutorial.Active = true;
         undo.Interactable = !byHistory;
-        UI.Instance.RefreshMenu();
+        UI.Instance.designScreen.RefreshMenu();
         Assert.Equal(!byHistory, undo.Interactable);
 
         UI.Instance.layoutTutorial.Active = false;
-        UI.Instance.RefreshMenu();
+        UI.Instance.designScreen.RefreshMenu();
         Assert.Equal(byHistory, undo.Interactable);
     }
 }

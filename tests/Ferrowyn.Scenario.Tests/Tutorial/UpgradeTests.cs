@@ -106,7 +106,8 @@ public sealed class UpgradeTests : IDisposable
             Assert.All(layout.GetAllInSubtree<Button>(), button => Assert.True(button.Interactable, button.Object.ToString()));
 
         // The end of the tutorial gives back buttons, but would leave a locked press-driven one locked.
-        foreach (var layout in new[] { ui.layoutFortress, ui.layoutUserInfo, ui.layoutResources, ui.layoutDesign })
+        SceneObject[] withPresses = [ui.layoutFortress, ui.layoutUserInfo, ui.layoutResources, ui.designScreen.Panel];
+        foreach (var layout in withPresses)
             Assert.Empty(layout.GetAllInSubtree<ButtonOnPress>());
 
         Assert.Equal([1, 1], [StepsSent(3), StepsSent(4)]);

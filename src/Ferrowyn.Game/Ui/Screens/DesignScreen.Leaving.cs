@@ -1,25 +1,25 @@
-namespace Ferrowyn.Game.Ui;
+namespace Ferrowyn.Game.Ui.Screens;
 
 // Leaving the hangar, which saves the design, and on the way to the base sends its picture.
-public sealed partial class UI : ICloseListener
+public sealed partial class DesignScreen
 {
     private const int ProfilePictureExpirySeconds = 3600;
     private const int ProfileJpegQuality = 90;
 
     /// <summary>Goes to the base, once the player has agreed to leave loose blocks behind.</summary>
-    public void ReturnToFortress()
+    private void ReturnToFortress()
     {
         if (BlockManager.Instance.CheckUnlinkedBlocks().Count == 0)
         {
-            layout.SetState(Layout.Fortress);
+            ui.layout.SetState(UI.Layout.Fortress);
             return;
         }
 
-        soundOpenDialog.Play();
-        dialogQuestion.Show(L.Get("Warning"), L.Get("There is an unlinked block."), leaves =>
+        ui.soundOpenDialog.Play();
+        ui.dialogQuestion.Show(L.Get("Warning"), L.Get("There is an unlinked block."), leaves =>
         {
             if (leaves)
-                layout.SetState(Layout.Fortress);
+                ui.layout.SetState(UI.Layout.Fortress);
         });
     }
 
@@ -33,13 +33,13 @@ public sealed partial class UI : ICloseListener
     }
 
     /// <summary>Closing the window on the design screen saves the design first.</summary>
-    void ICloseListener.OnClose()
+    public void OnClose()
     {
-        if (!IsLayoutDesign() || !readyToDesign)
+        if (!IsCurrent || !readyToDesign)
             return;
 
         var saved = false;
-        BlockManager.Instance.SaveCurrent(currentSlot, _ => saved = true);
+        BlockManager.Instance.SaveCurrent(ui.currentSlot, _ => saved = true);
         GameLoop.Current.FinishBeforeClosing(() => saved);
     }
 
@@ -70,16 +70,13 @@ public sealed partial class UI : ICloseListener
                 else
                     Toast.Instance.Error(error);
 
-                UpdateLimit();
+                Limits.UpdateLimit();
                 Snapshot.Instance.Take();
                 cb?.Invoke();
             });
     }
 
-    private static List<SceneObject> DesignObjects() =>
-        [.. BlockManager.Instance.blocks.SelectMany(static block => block.Object.Subtree())];
-
-    private void LeaveDesign(Layout next)
+    protected override void Leave(UI.Layout next)
     {
         var manager = BlockManager.Instance;
         layoutDesign_Ready = false;
@@ -100,7 +97,7 @@ public sealed partial class UI : ICloseListener
         // an earlier save that failed would otherwise send over his vehicle.
         if (readyToDesign)
         {
-            if (next == Layout.Fortress && (manager.IsChanged() || profileUpdateRequired))
+            if (next == UI.Layout.Fortress && (manager.IsChanged() || profileUpdateRequired))
             {
                 UploadProfilePicture();
                 profileUpdateRequired = false;
@@ -110,22 +107,25 @@ public sealed partial class UI : ICloseListener
         }
 
         readyToDesign = false;
-        layoutDesign.Active = layoutResources.Active = false;
+        Panel.Active = ui.layoutResources.Active = false;
         Manipulation.Instance.pickBlockEnabled = false;
         manager.EnableChangedCheck(false);
     }
 
-    private void SaveDesign() => BlockManager.Instance.SaveCurrent(currentSlot, error =>
+    private static List<SceneObject> DesignObjects() =>
+        [.. BlockManager.Instance.blocks.SelectMany(static block => block.Object.Subtree())];
+
+    private void SaveDesign() => BlockManager.Instance.SaveCurrent(ui.currentSlot, error =>
     {
         if (error is not null)
-            dialogMessage.Show(L.Get("Error"), L.Get("Internal error"), error);
+            ui.dialogMessage.Show(L.Get("Error"), L.Get("Internal error"), error);
     });
 
     /// <summary>A picture that cannot be made or sent is only logged: the design matters, not its picture.</summary>
     private void UploadProfilePicture()
     {
-        var slotName = currentSlot.ToString().ToLowerInvariant();
-        var fileName = $"{api.uid}-{slotName}.jpg";
+        var slotName = ui.currentSlot.ToString().ToLowerInvariant();
+        var fileName = $"{ui.api.uid}-{slotName}.jpg";
         try
         {
             var picture = CaptureCurrent(isBlueprint: false).EncodeJpeg(ProfileJpegQuality);
@@ -137,6 +137,6 @@ public sealed partial class UI : ICloseListener
             return;
         }
 
-        api.UploadProfileImage(LocalFileCache.GetPath(fileName), slotName, static _ => { });
+        ui.api.UploadProfileImage(LocalFileCache.GetPath(fileName), slotName, static _ => { });
     }
 }

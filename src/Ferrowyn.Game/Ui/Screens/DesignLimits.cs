@@ -1,7 +1,9 @@
-namespace Ferrowyn.Game.Ui;
+namespace Ferrowyn.Game.Ui.Screens;
 
-// The deploy points of the player's level, and the strength of the design, as the hangar shows them.
-public sealed partial class UI
+/// <summary>
+/// The deploy points of the player's level, and the strength of the design, as the hangar shows them.
+/// </summary>
+public sealed class DesignLimits
 {
     private const float LimitPanelSpacing = 30f;
 
@@ -9,7 +11,21 @@ public sealed partial class UI
     private static readonly Color PointsLeftColor = new(0.33f, 0.33f, 0.33f);
     private static readonly Color PointsUsedUpColor = new(1f, 0.27f, 0.27f);
 
-    public SceneObject[] limitPanels { get; } = new SceneObject[limitPanelCount];
+    private readonly UI ui;
+
+    /// <summary>The design screen's root, under which the limit line and the stat rows hang.</summary>
+    private readonly SceneObject root;
+
+    /// <summary>Makes the limit panels and the stat rows.</summary>
+    public DesignLimits(UI ui, SceneObject root)
+    {
+        this.ui = ui;
+        this.root = root;
+        LoadLimitPanels();
+        LoadStatPackages();
+    }
+
+    public SceneObject[] limitPanels { get; } = new SceneObject[UI.limitPanelCount];
 
     public TankStatPackage packageDamage { get; private set; } = null!;
 
@@ -22,12 +38,12 @@ public sealed partial class UI
     /// <summary>Refreshes the limit line and a panel for each category that has a budget.</summary>
     public void UpdateLimit()
     {
-        var player = app.mine;
+        var player = ui.app.mine;
         var title = L.Format("Lv.{0} Limit", player.GetXPLevel());
-        if (app.cheat.Value)
+        if (ui.app.cheat.Value)
             title += "\n" + L.Get("Cheat Enabled: Unlimited Blocks");
 
-        Util.UI.SetText(layoutDesign, DesignParts.TextLimit, title);
+        Util.UI.SetText(root, DesignParts.TextLimit, title);
         foreach (var panel in limitPanels)
             panel.Active = false;
 
@@ -46,17 +62,38 @@ public sealed partial class UI
         }
     }
 
+    /// <summary>
+    /// On each entry of the screen, which is built once a run, since a restart may have brought another language.
+    /// </summary>
+    public void ShowStatTitles()
+    {
+        packageDamage.SetTitle("TankStat_Damage");
+        packageRoF.SetTitle("TankStat_RoF");
+        packageDefense.SetTitle("TankStat_Defense");
+        packageMaxFuel.SetTitle("TankStat_MaxFuel");
+    }
+
+    public void ShowDesignStats()
+    {
+        const float None = -1f;
+        var power = BlockManager.Instance.powers[(int)Block.Side.Mine];
+        packageDamage.SetNumber(power.offense, Util.Gameplay.GetTankStatMax_Damage(), None);
+        packageRoF.SetNumber(power.rof, Util.Gameplay.GetTankStatMax_RoF(), None);
+        packageDefense.SetNumber(power.defense, Util.Gameplay.GetTankStatMax_Defense(), None);
+        packageMaxFuel.SetNumber(power.maxfuel, Util.Gameplay.GetTankStatMax_Fuel(), None);
+    }
+
     /// <summary>Makes a stat row under a part of the design screen.</summary>
-    public TankStatPackage LoadPackage(string parent) =>
-        Instantiate("TankStatPackage", visible: true, layoutDesign.Part(parent))?.Require<TankStatPackage>()
+    private TankStatPackage LoadPackage(string parent) =>
+        ui.Instantiate("TankStatPackage", visible: true, root.Part(parent))?.Require<TankStatPackage>()
         ?? throw new InvalidOperationException("The template TankStatPackage is missing.");
 
-    public void LoadLimitPanels()
+    private void LoadLimitPanels()
     {
-        var detail = layoutDesign.Part(DesignParts.TextLimitDetail);
+        var detail = root.Part(DesignParts.TextLimitDetail);
         for (var i = 0; i < limitPanels.Length; i++)
         {
-            var panel = Instantiate("LimitPackage", visible: false, detail)
+            var panel = ui.Instantiate("LimitPackage", visible: false, detail)
                 ?? throw new InvalidOperationException("The template LimitPackage is missing.");
             // Stacked down from where the template hangs the first.
             panel.Require<UiRect>().AnchoredPosition += new Vector2(0f, -LimitPanelSpacing * i);
@@ -87,24 +124,5 @@ public sealed partial class UI
         package.SetColor(StatBarColor, Color.White);
         package.SetTextColor(Color.White);
         return package;
-    }
-
-    /// <summary>On each entry of the screen, which is built once a run, since a restart may have brought another language.</summary>
-    private void ShowStatTitles()
-    {
-        packageDamage.SetTitle("TankStat_Damage");
-        packageRoF.SetTitle("TankStat_RoF");
-        packageDefense.SetTitle("TankStat_Defense");
-        packageMaxFuel.SetTitle("TankStat_MaxFuel");
-    }
-
-    private void ShowDesignStats()
-    {
-        const float None = -1f;
-        var power = BlockManager.Instance.powers[(int)Block.Side.Mine];
-        packageDamage.SetNumber(power.offense, Util.Gameplay.GetTankStatMax_Damage(), None);
-        packageRoF.SetNumber(power.rof, Util.Gameplay.GetTankStatMax_RoF(), None);
-        packageDefense.SetNumber(power.defense, Util.Gameplay.GetTankStatMax_Defense(), None);
-        packageMaxFuel.SetNumber(power.maxfuel, Util.Gameplay.GetTankStatMax_Fuel(), None);
     }
 }

@@ -1,13 +1,11 @@
-namespace Ferrowyn.Game.Ui;
+namespace Ferrowyn.Game.Ui.Screens;
 
 // What the design screen's buttons do.
-public sealed partial class UI
+public sealed partial class DesignScreen
 {
-    private void WireDesignButtons()
+    private void WireButtons()
     {
-        Util.UI.SetButtonListener(buttonFlip, () => EditThenSnapshot(Manipulation.Instance.FlipSelection));
-        Util.UI.SetButtonListener(buttonTopMost, () => EditThenSnapshot(Manipulation.Instance.TopMostSelection));
-        Util.UI.SetButtonListener(buttonTrash, ArchiveSelection);
+        SubMenu.Wire();
         Util.UI.SetButtonListener(buttonNew, AskToClearDesign);
         Util.UI.SetButtonListener(buttonUndo, () => StepHistory(Snapshot.Instance.Undo));
         Util.UI.SetButtonListener(buttonRedo, () => StepHistory(Snapshot.Instance.Redo));
@@ -17,50 +15,24 @@ public sealed partial class UI
         Util.UI.SetButtonListener(closePinEdit, () => EditPins(false));
         Util.UI.SetButtonListener(buttonExit, ReturnToFortress);
         Util.UI.SetButtonListener(buttonTestDrive, StartTestDrive);
-        Util.UI.SetButtonListener(designMainMenu.Part(DesignParts.ButtonInventory), dialogInventory.Show);
-        Util.UI.SetButtonListener(designMainMenu.Part(DesignParts.ButtonSkin), dialogInventorySkin.Show);
-        Util.UI.SetButtonListener(designMainMenu.Part(DesignParts.ButtonBlueprint), dialogInventoryBlueprint.Show);
-        Util.UI.SetButtonListener(buttonHelp, dialogHelp.Show);
-        parameter.Changed += SetSelectedParameter;
+        Util.UI.SetButtonListener(designMainMenu.Part(DesignParts.ButtonInventory), ui.dialogInventory.Show);
+        Util.UI.SetButtonListener(designMainMenu.Part(DesignParts.ButtonSkin), ui.dialogInventorySkin.Show);
+        Util.UI.SetButtonListener(designMainMenu.Part(DesignParts.ButtonBlueprint), ui.dialogInventoryBlueprint.Show);
+        Util.UI.SetButtonListener(buttonHelp, ui.dialogHelp.Show);
     }
 
     /// <summary>Enables Undo and Redo by the history's counts. The tutorial sets them itself.</summary>
     public void RefreshMenu()
     {
-        if (layoutTutorial.Active)
+        if (ui.layoutTutorial.Active)
             return;
 
         Util.UI.SetButtonInteractable(buttonUndo, Snapshot.Instance.GetCount() > 0);
         Util.UI.SetButtonInteractable(buttonRedo, Snapshot.Instance.GetRedoCount() > 0);
     }
 
-    private static void EditThenSnapshot(Action edit)
-    {
-        edit();
-        Snapshot.Instance.Take();
-    }
-
-    private void ArchiveSelection()
-    {
-        var editor = Manipulation.Instance;
-        if (editor.SelectedBlock is { } block)
-        {
-            List<int> uids = editor.mode == Manipulation.Mode.Group && block.GetGroup() is { } group
-                ? [.. group.blocks.Select(static member => member.uid)]
-                : [block.uid];
-
-            app.mine.Archive(uids, error =>
-            {
-                if (error is not null)
-                    dialogMessage.Show(L.Get("Error"), L.Get("Internal error"), error);
-            });
-        }
-
-        Snapshot.Instance.Take();
-    }
-
     private void AskToClearDesign() =>
-        dialogQuestion.Show(L.Get("Confirm"), L.Get("Clear Tank"), clears =>
+        ui.dialogQuestion.Show(L.Get("Confirm"), L.Get("Clear Tank"), clears =>
         {
             if (!clears)
                 return;
@@ -78,8 +50,8 @@ public sealed partial class UI
     private void StepHistory(Action step)
     {
         step();
-        UpdateLimit();
-        dialogInventory.RefreshCategoryAvailable();
+        Limits.UpdateLimit();
+        ui.dialogInventory.RefreshCategoryAvailable();
         BlockManager.Instance.RefreshPower(Block.Side.Mine);
     }
 
@@ -89,14 +61,14 @@ public sealed partial class UI
         editor.mode = editor.mode == Manipulation.Mode.Block ? Manipulation.Mode.Group : Manipulation.Mode.Block;
         var sprite = editor.mode == Manipulation.Mode.Group ? "ui_icon_tool_group" : "ui_icon_tool_block";
         Util.UI.SetImage(buttonModeImage, App.SpriteReference[sprite]);
-        RefreshSubMenu();
+        SubMenu.RefreshSubMenu();
         Toast.Instance.Add(L.Get($"Toast:{editor.mode} Mode"));
     }
 
     private void ToggleSnapping()
     {
-        Toast.Instance.Add(L.Get(autosnap.Value ? "Toast:SnapOff" : "Toast:SnapOn"));
-        autosnap.Value = !autosnap.Value;
+        Toast.Instance.Add(L.Get(ui.autosnap.Value ? "Toast:SnapOff" : "Toast:SnapOn"));
+        ui.autosnap.Value = !ui.autosnap.Value;
         SetSnapButton();
     }
 
@@ -104,9 +76,9 @@ public sealed partial class UI
     {
         Manipulation.Instance.SetPinEditMode(editing);
         if (editing)
-            designSubMenu.Active = false;
+            SubMenu.Panel.Active = false;
         else
-            RefreshSubMenu();
+            SubMenu.RefreshSubMenu();
 
         designMenu.Active = designMainMenu.Active = buttonHelp.Active = !editing;
         closePinEdit.Active = editing;
@@ -114,7 +86,7 @@ public sealed partial class UI
 
     private void StartTestDrive()
     {
-        autoButtonPanel.Active = false;
-        layout.SetState(Layout.Play);
+        ui.autoButtonPanel.Active = false;
+        ui.layout.SetState(UI.Layout.Play);
     }
 }
