@@ -37,7 +37,7 @@ public sealed partial class UI
     }
 
     /// <summary>On each full entry of the base: the document may belong to another account by now.</summary>
-    private void ReenterBoxSlots()
+    internal void ReenterBoxSlots()
     {
         foreach (var widget in dicBoxSlot.Values)
             widget.Reenter();

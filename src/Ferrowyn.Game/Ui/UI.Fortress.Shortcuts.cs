@@ -87,7 +87,7 @@ public sealed partial class UI
         }
     }
 
-    private void SetFortressShortcuts()
+    internal void SetFortressShortcuts()
     {
         sc_left = Shortcuts.Part(FortressParts.arrow_left);
         sc_right = Shortcuts.Part(FortressParts.arrow_right);

@@ -88,7 +88,7 @@ public sealed partial class UI
         controllers = Make("Controllers");
         dialogHelp = Make<DialogHelp>("DialogHelp");
         layoutLogin = Make("LayoutLogin");
-        layoutFortress = Make("LayoutFortress");
+        fortressScreen = new FortressScreen(this, Make("LayoutFortress"));
         playScreen = new PlayScreen(this, Make("LayoutPlay"));
         layoutDesign = Make("LayoutDesign");
 

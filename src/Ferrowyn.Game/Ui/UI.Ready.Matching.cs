@@ -12,7 +12,7 @@ public sealed partial class UI
     private const string SearchFinished = "finished";
 
     /// <summary>The match button's own action: pay for the match here, and then look for an opponent.</summary>
-    private void FindMatchForGold() => app.mine.CostCheck(app.mine.GetMatchCost(), _ =>
+    internal void FindMatchForGold() => app.mine.CostCheck(app.mine.GetMatchCost(), _ =>
         layout.SetState(Layout.Ready, new LayoutReadyParam(BattleType_Online), allowReEnter: true));
 
     /// <summary>

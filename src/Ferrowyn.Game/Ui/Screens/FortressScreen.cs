@@ -1,0 +1,118 @@
+namespace Ferrowyn.Game.Ui.Screens;
+
+/// <summary>The base screen: the player's buildings and current vehicle, among the panels that lead everywhere else.</summary>
+public sealed partial class FortressScreen(UI ui, SceneObject panel) : MainScreen(ui, UI.Layout.Fortress, panel)
+{
+    private const float HomeMusicFadeSeconds = 0.5f;
+    private const float DefenseButtonDelaySeconds = 0.5f;
+
+    /// <summary>Runs once, after the next full entry: a dialog that led to a battle reopens itself with it.</summary>
+    public Action? doOnEnterFortress { get; set; }
+
+    protected override void OnWire()
+    {
+        ui.SetFortressShortcuts();
+        WireMenuButtons();
+        WireHangarButtons();
+        ui.dialogMission.SetItmes(UI.MissionPickerItems);
+        WireBattleButtons();
+    }
+
+    protected override void Step()
+    {
+        ui.UpdateBoost();
+        ui.UpdateRollingBanner();
+    }
+
+    protected override void Enter(UI.Layout previous, object? param)
+    {
+        Util.UI.SetText(buttonDefense, ThemeParts.Text, L.Get("Set as defense hangar"));
+        Util.UI.SetText(buttonMatch, ThemeParts.Text, L.Get("Match"));
+        Util.UI.SetText(Panel.Part(FortressParts.ButtonMap), ThemeParts.Text, L.Get("Campaign"));
+        LocalizeMenuTooltips();
+        ui.NameBoosts();
+        if (previous == UI.Layout.Fortress)
+        {
+            ShowFortressPanels(true);
+            return;
+        }
+
+        Panel.Part(FortressParts.ButtonCoupon).Active = ui.FeatureEnabled("coupon");
+        Panel.Part(FortressParts.UIIconEvent).Active = ui.FeatureEnabled("event");
+        BlockManager.Instance.Clear();
+        Manipulation.Instance.pickBlockEnabled = false;
+        Match.Instance.Init();
+        ui.InitializeRollingBanner();
+        ui.dialogWaiting.Begin(L.Get("Move to Base"), () => LoadFortress(previous));
+    }
+
+    protected override void Leave(UI.Layout next) => ShowFortressPanels(false);
+
+    private void ShowFortressPanels(bool visible) =>
+        Panel.Active = ui.layoutResources.Active = ui.layoutUserInfo.Active = ui.layoutBoxSlot.Active =
+            ui.layoutBoost.Active = visible;
+
+    private void LoadFortress(UI.Layout previous)
+    {
+        Async.Series([ReloadPlayer, BuildBase], error =>
+        {
+            // A request outlives a restart, and its answer must not open the base over the login screen.
+            if (!IsCurrent)
+                return;
+
+            if (error is null)
+                OpenFortress();
+
+            ui.CheckRecordingService();
+            ui.dialogWaiting.End();
+            ui.RefreshShopLimit();
+            if (error is not null)
+                ui.RetreatFromFailedLoad(previous, error);
+        });
+
+        void ReloadPlayer(Async.Callback next)
+        {
+            // The login has only just loaded the document.
+            if (previous == UI.Layout.Login)
+                next(null);
+            else
+                app.mine.LoadMine(next.Invoke);
+        }
+
+        void BuildBase(Async.Callback next)
+        {
+            BlockManager.Instance.RestoreBackground();
+            BlockManager.Instance.LoadBasecamp(null, Vector3.Zero, Block.Side.Mine, fortress: true);
+            BlockManager.Instance.LoadMine(ui.currentSlot, Vector3.Zero, next.Invoke);
+        }
+    }
+
+    private void OpenFortress()
+    {
+        ui.NoteLoadSuccess();
+        ShowFortressPanels(true);
+        ui.ReenterBoxSlots();
+        if (!TutorialManager.Instance.Running)
+            ShowCalendars();
+
+        BlockManager.Instance.ChangeView(BlockManager.View.All, verbose: true);
+        BlockManager.Instance.Run();
+
+        ui.ShowNameAndRating();
+        var matchCost = app.mine.GetMatchCost().Get(Resource.Type.Gold);
+        Util.UI.SetText(buttonMatch, FortressParts.TextCost, Util.String.ResourceFormat(matchCost));
+        ui.buttonBuyGroup.Active = true;
+        UI.UpdateButtonSlots(buttonSlots, ui.currentSlot);
+        app.CallDelayed(DefenseButtonDelaySeconds, UpdateButtonDefense);
+
+        ui.ResetCamera(initx: 0f, deltax: 0f, UI.BaseZoom, UI.BaseZoomSeconds);
+        ui.mixerTransitor.Fade("Home", HomeMusicFadeSeconds);
+        RefreshBadges();
+
+        doOnEnterFortress?.Invoke();
+        doOnEnterFortress = null;
+
+        if (!TutorialManager.Instance.Running && !ui.dialogDailyReward.HasShown())
+            AskForPermissionAndReview();
+    }
+}
