@@ -83,12 +83,12 @@ public sealed partial class UI
 
     private void BuildScreens()
     {
-        Shortcuts = Make("Shortcuts");
-        Shortcuts.Active = true;
+        var shortcuts = Make("Shortcuts");
+        shortcuts.Active = true;
         controllers = Make("Controllers");
         dialogHelp = Make<DialogHelp>("DialogHelp");
         layoutLogin = Make("LayoutLogin");
-        fortressScreen = new FortressScreen(this, Make("LayoutFortress"));
+        fortressScreen = new FortressScreen(this, Make("LayoutFortress"), shortcuts);
         playScreen = new PlayScreen(this, Make("LayoutPlay"));
         layoutDesign = Make("LayoutDesign");
 

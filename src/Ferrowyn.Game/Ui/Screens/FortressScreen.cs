@@ -1,17 +1,21 @@
 namespace Ferrowyn.Game.Ui.Screens;
 
 /// <summary>The base screen: the player's buildings and current vehicle, among the panels that lead everywhere else.</summary>
-public sealed partial class FortressScreen(UI ui, SceneObject panel) : MainScreen(ui, UI.Layout.Fortress, panel)
+/// <param name="shortcuts">The root of the shortcut arrows, which lies below every screen.</param>
+public sealed partial class FortressScreen(UI ui, SceneObject panel, SceneObject shortcuts)
+    : MainScreen(ui, UI.Layout.Fortress, panel)
 {
     private const float HomeMusicFadeSeconds = 0.5f;
     private const float DefenseButtonDelaySeconds = 0.5f;
+
+    public ShortcutArrows Arrows { get; } = new(ui, shortcuts);
 
     /// <summary>Runs once, after the next full entry: a dialog that led to a battle reopens itself with it.</summary>
     public Action? doOnEnterFortress { get; set; }
 
     protected override void OnWire()
     {
-        ui.SetFortressShortcuts();
+        Arrows.SetFortressShortcuts();
         WireMenuButtons();
         WireHangarButtons();
         ui.dialogMission.SetItmes(UI.MissionPickerItems);
@@ -20,12 +24,14 @@ public sealed partial class FortressScreen(UI ui, SceneObject panel) : MainScree
 
     protected override void Step()
     {
+        Arrows.Step();
         ui.UpdateBoost();
         ui.UpdateRollingBanner();
     }
 
     protected override void Enter(UI.Layout previous, object? param)
     {
+        Arrows.HideShortcuts();
         Util.UI.SetText(buttonDefense, ThemeParts.Text, L.Get("Set as defense hangar"));
         Util.UI.SetText(buttonMatch, ThemeParts.Text, L.Get("Match"));
         Util.UI.SetText(Panel.Part(FortressParts.ButtonMap), ThemeParts.Text, L.Get("Campaign"));
@@ -46,7 +52,11 @@ public sealed partial class FortressScreen(UI ui, SceneObject panel) : MainScree
         ui.dialogWaiting.Begin(L.Get("Move to Base"), () => LoadFortress(previous));
     }
 
-    protected override void Leave(UI.Layout next) => ShowFortressPanels(false);
+    protected override void Leave(UI.Layout next)
+    {
+        Arrows.HideShortcuts();
+        ShowFortressPanels(false);
+    }
 
     private void ShowFortressPanels(bool visible) =>
         Panel.Active = ui.layoutResources.Active = ui.layoutUserInfo.Active = ui.layoutBoxSlot.Active =
