@@ -88,7 +88,7 @@ public sealed partial class UI
         controllers = Make("Controllers");
         dialogHelp = Make<DialogHelp>("DialogHelp");
         layoutLogin = Make("LayoutLogin");
-        fortressScreen = new FortressScreen(this, Make("LayoutFortress"), shortcuts);
+        var fortress = Make("LayoutFortress");
         playScreen = new PlayScreen(this, Make("LayoutPlay"));
         layoutDesign = Make("LayoutDesign");
 
@@ -100,7 +100,7 @@ public sealed partial class UI
         layoutResult = Make("LayoutResult");
         layoutReplay = Make("LayoutReplay");
 
-        layoutBoost = Make("LayoutBoost");
+        fortressScreen = new FortressScreen(this, fortress, shortcuts, Make("LayoutBoost"));
         layoutBoxSlot = Make("LayoutBoxSlot");
     }
 

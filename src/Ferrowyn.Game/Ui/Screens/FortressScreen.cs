@@ -2,13 +2,16 @@ namespace Ferrowyn.Game.Ui.Screens;
 
 /// <summary>The base screen: the player's buildings and current vehicle, among the panels that lead everywhere else.</summary>
 /// <param name="shortcuts">The root of the shortcut arrows, which lies below every screen.</param>
-public sealed partial class FortressScreen(UI ui, SceneObject panel, SceneObject shortcuts)
+/// <param name="boosts">The boost timers' panel, which lies above every screen.</param>
+public sealed partial class FortressScreen(UI ui, SceneObject panel, SceneObject shortcuts, SceneObject boosts)
     : MainScreen(ui, UI.Layout.Fortress, panel)
 {
     private const float HomeMusicFadeSeconds = 0.5f;
     private const float DefenseButtonDelaySeconds = 0.5f;
 
     public ShortcutArrows Arrows { get; } = new(ui, shortcuts);
+
+    public BoostTimers Boosts { get; } = new(ui, boosts);
 
     /// <summary>Runs once, after the next full entry: a dialog that led to a battle reopens itself with it.</summary>
     public Action? doOnEnterFortress { get; set; }
@@ -25,7 +28,7 @@ public sealed partial class FortressScreen(UI ui, SceneObject panel, SceneObject
     protected override void Step()
     {
         Arrows.Step();
-        ui.UpdateBoost();
+        Boosts.UpdateBoost();
         ui.UpdateRollingBanner();
     }
 
@@ -36,7 +39,7 @@ public sealed partial class FortressScreen(UI ui, SceneObject panel, SceneObject
         Util.UI.SetText(buttonMatch, ThemeParts.Text, L.Get("Match"));
         Util.UI.SetText(Panel.Part(FortressParts.ButtonMap), ThemeParts.Text, L.Get("Campaign"));
         LocalizeMenuTooltips();
-        ui.NameBoosts();
+        Boosts.NameBoosts();
         if (previous == UI.Layout.Fortress)
         {
             ShowFortressPanels(true);
@@ -60,7 +63,7 @@ public sealed partial class FortressScreen(UI ui, SceneObject panel, SceneObject
 
     private void ShowFortressPanels(bool visible) =>
         Panel.Active = ui.layoutResources.Active = ui.layoutUserInfo.Active = ui.layoutBoxSlot.Active =
-            ui.layoutBoost.Active = visible;
+            Boosts.layoutBoost.Active = visible;
 
     private void LoadFortress(UI.Layout previous)
     {
