@@ -100,8 +100,7 @@ public sealed partial class UI
         layoutResult = Make("LayoutResult");
         layoutReplay = Make("LayoutReplay");
 
-        fortressScreen = new FortressScreen(this, fortress, shortcuts, Make("LayoutBoost"));
-        layoutBoxSlot = Make("LayoutBoxSlot");
+        fortressScreen = new FortressScreen(this, fortress, shortcuts, Make("LayoutBoost"), Make("LayoutBoxSlot"));
     }
 
     private void BuildDialogs()

@@ -3,7 +3,9 @@ namespace Ferrowyn.Game.Ui.Screens;
 /// <summary>The base screen: the player's buildings and current vehicle, among the panels that lead everywhere else.</summary>
 /// <param name="shortcuts">The root of the shortcut arrows, which lies below every screen.</param>
 /// <param name="boosts">The boost timers' panel, which lies above every screen.</param>
-public sealed partial class FortressScreen(UI ui, SceneObject panel, SceneObject shortcuts, SceneObject boosts)
+/// <param name="boxSlots">The box slots' panel, above the boost timers.</param>
+public sealed partial class FortressScreen(
+    UI ui, SceneObject panel, SceneObject shortcuts, SceneObject boosts, SceneObject boxSlots)
     : MainScreen(ui, UI.Layout.Fortress, panel)
 {
     private const float HomeMusicFadeSeconds = 0.5f;
@@ -12,6 +14,8 @@ public sealed partial class FortressScreen(UI ui, SceneObject panel, SceneObject
     public ShortcutArrows Arrows { get; } = new(ui, shortcuts);
 
     public BoostTimers Boosts { get; } = new(ui, boosts);
+
+    public BoxSlots BoxSlots { get; } = new(ui, boxSlots);
 
     /// <summary>Runs once, after the next full entry: a dialog that led to a battle reopens itself with it.</summary>
     public Action? doOnEnterFortress { get; set; }
@@ -62,7 +66,7 @@ public sealed partial class FortressScreen(UI ui, SceneObject panel, SceneObject
     }
 
     private void ShowFortressPanels(bool visible) =>
-        Panel.Active = ui.layoutResources.Active = ui.layoutUserInfo.Active = ui.layoutBoxSlot.Active =
+        Panel.Active = ui.layoutResources.Active = ui.layoutUserInfo.Active = BoxSlots.layoutBoxSlot.Active =
             Boosts.layoutBoost.Active = visible;
 
     private void LoadFortress(UI.Layout previous)
@@ -104,7 +108,7 @@ public sealed partial class FortressScreen(UI ui, SceneObject panel, SceneObject
     {
         ui.NoteLoadSuccess();
         ShowFortressPanels(true);
-        ui.ReenterBoxSlots();
+        BoxSlots.ReenterBoxSlots();
         if (!TutorialManager.Instance.Running)
             ShowCalendars();
 
