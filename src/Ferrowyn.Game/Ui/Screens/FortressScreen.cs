@@ -17,6 +17,8 @@ public sealed partial class FortressScreen(
 
     public BoxSlots BoxSlots { get; } = new(ui, boxSlots);
 
+    public BannerStrip Banner { get; } = new(ui, panel);
+
     /// <summary>Runs once, after the next full entry: a dialog that led to a battle reopens itself with it.</summary>
     public Action? doOnEnterFortress { get; set; }
 
@@ -33,7 +35,7 @@ public sealed partial class FortressScreen(
     {
         Arrows.Step();
         Boosts.UpdateBoost();
-        ui.UpdateRollingBanner();
+        Banner.UpdateRollingBanner();
     }
 
     protected override void Enter(UI.Layout previous, object? param)
@@ -55,7 +57,7 @@ public sealed partial class FortressScreen(
         BlockManager.Instance.Clear();
         Manipulation.Instance.pickBlockEnabled = false;
         Match.Instance.Init();
-        ui.InitializeRollingBanner();
+        Banner.InitializeRollingBanner();
         ui.dialogWaiting.Begin(L.Get("Move to Base"), () => LoadFortress(previous));
     }
 
