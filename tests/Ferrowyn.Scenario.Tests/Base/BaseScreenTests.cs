@@ -49,7 +49,7 @@ public sealed class BaseScreenTests : IDisposable
             status.BattleLog.AddRange([Battle(type: 0), Battle(type: -1), Battle(type: 1)]);
         });
         Ui.features["new-cashitem"] = true;
-        Ui.RefreshShopLimit();
+        Ui.fortressScreen.Ticker.RefreshShopLimit();
         Ui.fortressScreen.UpdateMailCount(12);
         game.RunSeconds(3);
         game.Screenshot("base-veteran");

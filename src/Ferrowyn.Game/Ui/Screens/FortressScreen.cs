@@ -19,6 +19,8 @@ public sealed partial class FortressScreen(
 
     public BannerStrip Banner { get; } = new(ui, panel);
 
+    public ShopTicker Ticker { get; } = new(ui, panel);
+
     /// <summary>Runs once, after the next full entry: a dialog that led to a battle reopens itself with it.</summary>
     public Action? doOnEnterFortress { get; set; }
 
@@ -84,7 +86,7 @@ public sealed partial class FortressScreen(
 
             ui.CheckRecordingService();
             ui.dialogWaiting.End();
-            ui.RefreshShopLimit();
+            Ticker.RefreshShopLimit();
             if (error is not null)
                 ui.RetreatFromFailedLoad(previous, error);
         });
