@@ -16,7 +16,8 @@ public sealed partial class UI
     public void MakeShortcutObject(string spriteName) => fortressScreen.Arrows.MakeShortcutObject(spriteName);
 
     /// <inheritdoc cref="ShortcutArrows.SetShortcutPos"/>
-    public void SetShortcutPos(int idx, float pos, Vector3 bpos) => fortressScreen.Arrows.SetShortcutPos(idx, pos, bpos);
+    public void SetShortcutPos(int idx, float pos, Vector3 bpos) =>
+        fortressScreen.Arrows.SetShortcutPos(idx, pos, bpos);
 
     /// <inheritdoc cref="ShortcutArrows.UpdateShortcuts"/>
     public void UpdateShortcuts() => fortressScreen.Arrows.UpdateShortcuts();

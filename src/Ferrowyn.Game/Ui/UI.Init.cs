@@ -100,6 +100,7 @@ public sealed partial class UI
         layoutResult = Make("LayoutResult");
         layoutReplay = Make("LayoutReplay");
 
+        // The base's boost timers and box slots lie above every screen.
         fortressScreen = new FortressScreen(this, fortress, shortcuts, Make("LayoutBoost"), Make("LayoutBoxSlot"));
     }
 

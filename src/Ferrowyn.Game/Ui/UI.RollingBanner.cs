@@ -3,7 +3,9 @@ namespace Ferrowyn.Game.Ui;
 // The thin members of the base screen's rolling banner, and the names of its pages.
 public sealed partial class UI
 {
-    /// <summary>The pages are the strip's resting places; the banner rests at <see cref="RollingBannerPage.end"/>.</summary>
+    /// <summary>
+    /// The pages are the strip's resting places; the banner rests at <see cref="RollingBannerPage.end"/>.
+    /// </summary>
     public enum RollingBannerPage
     {
         _0 = 0,

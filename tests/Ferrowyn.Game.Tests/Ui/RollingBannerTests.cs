@@ -10,7 +10,8 @@ public sealed class RollingBannerTests
     [InlineData("javascript:alert(1)", false)]
     [InlineData("/relative/page", false)]
     [InlineData("", false)]
-    public void Only_a_web_link_is_opened(string link, bool opened) => Assert.Equal(opened, BannerStrip.IsBannerLink(link));
+    public void Only_a_web_link_is_opened(string link, bool opened) =>
+        Assert.Equal(opened, BannerStrip.IsBannerLink(link));
 
     [Theory]
     [InlineData("https://img.example/banners/founders.png", "founders.png")]

@@ -1,6 +1,8 @@
 namespace Ferrowyn.Game.Ui.Screens;
 
-/// <summary>The base screen: the player's buildings and current vehicle, among the panels that lead everywhere else.</summary>
+/// <summary>
+/// The base screen: the player's buildings and current vehicle, among the panels that lead everywhere else.
+/// </summary>
 /// <param name="shortcuts">The root of the shortcut arrows, which lies below every screen.</param>
 /// <param name="boosts">The boost timers' panel, which lies above every screen.</param>
 /// <param name="boxSlots">The box slots' panel, above the boost timers.</param>

@@ -1,6 +1,6 @@
 namespace Ferrowyn.Game.Ui.Screens;
 
-/// <summary>The arrows at the screen's edges that tell the player that a building of the base lies off screen.</summary>
+/// <summary>The arrows at the screen's edges that tell the player a building of the base lies off screen.</summary>
 public sealed class ShortcutArrows(UI ui, SceneObject root)
 {
     /// <summary>One for each building that may own a shortcut, by the index that the building reports.</summary>
