@@ -4,20 +4,21 @@ namespace Ferrowyn.Game.Ui;
 public sealed partial class UI
 {
     /// <inheritdoc cref="ShortcutArrows.Shortcuts"/>
-    public SceneObject Shortcuts => fortressScreen.Arrows.Shortcuts;
+    public SceneObject Shortcuts => fortressScreen?.Arrows.Shortcuts!;
 
     public List<BuildingShortcuts> shortcuts => fortressScreen.Arrows.shortcuts;
 
-    public SceneObject sc_left => fortressScreen.Arrows.sc_left;
+    public SceneObject sc_left => fortressScreen?.Arrows.sc_left!;
 
-    public SceneObject sc_right => fortressScreen.Arrows.sc_right;
+    public SceneObject sc_right => fortressScreen?.Arrows.sc_right!;
 
     /// <inheritdoc cref="ShortcutArrows.MakeShortcutObject"/>
     public void MakeShortcutObject(string spriteName) => fortressScreen.Arrows.MakeShortcutObject(spriteName);
 
+    /// <summary>A building may stand in a scene before the screens are built; it has no shortcut then.</summary>
     /// <inheritdoc cref="ShortcutArrows.SetShortcutPos"/>
     public void SetShortcutPos(int idx, float pos, Vector3 bpos) =>
-        fortressScreen.Arrows.SetShortcutPos(idx, pos, bpos);
+        fortressScreen?.Arrows.SetShortcutPos(idx, pos, bpos);
 
     /// <inheritdoc cref="ShortcutArrows.UpdateShortcuts"/>
     public void UpdateShortcuts() => fortressScreen.Arrows.UpdateShortcuts();

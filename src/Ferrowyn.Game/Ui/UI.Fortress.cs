@@ -13,7 +13,8 @@ public sealed partial class UI
 
     public FortressScreen fortressScreen { get; private set; } = null!;
 
-    public SceneObject layoutFortress => fortressScreen.Panel;
+    /// <summary>The base screen's panel; null, as every screen's, until the screens are built.</summary>
+    public SceneObject layoutFortress => fortressScreen?.Panel!;
 
     public DialogLog dialogLog { get; private set; } = null!;
 
@@ -24,18 +25,18 @@ public sealed partial class UI
         set => fortressScreen.doOnEnterFortress = value;
     }
 
-    public SceneObject buttonHangar => fortressScreen.buttonHangar;
+    public SceneObject buttonHangar => fortressScreen?.buttonHangar!;
 
     public Dictionary<Block.Slot, SceneObject> buttonSlots => fortressScreen.buttonSlots;
 
     /// <summary>
-    /// <inheritdoc cref="FortressScreen.fortressMenu"/> Null until the screens are built: a building may stand in a
-    /// scene without them.
+    /// The grid of small buttons in the sky at the left, which the buildings' bubbles keep clear of. Null until the
+    /// screens are built: a building may stand in a scene without them.
     /// </summary>
     public UiRect? fortressMenu => fortressScreen?.fortressMenu;
 
     /// <inheritdoc cref="FortressScreen.listenerFindMatch"/>
-    public ReplaceableListener listenerFindMatch => fortressScreen.listenerFindMatch;
+    public ReplaceableListener listenerFindMatch => fortressScreen?.listenerFindMatch!;
 
     public static string GetProfileURL(string uid) => FortressScreen.GetProfileURL(uid);
 

@@ -17,7 +17,7 @@ public sealed partial class UI
     public StateMachine<RollingBannerPage> fsmRollingBanner => fortressScreen.Banner.fsmRollingBanner;
 
     /// <inheritdoc cref="BannerStrip.updateRollingBannerScroll"/>
-    public Action? updateRollingBannerScroll => fortressScreen.Banner.updateRollingBannerScroll;
+    public Action? updateRollingBannerScroll => fortressScreen?.Banner.updateRollingBannerScroll;
 
     /// <inheritdoc cref="BannerStrip.InitializeRollingBanner"/>
     public void InitializeRollingBanner() => fortressScreen.Banner.InitializeRollingBanner();
