@@ -11,7 +11,7 @@ public sealed partial class GameDriver
 
     /// <summary>Runs until the base screen takes presses, such as after a relaunch.</summary>
     public void WaitForBase() =>
-        WaitUntilSettled(() => UI.Instance.layoutFortress.Active && UI.Instance.dialogWaiting.IsHide);
+        WaitUntilSettled(() => UI.Instance.fortressScreen.Panel.Active && UI.Instance.dialogWaiting.IsHide);
 
     /// <summary>Changes the player on the server and relaunches to the base, so no new level is celebrated.</summary>
     public void RelaunchWith(Action<Status> change)

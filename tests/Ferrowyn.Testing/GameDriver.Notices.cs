@@ -38,7 +38,7 @@ public sealed partial class GameDriver
                 ClickWhenFree(notice);
                 quiet = 0;
             }
-            else if (UI.Instance.layoutFortress.Active && UI.Instance.dialogWaiting.IsHide
+            else if (UI.Instance.fortressScreen.Panel.Active && UI.Instance.dialogWaiting.IsHide
                 && Api.Instance.rest.GetRequestCount() == 0 && (quiet += 0.5) >= QuietSeconds)
             {
                 return;

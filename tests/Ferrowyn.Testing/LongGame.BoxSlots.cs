@@ -63,11 +63,12 @@ public sealed partial class LongGame
     }
 
     private static int? SlotIn(State state) =>
-        Enumerable.Range(0, UI.Instance.dicBoxSlot.Count).Cast<int?>().FirstOrDefault(slot => Slots.GetState(slot!.Value) == state);
+        Enumerable.Range(0, UI.Instance.fortressScreen.BoxSlots.dicBoxSlot.Count).Cast<int?>()
+            .FirstOrDefault(slot => Slots.GetState(slot!.Value) == state);
 
     private void TapSlot(int slot)
     {
-        Game.ClickWhenFree(UI.Instance.dicBoxSlot[slot].Object.Part("icon"));
+        Game.ClickWhenFree(UI.Instance.fortressScreen.BoxSlots.dicBoxSlot[slot].Object.Part("icon"));
         Game.WaitForReplies();
         Game.RunSeconds(1.2);
     }

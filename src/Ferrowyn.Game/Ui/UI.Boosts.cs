@@ -1,12 +1,8 @@
 namespace Ferrowyn.Game.Ui;
 
-// The rows under the wallet that count down the boosts won from boxes.
+// The thin members of the base screen's boost timers, and the names that they are known by.
 public sealed partial class UI
 {
-    public SceneObject layoutBoost { get; private set; } = null!;
-
-    public Dictionary<BoostType, LayoutBoost> dicBoost { get; } = [];
-
     /// <summary>Also the names of the rows in the template.</summary>
     public enum BoostType
     {
@@ -14,58 +10,19 @@ public sealed partial class UI
         BoostExp = 1,
     }
 
-    /// <summary>Both the row's label key and the key of the boost's timer in the player's progress.</summary>
-    public static string getName(BoostType type) => type switch
-    {
-        BoostType.BoostGold => "Boost Gold",
-        BoostType.BoostExp => "Boost Exp",
-        _ => "",
-    };
+    public Dictionary<BoostType, LayoutBoost> dicBoost => fortressScreen.Boosts.dicBoost;
 
-    /// <summary>In seconds: 0 once over, -1 when the player never had it.</summary>
-    public int GetBoostRemained(BoostType type) => app.mine.GetProgress().GetBoostRemained(getName(type));
+    /// <inheritdoc cref="BoostTimers.getName"/>
+    public static string getName(BoostType type) => BoostTimers.getName(type);
 
-    /// <summary>Finds each boost's row, hidden until its boost runs.</summary>
-    public void SeteLayoutBoost()
-    {
-        foreach (var type in Enum.GetValues<BoostType>())
-        {
-            var row = layoutBoost.Part(type.ToString());
-            row.Active = false;
-            dicBoost[type] = new LayoutBoost(
-                row, row.Part<Label>(ThemeParts.Text), row.Part<Label>(BoostParts.TextLeftTime));
-        }
+    /// <inheritdoc cref="BoostTimers.GetBoostRemained"/>
+    public int GetBoostRemained(BoostType type) => fortressScreen.Boosts.GetBoostRemained(type);
 
-        NameBoosts();
-    }
+    /// <inheritdoc cref="BoostTimers.SeteLayoutBoost"/>
+    public void SeteLayoutBoost() => fortressScreen.Boosts.SeteLayoutBoost();
 
-    /// <summary>On each entry of the base screen, since a restart for another language keeps the rows.</summary>
-    public void NameBoosts()
-    {
-        foreach (var (type, row) in dicBoost)
-        {
-            row.Name.Text = L.Get(getName(type));
-            row.shownSeconds = -1;
-        }
-    }
-
-    /// <summary>Every frame of the base screen. A row's text is only written when its second changes.</summary>
-    public void UpdateBoost()
-    {
-        foreach (var (type, row) in dicBoost)
-        {
-            var remained = GetBoostRemained(type);
-            var running = remained > 0;
-            if (row.goBoost.Active != running)
-                row.goBoost.Active = running;
-
-            if (running && remained != row.shownSeconds)
-            {
-                row.shownSeconds = remained;
-                row.LfTime.Text = Util.Time.ConvertString(remained);
-            }
-        }
-    }
+    /// <inheritdoc cref="BoostTimers.UpdateBoost"/>
+    public void UpdateBoost() => fortressScreen.Boosts.UpdateBoost();
 
     /// <summary>A boost's row, its label and the time left on it.</summary>
     public sealed class LayoutBoost(SceneObject goBoost, Label name, Label lfTime)

@@ -20,7 +20,7 @@ public sealed partial class UI
     }
 
     /// <summary>The base screen's clan button: the player's clan's home, or else a list of clans to join.</summary>
-    private void OpenClan()
+    internal void OpenClan()
     {
         var document = App.Instance.mine.document;
         if (string.IsNullOrEmpty(document.cuid))

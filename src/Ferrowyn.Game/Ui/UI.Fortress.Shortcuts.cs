@@ -1,109 +1,35 @@
 namespace Ferrowyn.Game.Ui;
 
-// The arrows at the screen's edges that tell the player that a building of the base lies off screen.
+// The thin members of the base screen's shortcut arrows, which the buildings report to.
 public sealed partial class UI
 {
-    /// <summary>One for each building that may own a shortcut, by the index that the building reports.</summary>
-    private const int ShortcutCount = 7;
+    /// <inheritdoc cref="ShortcutArrows.Shortcuts"/>
+    public SceneObject Shortcuts => fortressScreen?.Arrows.Shortcuts!;
 
-    /// <summary>Half the canvas's width: a building farther from the middle is off screen.</summary>
-    private const float ShortcutEdgeX = 640f;
+    public List<BuildingShortcuts> shortcuts => fortressScreen.Arrows.shortcuts;
 
-    private const float ShortcutCheckSeconds = 0.5f;
-    private const float ShortcutGlideSeconds = 0.5f;
+    public SceneObject sc_left => fortressScreen?.Arrows.sc_left!;
 
-    private readonly ElapsedCheck shortcutCheck = new(ShortcutCheckSeconds);
-    private Routine? shortcutGlide;
+    public SceneObject sc_right => fortressScreen?.Arrows.sc_right!;
 
-    /// <summary>The shortcuts root, made before every screen.</summary>
-    public SceneObject Shortcuts { get; private set; } = null!;
+    /// <inheritdoc cref="ShortcutArrows.MakeShortcutObject"/>
+    public void MakeShortcutObject(string spriteName) => fortressScreen.Arrows.MakeShortcutObject(spriteName);
 
-    public List<BuildingShortcuts> shortcuts { get; } = [];
+    /// <summary>A building may stand in a scene before the screens are built; it has no shortcut then.</summary>
+    /// <inheritdoc cref="ShortcutArrows.SetShortcutPos"/>
+    public void SetShortcutPos(int idx, float pos, Vector3 bpos) =>
+        fortressScreen?.Arrows.SetShortcutPos(idx, pos, bpos);
 
-    public SceneObject sc_left { get; private set; } = null!;
+    /// <inheritdoc cref="ShortcutArrows.UpdateShortcuts"/>
+    public void UpdateShortcuts() => fortressScreen.Arrows.UpdateShortcuts();
 
-    public SceneObject sc_right { get; private set; } = null!;
+    public void HideShortcuts() => fortressScreen.Arrows.HideShortcuts();
 
-    /// <summary>Adds an empty entry; the sprite is not shown anywhere.</summary>
-    public void MakeShortcutObject(string spriteName) => shortcuts.Add(default);
+    /// <inheritdoc cref="ShortcutArrows.TapShortCut"/>
+    public void TapShortCut(int idx) => fortressScreen.Arrows.TapShortCut(idx);
 
-    /// <param name="pos">The building's x on the canvas.</param>
-    /// <param name="bpos">The building's place in the world.</param>
-    public void SetShortcutPos(int idx, float pos, Vector3 bpos)
-    {
-        if (idx < 0 || idx >= shortcuts.Count)
-            return;
-
-        shortcuts[idx] = shortcuts[idx] with { xPosition = pos, buildingPos = bpos };
-    }
-
-    /// <summary>Shows the arrow of each edge beyond which a building lies.</summary>
-    public void UpdateShortcuts()
-    {
-        var (left, right) = (false, false);
-        foreach (var entry in shortcuts)
-        {
-            left |= entry.xPosition < -ShortcutEdgeX;
-            right |= entry.xPosition > ShortcutEdgeX;
-        }
-
-        sc_left.Active = left;
-        sc_right.Active = right;
-    }
-
-    public void HideShortcuts()
-    {
-        foreach (var entry in shortcuts)
-            entry.shortcut?.Active = false;
-
-        sc_left.Active = false;
-        sc_right.Active = false;
-    }
-
-    /// <summary>Glides the camera to the building of a shortcut that has an icon of its own.</summary>
-    public void TapShortCut(int idx)
-    {
-        if (idx < 0 || idx >= shortcuts.Count || shortcuts[idx].shortcut is null)
-            return;
-
-        shortcutGlide?.Stop();
-        shortcutGlide = StartRoutine(OnTapShortCut(shortcuts[idx].buildingPos.X, ShortcutGlideSeconds));
-    }
-
-    public IEnumerator<Wait> OnTapShortCut(float targetX, float duration)
-    {
-        var camera = Camera.Main.Object;
-        var target = new Vector3(targetX, ResourceBubble.height, camera.Position.Z);
-        var start = camera.Position;
-        var t = 0f;
-        while (true)
-        {
-            t += GameTime.Delta;
-            camera.Position = start + (target - start) * float.Clamp(t / duration, 0f, 1f);
-            if (t / duration > 1f)
-                yield break;
-
-            yield return Wait.NextFrame;
-        }
-    }
-
-    private void SetFortressShortcuts()
-    {
-        sc_left = Shortcuts.Part(FortressParts.arrow_left);
-        sc_right = Shortcuts.Part(FortressParts.arrow_right);
-        for (var idx = 0; idx < ShortcutCount; idx++)
-            MakeShortcutObject("");
-
-        layout.AddCallback(
-            Layout.Fortress,
-            onEnter: (_, _) => HideShortcuts(),
-            onUpdate: () =>
-            {
-                if (shortcutCheck.Check())
-                    UpdateShortcuts();
-            },
-            onLeave: _ => HideShortcuts());
-    }
+    public IEnumerator<Wait> OnTapShortCut(float targetX, float duration) =>
+        fortressScreen.Arrows.OnTapShortCut(targetX, duration);
 
     /// <summary>Where a building of the base lies, and the icon that would lead to it, which none has yet.</summary>
     public record struct BuildingShortcuts(SceneObject? shortcut, UiRect? rt, float xPosition, Vector3 buildingPos);

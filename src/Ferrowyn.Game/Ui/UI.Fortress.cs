@@ -1,128 +1,62 @@
 namespace Ferrowyn.Game.Ui;
 
-// The base screen: the player's buildings and current vehicle, among the panels that lead everywhere else.
+// The base screen, a class of its own, and the thin members through which the rest of the game reaches into it.
 public sealed partial class UI
 {
-    private const float BaseZoom = 2f;
-    private const float BaseZoomSeconds = 3f;
-    private const float HomeMusicFadeSeconds = 0.5f;
-    private const float DefenseButtonDelaySeconds = 0.5f;
+    /// <summary>How the base zooms in as it opens; a lesson that moved the camera eases back to its end.</summary>
+    internal const float BaseZoom = 2f;
 
-    public SceneObject layoutFortress { get; private set; } = null!;
+    internal const float BaseZoomSeconds = 3f;
 
-    /// <summary>Runs once, after the next full entry: a dialog that led to a battle reopens itself with it.</summary>
-    public Action? doOnEnterFortress { get; set; }
+    /// <inheritdoc cref="FortressScreen.KeyLastTimelineTime"/>
+    public const string KeyLastTimelineTime = FortressScreen.KeyLastTimelineTime;
 
-    public void SetLayoutFortress()
+    public FortressScreen fortressScreen { get; private set; } = null!;
+
+    /// <summary>The base screen's panel; null, as every screen's, until the screens are built.</summary>
+    public SceneObject layoutFortress => fortressScreen?.Panel!;
+
+    public DialogLog dialogLog { get; private set; } = null!;
+
+    /// <inheritdoc cref="FortressScreen.doOnEnterFortress"/>
+    public Action? doOnEnterFortress
     {
-        SetFortressShortcuts();
-        WireMenuButtons();
-        WireHangarButtons();
-        dialogMission.SetItmes(MissionPickerItems);
-        WireBattleButtons();
-
-        layout.SetCallback(
-            Layout.Fortress,
-            onEnter: (previous, _) => EnterFortress(previous),
-            onUpdate: StepFortress,
-            onLeave: _ => LeaveFortress());
+        get => fortressScreen.doOnEnterFortress;
+        set => fortressScreen.doOnEnterFortress = value;
     }
 
-    private void StepFortress()
-    {
-        UpdateBoost();
-        UpdateRollingBanner();
-    }
+    public SceneObject buttonHangar => fortressScreen?.buttonHangar!;
 
-    private void EnterFortress(Layout previous)
-    {
-        Util.UI.SetText(buttonDefense, ThemeParts.Text, L.Get("Set as defense hangar"));
-        Util.UI.SetText(buttonMatch, ThemeParts.Text, L.Get("Match"));
-        Util.UI.SetText(layoutFortress.Part(FortressParts.ButtonMap), ThemeParts.Text, L.Get("Campaign"));
-        LocalizeMenuTooltips();
-        NameBoosts();
-        if (previous == Layout.Fortress)
-        {
-            ShowFortressPanels(true);
-            return;
-        }
+    public Dictionary<Block.Slot, SceneObject> buttonSlots => fortressScreen.buttonSlots;
 
-        layoutFortress.Part(FortressParts.ButtonCoupon).Active = FeatureEnabled("coupon");
-        layoutFortress.Part(FortressParts.UIIconEvent).Active = FeatureEnabled("event");
-        BlockManager.Instance.Clear();
-        Manipulation.Instance.pickBlockEnabled = false;
-        Match.Instance.Init();
-        InitializeRollingBanner();
-        dialogWaiting.Begin(L.Get("Move to Base"), () => LoadFortress(previous));
-    }
+    /// <summary>
+    /// The grid of small buttons in the sky at the left, which the buildings' bubbles keep clear of. Null until the
+    /// screens are built: a building may stand in a scene without them.
+    /// </summary>
+    public UiRect? fortressMenu => fortressScreen?.fortressMenu;
 
-    private void LeaveFortress() => ShowFortressPanels(false);
+    /// <inheritdoc cref="FortressScreen.listenerFindMatch"/>
+    public ReplaceableListener listenerFindMatch => fortressScreen?.listenerFindMatch!;
 
-    private void ShowFortressPanels(bool visible) =>
-        layoutFortress.Active = layoutResources.Active = layoutUserInfo.Active = layoutBoxSlot.Active =
-            layoutBoost.Active = visible;
+    public static string GetProfileURL(string uid) => FortressScreen.GetProfileURL(uid);
 
-    private void LoadFortress(Layout previous)
-    {
-        Async.Series([ReloadPlayer, BuildBase], error =>
-        {
-            // A request outlives a restart, and its answer must not open the base over the login screen.
-            if (!IsLayoutFortress())
-                return;
+    public static void OpenProfileURL(string uid) => FortressScreen.OpenProfileURL(uid);
 
-            if (error is null)
-                OpenFortress();
+    public void SetLayoutFortress() => fortressScreen.Wire();
 
-            CheckRecordingService();
-            dialogWaiting.End();
-            RefreshShopLimit();
-            if (error is not null)
-                RetreatFromFailedLoad(previous, error);
-        });
+    /// <inheritdoc cref="FortressScreen.UpdateButtonDefense"/>
+    public void UpdateButtonDefense() => fortressScreen.UpdateButtonDefense();
 
-        void ReloadPlayer(Async.Callback next)
-        {
-            // The login has only just loaded the document.
-            if (previous == Layout.Login)
-                next(null);
-            else
-                app.mine.LoadMine(next.Invoke);
-        }
+    public void MakeReplaceableListeners() => fortressScreen.MakeReplaceableListeners();
 
-        void BuildBase(Async.Callback next)
-        {
-            BlockManager.Instance.RestoreBackground();
-            BlockManager.Instance.LoadBasecamp(null, Vector3.Zero, Block.Side.Mine, fortress: true);
-            BlockManager.Instance.LoadMine(currentSlot, Vector3.Zero, next.Invoke);
-        }
-    }
+    public void UpdateMailCount(int count) => fortressScreen.UpdateMailCount(count);
 
-    private void OpenFortress()
-    {
-        NoteLoadSuccess();
-        ShowFortressPanels(true);
-        ReenterBoxSlots();
-        if (!TutorialManager.Instance.Running)
-            ShowCalendars();
+    public void UpdateAchievementCount(int count) => fortressScreen.UpdateAchievementCount(count);
 
-        BlockManager.Instance.ChangeView(BlockManager.View.All, verbose: true);
-        BlockManager.Instance.Run();
+    public void UpdateClanMessageCount(int count) => fortressScreen.UpdateClanMessageCount(count);
 
-        ShowNameAndRating();
-        var matchCost = app.mine.GetMatchCost().Get(Resource.Type.Gold);
-        Util.UI.SetText(buttonMatch, FortressParts.TextCost, Util.String.ResourceFormat(matchCost));
-        buttonBuyGroup.Active = true;
-        UpdateButtonSlots(buttonSlots, currentSlot);
-        app.CallDelayed(DefenseButtonDelaySeconds, UpdateButtonDefense);
+    /// <inheritdoc cref="FortressScreen.UpdateBattleLogCount"/>
+    public void UpdateBattleLogCount() => fortressScreen.UpdateBattleLogCount();
 
-        ResetCamera(initx: 0f, deltax: 0f, BaseZoom, BaseZoomSeconds);
-        mixerTransitor.Fade("Home", HomeMusicFadeSeconds);
-        RefreshBadges();
-
-        doOnEnterFortress?.Invoke();
-        doOnEnterFortress = null;
-
-        if (!TutorialManager.Instance.Running && !dialogDailyReward.HasShown())
-            AskForPermissionAndReview();
-    }
+    public void ResetBattleLogCount() => fortressScreen.ResetBattleLogCount();
 }

@@ -90,7 +90,7 @@ public sealed partial class UI
         icon.PunchScale(new Vector3(PunchAmount), PunchSeconds, PunchVibrations, elasticity: 1f);
     }
 
-    private void ShowNameAndRating()
+    internal void ShowNameAndRating()
     {
         var rating = app.mine.GetRating();
         layoutUserInfo.Part<Label>(HeadUpParts.TextUserName).Text = L.Fix(app.mine.GetUserName());

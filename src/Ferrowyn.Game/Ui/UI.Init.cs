@@ -82,12 +82,12 @@ public sealed partial class UI
 
     private void BuildScreens()
     {
-        Shortcuts = Make("Shortcuts");
-        Shortcuts.Active = true;
+        var shortcuts = Make("Shortcuts");
+        shortcuts.Active = true;
         onScreenControls = new OnScreenControls(this, Make("Controllers"));
         dialogHelp = Make<DialogHelp>("DialogHelp");
         layoutLogin = Make("LayoutLogin");
-        layoutFortress = Make("LayoutFortress");
+        var fortress = Make("LayoutFortress");
         playScreen = new PlayScreen(this, Make("LayoutPlay"));
         designScreen = new DesignScreen(this, Make("LayoutDesign"));
 
@@ -99,8 +99,8 @@ public sealed partial class UI
         layoutResult = Make("LayoutResult");
         layoutReplay = Make("LayoutReplay");
 
-        layoutBoost = Make("LayoutBoost");
-        layoutBoxSlot = Make("LayoutBoxSlot");
+        // The base's boost timers and box slots lie above every screen.
+        fortressScreen = new FortressScreen(this, fortress, shortcuts, Make("LayoutBoost"), Make("LayoutBoxSlot"));
     }
 
     private void BuildDialogs()

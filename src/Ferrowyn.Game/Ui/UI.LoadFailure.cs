@@ -13,7 +13,7 @@ public sealed partial class UI
     /// failing screens would hand the player back and forth, so in those cases closing the popup restarts the game.
     /// End the curtain first: the previous screen may begin it again.
     /// </summary>
-    private void RetreatFromFailedLoad(Layout previous, string error)
+    internal void RetreatFromFailedLoad(Layout previous, string error)
     {
         hasGoneBack = !hasGoneBack && previous is Layout.Fortress or Layout.Design or Layout.Play;
         ShowInternalError(error, hasGoneBack ? null : App.RestartApp);

@@ -4,7 +4,7 @@ namespace Ferrowyn.Game.Ui;
 public sealed partial class UI
 {
     /// <summary>The names that the base screen gives the picker.</summary>
-    private static readonly string[] MissionPickerItems = ["1", "2", "3"];
+    internal static readonly string[] MissionPickerItems = ["1", "2", "3"];
 
     public DialogDailyMission dialogDailyMission { get; private set; } = null!;
 

@@ -1,44 +1,11 @@
 namespace Ferrowyn.Game.Ui;
 
+// The thin members of the base screen's shop ticker, which turns its texts on every screen.
 public sealed partial class UI
 {
-    private const float TickerIntervalSeconds = 3f;
+    /// <inheritdoc cref="ShopTicker.RefreshShopLimit"/>
+    public void RefreshShopLimit() => fortressScreen.Ticker.RefreshShopLimit();
 
-    private int limitTextIdx;
-    private float limitTextTime;
-
-    /// <summary>The texts that the shop's ticker shows in turn.</summary>
-    public List<string> limitTexts { get; } = [];
-
-    public Label? limitText { get; private set; }
-
-    private Animator shopLimit => field ??= layoutFortress.Part<Animator>(FortressParts.ShopLimit);
-
-    /// <summary>Starts the ticker over with what the shop has on offer now, or hides it.</summary>
-    public void RefreshShopLimit()
-    {
-        limitTexts.Clear();
-        if (app.mine.onSaleLimitedItem())
-            limitTexts.Add(L.Fix(L.Get("CashItemInfo:SpecialPrice")));
-
-        if (FeatureEnabled("new-cashitem"))
-            limitTexts.Add(L.Fix(L.Get("CashItemInfo:New")));
-
-        limitText = shopLimit.Object.Part<Label>(FortressParts.TextTime);
-        limitTextIdx = 0;
-        limitTextTime = GameTime.Now;
-        shopLimit.Play(limitTexts.Count > 0 ? "in" : "default");
-        if (limitTexts.Count > 0)
-            limitText.Text = limitTexts[0];
-    }
-
-    public void UpdateLimitTexts()
-    {
-        if (limitTexts.Count == 0 || GameTime.Now - limitTextTime <= TickerIntervalSeconds)
-            return;
-
-        limitTextTime = GameTime.Now;
-        limitTextIdx = limitTextIdx + 1 < limitTexts.Count ? limitTextIdx + 1 : 0;
-        limitText?.Text = limitTexts[limitTextIdx];
-    }
+    /// <summary>Every frame; nothing turns before the screens are built.</summary>
+    public void UpdateLimitTexts() => fortressScreen?.Ticker.UpdateLimitTexts();
 }

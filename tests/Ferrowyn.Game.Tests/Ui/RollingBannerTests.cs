@@ -10,7 +10,8 @@ public sealed class RollingBannerTests
     [InlineData("javascript:alert(1)", false)]
     [InlineData("/relative/page", false)]
     [InlineData("", false)]
-    public void Only_a_web_link_is_opened(string link, bool opened) => Assert.Equal(opened, UI.IsBannerLink(link));
+    public void Only_a_web_link_is_opened(string link, bool opened) =>
+        Assert.Equal(opened, BannerStrip.IsBannerLink(link));
 
     [Theory]
     [InlineData("https://img.example/banners/founders.png", "founders.png")]
@@ -21,7 +22,7 @@ public sealed class RollingBannerTests
     [InlineData("not an address/../../x", "x")]
     public void A_pictures_cache_file_stays_in_the_cache_folder(string address, string? plain)
     {
-        var name = UI.GetBannerFileName(address);
+        var name = BannerStrip.GetBannerFileName(address);
         Assert.True(LocalFileCache.IsCacheName(name), name);
         Assert.Equal(plain ?? "banner-" + Util.Crypto.MD5Hash(address), name);
     }

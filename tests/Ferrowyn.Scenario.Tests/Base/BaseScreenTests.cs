@@ -49,8 +49,8 @@ public sealed class BaseScreenTests : IDisposable
             status.BattleLog.AddRange([Battle(type: 0), Battle(type: -1), Battle(type: 1)]);
         });
         Ui.features["new-cashitem"] = true;
-        Ui.RefreshShopLimit();
-        Ui.UpdateMailCount(12);
+        Ui.fortressScreen.Ticker.RefreshShopLimit();
+        Ui.fortressScreen.UpdateMailCount(12);
         game.RunSeconds(3);
         game.Screenshot("base-veteran");
 
@@ -61,7 +61,7 @@ public sealed class BaseScreenTests : IDisposable
         Assert.False(game.IsShown("ImageClanCount"));
 
         game.Click("ButtonLog");
-        Ui.UpdateBattleLogCount();
+        Ui.fortressScreen.UpdateBattleLogCount();
         Assert.False(game.IsShown("ImageLogCount"));
     }
 
@@ -80,11 +80,11 @@ public sealed class BaseScreenTests : IDisposable
         Assert.True(Ui.dialogMailbox.Object.Active);
         Dialog.HideAll();
 
-        SceneObject[] panels = [Ui.layoutFortress, Ui.layoutUserInfo, Ui.layoutResources];
+        SceneObject[] panels = [Ui.fortressScreen.Panel, Ui.layoutUserInfo, Ui.layoutResources];
         foreach (var button in panels.SelectMany(panel => panel.GetAllInSubtree<Button>()))
         {
             // The hangar and match buttons lead to screens of their own.
-            if (button.Object == Ui.buttonHangar || button.Object == Ui.buttonMatch)
+            if (button.Object == Ui.fortressScreen.buttonHangar || button.Object == Ui.fortressScreen.buttonMatch)
                 continue;
 
             game.Click(button.Object);
@@ -118,7 +118,7 @@ public sealed class BaseScreenTests : IDisposable
         Arrive();
         game.Server.Host.EditPlayer(Mine.GetUID(), player => player.Status.Xp = GameDriver.XPOfLevel(2));
         var hasOpened = false;
-        Ui.doOnEnterFortress = () => hasOpened = true;
+        Ui.fortressScreen.doOnEnterFortress = () => hasOpened = true;
         ComeFrom(UI.Layout.Design);
         game.RunUntil(() => hasOpened);
 
@@ -141,13 +141,14 @@ public sealed class BaseScreenTests : IDisposable
         var blockCount = BlockManager.Instance.GetCount();
 
         var reopened = 0;
-        Ui.doOnEnterFortress = () => reopened++;
+        Ui.fortressScreen.doOnEnterFortress = () => reopened++;
         game.Server.Host.EditPlayer(Mine.GetUID(), player => player.Status.Rating = 250);
         ComeFrom(UI.Layout.Design);
         game.WaitForBase();
 
         Assert.Equal("250", game.TextOf("TextRating"));
-        Assert.Equal((blockCount, 1, null), (BlockManager.Instance.GetCount(), reopened, Ui.doOnEnterFortress));
+        Assert.Equal(
+            (blockCount, 1, null), (BlockManager.Instance.GetCount(), reopened, Ui.fortressScreen.doOnEnterFortress));
     }
 
     [Theory]

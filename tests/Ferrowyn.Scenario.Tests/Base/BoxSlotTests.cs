@@ -12,6 +12,8 @@ public sealed class BoxSlotTests : IDisposable
 
     private static UI Ui => UI.Instance;
 
+    private static BoxSlots BoxSlots => Ui.fortressScreen.BoxSlots;
+
     private static User Mine => App.Instance.mine;
 
     private static User.BoxSlot Slots => Mine.document.status.boxSlot;
@@ -65,9 +67,8 @@ public sealed class BoxSlotTests : IDisposable
         Assert.Equal(
             (L.Get("Complete Now"), $"{cost}"),
             (game.TextOf("ButtonGem/Text"), game.TextOf("ButtonGem/Count")));
-        Assert.InRange(
-            game.Find("DialogBoxSlotMenuTooltip/Tooltip").Position.X - Ui.dicBoxSlot[0].Object.Part("icon").Position.X,
-            -1f, 1f);
+        var icon = BoxSlots.dicBoxSlot[0].Object.Part("icon");
+        Assert.InRange(game.Find("DialogBoxSlotMenuTooltip/Tooltip").Position.X - icon.Position.X, -1f, 1f);
         game.Screenshot("box-slot-menu");
     }
 
@@ -146,14 +147,14 @@ public sealed class BoxSlotTests : IDisposable
 
     private void StartUnlockingTheFirstBox()
     {
-        game.Click(Ui.dicBoxSlot[0].Object.Part("icon"));
+        game.Click(BoxSlots.dicBoxSlot[0].Object.Part("icon"));
         game.WaitForReplies();
         game.RunSeconds(1.2);
     }
 
     private void OpenTheRunningBoxsMenu()
     {
-        game.Click(Ui.dicBoxSlot[1].Object.Part("icon"));
+        game.Click(BoxSlots.dicBoxSlot[1].Object.Part("icon"));
         game.WaitForReplies();
         game.RunSeconds(1.2);
     }
@@ -178,9 +179,9 @@ public sealed class BoxSlotTests : IDisposable
         game.Click("BoxSlot1/icon/info");
         game.RunSeconds(1.2);
         Assert.Equal((true, false), (game.IsShown("DialogBoxInfoTooltip/Tooltip"), game.IsShown("BoxSlot1/speechBalloon")));
-        Ui.CompleteBoxSlotUnlock(Slots.GetBoxItem(1)!, useGem: false);
+        BoxSlots.CompleteBoxSlotUnlock(Slots.GetBoxItem(1)!, useGem: false);
         game.WaitForReplies();
-        Assert.Equal((State.EMPTY, false), (Ui.dicBoxSlot[1].GetState(), Ui.dialogBoxInfoTooltip.Object.Active));
+        Assert.Equal((State.EMPTY, false), (BoxSlots.dicBoxSlot[1].GetState(), Ui.dialogBoxInfoTooltip.Object.Active));
         for (var taps = 0; taps < 24 && Ui.dialogBox.Object.Active; taps++)
         {
             game.Click(game.IsShown("secretBox") ? "secretBox/btnCancel" : "rewardBox/ButtonClose");
@@ -192,12 +193,12 @@ public sealed class BoxSlotTests : IDisposable
 
         game.Server.ForgeReply("/command/complete-box-slot-unlock", _ => Refusal);
         Assert.True(Mine.UseGem(3));
-        Ui.CompleteBoxSlotUnlock(box, useGem: true, paidGem: 3);
+        BoxSlots.CompleteBoxSlotUnlock(box, useGem: true, paidGem: 3);
         game.WaitForReplies();
         game.ExpectError("not today");
         Assert.Equal(gems, Mine.Get(Resource.Type.Gem));
         Assert.Equal("Internal error", game.TextOf("DialogMessage/TextMessage"));
-        Assert.Equal(State.LOCK, Ui.dicBoxSlot[0].GetState());
+        Assert.Equal(State.LOCK, BoxSlots.dicBoxSlot[0].GetState());
         game.Click("DialogMessage/ButtonOK");
 
         // The box goes elsewhere, as after a change of account: the next entry of the base must not show it.
@@ -225,7 +226,7 @@ public sealed class BoxSlotTests : IDisposable
         game.RunSeconds(1.2);
 
         var label = game.Find("BoxSlot2/progress/Text").Require<Label>();
-        Assert.Equal((State.PROGRESS, false), (Ui.dicBoxSlot[2].GetState(), label.IsCut));
+        Assert.Equal((State.PROGRESS, false), (BoxSlots.dicBoxSlot[2].GetState(), label.IsCut));
         if (Boxes.Instance.Get(id) is { } box)
         {
             var most = Util.Gameplay.GetUnlockTime(box.BoxRarity);
@@ -244,7 +245,7 @@ public sealed class BoxSlotTests : IDisposable
         game.RunSeconds(0.5);
     }
 
-    private static State[] States() => [.. Ui.dicBoxSlot.Values.Select(widget => widget.GetState())];
+    private static State[] States() => [.. BoxSlots.dicBoxSlot.Values.Select(widget => widget.GetState())];
 
     /// <summary>Plays no battle, but reports a won match to the server as the Result screen does, as late.</summary>
     private void WinMatch()

@@ -17,7 +17,7 @@ public sealed class BubblePlacementTests
         game.RunSeconds(3);
         game.Screenshot($"base-bubbles-{width}x{height}" + (adverts ? "" : "-waiting"));
 
-        var menu = UI.Instance.fortressMenu!.WorldBounds;
+        var menu = UI.Instance.fortressScreen.fortressMenu.WorldBounds;
         var shown = UI.Instance.ResourceBubbles.Children.ToArray()
             .Where(bubble => bubble.IsActiveInScene && bubble.Get<ResourceBubble>() is not null)
             .Where(bubble => bubble.Require<UiRect>().WorldBounds.Center.X > menu.Left)
@@ -47,6 +47,6 @@ public sealed class BubblePlacementTests
         Camera.Main.Object.Position = Camera.Main.Object.Position with { X = 4f };
         game.RunFrames(2);
         Assert.Equal(building.GetBubblePosition().X, advert.LocalPosition.X, 0.5f);
-        Assert.True(advert.Require<UiRect>().WorldBounds.Overlaps(UI.Instance.fortressMenu!.WorldBounds));
+        Assert.True(advert.Require<UiRect>().WorldBounds.Overlaps(UI.Instance.fortressScreen.fortressMenu.WorldBounds));
     }
 }

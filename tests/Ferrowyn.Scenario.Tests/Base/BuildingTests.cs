@@ -162,15 +162,15 @@ public sealed class BuildingTests : IDisposable
         game.Screenshot("base-shortcuts");
 
         // Only the buildings report, and only to their own entries.
-        var reported = UI.Instance.shortcuts.ToArray();
-        UI.Instance.SetShortcutPos(-1, 9999f, Vector3.Zero);
-        UI.Instance.SetShortcutPos(reported.Length, 9999f, Vector3.Zero);
-        Assert.Equal(reported, UI.Instance.shortcuts);
+        var reported = UI.Instance.fortressScreen.Arrows.shortcuts.ToArray();
+        UI.Instance.fortressScreen.Arrows.SetShortcutPos(-1, 9999f, Vector3.Zero);
+        UI.Instance.fortressScreen.Arrows.SetShortcutPos(reported.Length, 9999f, Vector3.Zero);
+        Assert.Equal(reported, UI.Instance.fortressScreen.Arrows.shortcuts);
 
         // Nor does a tap on an entry that is not there move the camera.
         var camera = Camera.Main.Object.Position;
         foreach (var idx in (int[])[-1, 2, reported.Length])
-            UI.Instance.TapShortCut(idx);
+            UI.Instance.fortressScreen.Arrows.TapShortCut(idx);
         game.RunSeconds(0.6);
         Assert.Equal(camera, Camera.Main.Object.Position);
         Assert.Equal((7, 0f, 0f), (reported.Length, reported[0].xPosition, reported[2].xPosition));

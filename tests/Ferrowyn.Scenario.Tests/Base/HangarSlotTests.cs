@@ -80,7 +80,7 @@ public sealed class HangarSlotTests : IDisposable
         game.WaitForHangar();
 
         var hasOpened = false;
-        UI.Instance.doOnEnterFortress = () => (hasOpened, GameTime.Scale) = (true, scale);
+        UI.Instance.fortressScreen.doOnEnterFortress = () => (hasOpened, GameTime.Scale) = (true, scale);
         game.Click("ButtonExit");
         game.RunUntil(() => hasOpened);
 

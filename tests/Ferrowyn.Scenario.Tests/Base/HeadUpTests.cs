@@ -136,7 +136,8 @@ public sealed class HeadUpTests : IDisposable
         game.RunSeconds(3);
         Ui.AnimateCollecting(Resource.Type.Gold, new Vector2(240f, 280f), count: 8);
         Ui.AnimateCollecting(Resource.Type.Gem, new Vector2(640f, 240f), count: 5);
-        Ui.StartRoutine(Ui.delayAnimateCollectingExp(Ui.buttonMatch, game.Find("ImageXP"), count: 25, delay: 0.1f));
+        Ui.StartRoutine(
+            Ui.delayAnimateCollectingExp(Ui.fortressScreen.buttonMatch, game.Find("ImageXP"), count: 25, delay: 0.1f));
         game.RunSeconds(0.8);
         game.Screenshot("base-collecting");
 

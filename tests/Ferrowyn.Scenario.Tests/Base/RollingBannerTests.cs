@@ -4,7 +4,8 @@ public sealed class RollingBannerTests : IDisposable
 {
     private readonly GameDriver game = GameDriver.AtBase();
 
-    private static float StripX => UI.Instance.layoutFortress.Part("banner").Part("Content").Require<UiRect>().AnchoredPosition.X;
+    private static float StripX =>
+        UI.Instance.fortressScreen.Panel.Part("banner").Part("Content").Require<UiRect>().AnchoredPosition.X;
 
     public void Dispose() => game.Dispose();
 

@@ -33,7 +33,7 @@ public sealed class BoxTooltipTests : IDisposable
             Rarity4UpgradePoint = 1,
         };
         Boxes.Instance.MakeArray();
-        var target = Ui.dicBoxSlot[FreeSlot].Object;
+        var target = Ui.fortressScreen.BoxSlots.dicBoxSlot[FreeSlot].Object;
 
         Ui.dialogBoxInfoTooltip.Show(target, new Vector2(0f, 48f), boxGrade: 7, ratingLevel: 2);
         game.RunSeconds(0.3);
@@ -62,7 +62,7 @@ public sealed class BoxTooltipTests : IDisposable
 
         // The empty slot notices its box first; entering a state closes the box tooltips.
         game.RunSeconds(1.2);
-        Ui.dialogBoxSlotMenuTooltip.Show(Ui.dicBoxSlot[FreeSlot].Object, Vector2.Zero, item);
+        Ui.dialogBoxSlotMenuTooltip.Show(Ui.fortressScreen.BoxSlots.dicBoxSlot[FreeSlot].Object, Vector2.Zero, item);
         game.RunSeconds(1.2);
 
         Assert.StartsWith(L.Get(adKey), game.TextOf("ButtonAd/Text"));
@@ -73,7 +73,7 @@ public sealed class BoxTooltipTests : IDisposable
 
         // Once the box has been opened, the menu has nothing to offer.
         Slots.RemoveBox(FreeSlot);
-        Ui.dicBoxSlot[FreeSlot].SetState(User.BoxSlot.State.EMPTY);
+        Ui.fortressScreen.BoxSlots.dicBoxSlot[FreeSlot].SetState(User.BoxSlot.State.EMPTY);
         game.RunSeconds(1.2);
         Assert.False(game.IsShown("DialogBoxSlotMenuTooltip"));
     }

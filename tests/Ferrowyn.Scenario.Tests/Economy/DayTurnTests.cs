@@ -173,10 +173,10 @@ public sealed class DayTurnTests : IDisposable
     /// <summary>Starts the slot's box, then watches an advert from its menu.</summary>
     private void SkipByAdvert()
     {
-        game.Click(Ui.dicBoxSlot[0].Object.Part("icon"));
+        game.Click(Ui.fortressScreen.BoxSlots.dicBoxSlot[0].Object.Part("icon"));
         game.WaitForReplies();
         game.RunSeconds(1.2);
-        game.Click(Ui.dicBoxSlot[0].Object.Part("icon"));
+        game.Click(Ui.fortressScreen.BoxSlots.dicBoxSlot[0].Object.Part("icon"));
         game.RunSeconds(1.2);
         game.Click("ButtonAd");
         game.WaitForReplies();

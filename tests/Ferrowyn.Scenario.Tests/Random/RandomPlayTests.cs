@@ -179,7 +179,7 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
 
     /// <summary>The base screen, with nothing over it but the guide of the tutorial.</summary>
     private static bool IsAtBase() =>
-        Ui.layoutFortress.Active && !IsLoading() && ShownDialogs().All(dialog => dialog is DialogTutorial);
+        Ui.fortressScreen.Panel.Active && !IsLoading() && ShownDialogs().All(dialog => dialog is DialogTutorial);
 
     private static List<Dialog> ShownDialogs() => Ui.Canvas.GetAllInSubtree<Dialog>();
 

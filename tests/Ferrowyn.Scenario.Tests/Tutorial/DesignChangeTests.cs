@@ -266,8 +266,9 @@ public sealed class DesignChangeTests : IDisposable
         game.RunSeconds(0.3);
 
         // Where the finger points is the hangar button, and none of the hangar slots on it, which stay locked.
-        AssertFingerOn(UI.Instance.buttonHangar.Part("Icon"));
-        Assert.All(UI.Instance.buttonSlots.Values, slot => Assert.False(slot.Require<Button>().Interactable));
+        AssertFingerOn(UI.Instance.fortressScreen.buttonHangar.Part("Icon"));
+        Assert.All(
+            UI.Instance.fortressScreen.buttonSlots.Values, slot => Assert.False(slot.Require<Button>().Interactable));
         game.ClickFinger();
 
         // The speech may not be answered before the hangar can be seen.

@@ -38,7 +38,7 @@ public sealed class FirstBattleTests : IDisposable
         TurnPage(L.Get("Tutorial:Phase1_Greeting2"));
         game.Screenshot("tutorial-first-greeting-2");
         Answer();
-        AssertFingerOn(Screen.buttonMatch);
+        AssertFingerOn(Screen.fortressScreen.buttonMatch);
         game.Screenshot("tutorial-first-finger-on-match");
 
         var gold = Gold;
@@ -111,7 +111,8 @@ public sealed class FirstBattleTests : IDisposable
         Assert.Equal(TutorialManager.Progress.BlockAssemble, Tutorial.Current);
         Assert.Equal(TutorialManager.Progress.BlockAssemble, game.StoredTutorialPhase());
         Assert.True(Tutorial.GetChannel(1) && Tutorial.GetChannel(2) && Tutorial.GetChannel(5));
-        Assert.Equal(Screen.listenerFindMatch.defaultAction, Screen.listenerFindMatch.currentAction);
+        var listener = Screen.fortressScreen.listenerFindMatch;
+        Assert.Equal(listener.defaultAction, listener.currentAction);
 
         // With the upgrade that the tutorial teaches later, the player is still short of a level-up notice.
         var upgrade = BlockInfoManager.Instance.Get(Block.Info.MakeID("Frame2x4", 1))!.UpgradeXP;
@@ -131,7 +132,7 @@ public sealed class FirstBattleTests : IDisposable
         Assert.Equal(L.Get("Tutorial:Phase1_Fail"), game.Speech);
         game.Screenshot("tutorial-first-retreat-explained");
         Answer();
-        AssertFingerOn(Screen.buttonMatch);
+        AssertFingerOn(Screen.fortressScreen.buttonMatch);
         Assert.True(game.IsShown("LayoutTutorial/ButtonSkip"));
         AssertOnlyMatchWorks();
         game.Screenshot("tutorial-first-retreat-finger-on-match");
@@ -159,7 +160,7 @@ public sealed class FirstBattleTests : IDisposable
         var gold = Gold;
         game.Click("ButtonMatch");
         game.WaitForBase();
-        AssertFingerOn(Screen.buttonMatch);
+        AssertFingerOn(Screen.fortressScreen.buttonMatch);
         Assert.True(game.IsShown("LayoutTutorial/ButtonSkip"));
         game.Screenshot("tutorial-first-failed-load");
 
@@ -188,7 +189,8 @@ public sealed class FirstBattleTests : IDisposable
         Assert.Equal(TutorialManager.Progress.BlockAssemble, Tutorial.Current);
         Assert.Equal(TutorialManager.Progress.BlockAssemble, game.StoredTutorialPhase());
         Assert.All(Enumerable.Range(0, 9), channel => Assert.True(Tutorial.GetChannel(channel)));
-        Assert.Equal(Screen.listenerFindMatch.defaultAction, Screen.listenerFindMatch.currentAction);
+        var listener = Screen.fortressScreen.listenerFindMatch;
+        Assert.Equal(listener.defaultAction, listener.currentAction);
         game.Screenshot("tutorial-first-skipped-in-a-lesson");
     }
 
@@ -216,7 +218,8 @@ public sealed class FirstBattleTests : IDisposable
         game.RunFrames(2);
 
         Assert.False(game.IsShown("ui_finger"));
-        Assert.Equal(Screen.listenerFindMatch.defaultAction, Screen.listenerFindMatch.currentAction);
+        var listener = Screen.fortressScreen.listenerFindMatch;
+        Assert.Equal(listener.defaultAction, listener.currentAction);
         Assert.True(Screen.readyScreen.buttonAttack.Require<Button>().Interactable);
         Assert.True(Screen.readyScreen.Panel.Part("ButtonBack").Require<Button>().Interactable);
         Assert.Equal(TutorialManager.Progress.BlockAssemble, Tutorial.Current);
@@ -250,7 +253,7 @@ public sealed class FirstBattleTests : IDisposable
         Answer();
         game.RunFrames(2);
         Assert.False(Screen.dialogTutorial.Object.Active);
-        AssertFingerOn(Screen.buttonMatch);
+        AssertFingerOn(Screen.fortressScreen.buttonMatch);
 
         game.Click("ButtonMatch");
         ReachFirstLesson();
@@ -303,8 +306,10 @@ public sealed class FirstBattleTests : IDisposable
 
     private static void AssertOnlyMatchWorks()
     {
-        var buttons = Screen.layoutFortress.GetAllInSubtree<Button>(includeInactive: true);
-        Assert.Equal([Screen.buttonMatch], buttons.Where(button => button.Interactable).Select(button => button.Object));
+        var fortress = Screen.fortressScreen;
+        var buttons = fortress.Panel.GetAllInSubtree<Button>(includeInactive: true);
+        Assert.Equal(
+            [fortress.buttonMatch], buttons.Where(button => button.Interactable).Select(button => button.Object));
     }
 
     /// <summary>Turns the greeting's two pages, after which the finger points at the Match button.</summary>
@@ -312,7 +317,7 @@ public sealed class FirstBattleTests : IDisposable
     {
         TurnPage(L.Get("Tutorial:Phase1_Greeting2"));
         Answer();
-        AssertFingerOn(Screen.buttonMatch);
+        AssertFingerOn(Screen.fortressScreen.buttonMatch);
     }
 
     /// <summary>Answers each lesson's speech and uses its control, by mouse or by keys.</summary>

@@ -78,7 +78,7 @@ public sealed class GuideSpeechTests
         game.RunSeconds(1);
         game.Screenshot("tutorial-speech");
 
-        var dock = UI.Instance.layoutFortress.Part("ButtonMatch").Require<UiRect>().WorldBounds;
+        var dock = UI.Instance.fortressScreen.Panel.Part("ButtonMatch").Require<UiRect>().WorldBounds;
         foreach (var drawn in new[] { "Guide", "Bubble", "Tail" })
         {
             var bounds = game.Find("DialogTutorial/" + drawn).Require<UiRect>().WorldBounds;

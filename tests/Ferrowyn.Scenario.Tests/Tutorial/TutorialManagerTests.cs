@@ -162,7 +162,8 @@ public sealed class TutorialManagerTests
     public void The_focus_points_at_a_target_lets_presses_through_and_with_its_blocker_catches_those_around_it()
     {
         using var game = GameDriver.AtBase();
-        var (log, mail) = (UI.Instance.layoutFortress.Part("ButtonLog"), UI.Instance.layoutFortress.Part("ButtonMail"));
+        var panel = UI.Instance.fortressScreen.Panel;
+        var (log, mail) = (panel.Part("ButtonLog"), panel.Part("ButtonMail"));
         var finger = Util.Find(UI.Instance.Canvas, UI.FingerName)!;
         Manager.ShowFocus(null);
         Assert.False(Manager.IsFocusVisible());
@@ -222,7 +223,7 @@ public sealed class TutorialManagerTests
         Manager.EnterPhase(Progress.AlmostDone);
         game.RunFrames(3);
         Assert.Equal(Progress.Done, Manager.Current);
-        Assert.True(UI.Instance.layoutFortress.Part<Button>("ButtonMatch").Interactable);
+        Assert.True(UI.Instance.fortressScreen.Panel.Part<Button>("ButtonMatch").Interactable);
         Assert.True(UI.Instance.layoutUserInfo.GetInSubtree<Button>()!.Interactable);
 
         // The account is new, so its calendars have no day to tick yet, and say when the first one comes.

@@ -102,11 +102,12 @@ public sealed class UpgradeTests : IDisposable
         game.Screenshot("tutorial-done-base");
 
         var ui = UI.Instance;
-        foreach (var layout in new[] { ui.layoutFortress, ui.layoutUserInfo, ui.layoutResources })
+        var fortress = ui.fortressScreen.Panel;
+        foreach (var layout in new[] { fortress, ui.layoutUserInfo, ui.layoutResources })
             Assert.All(layout.GetAllInSubtree<Button>(), button => Assert.True(button.Interactable, button.Object.ToString()));
 
         // The end of the tutorial gives back buttons, but would leave a locked press-driven one locked.
-        SceneObject[] withPresses = [ui.layoutFortress, ui.layoutUserInfo, ui.layoutResources, ui.designScreen.Panel];
+        SceneObject[] withPresses = [fortress, ui.layoutUserInfo, ui.layoutResources, ui.designScreen.Panel];
         foreach (var layout in withPresses)
             Assert.Empty(layout.GetAllInSubtree<ButtonOnPress>());
 
@@ -259,7 +260,7 @@ public sealed class UpgradeTests : IDisposable
     private static void AssertMenusLocked() =>
         Assert.All(
             ["ButtonHangar", "ButtonMatch", "ButtonMap"],
-            name => Assert.False(UI.Instance.layoutFortress.Part<Button>(name).Interactable, name));
+            name => Assert.False(UI.Instance.fortressScreen.Panel.Part<Button>(name).Interactable, name));
 
     private void AssertFingerOn(SceneObject target)
     {

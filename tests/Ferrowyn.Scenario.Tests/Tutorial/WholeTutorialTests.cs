@@ -52,7 +52,7 @@ public sealed class WholeTutorialTests
         }
 
         Assert.All(
-            Screen.layoutFortress.GetAllInSubtree<Button>(includeInactive: true),
+            Screen.fortressScreen.Panel.GetAllInSubtree<Button>(includeInactive: true),
             button => Assert.True(button.Interactable, button.Object.Name));
         game.Click("ButtonHangar");
         game.WaitForHangar();

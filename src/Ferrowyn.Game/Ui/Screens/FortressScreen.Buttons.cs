@@ -1,7 +1,7 @@
-namespace Ferrowyn.Game.Ui;
+namespace Ferrowyn.Game.Ui.Screens;
 
 // The buttons of the base screen.
-public sealed partial class UI
+public sealed partial class FortressScreen
 {
     private const string NewsTooltipKey = "Notice";
 
@@ -18,16 +18,11 @@ public sealed partial class UI
 
     public Dictionary<Block.Slot, SceneObject> buttonSlots { get; } = [];
 
-    /// <summary>
-    /// The grid of small buttons in the sky at the left, which the buildings' bubbles keep clear of. Null until the
-    /// screens are built: a building may stand in a scene without them.
-    /// </summary>
-    public UiRect? fortressMenu => field ??= layoutFortress?.Part(FortressParts.Menu).Require<UiRect>();
-
-    public DialogLog dialogLog { get; private set; } = null!;
+    /// <summary>The grid of small buttons in the sky at the left, which the buildings' bubbles keep clear of.</summary>
+    public UiRect fortressMenu => field ??= Panel.Part(FortressParts.Menu).Require<UiRect>();
 
     /// <summary>What the match button does. The tutorial replaces it for a while.</summary>
-    public ReplaceableListener listenerFindMatch { get; private set; } = null!;
+    public UI.ReplaceableListener listenerFindMatch { get; private set; } = null!;
 
     public static string GetProfileURL(string uid) =>
         $"{Api.Instance.GetAddress()}/html/users/{Uri.EscapeDataString(uid)}";
@@ -37,12 +32,12 @@ public sealed partial class UI
     /// <summary>Offers, above the current hangar's button, to let that hangar defend the base.</summary>
     public void UpdateButtonDefense()
     {
-        buttonDefense.Active = app.mine.GetCurrentDefenseSlot() != currentSlot;
-        if (buttonSlots.TryGetValue(currentSlot, out var slotButton))
+        buttonDefense.Active = app.mine.GetCurrentDefenseSlot() != ui.currentSlot;
+        if (buttonSlots.TryGetValue(ui.currentSlot, out var slotButton))
             buttonDefense.Position = buttonDefense.Position with { X = slotButton.Position.X };
     }
 
-    public void MakeReplaceableListeners() => listenerFindMatch = new ReplaceableListener(FindMatchForGold);
+    public void MakeReplaceableListeners() => listenerFindMatch = new UI.ReplaceableListener(ui.FindMatchForGold);
 
     private static void SayNotSupported() => Toast.Instance.Add(L.Get("Not yet supported"));
 
@@ -51,24 +46,24 @@ public sealed partial class UI
         WireMenuButton(FortressParts.UIIconEvent, "Event", SayNotSupported);
         WireMenuButton(FortressParts.ButtonNews, NewsTooltipKey, SayNotSupported);
 
-        WireMenuButton(FortressParts.ButtonShop, "Shop", () => dialogCashShop.Show());
-        WireMenuButton(FortressParts.ButtonAchievements, "Achievements", () => dialogAchievements.Show());
+        WireMenuButton(FortressParts.ButtonShop, "Shop", () => ui.dialogCashShop.Show());
+        WireMenuButton(FortressParts.ButtonAchievements, "Achievements", () => ui.dialogAchievements.Show());
         WireMenuButton(FortressParts.ButtonLog, "Battle Log", () =>
         {
-            dialogLog.Show(true);
+            ui.dialogLog.Show(true);
             ResetBattleLogCount();
         });
 
-        WireMenuButton(FortressParts.ButtonMail, "Mailbox", () => dialogMailbox.Show(true));
-        WireMenuButton(FortressParts.ButtonRank, "Global Rank", () => dialogRank.Show());
-        WireMenuButton(FortressParts.ButtonFriends, "Follow", () => dialogFriends.Show(true));
-        WireMenuButton(FortressParts.ButtonClan, "Clan", OpenClan);
-        WireMenuButton(FortressParts.ButtonSettings, "Setting", () => dialogSetting.Show(true));
+        WireMenuButton(FortressParts.ButtonMail, "Mailbox", () => ui.dialogMailbox.Show(true));
+        WireMenuButton(FortressParts.ButtonRank, "Global Rank", () => ui.dialogRank.Show());
+        WireMenuButton(FortressParts.ButtonFriends, "Follow", () => ui.dialogFriends.Show(true));
+        WireMenuButton(FortressParts.ButtonClan, "Clan", ui.OpenClan);
+        WireMenuButton(FortressParts.ButtonSettings, "Setting", () => ui.dialogSetting.Show(true));
     }
 
     private void WireMenuButton(string name, string tooltipKey, Action? onTap)
     {
-        var button = layoutFortress.Part(name);
+        var button = Panel.Part(name);
         var tooltip = TouchTooltip.Attach.Set(
             button, MenuTooltipText(tooltipKey), TouchTooltip.Align.Left, MenuTooltipOffset);
         menuTooltips.Add((tooltip, tooltipKey));
@@ -88,26 +83,26 @@ public sealed partial class UI
 
     private void WireHangarButtons()
     {
-        buttonHangar = layoutFortress.Part(FortressParts.ButtonHangar);
-        Util.UI.SetButtonListener(buttonHangar, ReturnToDesign);
+        buttonHangar = Panel.Part(FortressParts.ButtonHangar);
+        Util.UI.SetButtonListener(buttonHangar, ui.ReturnToDesign);
 
-        foreach (var slot in Hangars)
+        foreach (var slot in UI.Hangars)
             buttonSlots[slot] = buttonHangar.Part($"Slot{(int)slot}");
 
-        SetButtonSlotsListener(buttonSlots, Vector3.Zero);
-        buttonDefense = layoutFortress.Part(FortressParts.ButtonDefense);
-        Util.UI.SetButtonListener(buttonDefense, () => SetDefenseSlot(currentSlot.ToString()));
+        ui.SetButtonSlotsListener(buttonSlots, Vector3.Zero);
+        buttonDefense = Panel.Part(FortressParts.ButtonDefense);
+        Util.UI.SetButtonListener(buttonDefense, () => SetDefenseSlot(ui.currentSlot.ToString()));
     }
 
     private void WireBattleButtons()
     {
         MakeReplaceableListeners();
-        buttonMatch = layoutFortress.Part(FortressParts.ButtonMatch);
+        buttonMatch = Panel.Part(FortressParts.ButtonMatch);
         Util.UI.SetButtonListener(buttonMatch, () => listenerFindMatch.Invoke());
-        Util.UI.SetButtonListener(layoutFortress.Part(FortressParts.ButtonMap), () => dialogDailyMission.Show());
+        Util.UI.SetButtonListener(Panel.Part(FortressParts.ButtonMap), () => ui.dialogDailyMission.Show());
     }
 
-    private void SetDefenseSlot(string name) => api.SetDefenseSlot(name, error =>
+    private void SetDefenseSlot(string name) => ui.api.SetDefenseSlot(name, error =>
     {
         if (error is not null)
         {
@@ -116,7 +111,7 @@ public sealed partial class UI
         }
 
         app.mine.document.status.slotDefense = name;
-        UpdateButtonSlots(buttonSlots, currentSlot);
+        UI.UpdateButtonSlots(buttonSlots, ui.currentSlot);
         buttonDefense.Active = false;
     });
 }

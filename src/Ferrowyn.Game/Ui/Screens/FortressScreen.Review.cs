@@ -1,7 +1,7 @@
-namespace Ferrowyn.Game.Ui;
+namespace Ferrowyn.Game.Ui.Screens;
 
 // What the base screen asks of a player who has come some way: leave to send reminders, and an opinion.
-public sealed partial class UI
+public sealed partial class FortressScreen
 {
     private const string KeyReviewAsked = "HasReceivedReviewSuggestion";
     private const float PermissionDelaySeconds = 2f;
@@ -33,7 +33,7 @@ public sealed partial class UI
     }
 
     private void AskAboutReview(string key, Action<bool> onAnswer) =>
-        dialogQuestion.Show(ReviewTitle, L.Get(key), onAnswer, DialogQuestion.ButtonStyle.YesNo);
+        ui.dialogQuestion.Show(ReviewTitle, L.Get(key), onAnswer, DialogQuestion.ButtonStyle.YesNo);
 
     private void SuggestReview() => AskAboutReview("Suggestion Writting a Review", static agrees =>
     {
@@ -41,15 +41,15 @@ public sealed partial class UI
             GameLoop.Current.Host.OpenLink(Config.GetUpdateLink());
     });
 
-    private void AskForFeedback() => dialogInput.Show(
+    private void AskForFeedback() => ui.dialogInput.Show(
         ReviewTitle,
         L.Get("Would you like to provide feedback to developers?"),
         text: "",
         placeholder: "",
-        feedbackLengthLimit,
+        UI.feedbackLengthLimit,
         SendOpinion);
 
-    private void SendOpinion(string opinion) => api.Opinion(opinion, static error =>
+    private void SendOpinion(string opinion) => ui.api.Opinion(opinion, static error =>
     {
         if (error is not null)
             Logger.Error(error);
