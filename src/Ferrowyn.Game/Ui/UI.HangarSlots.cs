@@ -6,7 +6,7 @@ namespace Ferrowyn.Game.Ui;
 // The three buttons that choose a hangar. The base has one row of them, and the Ready screen another.
 public sealed partial class UI
 {
-    private static readonly Block.Slot[] Hangars = [Block.Slot.Hangar1, Block.Slot.Hangar2, Block.Slot.Hangar3];
+    internal static readonly Block.Slot[] Hangars = [Block.Slot.Hangar1, Block.Slot.Hangar2, Block.Slot.Hangar3];
 
     /// <summary>The hangar whose vehicle the player sees and edits.</summary>
     public Block.Slot currentSlot { get; set; }
@@ -50,7 +50,7 @@ public sealed partial class UI
 
     public void SetCurrentSlot(Block.Slot slot) => currentSlot = slot;
 
-    private static int UnlockLevelOf(Block.Slot slot) => Variables.Instance.To<int>($"Unlock{slot}");
+    internal static int UnlockLevelOf(Block.Slot slot) => Variables.Instance.To<int>($"Unlock{slot}");
 
     private static bool IsOpen(Block.Slot slot) => App.Instance.mine.GetXPLevel() >= UnlockLevelOf(slot);
 

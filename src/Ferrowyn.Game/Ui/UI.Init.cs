@@ -94,8 +94,7 @@ public sealed partial class UI
 
         layoutReady = Make("LayoutReady");
         layoutBattle = Make("LayoutBattle");
-        layoutResources = Make("LayoutResources");
-        layoutUserInfo = Make("LayoutUserInfo");
+        headUp = new HeadUpDisplay(this, Make("LayoutResources"), Make("LayoutUserInfo"));
         layoutMatch = Make("LayoutMatch");
         layoutResult = Make("LayoutResult");
         layoutReplay = Make("LayoutReplay");

@@ -103,8 +103,8 @@ public sealed partial class UI
         // The figure in brackets counts a mission's episodes still to go, or else the wins that still pay today.
         row.Part<Label>(ResultParts.Caption).Text =
             L.Get(currentBattleType == BattleType_DailyMission ? "Result:GoldMission" : "Result:GoldMatch");
-        StartRoutine(delayAnimateCollectingGold(
-            row.Part(ResultParts.Image), imageResources[Resource.Type.Gold], goldReward, CollectingDelaySeconds));
+        var wallet = headUp.imageResources[Resource.Type.Gold];
+        StartRoutine(delayAnimateCollectingGold(row.Part(ResultParts.Image), wallet, goldReward, CollectingDelaySeconds));
     }
 
     /// <summary>Only a won match says that it brought no box.</summary>

@@ -102,11 +102,13 @@ public sealed class UpgradeTests : IDisposable
         game.Screenshot("tutorial-done-base");
 
         var ui = UI.Instance;
-        foreach (var layout in new[] { ui.layoutFortress, ui.layoutUserInfo, ui.layoutResources })
+        var headUp = ui.headUp;
+        foreach (var layout in new[] { ui.layoutFortress, headUp.layoutUserInfo, headUp.layoutResources })
             Assert.All(layout.GetAllInSubtree<Button>(), button => Assert.True(button.Interactable, button.Object.ToString()));
 
         // The end of the tutorial gives back buttons, but would leave a locked press-driven one locked.
-        foreach (var layout in new[] { ui.layoutFortress, ui.layoutUserInfo, ui.layoutResources, ui.layoutDesign })
+        var panels = new[] { ui.layoutFortress, headUp.layoutUserInfo, headUp.layoutResources, ui.layoutDesign };
+        foreach (var layout in panels)
             Assert.Empty(layout.GetAllInSubtree<ButtonOnPress>());
 
         Assert.Equal([1, 1], [StepsSent(3), StepsSent(4)]);
