@@ -21,7 +21,7 @@ public sealed partial class UI
     private bool isAskingToStop;
 
     /// <summary>Set when the Result screen is closed or left; it ends <see cref="StopTime"/>.</summary>
-    private bool isResumeTime;
+    internal bool isResumeTime;
 
     public SceneObject layoutBattle { get; private set; } = null!;
 

@@ -96,7 +96,7 @@ public sealed partial class UI
         layoutBattle = Make("LayoutBattle");
         headUp = new HeadUpDisplay(this, Make("LayoutResources"), Make("LayoutUserInfo"));
         layoutMatch = Make("LayoutMatch");
-        layoutResult = Make("LayoutResult");
+        resultScreen = new ResultScreen(this, Make("LayoutResult"));
         layoutReplay = Make("LayoutReplay");
 
         layoutBoost = Make("LayoutBoost");
@@ -163,7 +163,7 @@ public sealed partial class UI
         dialogDailyReward = Make<DialogDailyReward>("DialogDailyReward");
         dialogEventReward = Make<DialogEventReward>("DialogEventReward");
         maintenanceNotification = Make<MaintenanceNotification>("MaintenanceNotification");
-        matchOver = Make("MatchOver");
+        resultScreen.matchOver = Make("MatchOver");
         touchTooltip = Make<TouchTooltip>("TouchTooltip");
         selectedBlockName = Make("SelectedBlockName");
         blocker = Make<UIBlocker>("UIBlocker");
@@ -179,7 +179,7 @@ public sealed partial class UI
         WireAutoButton();
         SetLayoutReady();
         SetLayoutBattle();
-        SetLayoutResult();
+        resultScreen.Wire();
         playScreen.Wire();
         SetLayoutDesign();
         SetLayoutReplay();

@@ -82,27 +82,7 @@ public sealed partial class UI
     public void ShowReplayResult(Match.Result result)
     {
         replayResult = result;
-
-        // Made after the match panel and before the replay's own buttons, which stay in reach beside its OK.
-        layoutResult.Active = true;
-        buttonRematch.Active = buttonBonus.Active = false;
-        mixerTransitor.StopAll();
-        ShowResultTitle(result);
-
-        // The medal marks the half that won the fight as it was recorded, so a defender's defeat leaves it over the
-        // attacker, not over his own wreck.
-        PlaceBadge(ReplayResult.ForViewer(result, replayType));
-        if (result == Match.Result.Win)
-            soundWin.Play();
-        else if (result == Match.Result.Lose)
-            soundLose.Play();
-
-        ItemStats.Active = ItemBox.Active = ItemBoxEmpty.Active = false;
-        var close = layoutResult.Part(ThemeParts.ButtonClose);
-        Util.UI.SetText(close, ThemeParts.Text, L.Get("OK"));
-        close.Active = layoutResult.Part(ResultParts.ButtonBackground).Active = true;
-        Util.UI.SetButtonListener(close, LeaveReplayResult);
-        Util.UI.SetButtonListener(layoutResult, ResultParts.ButtonBackground, LeaveReplayResult);
+        resultScreen.ShowReplayResult(result, replayType, LeaveReplayResult);
     }
 
     /// <param name="param">A <see cref="LayoutReplayParam"/> to download, or the bytes of a stream in hand.</param>
@@ -224,18 +204,12 @@ public sealed partial class UI
 
         // Neither the Back button nor a restart may leave the panel behind, without its rows.
         if (replayResult is not null)
-            HideReplayResult();
+            resultScreen.HideReplayResult();
 
         replayResult = null;
     }
 
     private void LeaveReplayResult() => layout.SetState(Layout.Fortress);
-
-    private void HideReplayResult()
-    {
-        ItemStats.Active = ItemBox.Active = true;
-        layoutResult.Active = false;
-    }
 
     private void NextReplaySpeed()
     {
