@@ -97,7 +97,7 @@ public sealed partial class UI
         headUp = new HeadUpDisplay(this, Make("LayoutResources"), Make("LayoutUserInfo"));
         layoutMatch = Make("LayoutMatch");
         resultScreen = new ResultScreen(this, Make("LayoutResult"));
-        layoutReplay = Make("LayoutReplay");
+        replayScreen = new ReplayScreen(this, Make("LayoutReplay"));
 
         layoutBoost = Make("LayoutBoost");
         layoutBoxSlot = Make("LayoutBoxSlot");
@@ -182,7 +182,7 @@ public sealed partial class UI
         resultScreen.Wire();
         playScreen.Wire();
         SetLayoutDesign();
-        SetLayoutReplay();
+        replayScreen.Wire();
         SetLayoutBoxSlot();
         SeteLayoutBoost();
     }

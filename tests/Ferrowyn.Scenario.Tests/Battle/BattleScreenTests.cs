@@ -471,7 +471,7 @@ public sealed class BattleScreenTests : IDisposable
         game.Click("DialogLog/Scroll View/Content/ItemLog/ButtonReplay");
         game.RunUntil(() => Replay.Instance.IsPlaying());
         var (replay, troops, pictured) = (new ExplosionCount(), 0, false);
-        while (!Screen.IsReplayOver())
+        while (!Screen.replayScreen.IsReplayOver())
         {
             game.RunFrames(1);
             replay.Look();
@@ -616,7 +616,7 @@ public sealed class BattleScreenTests : IDisposable
     private void WatchReplay(string battle, int type, string title)
     {
         Screen.layout.SetState(UI.Layout.Replay, new UI.LayoutReplayParam(battle, type));
-        game.RunUntil(() => Screen.IsReplayOver(), withinSeconds: 150);
+        game.RunUntil(() => Screen.replayScreen.IsReplayOver(), withinSeconds: 150);
         game.RunSeconds(1);
         Assert.Equal(title, game.TextOf("LayoutResult/TextTitle"));
         Assert.False(game.IsShown("LayoutResult/ItemStats") || game.IsShown("LayoutResult/ButtonRematch"));
