@@ -87,7 +87,7 @@ public sealed partial class UI
         Shortcuts.Active = true;
         controllers = Make("Controllers");
         dialogHelp = Make<DialogHelp>("DialogHelp");
-        layoutLogin = Make("LayoutLogin");
+        loginScreen = new LoginScreen(this, Make("LayoutLogin"));
         layoutFortress = Make("LayoutFortress");
         playScreen = new PlayScreen(this, Make("LayoutPlay"));
         layoutDesign = Make("LayoutDesign");
