@@ -8,11 +8,13 @@ public sealed partial class UI
     /// <summary>The notices of what a new level brings.</summary>
     public DialogUnlock dialogUnlock { get; private set; } = null!;
 
+    // Like every panel, none until Init has built the screens: the tutorial's locks pass over one that is not there.
+
     /// <inheritdoc cref="HeadUpDisplay.layoutResources"/>
-    public SceneObject layoutResources => headUp.layoutResources;
+    public SceneObject layoutResources => headUp?.layoutResources!;
 
     /// <inheritdoc cref="HeadUpDisplay.layoutUserInfo"/>
-    public SceneObject layoutUserInfo => headUp.layoutUserInfo;
+    public SceneObject layoutUserInfo => headUp?.layoutUserInfo!;
 
     /// <inheritdoc cref="HeadUpDisplay.buttonBuyGroup"/>
     public SceneObject buttonBuyGroup => headUp.buttonBuyGroup;
