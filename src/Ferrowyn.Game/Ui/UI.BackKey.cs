@@ -2,9 +2,6 @@ namespace Ferrowyn.Game.Ui;
 
 public sealed partial class UI
 {
-    /// <summary>The result screen's close action, which the back key runs too.</summary>
-    public Action? CloseResult { get; set; }
-
     private bool IsBackKeyBlocked =>
         blocker is { Object.Active: true } || dialogWaiting is { IsHide: false, onCancel: null };
 

@@ -14,7 +14,7 @@ public sealed partial class UI
     }
 
     /// <summary>The head-up "ButtonUser": the player's own profile, while the base is shown.</summary>
-    private void OpenOwnProfile()
+    internal void OpenOwnProfile()
     {
         if (IsLayoutFortress())
             dialogProfile.Show();

@@ -1,100 +1,71 @@
-using System.Globalization;
-
 namespace Ferrowyn.Game.Ui;
 
-// The wallet and the player's panel, which several screens show.
+// The head-up display, a class of its own, and the thin members through which the rest of the game reaches into it.
 public sealed partial class UI
 {
-    private const float PunchAmount = 0.3f;
-    private const float PunchSeconds = 1f;
-    private const int PunchVibrations = 15;
+    public HeadUpDisplay headUp { get; private set; } = null!;
 
-    /// <summary>For each counter, the number of the newest update that has reached it.</summary>
-    private readonly Dictionary<Resource.Type, int> shownResourceUpdates = [];
-    private int resourceUpdateCount;
+    /// <summary>The notices of what a new level brings.</summary>
+    public DialogUnlock dialogUnlock { get; private set; } = null!;
 
-    public SceneObject layoutResources { get; private set; } = null!;
+    // Like every panel, none until Init has built the screens: the tutorial's locks pass over one that is not there.
 
-    public SceneObject layoutUserInfo { get; private set; } = null!;
+    /// <inheritdoc cref="HeadUpDisplay.layoutResources"/>
+    public SceneObject layoutResources => headUp?.layoutResources!;
 
-    /// <summary>The wallet's two buttons that lead to the shop.</summary>
-    public SceneObject buttonBuyGroup => field ??= layoutResources.Part(HeadUpParts.ButtonBuyGroup);
+    /// <inheritdoc cref="HeadUpDisplay.layoutUserInfo"/>
+    public SceneObject layoutUserInfo => headUp?.layoutUserInfo!;
 
-    public Dictionary<Resource.Type, ResourceProgress> textResources { get; } = [];
+    /// <inheritdoc cref="HeadUpDisplay.buttonBuyGroup"/>
+    public SceneObject buttonBuyGroup => headUp.buttonBuyGroup;
 
-    public Dictionary<Resource.Type, SceneObject> imageResources { get; } = [];
+    /// <inheritdoc cref="HeadUpDisplay.resourceUpdateDelay"/>
+    public float resourceUpdateDelay
+    {
+        get => headUp.resourceUpdateDelay;
+        set => headUp.resourceUpdateDelay = value;
+    }
 
-    /// <summary>Seconds of game time. Raised around a change of the wallet that particles are still carrying.</summary>
-    public float resourceUpdateDelay { get; set; }
-
+    /// <summary>Wires what several screens share: the head-up display, the match panel and the controls.</summary>
     public void SetLayoutCommon()
     {
-        foreach (var type in Enum.GetValues<Resource.Type>())
-        {
-            textResources[type] = layoutResources.Part<ResourceProgress>($"Text{type}");
-            imageResources[type] = layoutResources.Part($"Image{type}");
-        }
-
-        Util.UI.SetButtonListener(layoutUserInfo.Part(HeadUpParts.ButtonUser), OpenOwnProfile);
-        Util.UI.SetButtonListener(layoutUserInfo.Part(HeadUpParts.Rating), () => dialogRankInfo.Show());
-        Util.UI.SetButtonListener(layoutResources.Part("ButtonBuyGem"), () => dialogCashShop.Show("Gem"));
-        Util.UI.SetButtonListener(layoutResources.Part("ButtonBuyGold"), () => dialogCashShop.Show("Gold"));
+        headUp.Wire();
         FindMatchPanelParts();
         WireControls();
         buttonRecord = Make("ButtonRecord");
     }
 
-    public void UpdateResource(Resource.Type id, int value)
-    {
-        if (!textResources.TryGetValue(id, out var counter))
-        {
-            Logger.Error("Unknown Resource Type");
-            return;
-        }
+    /// <inheritdoc cref="HeadUpDisplay.UpdateResource"/>
+    public void UpdateResource(Resource.Type id, int value) => headUp.UpdateResource(id, value);
 
-        var update = ++resourceUpdateCount;
-        app.CallDelayed(resourceUpdateDelay, () =>
-        {
-            // A later update with a shorter delay has overtaken this one.
-            if (update < shownResourceUpdates.GetValueOrDefault(id))
-                return;
+    /// <inheritdoc cref="HeadUpDisplay.UpdateXP"/>
+    public void UpdateXP(int xp) => headUp.UpdateXP(xp);
 
-            shownResourceUpdates[id] = update;
-            if (counter.Set(value))
-                Punch(imageResources[id]);
-        });
-    }
+    /// <inheritdoc cref="HeadUpDisplay.AnimateCollecting"/>
+    public void AnimateCollecting(Resource.Type type, Vector2 from, int count) =>
+        headUp.AnimateCollecting(type, from, count);
 
-    /// <summary>Shows the player's experience, and celebrates a new level.</summary>
-    public void UpdateXP(int xp)
-    {
-        var (level, inLevel, span) = (User.GetXPLevel(xp), User.GetCurrentLevelXP(xp), User.GetCurrentMaxXP(xp));
-        Util.UI.SetText(layoutUserInfo, HeadUpParts.TextXPLevel, level.ToString(CultureInfo.InvariantCulture));
-        Util.UI.SetText(layoutUserInfo, HeadUpParts.TextXPLevelName, L.Get("Level"));
+    /// <inheritdoc cref="HeadUpDisplay.AnimateCollecting_do"/>
+    public void AnimateCollecting_do(string templateName, Vector2 form, Vector2 to, int count, float rndDir) =>
+        headUp.AnimateCollecting_do(templateName, form, to, count, rndDir);
 
-        var progress = L.Get("Max EXP");
-        if (span > 0)
-        {
-            layoutUserInfo.Part<Picture>(MatchParts.ImageGauge).Fill = float.Clamp01((float)inLevel / span);
-            progress = $"{Util.String.ResourceFormat(inLevel)} / {Util.String.ResourceFormat(span)}";
-        }
+    /// <inheritdoc cref="HeadUpDisplay.delayAnimateCollectingExp"/>
+    public IEnumerator<Wait> delayAnimateCollectingExp(SceneObject form, SceneObject to, int count, float delay) =>
+        headUp.delayAnimateCollectingExp(form, to, count, delay);
 
-        Util.UI.SetText(layoutUserInfo, HeadUpParts.TextXP, progress);
-        UpdateLastXPLevel(level);
-    }
+    /// <inheritdoc cref="HeadUpDisplay.delayAnimateCollectingGold"/>
+    public IEnumerator<Wait> delayAnimateCollectingGold(SceneObject form, SceneObject to, int count, float delay) =>
+        headUp.delayAnimateCollectingGold(form, to, count, delay);
 
-    private static void Punch(SceneObject icon)
-    {
-        icon.KillTweens();
-        icon.LocalScale = Vector3.One;
-        icon.PunchScale(new Vector3(PunchAmount), PunchSeconds, PunchVibrations, elasticity: 1f);
-    }
+    /// <inheritdoc cref="LevelUpNotices.UpdateLastXPLevel"/>
+    public void UpdateLastXPLevel(int xpLevel) => headUp.LevelUp.UpdateLastXPLevel(xpLevel);
 
-    internal void ShowNameAndRating()
-    {
-        var rating = app.mine.GetRating();
-        layoutUserInfo.Part<Label>(HeadUpParts.TextUserName).Text = L.Fix(app.mine.GetUserName());
-        layoutUserInfo.Part<Label>(HeadUpParts.TextRating).Text = Util.String.ResourceFormat(rating);
-        layoutUserInfo.Part<Picture>(HeadUpParts.ImageRating).Sprite = Util.Gameplay.GetRankIcon(rating);
-    }
+    /// <inheritdoc cref="LevelUpNotices.ShowLevelUp"/>
+    public void ShowLevelUp() => headUp.LevelUp.ShowLevelUp();
+
+    /// <inheritdoc cref="LevelUpNotices.CustomEventLevelUp"/>
+    public void CustomEventLevelUp() => headUp.LevelUp.CustomEventLevelUp();
+
+    /// <inheritdoc cref="HeadUpDisplay.ShowNameAndRating"/>
+    internal void ShowNameAndRating() => headUp.ShowNameAndRating();
 }

@@ -86,18 +86,17 @@ public sealed partial class UI
         shortcuts.Active = true;
         onScreenControls = new OnScreenControls(this, Make("Controllers"));
         dialogHelp = Make<DialogHelp>("DialogHelp");
-        layoutLogin = Make("LayoutLogin");
+        loginScreen = new LoginScreen(this, Make("LayoutLogin"));
         var fortress = Make("LayoutFortress");
         playScreen = new PlayScreen(this, Make("LayoutPlay"));
         designScreen = new DesignScreen(this, Make("LayoutDesign"));
 
         readyScreen = new ReadyScreen(this, Make("LayoutReady"));
         battleScreen = new BattleScreen(this, Make("LayoutBattle"));
-        layoutResources = Make("LayoutResources");
-        layoutUserInfo = Make("LayoutUserInfo");
+        headUp = new HeadUpDisplay(this, Make("LayoutResources"), Make("LayoutUserInfo"));
         matchPanel = new MatchPanel(this, Make("LayoutMatch"));
-        layoutResult = Make("LayoutResult");
-        layoutReplay = Make("LayoutReplay");
+        resultScreen = new ResultScreen(this, Make("LayoutResult"));
+        replayScreen = new ReplayScreen(this, Make("LayoutReplay"));
 
         // The base's boost timers and box slots lie above every screen.
         fortressScreen = new FortressScreen(this, fortress, shortcuts, Make("LayoutBoost"), Make("LayoutBoxSlot"));
@@ -163,7 +162,7 @@ public sealed partial class UI
         dialogDailyReward = Make<DialogDailyReward>("DialogDailyReward");
         dialogEventReward = Make<DialogEventReward>("DialogEventReward");
         maintenanceNotification = Make<MaintenanceNotification>("MaintenanceNotification");
-        matchOver = Make("MatchOver");
+        resultScreen.matchOver = Make("MatchOver");
         touchTooltip = Make<TouchTooltip>("TouchTooltip");
         selectedBlockName = Make("SelectedBlockName");
         blocker = Make<UIBlocker>("UIBlocker");
@@ -179,10 +178,10 @@ public sealed partial class UI
         onScreenControls.WireAutoButton();
         readyScreen.Wire();
         battleScreen.Wire();
-        SetLayoutResult();
+        resultScreen.Wire();
         playScreen.Wire();
         SetLayoutDesign();
-        SetLayoutReplay();
+        replayScreen.Wire();
         SetLayoutBoxSlot();
         SeteLayoutBoost();
     }

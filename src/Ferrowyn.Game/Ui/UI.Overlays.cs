@@ -40,6 +40,10 @@ public sealed partial class UI
     public static void DialogMessage(string title, string message, Action? callback) =>
         Registered<UI>.Value?.dialogMessage?.Show(title, message, cb: callback);
 
+    /// <summary>Tells the player that something failed. The error itself is the popup's hidden detail.</summary>
+    public void ShowInternalError(string? error, Action? closed = null) =>
+        dialogMessage.Show(L.Get("Error"), L.Get("Internal error"), error ?? "", closed);
+
     /// <summary>Keeps the tutorial's finger and the toast above everything else.</summary>
     public void ResetDepth()
     {

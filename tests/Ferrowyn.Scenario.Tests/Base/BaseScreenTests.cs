@@ -80,7 +80,7 @@ public sealed class BaseScreenTests : IDisposable
         Assert.True(Ui.dialogMailbox.Object.Active);
         Dialog.HideAll();
 
-        SceneObject[] panels = [Ui.fortressScreen.Panel, Ui.layoutUserInfo, Ui.layoutResources];
+        SceneObject[] panels = [Ui.fortressScreen.Panel, Ui.headUp.layoutUserInfo, Ui.headUp.layoutResources];
         foreach (var button in panels.SelectMany(panel => panel.GetAllInSubtree<Button>()))
         {
             // The hangar and match buttons lead to screens of their own.

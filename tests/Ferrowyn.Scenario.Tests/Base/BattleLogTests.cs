@@ -436,7 +436,7 @@ public sealed class BattleLogTests
         game.Click($"{Row}/ButtonReplay");
         game.RunUntil(() => Replay.Instance.IsPlaying());
         Assert.False(game.IsShown("DialogLog"));
-        game.RunUntil(() => Screen.IsReplayOver(), withinSeconds: 150);
+        game.RunUntil(() => Screen.replayScreen.IsReplayOver(), withinSeconds: 150);
         game.RunSeconds(1);
         Assert.Equal(title, game.TextOf("LayoutResult/TextTitle"));
         AssertMedalOverAttacker(game);

@@ -130,7 +130,7 @@ public sealed class GoldMineTests : IDisposable
         game.WaitForReplies();
         game.ExpectError("not now");
         game.RunSeconds(0.5);
-        Assert.Equal((0f, gold), (UI.Instance.resourceUpdateDelay, Mine.Get(Resource.Type.Gold)));
+        Assert.Equal((0f, gold), (UI.Instance.headUp.resourceUpdateDelay, Mine.Get(Resource.Type.Gold)));
         Assert.Equal(L.Get("Internal error"), game.TextOf("DialogMessage/TextMessage"));
     }
 

@@ -68,9 +68,9 @@ public sealed class HeadUpTests : IDisposable
     public void A_counter_rolls_to_the_newest_amount_although_an_older_one_was_held_back()
     {
         game.RunSeconds(1);
-        Ui.resourceUpdateDelay = 1f;
+        Ui.headUp.resourceUpdateDelay = 1f;
         Mine.SetResource(gold: 900, gem: 60);
-        Ui.resourceUpdateDelay = 0f;
+        Ui.headUp.resourceUpdateDelay = 0f;
         Mine.SetResource(Resource.Type.Gold, 200);
 
         game.RunFrames(10);
@@ -93,13 +93,13 @@ public sealed class HeadUpTests : IDisposable
         game.RunSeconds(1);
         var shown = game.TextOf("TextGold");
         GameTime.Scale = scale;
-        Ui.resourceUpdateDelay = delay;
+        Ui.headUp.resourceUpdateDelay = delay;
 
         // From inside a frame, where the end of that frame and the next one differ.
         var gold = Mine.Get(Resource.Type.Gold) + 500;
-        Util.Async.StartRoutine(During(() => Ui.UpdateResource(Resource.Type.Gold, gold)));
+        Util.Async.StartRoutine(During(() => Ui.headUp.UpdateResource(Resource.Type.Gold, gold)));
         game.RunFrames();
-        Ui.resourceUpdateDelay = 0f;
+        Ui.headUp.resourceUpdateDelay = 0f;
 
         // The counter shows what it takes at the frame after, when it begins to roll.
         game.RunFrames(frames == Never ? 600 : frames);
@@ -116,7 +116,7 @@ public sealed class HeadUpTests : IDisposable
     {
         game.RunSeconds(3);
         GameTime.Scale = scale;
-        Ui.AnimateCollecting(Resource.Type.Gold, new Vector2(240f, 280f), count: 3);
+        Ui.headUp.AnimateCollecting(Resource.Type.Gold, new Vector2(240f, 280f), count: 3);
 
         var setOff = new List<int>();
         for (var frame = 1; frame <= 50; frame++)
@@ -134,10 +134,10 @@ public sealed class HeadUpTests : IDisposable
     public void Particles_fly_to_their_counters_and_return_to_the_pool()
     {
         game.RunSeconds(3);
-        Ui.AnimateCollecting(Resource.Type.Gold, new Vector2(240f, 280f), count: 8);
-        Ui.AnimateCollecting(Resource.Type.Gem, new Vector2(640f, 240f), count: 5);
-        Ui.StartRoutine(
-            Ui.delayAnimateCollectingExp(Ui.fortressScreen.buttonMatch, game.Find("ImageXP"), count: 25, delay: 0.1f));
+        Ui.headUp.AnimateCollecting(Resource.Type.Gold, new Vector2(240f, 280f), count: 8);
+        Ui.headUp.AnimateCollecting(Resource.Type.Gem, new Vector2(640f, 240f), count: 5);
+        var from = Ui.fortressScreen.buttonMatch;
+        Ui.StartRoutine(Ui.headUp.delayAnimateCollectingExp(from, game.Find("ImageXP"), count: 25, delay: 0.1f));
         game.RunSeconds(0.8);
         game.Screenshot("base-collecting");
 

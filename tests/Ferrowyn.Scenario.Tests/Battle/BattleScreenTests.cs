@@ -57,9 +57,11 @@ public sealed class BattleScreenTests : IDisposable
     {
         var badge = game.Find("LayoutResult/Badge");
         Assert.Same(App.SpriteReference[sprite], badge.Require<Picture>().Sprite);
-        Assert.Equal(sprite == UI.VictoryBadgeSprite, badge.Position.X < Ferrowyn.Engine.Hosting.Screen.Bounds.Center.X);
         Assert.Equal(
-            sprite == UI.VictoryBadgeSprite,
+            sprite == ResultScreen.VictoryBadgeSprite,
+            badge.Position.X < Ferrowyn.Engine.Hosting.Screen.Bounds.Center.X);
+        Assert.Equal(
+            sprite == ResultScreen.VictoryBadgeSprite,
             game.Find("LayoutResult/TextTitle").Require<Label>().Color == Palette.Gold);
     }
 
@@ -108,7 +110,7 @@ public sealed class BattleScreenTests : IDisposable
         Assert.False(game.IsShown("LayoutResult/EXPBoost") || game.IsShown("LayoutResult/ItemBoxEmpty"));
         AssertRowsSay(("Rating", "Result:Rating"), ("XP", "Result:XP"), ("GoldReward", "Result:GoldMatch"));
         Assert.True(game.IsShown("LayoutResult/ImageBox"));
-        AssertBadge(UI.VictoryBadgeSprite);
+        AssertBadge(ResultScreen.VictoryBadgeSprite);
         game.RunSeconds(2);
         game.Screenshot("battle-victory");
     }
@@ -143,7 +145,7 @@ public sealed class BattleScreenTests : IDisposable
         game.Click("LayoutReplay/ButtonBack");
         game.WaitForBase();
         Assert.False(game.IsShown("LayoutResult"));
-        Assert.True(Screen.layoutResult.Part("ItemStats").Active);
+        Assert.True(Screen.resultScreen.Panel.Part("ItemStats").Active);
     }
 
     [Fact]
@@ -226,7 +228,7 @@ public sealed class BattleScreenTests : IDisposable
         game.RunSeconds(2);
         Assert.Equal(("DEFEAT", mine), (game.TextOf("LayoutResult/TextTitle"), MineBlocks()));
         Assert.False(game.IsShown("LayoutResult/ButtonBonus") || game.IsShown("LayoutResult/ItemBox"));
-        AssertBadge(UI.DefeatBadgeSprite);
+        AssertBadge(ResultScreen.DefeatBadgeSprite);
         game.Screenshot("battle-defeat");
 
         // What the fight brought lies above the vehicle that fought it.
@@ -469,7 +471,7 @@ public sealed class BattleScreenTests : IDisposable
         game.Click("DialogLog/Scroll View/Content/ItemLog/ButtonReplay");
         game.RunUntil(() => Replay.Instance.IsPlaying());
         var (replay, troops, pictured) = (new ExplosionCount(), 0, false);
-        while (!Screen.IsReplayOver())
+        while (!Screen.replayScreen.IsReplayOver())
         {
             game.RunFrames(1);
             replay.Look();
@@ -615,7 +617,7 @@ public sealed class BattleScreenTests : IDisposable
     private void WatchReplay(string battle, int type, string title)
     {
         Screen.layout.SetState(UI.Layout.Replay, new UI.LayoutReplayParam(battle, type));
-        game.RunUntil(() => Screen.IsReplayOver(), withinSeconds: 150);
+        game.RunUntil(() => Screen.replayScreen.IsReplayOver(), withinSeconds: 150);
         game.RunSeconds(1);
         Assert.Equal(title, game.TextOf("LayoutResult/TextTitle"));
         Assert.False(game.IsShown("LayoutResult/ItemStats") || game.IsShown("LayoutResult/ButtonRematch"));

@@ -34,7 +34,7 @@ public sealed class ReplayCameraTests
 
         UI.Instance.layout.SetState(UI.Layout.Replay, stream);
         game.RunUntil(() => Replay.Instance.IsPlaying());
-        var replayed = Watch(game, isLive: false, () => !UI.Instance.IsReplayOver());
+        var replayed = Watch(game, isLive: false, () => !UI.Instance.replayScreen.IsReplayOver());
 
         // The opening pan of the battle may still run as the recording begins, so its first seconds are not compared.
         var compared = live.Zip(replayed).Skip(8).ToList();

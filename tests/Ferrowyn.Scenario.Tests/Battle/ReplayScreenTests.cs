@@ -41,11 +41,11 @@ public sealed class ReplayScreenTests
         game.Click("LayoutReplay/ButtonPause");
         Assert.Equal(("x4", 4f), (game.TextOf("LayoutReplay/ButtonSpeed/TextSpeed"), GameTime.Scale));
         poses.Follow(game, seconds: 4f);
-        game.RunUntil(() => Screen.IsReplayOver());
+        game.RunUntil(() => Screen.replayScreen.IsReplayOver());
         game.RunSeconds(0.5);
         poses.Follow(game, seconds: 0.2f);
         poses.AssertFaithful();
-        Assert.Equal(Match.Result.Win, Screen.replayResult);
+        Assert.Equal(Match.Result.Win, Screen.replayScreen.replayResult);
         game.Screenshot("replay-over");
 
         game.Click("LayoutReplay/ButtonBack");
@@ -68,7 +68,7 @@ public sealed class ReplayScreenTests
         Screen.layout.SetState(UI.Layout.Replay, stream);
         game.RunUntil(() => Replay.Instance.IsPlaying());
         PoseCheck.FollowToTheEnd(game, stream);
-        Assert.Equal(fought, Screen.replayResult);
+        Assert.Equal(fought, Screen.replayScreen.replayResult);
         Assert.Equal(Match.GetResultMessage(fought), game.TextOf("LayoutResult/TextTitle"));
         game.Screenshot("replay-of-a-match");
 
@@ -86,12 +86,12 @@ public sealed class ReplayScreenTests
 
         // The frames before the cut are played, and the end of the bytes is the end of the replay.
         Screen.layout.SetState(UI.Layout.Replay, stream[..(stream.Length / 2)]);
-        game.RunUntil(() => Screen.IsReplayOver(), withinSeconds: 5);
+        game.RunUntil(() => Screen.replayScreen.IsReplayOver(), withinSeconds: 5);
 
         Screen.layout.SetState(UI.Layout.Fortress);
         game.WaitForBase();
         Screen.layout.SetState(UI.Layout.Replay, (byte[])[0x1f, 0x8b, .. "not a recording"u8]);
-        game.RunUntil(() => Screen.IsReplayOver(), withinSeconds: 5);
+        game.RunUntil(() => Screen.replayScreen.IsReplayOver(), withinSeconds: 5);
         Assert.True(Screen.IsLayoutReplay());
         game.ExpectError("un-gzip");
 
@@ -256,7 +256,7 @@ public sealed class ReplayScreenTests
             game.Click("LayoutReplay/ButtonPause");
             game.Click("LayoutReplay/ButtonSpeed");
             Assert.Equal(4f, GameTime.Scale);
-            while (!Screen.IsReplayOver())
+            while (!Screen.replayScreen.IsReplayOver())
                 poses.Follow(game, seconds: 1f);
 
             poses.Follow(game, seconds: 0.5f);

@@ -10,7 +10,7 @@ public sealed class StartUpTests
     {
         using var game = GameDriver.Launched();
         game.RunUntil(() => game.IsShown("LayoutLogin"));
-        var bar = UI.Instance.layoutLogin.Part<Picture>("ImageProgress");
+        var bar = UI.Instance.loginScreen.Panel.Part<Picture>("ImageProgress");
         var fills = new List<float>();
         game.RunUntil(() =>
         {

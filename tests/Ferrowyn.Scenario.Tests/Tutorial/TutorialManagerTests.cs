@@ -224,7 +224,7 @@ public sealed class TutorialManagerTests
         game.RunFrames(3);
         Assert.Equal(Progress.Done, Manager.Current);
         Assert.True(UI.Instance.fortressScreen.Panel.Part<Button>("ButtonMatch").Interactable);
-        Assert.True(UI.Instance.layoutUserInfo.GetInSubtree<Button>()!.Interactable);
+        Assert.True(UI.Instance.headUp.layoutUserInfo.GetInSubtree<Button>()!.Interactable);
 
         // The account is new, so its calendars have no day to tick yet, and say when the first one comes.
         foreach (var calendar in calendars)

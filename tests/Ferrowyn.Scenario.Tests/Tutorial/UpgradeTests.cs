@@ -102,12 +102,12 @@ public sealed class UpgradeTests : IDisposable
         game.Screenshot("tutorial-done-base");
 
         var ui = UI.Instance;
-        var fortress = ui.fortressScreen.Panel;
-        foreach (var layout in new[] { fortress, ui.layoutUserInfo, ui.layoutResources })
+        var (fortress, headUp) = (ui.fortressScreen.Panel, ui.headUp);
+        foreach (var layout in new[] { fortress, headUp.layoutUserInfo, headUp.layoutResources })
             Assert.All(layout.GetAllInSubtree<Button>(), button => Assert.True(button.Interactable, button.Object.ToString()));
 
         // The end of the tutorial gives back buttons, but would leave a locked press-driven one locked.
-        SceneObject[] withPresses = [fortress, ui.layoutUserInfo, ui.layoutResources, ui.designScreen.Panel];
+        SceneObject[] withPresses = [fortress, headUp.layoutUserInfo, headUp.layoutResources, ui.designScreen.Panel];
         foreach (var layout in withPresses)
             Assert.Empty(layout.GetAllInSubtree<ButtonOnPress>());
 

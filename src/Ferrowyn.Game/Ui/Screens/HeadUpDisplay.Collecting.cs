@@ -1,7 +1,7 @@
-namespace Ferrowyn.Game.Ui;
+namespace Ferrowyn.Game.Ui.Screens;
 
 // The particles that carry gold, gems and experience to their counters. All points are in screen pixels.
-public sealed partial class UI
+public sealed partial class HeadUpDisplay
 {
     private const float SecondsBetweenParticles = 0.1f;
     private const float CollectedSpread = 20f;
@@ -41,11 +41,11 @@ public sealed partial class UI
 
     private void FlyParticle(string templateName, Vector2 from, Vector2 to)
     {
-        if (PrefabPool.Instance.New(templateName, Vector3.Zero, Quaternion.Identity, Canvas) is not { } particle)
+        if (PrefabPool.Instance.New(templateName, Vector3.Zero, Quaternion.Identity, ui.Canvas) is not { } particle)
             return;
 
         particle.Position = from.WithZ(0f);
-        particle.MoveTo(to.WithZ(0f), collectingAnimationDuration).Eased(Ease.InOutCubic)
+        particle.MoveTo(to.WithZ(0f), UI.collectingAnimationDuration).Eased(Ease.InOutCubic)
             .Then(() => PrefabPool.Instance.Free(particle));
     }
 }

@@ -1,7 +1,7 @@
-namespace Ferrowyn.Game.Ui;
+namespace Ferrowyn.Game.Ui.Screens;
 
-// The notices that follow a new level, one after the other.
-public sealed partial class UI
+/// <summary>The notices that follow a new level, one after the other.</summary>
+public sealed class LevelUpNotices(UI ui)
 {
     private const float LevelUpDelaySeconds = 1.5f;
     private const float NoticeCheckSeconds = 0.1f;
@@ -11,7 +11,7 @@ public sealed partial class UI
     private string? lastXPLevelOwner;
     private Routine? lastLevelUp;
 
-    public DialogUnlock dialogUnlock { get; private set; } = null!;
+    private App app => ui.app;
 
     /// <summary>Celebrates a level that differs from the last one shown of the same player.</summary>
     public void UpdateLastXPLevel(int xpLevel)
@@ -32,7 +32,7 @@ public sealed partial class UI
     public void ShowLevelUp()
     {
         lastLevelUp?.Stop();
-        lastLevelUp = StartRoutine(AnnounceLevel());
+        lastLevelUp = ui.StartRoutine(AnnounceLevel());
         CustomEventLevelUp();
     }
 
@@ -64,28 +64,28 @@ public sealed partial class UI
         yield return Wait.Seconds(LevelUpDelaySeconds);
 
         var level = app.mine.GetXPLevel();
-        dialogLevelUp.Show(level, L.Get("New Level"), L.Get("Congraturation!. Level Up!"));
-        yield return Wait.For(WhileShown(dialogLevelUp));
+        ui.dialogLevelUp.Show(level, L.Get("New Level"), L.Get("Congraturation!. Level Up!"));
+        yield return Wait.For(WhileShown(ui.dialogLevelUp));
 
         foreach (var showNotice in UnlockNotices(level))
         {
             showNotice();
-            yield return Wait.For(WhileShown(dialogUnlock));
+            yield return Wait.For(WhileShown(ui.dialogUnlock));
         }
     }
 
     private IEnumerable<Action> UnlockNotices(int level)
     {
         foreach (var classID in ClassesUnlockedAt(level))
-            yield return () => dialogUnlock.ShowUnlockBlock(classID);
+            yield return () => ui.dialogUnlock.ShowUnlockBlock(classID);
 
-        foreach (var slot in Hangars.Where(slot => UnlockLevelOf(slot) == level).Take(1))
-            yield return () => dialogUnlock.ShowUnlockSlot(slot);
+        foreach (var slot in UI.Hangars.Where(slot => UI.UnlockLevelOf(slot) == level).Take(1))
+            yield return () => ui.dialogUnlock.ShowUnlockSlot(slot);
 
         var limit = app.mine.GetCurrentLevelLimit();
-        yield return () => dialogUnlock.ShowMorePoint(limit.GetSum(level) - limit.GetSum(level - 1));
+        yield return () => ui.dialogUnlock.ShowMorePoint(limit.GetSum(level) - limit.GetSum(level - 1));
 
         if (SoldierUnlockedAt(level) is { } soldier)
-            yield return () => dialogUnlock.ShowMoreSoldier(soldier);
+            yield return () => ui.dialogUnlock.ShowMoreSoldier(soldier);
     }
 }

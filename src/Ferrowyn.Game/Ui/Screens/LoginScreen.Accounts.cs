@@ -1,18 +1,14 @@
-namespace Ferrowyn.Game.Ui;
+namespace Ferrowyn.Game.Ui.Screens;
 
 // The three ways from the Login screen to the base: the stored account, a new one, and one from another device.
-public sealed partial class UI
+public sealed partial class LoginScreen
 {
     private const int TransferCodeLength = 6;
-
-    /// <summary>Tells the player that something failed. The error itself is the popup's hidden detail.</summary>
-    public void ShowInternalError(string? error, Action? closed = null) =>
-        dialogMessage.Show(L.Get("Error"), L.Get("Internal error"), error ?? "", closed);
 
     private void Login(LoadingRun run)
     {
         ShowLoginMessage("Login...");
-        api.Login((code, error, maintenance) =>
+        ui.api.Login((code, error, maintenance) =>
         {
             if (run != loadingRun)
                 return;
@@ -22,7 +18,7 @@ public sealed partial class UI
                 case Api.Results.SUCCESS:
                     Analytics.LogEvent("login");
                     UpdateCloudCredentialData();
-                    layout.SetState(Layout.Fortress);
+                    ui.layout.SetState(UI.Layout.Fortress);
                     break;
                 case Api.Results.AUTHENTICATION:
                     AskRetryOrReset();
@@ -31,16 +27,16 @@ public sealed partial class UI
                     ShowMaintenance(maintenance, error);
                     break;
                 default:
-                    ShowInternalError(error, App.RestartApp);
+                    ui.ShowInternalError(error, App.RestartApp);
                     break;
             }
         });
     }
 
     private void AskRetryOrReset() =>
-        dialogQuestion.Show(
+        ui.dialogQuestion.Show(
             L.Get("Login"),
-            L.Format("Login failed. Please contact us. Your player tag is {0}", api.uid),
+            L.Format("Login failed. Please contact us. Your player tag is {0}", ui.api.uid),
             retries =>
             {
                 if (retries)
@@ -52,7 +48,7 @@ public sealed partial class UI
             ("Retry", "Reset"));
 
     private void ConfirmReset() =>
-        dialogQuestion.Show(L.Get("Warning"), L.Get("Do you want to unregister?"), resets =>
+        ui.dialogQuestion.Show(L.Get("Warning"), L.Get("Do you want to unregister?"), resets =>
         {
             if (resets)
                 App.ClearAccount();
@@ -61,22 +57,22 @@ public sealed partial class UI
         }, warns: true);
 
     private void ShowMaintenance(Api.Maintenance? maintenance, string? error) =>
-        dialogMessage.Show(
+        ui.dialogMessage.Show(
             L.Get("Notice:ScheduledMaintenance"),
             MaintenanceNotification.GetText(maintenance),
             error ?? "",
             App.RestartApp);
 
     private void AskForName(LoadingRun run) =>
-        dialogInput.Show(
+        ui.dialogInput.Show(
             L.Get("Name"),
             L.Get("Name create warning"),
             NamePresets.List[GameRandom.Range(0, NamePresets.List.Count)],
             L.Get("Enter your name..."),
-            userNameLengthLimit,
+            UI.userNameLengthLimit,
             name => Signup(run, name));
 
-    private void Signup(LoadingRun run, string name) => api.Signup(name, link, (code, error, maintenance) =>
+    private void Signup(LoadingRun run, string name) => ui.api.Signup(name, link, (code, error, maintenance) =>
     {
         if (run != loadingRun)
             return;
@@ -86,21 +82,21 @@ public sealed partial class UI
             case Api.Results.SUCCESS:
                 UpdateCloudCredentialData();
                 Analytics.LogEvent("signup");
-                CustomEventLevelUp();
-                layout.SetState(Layout.Fortress);
+                ui.headUp.LevelUp.CustomEventLevelUp();
+                ui.layout.SetState(UI.Layout.Fortress);
                 break;
             case Api.Results.MAINTENANCE:
                 ShowMaintenance(maintenance, error);
                 break;
             default:
                 // When the account was made and only its document failed, another try would make a second one.
-                ShowInternalError(error, api.IsAccountInfo() ? App.RestartApp : null);
+                ui.ShowInternalError(error, ui.api.IsAccountInfo() ? App.RestartApp : null);
                 break;
         }
     });
 
     private void OfferTransfer(LoadingRun run) =>
-        dialogQuestion.Show(
+        ui.dialogQuestion.Show(
             L.Get("Info"),
             L.Get("If you have a transfer code from the ZARVA version, you can transfer your account."),
             accepts =>
@@ -110,7 +106,7 @@ public sealed partial class UI
             });
 
     private void AskForTransferCode(LoadingRun run) =>
-        dialogInput.Show(
+        ui.dialogInput.Show(
             L.Get("Code"),
             L.Get("Type the transfer code from the ZARVA version."),
             "",
@@ -119,7 +115,7 @@ public sealed partial class UI
             code => Transfer(run, code));
 
     private void Transfer(LoadingRun run, string code) =>
-        api.TransferTakeIn(code, Guid.NewGuid().ToString(), link, (error, _) =>
+        ui.api.TransferTakeIn(code, Guid.NewGuid().ToString(), link, (error, _) =>
         {
             if (run != loadingRun)
                 return;
@@ -127,6 +123,6 @@ public sealed partial class UI
             if (error is null)
                 Login(run);
             else
-                dialogMessage.Show(L.Get("Error"), error);
+                ui.dialogMessage.Show(L.Get("Error"), error);
         });
 }

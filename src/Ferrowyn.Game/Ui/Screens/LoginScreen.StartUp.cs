@@ -1,9 +1,9 @@
 using Newtonsoft.Json.Linq;
 
-namespace Ferrowyn.Game.Ui;
+namespace Ferrowyn.Game.Ui.Screens;
 
 // The Login screen's way from nothing to the point where the player can be logged in.
-public sealed partial class UI
+public sealed partial class LoginScreen
 {
     // How full the bar is: after the version check, and at the two ends of a download.
     private const float VersionCheckedFill = 0.1f;
@@ -40,7 +40,7 @@ public sealed partial class UI
         FinishLoading(run);
     }
 
-    private void CheckVersion(LoadingRun run) => api.VersionCheck((error, dataMD5, flags) =>
+    private void CheckVersion(LoadingRun run) => ui.api.VersionCheck((error, dataMD5, flags) =>
     {
         if (run != loadingRun)
             return;
@@ -51,7 +51,7 @@ public sealed partial class UI
         run.dataMD5 = dataMD5 ?? "";
         run.versionChecked = error is null;
         if (error is not null)
-            dialogMessage.Show(L.Get("Info"), L.Get("New version required."), cb: OpenStoreAndRestart);
+            ui.dialogMessage.Show(L.Get("Info"), L.Get("New version required."), cb: OpenStoreAndRestart);
     });
 
     private static void OpenStoreAndRestart()
@@ -62,17 +62,17 @@ public sealed partial class UI
 
     private void TakeFeatures(JObject flags)
     {
-        features = flags.Properties().ToDictionary(flag => flag.Name, JToken? (flag) => flag.Value);
-        BlockManager.profileThumbnailWidth = FeatureInt("profile-thumbnail-width", BlockManager.UsualProfileWidth);
+        ui.features = flags.Properties().ToDictionary(flag => flag.Name, JToken? (flag) => flag.Value);
+        BlockManager.profileThumbnailWidth = ui.FeatureInt("profile-thumbnail-width", BlockManager.UsualProfileWidth);
         BlockManager.blueprintThumbnailWidth =
-            FeatureInt("blueprint-thumbnail-width", BlockManager.UsualBlueprintWidth);
+            ui.FeatureInt("blueprint-thumbnail-width", BlockManager.UsualBlueprintWidth);
     }
 
     private void DownloadData(LoadingRun run)
     {
         ShowLoginMessage("Downloading data...");
         var isApplied = false;
-        api.GetData(Apply, ShowProgress, Keep);
+        ui.api.GetData(Apply, ShowProgress, Keep);
 
         void ShowProgress(float share)
         {
@@ -87,7 +87,7 @@ public sealed partial class UI
 
             isApplied = error is null && GameData.TryApply(document, out error);
             if (!isApplied)
-                dialogMessage.Show(L.Get("Error"), L.Get("Downloading data failed."), error ?? "", App.RestartApp);
+                ui.dialogMessage.Show(L.Get("Error"), L.Get("Downloading data failed."), error ?? "", App.RestartApp);
         }
 
         void Keep(string? text)
@@ -102,10 +102,10 @@ public sealed partial class UI
 
     private void FinishLoading(LoadingRun run)
     {
-        layoutFortress.Part(FortressParts.ButtonClan).Active = FeatureEnabled("clan");
+        ui.layoutFortress.Part(FortressParts.ButtonClan).Active = ui.FeatureEnabled("clan");
         WireLoginButtons(run);
         Analytics.LogEvent("app_loading_completed");
-        if (api.IsAccountInfo())
+        if (ui.api.IsAccountInfo())
             Login(run);
         else
             OfferNewAccount();
@@ -113,7 +113,7 @@ public sealed partial class UI
         if (app.cheat.Value)
             app.CallDelayed(CheatToastDelaySeconds, static () => Toast.Instance.Add(L.Get("Toast:CheatEnabled")));
 
-        doOnEnterFortress = null;
+        ui.doOnEnterFortress = null;
     }
 
     /// <summary>One entry into the Login screen. Requests outlive a restart, so an answer checks whose it is.</summary>

@@ -1,13 +1,13 @@
-namespace Ferrowyn.Game.Ui;
+namespace Ferrowyn.Game.Ui.Screens;
 
 // The copy of the account that the device's game service carries from one installation to the next.
-public sealed partial class UI
+public sealed partial class LoginScreen
 {
     /// <summary>What the latest start-up found in the cloud save, if anything.</summary>
-    private UserCredential? credential;
+    internal UI.UserCredential? credential { get; private set; }
 
     /// <summary>The game service's player, who is named to the server at signup and transfer.</summary>
-    private Api.SocialLink? link;
+    internal Api.SocialLink? link { get; private set; }
 
     /// <summary>Signs in to the game service, and adopts the account in its cloud save. Both may fail.</summary>
     public IEnumerator<Wait> SocialLogin()
@@ -23,7 +23,7 @@ public sealed partial class UI
         yield return Wait.Until(() => isSignInAnswered);
 
         var isLoadAnswered = false;
-        platform.Load<UserCredential>(UserCredential.CloudKey, (success, saved) =>
+        platform.Load<UI.UserCredential>(UI.UserCredential.CloudKey, (success, saved) =>
         {
             if (success && run == loadingRun)
                 Adopt(saved);
@@ -45,28 +45,18 @@ public sealed partial class UI
             return;
 
         app.socialPlatform.Save(
-            UserCredential.CloudKey,
-            new UserCredential { uid = api.uid, password = api.password, username = app.mine.GetUserName() });
+            UI.UserCredential.CloudKey,
+            new UI.UserCredential { uid = ui.api.uid, password = ui.api.password, username = app.mine.GetUserName() });
     }
 
-    private void Adopt(UserCredential? saved)
+    private void Adopt(UI.UserCredential? saved)
     {
         credential = saved;
         if (saved is not { uid.Length: > 0, password.Length: > 0 })
             return;
 
         // Half an account is none: without its password the player would be offered a new one that is never saved.
-        if (!api.IsAccountInfo() || saved.uid != api.uid)
-            api.SaveAccountInfo(saved.uid, saved.password);
-    }
-
-    /// <summary>An account as the cloud save holds it. It is never shown or logged.</summary>
-    public sealed class UserCredential
-    {
-        public string uid = "";
-        public string password = "";
-        public string username = "";
-
-        public static string CloudKey => Api.Instance.rest.NameOnThisServer(Config.codeName);
+        if (!ui.api.IsAccountInfo() || saved.uid != ui.api.uid)
+            ui.api.SaveAccountInfo(saved.uid, saved.password);
     }
 }

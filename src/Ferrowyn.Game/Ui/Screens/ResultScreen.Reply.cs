@@ -1,9 +1,9 @@
 using System.Globalization;
 
-namespace Ferrowyn.Game.Ui;
+namespace Ferrowyn.Game.Ui.Screens;
 
 // What the fight brought, as the server's reply to the report tells it, and what the player may do next.
-public sealed partial class UI
+public sealed partial class ResultScreen
 {
     private const string ExperienceBoost = "Boost Exp";
     private const string BestScoreBoard = "leaderboard_best_score";
@@ -18,35 +18,35 @@ public sealed partial class UI
     private void ShowBattleRecord(Match.Result result, string? error, Api.EndBattleResult? record)
     {
         // A restart while the report was on its way has left the screen already.
-        if (layout.GetCurrent() != Layout.Result)
+        if (!IsCurrent)
             return;
 
         matchOver.Active = false;
-        blocker.Hide();
-        layoutResult.Active = true;
+        ui.blocker.Hide();
+        Panel.Active = true;
         if (error is not null || record is null)
         {
-            ShowInternalError(error, App.RestartApp);
+            ui.ShowInternalError(error, App.RestartApp);
             return;
         }
 
         app.mine.SetRating(record.rating);
-        ShowNameAndRating();
+        headUp.ShowNameAndRating();
         ShowRating(record.ratinginc);
         ShowExperience(record.xp - app.mine.GetXP());
         ShowGold(record.goldReward, record.goldRewardRemain);
         if (record.dailyMission != -1)
-            app.mine.SetDailyMission(tuid, record.dailyMission);
+            app.mine.SetDailyMission(ui.tuid, record.dailyMission);
 
         CloseResult = () => CloseResultScreen(result, record.box);
-        Util.UI.SetButtonListener(layoutResult, ThemeParts.ButtonClose, CloseResult);
+        Util.UI.SetButtonListener(Panel, ThemeParts.ButtonClose, CloseResult);
 
         // The replay's result panel binds the same buttons to its own way out.
-        Util.UI.SetButtonListener(layoutResult, ResultParts.ButtonBackground, CloseResult);
-        buttonBonus.Active = featureWinBonus && result == Match.Result.Win && currentBattleType == BattleType_Online
+        Util.UI.SetButtonListener(Panel, ResultParts.ButtonBackground, CloseResult);
+        buttonBonus.Active = featureWinBonus && result == Match.Result.Win
+            && ui.currentBattleType == UI.BattleType_Online
             && app.mine.document.status.boxSlot.Count < BoxSlotsForBonus;
-        layoutResult.Part(ThemeParts.ButtonClose).Active =
-            layoutResult.Part(ResultParts.ButtonBackground).Active = true;
+        Panel.Part(ThemeParts.ButtonClose).Active = Panel.Part(ResultParts.ButtonBackground).Active = true;
         if (result == Match.Result.Win)
             ShowBox(record);
 
@@ -67,7 +67,7 @@ public sealed partial class UI
             return;
 
         var shown = gained;
-        var userXP = layoutUserInfo.Part(HeadUpParts.ImageXP);
+        var userXP = headUp.layoutUserInfo.Part(HeadUpParts.ImageXP);
         if (app.mine.GetProgress().GetBoostRemained(ExperienceBoost) > 0)
         {
             shown = gained / 2;
@@ -77,17 +77,18 @@ public sealed partial class UI
             boostText.Text = string.Format(
                 CultureInfo.InvariantCulture, "{0}{1}({2})", gained < 2 ? "" : "+", shown, "Boost");
             boostText.Color = GainOrLossColor(shown);
-            StartRoutine(
-                delayAnimateCollectingExp(boost.Part(HeadUpParts.ImageXP), userXP, shown, CollectingDelaySeconds));
+            ui.StartRoutine(headUp.delayAnimateCollectingExp(
+                boost.Part(HeadUpParts.ImageXP), userXP, shown, CollectingDelaySeconds));
         }
 
-        layoutUserInfo.Active = true;
+        headUp.layoutUserInfo.Active = true;
         var row = ItemStats.Part(ResultParts.XP);
         row.Active = true;
         var rowText = row.Part<Label>(ResultParts.TextXP);
         rowText.Text = SignedGain(shown);
         rowText.Color = GainOrLossColor(shown);
-        StartRoutine(delayAnimateCollectingExp(row.Part(HeadUpParts.ImageXP), userXP, shown, CollectingDelaySeconds));
+        ui.StartRoutine(
+            headUp.delayAnimateCollectingExp(row.Part(HeadUpParts.ImageXP), userXP, shown, CollectingDelaySeconds));
     }
 
     private void ShowGold(int goldReward, int goldRewardRemain)
@@ -102,9 +103,10 @@ public sealed partial class UI
 
         // The figure in brackets counts a mission's episodes still to go, or else the wins that still pay today.
         row.Part<Label>(ResultParts.Caption).Text =
-            L.Get(currentBattleType == BattleType_DailyMission ? "Result:GoldMission" : "Result:GoldMatch");
-        StartRoutine(delayAnimateCollectingGold(
-            row.Part(ResultParts.Image), imageResources[Resource.Type.Gold], goldReward, CollectingDelaySeconds));
+            L.Get(ui.currentBattleType == UI.BattleType_DailyMission ? "Result:GoldMission" : "Result:GoldMatch");
+        var wallet = headUp.imageResources[Resource.Type.Gold];
+        ui.StartRoutine(
+            headUp.delayAnimateCollectingGold(row.Part(ResultParts.Image), wallet, goldReward, CollectingDelaySeconds));
     }
 
     /// <summary>Only a won match says that it brought no box.</summary>
@@ -113,7 +115,7 @@ public sealed partial class UI
         var grade = record.box?.grade ?? record.boxSlot?.grade;
         if (grade is null)
         {
-            ItemBoxEmpty.Active = currentBattleType == BattleType_Online;
+            ItemBoxEmpty.Active = ui.currentBattleType == UI.BattleType_Online;
             ItemBox.Active = false;
             return;
         }
@@ -121,7 +123,7 @@ public sealed partial class UI
         ItemBoxEmpty.Active = false;
         ItemBox.Active = true;
         Util.UI.SetImage(
-            ItemBox.Part(ResultParts.ImageBox), References.GetSprite(LayoutBoxSlot.GetBoxIconName(grade.Value)));
+            ItemBox.Part(ResultParts.ImageBox), References.GetSprite(UI.LayoutBoxSlot.GetBoxIconName(grade.Value)));
     }
 
     private static string SignedGain(int gain) =>
@@ -131,11 +133,11 @@ public sealed partial class UI
 
     private void CloseResultScreen(Match.Result result, Api.Box? box)
     {
-        isResumeTime = true;
+        ui.isResumeTime = true;
         if (result == Match.Result.Win && box is not null)
-            dialogBox.Show(true, box: box, callback: () => layout.SetState(Layout.Fortress));
+            ui.dialogBox.Show(true, box: box, callback: () => ui.layout.SetState(UI.Layout.Fortress));
         else
-            layout.SetState(Layout.Fortress);
+            ui.layout.SetState(UI.Layout.Fortress);
     }
 
     /// <summary>After an advert, the same opponent again, for nothing.</summary>
@@ -144,12 +146,12 @@ public sealed partial class UI
         if (!featureRematch)
             return;
 
-        app.ads?.Show(Config.AdsUnitName.PVP_REMATCH, () => api.Rematch(error =>
+        app.ads?.Show(Config.AdsUnitName.PVP_REMATCH, () => ui.api.Rematch(error =>
         {
             if (error is null)
-                StartRematchBattle(tuid);
+                ui.StartRematchBattle(ui.tuid);
             else
-                ShowInternalError(error);
+                ui.ShowInternalError(error);
         }));
     }
 
@@ -159,15 +161,15 @@ public sealed partial class UI
         if (!buttonBonus.Active)
             return;
 
-        app.ads?.Show(Config.AdsUnitName.PVP_WIN_BONUS, () => api.GetWinBonusBox(0, (error, boxSlot) =>
+        app.ads?.Show(Config.AdsUnitName.PVP_WIN_BONUS, () => ui.api.GetWinBonusBox(0, (error, boxSlot) =>
         {
             if (error is not null)
             {
-                ShowInternalError(error);
+                ui.ShowInternalError(error);
                 return;
             }
 
-            dialogBonusBox.Show(true, boxSlot, () => CloseResult?.Invoke());
+            ui.dialogBonusBox.Show(true, boxSlot, () => CloseResult?.Invoke());
         }));
     }
 }
