@@ -9,6 +9,11 @@ public sealed partial class BlockManager
     /// <summary>Only ever grows, so that a uid that someone remembers does not soon mean another block.</summary>
     private int nextUID;
 
+    public BlockManager()
+    {
+        grouping = new Grouping(this);
+    }
+
     public delegate bool Filter(Block block);
 
     public static BlockManager Instance => Singleton<BlockManager>.Instance;
@@ -132,7 +137,7 @@ public sealed partial class BlockManager
             Replay.Instance.RecordFrame(ReplayDestroy.Key, ReplayDestroy.Encode(block));
 
         CountDesignBlock(block, -1);
-        LeaveGroup(block);
+        grouping.LeaveGroup(block);
         blocks.Remove(uid);
         signalBlocks.Unregesiter(block);
         Match.Instance.RemoveBlock(uid);
@@ -175,7 +180,7 @@ public sealed partial class BlockManager
     public void Clear()
     {
         Remove(blocks);
-        ForgetGroups();
+        grouping.ForgetGroups();
         MineCount = 0;
         EnemyCount = 0;
         Changed();
@@ -198,7 +203,7 @@ public sealed partial class BlockManager
         return list ?? [];
     }
 
-    private bool IsRegistered(Block block) => Get(block.uid) == block;
+    internal bool IsRegistered(Block block) => Get(block.uid) == block;
 
     private void Free(Block block)
     {
