@@ -12,6 +12,9 @@ public sealed partial class BlockManager
     public BlockManager()
     {
         grouping = new Grouping(this);
+        signalChannels = new SignalChannels(this);
+        skins = new SideSkins(this);
+        backdrops = new Backdrops(this);
     }
 
     public delegate bool Filter(Block block);
@@ -28,7 +31,7 @@ public sealed partial class BlockManager
 
     public void Init()
     {
-        MakeBackdrops();
+        backdrops.MakeBackdrops();
         BlockLayers.SetUpCollisions();
     }
 
@@ -189,7 +192,7 @@ public sealed partial class BlockManager
     /// <summary>Lets go of everything: the scenery, the blocks, the pool and both skins.</summary>
     public void Cleanup()
     {
-        FreeBackground();
+        backdrops.FreeBackground();
         StopReplayPackageBuilding();
         Clear();
         pool.Cleanup();
