@@ -15,6 +15,7 @@ public sealed partial class BlockManager
         signalChannels = new SignalChannels(this);
         skins = new SideSkins(this);
         backdrops = new Backdrops(this);
+        capture = new VehicleCapture(this);
     }
 
     public delegate bool Filter(Block block);
