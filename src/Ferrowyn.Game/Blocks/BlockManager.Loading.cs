@@ -108,7 +108,7 @@ public sealed partial class BlockManager
         }
 
         // Blocks in mid-flight are not where the design has them.
-        building?.Finish();
+        deployment.FinishBuilding();
         var doc = new Document(GetMyBlocks(slot)) { skin = currentMySkin };
         Unchanged();
         Api.Instance.Rebuild(NameOf(slot), doc, error =>

@@ -16,6 +16,7 @@ public sealed partial class BlockManager
         skins = new SideSkins(this);
         backdrops = new Backdrops(this);
         capture = new VehicleCapture(this);
+        deployment = new Deployment(this);
     }
 
     public delegate bool Filter(Block block);
