@@ -17,6 +17,7 @@ public sealed partial class BlockManager
         backdrops = new Backdrops(this);
         capture = new VehicleCapture(this);
         deployment = new Deployment(this);
+        documents = new VehicleDocuments(this);
     }
 
     public delegate bool Filter(Block block);
