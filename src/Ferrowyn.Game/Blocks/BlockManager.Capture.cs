@@ -9,14 +9,12 @@ public sealed partial class BlockManager
 
     public VehicleCapture capture { get; }
 
-    /// <inheritdoc cref="VehicleCapture.profileThumbnailWidth"/>
     public static int profileThumbnailWidth
     {
         get => Instance.capture.profileThumbnailWidth;
         set => Instance.capture.profileThumbnailWidth = value;
     }
 
-    /// <inheritdoc cref="VehicleCapture.profileThumbnailWidth"/>
     public static int blueprintThumbnailWidth
     {
         get => Instance.capture.blueprintThumbnailWidth;

@@ -5,7 +5,6 @@ public sealed partial class BlockManager
 {
     public const int NoGroup = -1;
 
-    /// <inheritdoc cref="Grouping.linkedBlockDepth"/>
     public const float linkedBlockDepth = Grouping.linkedBlockDepth;
 
     public Grouping grouping { get; }

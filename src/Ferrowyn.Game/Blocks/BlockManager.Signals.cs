@@ -5,7 +5,6 @@ public sealed partial class BlockManager
 {
     public SignalChannels signalChannels { get; }
 
-    /// <inheritdoc cref="SignalChannels.autoAIControl"/>
     public bool autoAIControl
     {
         get => signalChannels.autoAIControl;

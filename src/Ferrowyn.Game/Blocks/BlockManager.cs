@@ -1,6 +1,10 @@
 namespace Ferrowyn.Game.Blocks;
 
-/// <summary>The registry of the blocks in the scene: it alone makes, groups, signals, loads and removes them.</summary>
+/// <summary>
+/// The registry of the blocks in the scene: it alone makes, registers and removes them. Its facets with state of their
+/// own (the groups, signal channels, power sums, skins, backdrops, pictures, deployment and documents) are classes
+/// that it holds and forwards to.
+/// </summary>
 public sealed partial class BlockManager
 {
     /// <summary>Asks for a uid that is not in use.</summary>
@@ -11,8 +15,10 @@ public sealed partial class BlockManager
 
     public BlockManager()
     {
+        // Each may call back on the registry, which is whole by the time any of them is used.
         grouping = new Grouping(this);
         signalChannels = new SignalChannels(this);
+        sidePowers = new SidePowers(this);
         skins = new SideSkins(this);
         backdrops = new Backdrops(this);
         capture = new VehicleCapture(this);

@@ -58,7 +58,7 @@ public sealed class DocumentTests : RegistryTest
         Manager.Run();
         Game.RunSeconds(4);
         Assert.Equal([own.Count, own.Count], Manager.grouping.groups.Select(group => group.GetBlockCount()));
-        Assert.Equal(Manager.powers[0].offense, Manager.powers[1].offense);
+        Assert.Equal(Manager.sidePowers.powers[0].offense, Manager.sidePowers.powers[1].offense);
         (Camera.Main.Object.Position, Camera.Main.HalfHeight) = (new Vector3(0f, 2f, -200f), 5f);
         App.ToggleUI();
         Game.Screenshot("registry-mirrored");

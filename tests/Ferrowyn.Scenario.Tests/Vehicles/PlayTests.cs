@@ -52,9 +52,9 @@ public sealed class PlayTests : RegistryTest
         Add("Cannon", 9f, 1f, Enemy);
         AddRecord("Hut").Type = "Building";
         Add("Hut", 5f, 1f);
-        Manager.RefreshPower(Mine);
+        Manager.sidePowers.RefreshPower(Mine);
 
-        var (power, records) = (Manager.powers[0], BlockInfoManager.Instance);
+        var (power, records) = (Manager.sidePowers.powers[0], BlockInfoManager.Instance);
         Assert.Equal(records.Get("Cannon.3")!.HP, power.defense);
         Assert.Equal(records.Get("Cannon.1")!.HP, power.defense_default);
         Assert.Equal(3f / records.Get("Cannon.3")!.ReloadTime, power.rof);
