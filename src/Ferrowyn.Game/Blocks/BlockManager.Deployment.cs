@@ -1,134 +1,35 @@
 namespace Ferrowyn.Game.Blocks;
 
-// Putting new parts into the player's design.
+// Putting new parts into the player's design, which a class of its own does.
 public sealed partial class BlockManager
 {
-    /// <summary>How far from the screen's centre a random point lies at most, as a share of its width.</summary>
-    private const float CenterScatter = 0.03f;
+    public Deployment deployment { get; }
 
-    private PackageBuilding? building;
+    public Util.PrefBool replayPackageBuilding => deployment.replayPackageBuilding;
 
-    /// <summary>Whether a deployed package flies in block by block, and takes the place of what was there.</summary>
-    public Util.PrefBool replayPackageBuilding { get; } = new("ReplayPackageBuilding", false);
-
-    /// <summary>Pairs each block of the first list with the first unpaired one of its record in the second.</summary>
     public static void Pairing(
         out Dictionary<Block, Block> pairs,
         out Dictionary<Block, Block> pairsReverse,
         IEnumerable<Block> list0,
-        IEnumerable<Block> list1)
-    {
-        pairs = [];
-        pairsReverse = [];
-        var unpaired = list1.GroupBy(block => block.info)
-            .ToDictionary(alike => alike.Key, alike => new Queue<Block>(alike));
-        foreach (var block in list0)
-        {
-            if (unpaired.TryGetValue(block.info, out var alike) && alike.TryDequeue(out var partner))
-            {
-                pairs[block] = partner;
-                pairsReverse[partner] = block;
-            }
-        }
-    }
+        IEnumerable<Block> list1) =>
+        Deployment.Pairing(out pairs, out pairsReverse, list0, list1);
 
-    /// <param name="id">A package, a block class or a record.</param>
-    /// <param name="buid">The first uid to use.</param>
-    public void Deploy(string id, Vector3 p, int buid, Block.Slot slot, Callback? callback)
-    {
-        if (Packages.Instance.Get(id) is null)
-            DeployBlock(id, p, buid, slot, callback);
-        else
-            DeployPackage(id, p, buid, slot, callback);
-    }
+    public void Deploy(string id, Vector3 p, int buid, Block.Slot slot, Callback? callback) =>
+        deployment.Deploy(id, p, buid, slot, callback);
 
-    public void DeployBlock(string id, Vector3 p, int buid, Block.Slot slot, Callback? callback)
-    {
-        if (BlockInfoManager.Instance.Get(App.Instance.mine.GetBlockID(id)) is not { } info)
-        {
-            CallbackHelper.SafeRun(callback, "Unknown block");
-            return;
-        }
+    public void DeployBlock(string id, Vector3 p, int buid, Block.Slot slot, Callback? callback) =>
+        deployment.DeployBlock(id, p, buid, slot, callback);
 
-        if (Add(info, p, Quaternion.Identity, slot, Block.Side.Mine, buid) is not { } block)
-        {
-            CallbackHelper.SafeRun(callback, "Block adding failed");
-            return;
-        }
+    public void DeployPackage(string name, Vector3 p, int buid, Block.Slot slot, Callback? callback) =>
+        deployment.DeployPackage(name, p, buid, slot, callback);
 
-        CheckSlotBound(block, 0, isGroup: false);
-        RebuildAll();
-        CallbackHelper.SafeRun(callback, null);
-    }
+    public int GetDeployPointByType(string type) => deployment.GetDeployPointByType(type);
+    public Resource GetCost(string name) => deployment.GetCost(name);
+    public Vector3 GetCenterRandomPosition() => deployment.GetCenterRandomPosition();
 
-    /// <summary>Fetches a ready design and centres it on a point.</summary>
-    public void DeployPackage(string name, Vector3 p, int buid, Block.Slot slot, Callback? callback)
-    {
-        int[] present = [.. blocks.Select(block => block.uid)];
-        Api.Instance.GetPackage(name, (error, json) =>
-        {
-            if (error is null && ReadVehicle(json, out error) is { } doc)
-                PlacePackage(doc, p, buid, slot, present);
-
-            CallbackHelper.SafeRun(callback, error);
-        });
-    }
-
-    /// <summary>Counts the blocks of all sides and slots.</summary>
-    public int GetDeployPointByType(string type)
-    {
-        var points = 0;
-        foreach (var block in blocks)
-        {
-            if (block.info.Type == type)
-                points += block.info.DeployPoint;
-        }
-
-        return points;
-    }
-
-    /// <summary>Nothing for what is not the key of a record.</summary>
-    public Resource GetCost(string name) => BlockInfoManager.Instance.Get(name, verbose: false)?.Cost ?? Resource.zero;
-
-    /// <summary>A point of the world near the centre of the screen.</summary>
-    public Vector3 GetCenterRandomPosition() =>
-        Util.ToWorldPoint(Screen.Size / 2f + Util.Math.RandomVector2() * Screen.Width * CenterScatter);
-
-    /// <summary>Lets blocks fly to their places one by one. The design then counts as unchanged.</summary>
-    /// <param name="current">The blocks that they replace.</param>
     public void StartReplayPackageBuilding(
-        IEnumerable<Block?> list, IEnumerable<Block?> current, Action? completed = null)
-    {
-        StopReplayPackageBuilding();
-        building = new PackageBuilding(this, list, current) { Completed = completed };
-        building.Start();
-    }
+        IEnumerable<Block?> list, IEnumerable<Block?> current, Action? completed = null) =>
+        deployment.StartReplayPackageBuilding(list, current, completed);
 
-    /// <summary>Brings the building to its end at once, without reporting that it has completed.</summary>
-    public void StopReplayPackageBuilding()
-    {
-        building?.Finish();
-        UI.Instance.HideTap();
-        UI.Instance.blockerSkippable.Hide();
-    }
-
-    private void PlacePackage(Document doc, Vector3 p, int buid, Block.Slot slot, int[] present)
-    {
-        building?.Finish();
-        var current = Array.ConvertAll(present, uid => Get(uid));
-
-        // Taking the package's skin would remove the player's skinned blocks.
-        doc.skin = currentMySkin;
-        var added = Deserialize(doc, slot, Block.Side.Mine, sameBUID: false, forceFlip: false, buid);
-        RecalcBounds(out var center, out _, added, forced: false);
-        foreach (var block in added)
-            block.Move(p - center, Block.LinkCheck.None, toast: false);
-
-        RebuildAll();
-        if (replayPackageBuilding.Value)
-        {
-            building = new PackageBuilding(this, added, current) { IsEdit = true };
-            building.Start();
-        }
-    }
+    public void StopReplayPackageBuilding() => deployment.StopReplayPackageBuilding();
 }

@@ -5,7 +5,8 @@ public sealed partial class BlockManager
 {
     private const float LeastRotationDegrees = 0.001f;
 
-    private bool changed;
+    /// <summary>Whether the design differs from the one that was last loaded or saved.</summary>
+    internal bool changed;
     private bool changedCheck;
 
     /// <summary>The far corner of the area in which a vehicle is built. The near one is the origin.</summary>

@@ -185,7 +185,7 @@ public sealed partial class BlockManager
     /// <summary>A new group has no movement worth the name, so the camera follows it from its second step.</summary>
     private void Follow(Group? group)
     {
-        if (group is not null && group == groupFocusedPrevious && group.movement.Length() > LeastMovement)
+        if (group is not null && group == groupFocusedPrevious && group.movement.Length() > Grouping.LeastMovement)
             Manipulation.Instance.additionalCameraMovement += group.movement.XY;
 
         groupFocusedPrevious = group;

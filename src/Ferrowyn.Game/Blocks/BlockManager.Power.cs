@@ -1,24 +1,12 @@
 namespace Ferrowyn.Game.Blocks;
 
+// The sides' power sums, which a class of their own keeps.
 public sealed partial class BlockManager
 {
-    /// <summary>By side, as of its last <see cref="RefreshPower"/>: damage does not lower them.</summary>
-    public Power[] powers { get; } = new Power[2];
+    public SidePowers sidePowers { get; }
 
-    /// <summary>Sums up a side's blocks, without its buildings.</summary>
-    public void RefreshPower(Block.Side sideAs)
-    {
-        if (sideAs == Block.Side.Neutral)
-            return;
-
-        ref var power = ref powers[(int)sideAs];
-        power.Init();
-        foreach (var block in blocks)
-        {
-            if (block.side == sideAs && !block.info.IsBuilding())
-                power.Add(block);
-        }
-    }
+    public Power[] powers => sidePowers.powers;
+    public void RefreshPower(Block.Side sideAs) => sidePowers.RefreshPower(sideAs);
 
     /// <summary>What one side's vehicle adds up to.</summary>
     public struct Power

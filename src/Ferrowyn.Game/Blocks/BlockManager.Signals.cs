@@ -1,65 +1,37 @@
 namespace Ferrowyn.Game.Blocks;
 
+// The signal channels, which a class of their own keeps.
 public sealed partial class BlockManager
 {
-    /// <summary>How long the player must leave a channel alone before the computer takes it over.</summary>
-    private const float TakeOverSeconds = 3f;
+    public SignalChannels signalChannels { get; }
 
-    private readonly SignalBlocks signalBlocks = new();
-
-    // Both by channel, from channel 1.
-    private readonly float[] lastUserSignalTime = new float[Block.channelCount];
-    private readonly int[] lastUserSignal = new int[Block.channelCount];
-
-    /// <summary>Whether the player lets the computer drive.</summary>
-    public bool autoAIControl { get; set; }
-
-    /// <summary>Sends a value to a side's blocks on a channel. For the own side it counts as the player's.</summary>
-    /// <param name="from">A block that is left out.</param>
-    public void Signal(Block.Side side, int inputChannel, int param, Block? from = null, bool verbose = true)
+    public bool autoAIControl
     {
-        TutorialManager.Instance.OnSignal(inputChannel, param);
-        signalBlocks.Signal(side, inputChannel, param, from);
-        if (side == Block.Side.Mine && IsPlayerChannel(inputChannel))
-        {
-            lastUserSignalTime[inputChannel - 1] = GameTime.Now;
-            lastUserSignal[inputChannel - 1] = param;
-        }
-
-        var isButtonPress = inputChannel > Block.controllerCount && param == 1;
-        if (isButtonPress)
-            ReserveAnimation(side, "attack");
+        get => signalChannels.autoAIControl;
+        set => signalChannels.autoAIControl = value;
     }
 
-    /// <summary>Sends a value to one group's blocks on a channel.</summary>
-    /// <param name="from">A block that is left out.</param>
-    public void Signal(int groupid, int inputChannel, int param, Block? from = null, bool verbose = true)
-    {
-        TutorialManager.Instance.OnSignal(inputChannel, param);
-        signalBlocks.Signal(groupid, inputChannel, param, from);
-    }
+    private SignalBlocks signalBlocks => signalChannels.signalBlocks;
 
-    /// <summary>Whether any of the side's blocks on the channel could act now.</summary>
-    public bool ChannelActivated(Block.Side side, int inputChannel) => signalBlocks.CanActivate(side, inputChannel);
+    public void Signal(Block.Side side, int inputChannel, int param, Block? from = null, bool verbose = true) =>
+        signalChannels.Signal(side, inputChannel, param, from, verbose);
 
-    /// <summary>Of the block that will be ready first: from 1, just used or none at all, down to 0.</summary>
+    public void Signal(int groupid, int inputChannel, int param, Block? from = null, bool verbose = true) =>
+        signalChannels.Signal(groupid, inputChannel, param, from, verbose);
+
+    public bool ChannelActivated(Block.Side side, int inputChannel) =>
+        signalChannels.ChannelActivated(side, inputChannel);
+
     public float ChannelCooldownRatio(Block.Side side, int inputChannel) =>
-        signalBlocks.ChannelCooldowns(side, inputChannel);
+        signalChannels.ChannelCooldownRatio(side, inputChannel);
 
-    /// <summary>Whether the player has a listener now; without <paramref name="onlyMine"/>, anyone had one.</summary>
-    public bool IsSignalEnabled(int inputChannel, bool onlyMine) => signalBlocks.IsEnabled(inputChannel, onlyMine);
+    public bool IsSignalEnabled(int inputChannel, bool onlyMine) =>
+        signalChannels.IsSignalEnabled(inputChannel, onlyMine);
 
-    public IdTable<Block>? GetSignalBlocks(int inputChannel) => signalBlocks.Get(inputChannel);
+    public IdTable<Block>? GetSignalBlocks(int inputChannel) => signalChannels.GetSignalBlocks(inputChannel);
 
-    public List<Block>? GetSignalBlocks(int groupid, int inputChannel) => signalBlocks.Get(groupid, inputChannel);
+    public List<Block>? GetSignalBlocks(int groupid, int inputChannel) =>
+        signalChannels.GetSignalBlocks(groupid, inputChannel);
 
-    /// <summary>Whether the computer may drive one of the player's channels now.</summary>
-    public bool IsAIAllowed(int channel) =>
-        autoAIControl
-        && IsPlayerChannel(channel)
-        && TutorialManager.Instance.AllowsAutoPilot
-        && lastUserSignal[channel - 1] == 0
-        && GameTime.Now - lastUserSignalTime[channel - 1] >= TakeOverSeconds;
-
-    private static bool IsPlayerChannel(int channel) => channel is >= 1 and <= Block.channelCount;
+    public bool IsAIAllowed(int channel) => signalChannels.IsAIAllowed(channel);
 }

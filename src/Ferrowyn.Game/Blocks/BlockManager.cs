@@ -1,6 +1,10 @@
 namespace Ferrowyn.Game.Blocks;
 
-/// <summary>The registry of the blocks in the scene: it alone makes, groups, signals, loads and removes them.</summary>
+/// <summary>
+/// The registry of the blocks in the scene: it alone makes, registers and removes them. Its facets with state of their
+/// own (the groups, signal channels, power sums, skins, backdrops, pictures, deployment and documents) are classes
+/// that it holds and forwards to.
+/// </summary>
 public sealed partial class BlockManager
 {
     /// <summary>Asks for a uid that is not in use.</summary>
@@ -8,6 +12,19 @@ public sealed partial class BlockManager
 
     /// <summary>Only ever grows, so that a uid that someone remembers does not soon mean another block.</summary>
     private int nextUID;
+
+    public BlockManager()
+    {
+        // Each may call back on the registry, which is whole by the time any of them is used.
+        grouping = new Grouping(this);
+        signalChannels = new SignalChannels(this);
+        sidePowers = new SidePowers(this);
+        skins = new SideSkins(this);
+        backdrops = new Backdrops(this);
+        capture = new VehicleCapture(this);
+        deployment = new Deployment(this);
+        documents = new VehicleDocuments(this);
+    }
 
     public delegate bool Filter(Block block);
 
@@ -23,7 +40,7 @@ public sealed partial class BlockManager
 
     public void Init()
     {
-        MakeBackdrops();
+        backdrops.MakeBackdrops();
         BlockLayers.SetUpCollisions();
     }
 
@@ -132,7 +149,7 @@ public sealed partial class BlockManager
             Replay.Instance.RecordFrame(ReplayDestroy.Key, ReplayDestroy.Encode(block));
 
         CountDesignBlock(block, -1);
-        LeaveGroup(block);
+        grouping.LeaveGroup(block);
         blocks.Remove(uid);
         signalBlocks.Unregesiter(block);
         Match.Instance.RemoveBlock(uid);
@@ -175,7 +192,7 @@ public sealed partial class BlockManager
     public void Clear()
     {
         Remove(blocks);
-        ForgetGroups();
+        grouping.ForgetGroups();
         MineCount = 0;
         EnemyCount = 0;
         Changed();
@@ -184,7 +201,7 @@ public sealed partial class BlockManager
     /// <summary>Lets go of everything: the scenery, the blocks, the pool and both skins.</summary>
     public void Cleanup()
     {
-        FreeBackground();
+        backdrops.FreeBackground();
         StopReplayPackageBuilding();
         Clear();
         pool.Cleanup();
@@ -198,7 +215,7 @@ public sealed partial class BlockManager
         return list ?? [];
     }
 
-    private bool IsRegistered(Block block) => Get(block.uid) == block;
+    internal bool IsRegistered(Block block) => Get(block.uid) == block;
 
     private void Free(Block block)
     {

@@ -126,7 +126,7 @@ public sealed class CalendarTests : IDisposable
         Assert.Equal(("Frame2x4", 10), (CalendarDay.FindBox(5006)!.Param, CalendarDay.FindBox(5006)!.Count));
 
         // A worn skin does not colour the reward.
-        BlockManager.Instance.LoadSkinAssets(Block.Side.Mine, "Jungle");
+        BlockManager.Instance.skins.LoadSkinAssets(Block.Side.Mine, "Jungle");
         UI.Instance.dialogEventReward.Show();
         game.RunSeconds(1);
 

@@ -178,7 +178,7 @@ public sealed class BattleScreenTests : IDisposable
     public void A_tank_run_nearly_dry_blinks_red_and_white_three_times_a_second()
     {
         Attack();
-        foreach (var group in BlockManager.Instance.groups.Where(group => group.GetSide() == Block.Side.Mine))
+        foreach (var group in BlockManager.Instance.grouping.groups.Where(group => group.GetSide() == Block.Side.Mine))
             group.fuels.ForEach(tank => tank.fuel = 0.1f * tank.block.info.MaxFuel);
 
         var shades = new List<float>();
@@ -279,7 +279,7 @@ public sealed class BattleScreenTests : IDisposable
         // The switch of the last fight is set again, silently.
         StoredSettings.SetInt(OnScreenControls.autobuttonKey, 1);
         Attack();
-        Assert.True(Screen.onScreenControls.autoButton.isOn && BlockManager.Instance.autoAIControl);
+        Assert.True(Screen.onScreenControls.autoButton.isOn && BlockManager.Instance.signalChannels.autoAIControl);
         var clock = GameTime.Now;
         game.RunSeconds(1);
         Assert.True(GameTime.Now > clock);
@@ -414,7 +414,7 @@ public sealed class BattleScreenTests : IDisposable
         game.RunSeconds(1);
         Assert.True(mark.Active);
         var (shook, bent, troops, closest) = (false, false, false, startGap);
-        var tufts = BlockManager.Instance.background!.GetAllInSubtree<Grass>()
+        var tufts = BlockManager.Instance.backdrops.background!.GetAllInSubtree<Grass>()
             .Select(tuft => tuft.Object.Require<Animator>()).ToList();
         while (Screen.layout.GetCurrent() == UI.Layout.Battle && GameTime.Now - since < 200f)
         {
@@ -436,7 +436,7 @@ public sealed class BattleScreenTests : IDisposable
 
         // The switch is remembered, and the blocks that the pool gives again start as still as new ones did.
         Assert.InRange(Attack(), 0f, firstStart + 0.1f);
-        Assert.True(Screen.onScreenControls.autoButton.isOn && BlockManager.Instance.autoAIControl);
+        Assert.True(Screen.onScreenControls.autoButton.isOn && BlockManager.Instance.signalChannels.autoAIControl);
         game.Screenshot("battle-second-fight");
     }
 

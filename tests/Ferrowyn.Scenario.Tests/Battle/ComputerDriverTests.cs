@@ -63,7 +63,7 @@ public sealed class ComputerDriverTests
         Assert.All(cases, turret =>
         {
             using var game = GameDriver.InBattleTest(Turret(turret.Gun, turret.Flipped));
-            BlockManager.Instance.autoAIControl = true;
+            BlockManager.Instance.signalChannels.autoAIControl = true;
             foreach (var mount in Driven<ActuatorMount>())
                 mount.joint!.LimitsOn = !turret.Omni;
 
@@ -111,7 +111,7 @@ public sealed class ComputerDriverTests
     public void An_arcing_gun_fires_at_a_raised_target_that_its_shot_would_pass_over_on_its_way_to_the_ground()
     {
         using var game = GameDriver.InBattleTest(Turret("Cannon", flipped: false));
-        BlockManager.Instance.autoAIControl = true;
+        BlockManager.Instance.signalChannels.autoAIControl = true;
         BlockManager.Instance.Remove(BlockManager.Instance.GetBlocks(block => block.side == Block.Side.Enemy));
         var gun = Driven<ActuatorProjector>().Single();
         var muzzle = gun.GetShootPosition();
@@ -137,7 +137,7 @@ public sealed class ComputerDriverTests
         game.KeyDown(OnScreenControls.GetChannelKey(2, 1));
         game.RunUntil(() => MathF.Abs(mount.GetAngle() - start) > 380f, withinSeconds: 15);
         game.KeyUp(OnScreenControls.GetChannelKey(2, 1));
-        BlockManager.Instance.autoAIControl = true;
+        BlockManager.Instance.signalChannels.autoAIControl = true;
 
         // Held there, not only swept past: twice, half a second apart.
         var aim = Match.controllerMine!.Mounts[0];

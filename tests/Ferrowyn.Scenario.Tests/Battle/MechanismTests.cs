@@ -124,7 +124,7 @@ public sealed class MechanismTests
         Assert.Equal("active", horn.CurrentState);
         Assert.Contains(SceneObject.AllInScene<SoundSource>(), source => source is { IsPlaying: true, Clip.Name: var name }
             && name.StartsWith("block_horn", StringComparison.Ordinal));
-        Assert.InRange(BlockManager.Instance.ChannelCooldownRatio(Block.Side.Mine, 8), 0.8f, 1f);
+        Assert.InRange(BlockManager.Instance.signalChannels.ChannelCooldownRatio(Block.Side.Mine, 8), 0.8f, 1f);
     }
 
     /// <summary>A hull on two wheels with a piston at the back, whose ram reaches out over the hull.</summary>

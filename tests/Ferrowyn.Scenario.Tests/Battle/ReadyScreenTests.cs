@@ -242,7 +242,7 @@ public sealed class ReadyScreenTests : IDisposable
     /// <summary>Each side's bars show its own totals; the enemy's mark the gap to the player's.</summary>
     private void AssertBarsCompareTheSides()
     {
-        var (mine, enemy) = (BlockManager.Instance.powers[0], BlockManager.Instance.powers[1]);
+        var (mine, enemy) = (BlockManager.Instance.sidePowers.powers[0], BlockManager.Instance.sidePowers.powers[1]);
         var maxima = new[]
         {
             Util.Gameplay.GetTankStatMax_Damage(), Util.Gameplay.GetTankStatMax_RoF(),

@@ -174,7 +174,7 @@ public sealed class ReplayScreenTests
     /// <summary>Records what the battle screen would: the opening, a snapshot each tenth of a second, the result.</summary>
     private static byte[] RecordFight(GameDriver game, float seconds)
     {
-        BlockManager.Instance.autoAIControl = true;
+        BlockManager.Instance.signalChannels.autoAIControl = true;
         game.RunSeconds(12);
 
         var replay = Replay.Instance;

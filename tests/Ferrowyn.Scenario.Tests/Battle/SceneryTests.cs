@@ -60,8 +60,8 @@ public sealed class SceneryTests
         using var game = GameDriver.AtBase();
         var manager = BlockManager.Instance;
         manager.Clear();
-        manager.LoadBasecamp(null, Vector3.Zero, Block.Side.Mine, fortress: true);
-        manager.LoadBasecamp(null, Vector3.Zero, Block.Side.Enemy, fortress: false);
+        manager.documents.LoadBasecamp(null, Vector3.Zero, Block.Side.Mine, fortress: true);
+        manager.documents.LoadBasecamp(null, Vector3.Zero, Block.Side.Enemy, fortress: false);
         manager.Run();
         game.RunSeconds(2);
 

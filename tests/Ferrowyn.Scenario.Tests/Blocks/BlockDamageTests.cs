@@ -48,10 +48,10 @@ public sealed class BlockDamageTests
         foreach (var classID in new[] { "Frame2x4", "ArmorSquare2x2Sand", "Frame2x2" })
             row.Add(Append(row[^1], classID));
 
-        Registry.RebuildAll();
+        Registry.grouping.RebuildAll();
         Registry.Run();
         game.RunSeconds(0.5);
-        Assert.Single(Registry.GetGroups());
+        Assert.Single(Registry.grouping.GetGroups());
 
         var point = Rightmost(row[1]).Point - new Vector2(0f, 0.2f);
         var shell = Add("CannonShell", point.X, point.Y, side: Block.Side.Enemy);
@@ -65,7 +65,7 @@ public sealed class BlockDamageTests
         game.Screenshot("blocks-split");
 
         Assert.False(Block.IsActive(shell));
-        Assert.Equal(2, Registry.GetGroups().Count);
+        Assert.Equal(2, Registry.grouping.GetGroups().Count);
         Assert.Equal(row[..2], row[0].GetGroup()!.blocks.OrderBy(block => block.uid));
         Assert.Equal(row[2..], row[3].GetGroup()!.blocks.OrderBy(block => block.uid));
         Assert.True(Leftmost(row[2]).DistanceTo(Rightmost(row[1])) > 0.5f);

@@ -42,7 +42,7 @@ public sealed class CatalogTests
         // A skin's own block is in its bundle, and is pictured only while the bundle is loaded.
         foreach (var row in Classes.Where(row => row.Skin != ""))
         {
-            var bundle = BlockManager.SkinBundleOf(row.Skin);
+            var bundle = SideSkins.SkinBundleOf(row.Skin);
             AssetBundleManager.LoadBundle(bundle);
             Assert.NotNull(AssetBundleManager.GetPrefab($"Block{row.Prefab}"));
             AssetBundleManager.UnloadBundle(bundle);
@@ -155,7 +155,7 @@ public sealed class CatalogTests
         if (row.Skin == "")
             return row.Prefab;
 
-        var bundle = BlockManager.SkinBundleOf(row.Skin).ToLowerInvariant();
+        var bundle = SideSkins.SkinBundleOf(row.Skin).ToLowerInvariant();
         var folder = AssetFiles.FindFolder(AssetBundleManager.bundlePath + bundle)!;
         var manifest = Util.Json.FromJSON<Dictionary<string, string>>(
             File.ReadAllText(Path.Combine(folder, "templates.json")));

@@ -15,9 +15,9 @@ public sealed class RoadTests
         var registry = BlockManager.Instance;
         registry.Clear();
         if (side == Block.Side.Mine)
-            registry.LoadMine(Block.Slot.Hangar1, new(-10f, 0f, 0f));
+            registry.documents.LoadMine(Block.Slot.Hangar1, new(-10f, 0f, 0f));
         else
-            registry.LoadMission("tutorial01_tank", new(10f, 0f, 0f));
+            registry.documents.LoadMission("tutorial01_tank", new(10f, 0f, 0f));
 
         game.WaitForReplies();
         game.RunFrames(2);
@@ -40,9 +40,9 @@ public sealed class RoadTests
         }
 
         Drive(0);
-        registry.Signal(side, inputChannel: 2, -(int)forward);
+        registry.signalChannels.Signal(side, inputChannel: 2, -(int)forward);
         Run(seconds: 1);
-        registry.Signal(side, inputChannel: 2, 0);
+        registry.signalChannels.Signal(side, inputChannel: 2, 0);
         Run(seconds: 4);
         Assert.Equal(mount.info.Speed, forward * Tilt(Part("Cannon").Object), tolerance: 3f);
         Assert.InRange(Speed(), 0f, 0.3f);
@@ -52,7 +52,7 @@ public sealed class RoadTests
 
         float Speed() => hull.Require<Body>().Velocity.X * forward;
 
-        void Drive(int direction) => registry.Signal(side, inputChannel: 1, direction);
+        void Drive(int direction) => registry.signalChannels.Signal(side, inputChannel: 1, direction);
 
         void Run(double seconds)
         {
@@ -71,8 +71,8 @@ public sealed class RoadTests
         var registry = BlockManager.Instance;
         registry.Clear();
         var offset = UI.Instance.readyScreen.GetSideOffset();
-        registry.LoadMine(Block.Slot.Hangar1, Block.Side.Mine, new(-offset, 0f, 0f));
-        registry.LoadMine(Block.Slot.Hangar1, Block.Side.Enemy, new(offset, 0f, 0f));
+        registry.documents.LoadMine(Block.Slot.Hangar1, Block.Side.Mine, new(-offset, 0f, 0f));
+        registry.documents.LoadMine(Block.Slot.Hangar1, Block.Side.Enemy, new(offset, 0f, 0f));
         game.WaitForReplies();
         game.RunFrames(2);
         var (mine, twin) = (Vehicle(Block.Side.Mine), Vehicle(Block.Side.Enemy));
@@ -80,7 +80,7 @@ public sealed class RoadTests
         game.RunSeconds(2);
 
         var start = GameTime.Now;
-        registry.Signal(Block.Side.Mine, inputChannel: 1, 1);
+        registry.signalChannels.Signal(Block.Side.Mine, inputChannel: 1, 1);
         game.RunUntil(() => Edge(mine, front: true) > Edge(twin, front: false) - Touching, withinSeconds: 15);
         Assert.InRange(GameTime.Now - start, 9f, 11f);
 

@@ -17,19 +17,19 @@ public sealed class SignalTests
         Registry.Run();
         game.RunSeconds(2);
 
-        Registry.Signal(Block.Side.Mine, inputChannel: 5, 1);
+        Registry.signalChannels.Signal(Block.Side.Mine, inputChannel: 5, 1);
         game.RunSteps(1);
 
         var animator = horn.Object.Require<Animator>();
         Assert.Equal("active", animator.CurrentState);
-        Assert.Equal(1f, Registry.ChannelCooldownRatio(Block.Side.Mine, 8), tolerance: 0.05f);
+        Assert.Equal(1f, Registry.signalChannels.ChannelCooldownRatio(Block.Side.Mine, 8), tolerance: 0.05f);
         game.Screenshot("horn-through-relays");
 
         // The horn rests for two seconds after it has sounded.
-        Registry.Signal(Block.Side.Mine, inputChannel: 5, 0);
+        Registry.signalChannels.Signal(Block.Side.Mine, inputChannel: 5, 0);
         game.RunSeconds(1);
-        Registry.Signal(Block.Side.Mine, inputChannel: 5, 1);
+        Registry.signalChannels.Signal(Block.Side.Mine, inputChannel: 5, 1);
         game.RunSteps(1);
-        Assert.Equal(0.5f, Registry.ChannelCooldownRatio(Block.Side.Mine, 8), tolerance: 0.05f);
+        Assert.Equal(0.5f, Registry.signalChannels.ChannelCooldownRatio(Block.Side.Mine, 8), tolerance: 0.05f);
     }
 }

@@ -93,7 +93,7 @@ internal static class Yard
     {
         AssetBundleManager.Initialize();
         foreach (var skin in Skins.Instance.GetKeys())
-            AssetBundleManager.LoadBundle(BlockManager.SkinBundleOf(skin));
+            AssetBundleManager.LoadBundle(SideSkins.SkinBundleOf(skin));
     }
 
     /// <summary>The trail's node comes first, so that what is attached to it shifts all the other parts.</summary>
@@ -140,6 +140,6 @@ internal static class Yard
 
     private sealed class Regrouper : Component
     {
-        protected override void OnPhysicsStep() => Registry.LinkRefresh();
+        protected override void OnPhysicsStep() => Registry.grouping.LinkRefresh();
     }
 }

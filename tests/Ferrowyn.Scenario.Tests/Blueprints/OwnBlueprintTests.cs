@@ -134,7 +134,7 @@ public sealed class OwnBlueprintTests : IDisposable
     /// <summary>The design's attack, rate of fire and defence, as a blueprint made of it sends them.</summary>
     private static (int Offense, int Rof, int Defense) DesignFigures()
     {
-        var power = BlockManager.Instance.powers[(int)Block.Side.Mine];
+        var power = BlockManager.Instance.sidePowers.powers[(int)Block.Side.Mine];
         return ((int)power.offense_default, (int)MathF.Ceiling(power.rof), (int)power.defense_default);
     }
 
@@ -189,7 +189,7 @@ public sealed class OwnBlueprintTests : IDisposable
     public void A_design_changed_since_it_was_saved_is_saved_before_the_server_makes_a_blueprint_of_it()
     {
         TrashFirst(static info => info.ClassID == "Cannon");
-        var offense = (int)BlockManager.Instance.powers[(int)Block.Side.Mine].offense_default;
+        var offense = (int)BlockManager.Instance.sidePowers.powers[(int)Block.Side.Mine].offense_default;
         game.OpenOwnBlueprints();
         game.TapNewBlueprint();
         game.NameBlueprint("Crab", "");

@@ -63,16 +63,16 @@ public sealed class SkinTests : IDisposable
         game.Screenshot("skin-box-after-apply");
         CloseBox();
 
-        Assert.Equal("Magma", Manager.currentMySkin);
+        Assert.Equal("Magma", Manager.skins.currentMySkin);
         Assert.False(game.IsShown("DialogInventorySkin") || game.IsShown("DialogSkinDetail"));
         var magma = Util.Math.HexToColor(Skins.Instance.Get("Magma")!.BaseColor1);
         Assert.All(Manager.GetMyBlocks(UI.Instance.currentSlot).Where(block => block.info.Coloring == 1),
             block => Assert.Equal(magma, block.baseColor));
 
         game.Click("ButtonUndo");
-        Assert.Equal("", Manager.currentMySkin);
+        Assert.Equal("", Manager.skins.currentMySkin);
         game.Click("ButtonRedo");
-        Assert.Equal("Magma", Manager.currentMySkin);
+        Assert.Equal("Magma", Manager.skins.currentMySkin);
     }
 
     [Fact]
@@ -94,7 +94,7 @@ public sealed class SkinTests : IDisposable
         game.WaitForBase();
         game.Relaunch();
         game.WaitForBase();
-        Assert.Equal("Magma", Manager.currentMySkin);
+        Assert.Equal("Magma", Manager.skins.currentMySkin);
         game.Click("ButtonHangar");
         game.WaitForHangar();
         game.RunSeconds(0.5);
@@ -199,7 +199,7 @@ public sealed class SkinTests : IDisposable
         game.Click("DialogQuestion/ButtonCancel");
         game.RunSeconds(0.3);
 
-        Assert.Equal("", Manager.currentMySkin);
+        Assert.Equal("", Manager.skins.currentMySkin);
         Assert.False(game.IsShown("DialogInventorySkin") || game.IsShown("DialogSkinDetail"));
     }
 
@@ -291,7 +291,7 @@ public sealed class SkinTests : IDisposable
                 Assert.True(item is { Type: "Skin", Limited: > 0, CostTypeGem: true } && item.Param == skin, skin);
             }
 
-            Manager.LoadSkinAssets(Block.Side.Mine, skin == Skins.DefaultName ? "" : skin);
+            Manager.skins.LoadSkinAssets(Block.Side.Mine, skin == Skins.DefaultName ? "" : skin);
             game.RunSeconds(0.2);
             game.Screenshot("skin-vehicle-" + skin.ToLowerInvariant());
             var plate = Manager.GetMyBlocks(UI.Instance.currentSlot).First(block => block.info.Coloring != 0);

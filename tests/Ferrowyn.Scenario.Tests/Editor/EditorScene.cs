@@ -15,9 +15,9 @@ public abstract class EditorScene : IDisposable
         Manager.Clear();
         Manager.EnableChangedCheck(true);
         var loaded = false;
-        Manager.LoadMine(Hangar, Vector3.Zero, _ => loaded = true);
+        Manager.documents.LoadMine(Hangar, Vector3.Zero, _ => loaded = true);
         Game.RunUntil(() => loaded);
-        Manager.RebuildAll();
+        Manager.grouping.RebuildAll();
         Snapshot.Instance.Clear();
         Snapshot.Instance.Take();
 

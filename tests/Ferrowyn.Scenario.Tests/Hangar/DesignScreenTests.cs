@@ -21,7 +21,7 @@ public sealed class DesignScreenTests : IDisposable
         game.RunSeconds(3);
         game.Screenshot("hangar");
 
-        Assert.True(BlockManager.Instance.background_blueprint?.Active);
+        Assert.True(BlockManager.Instance.backdrops.background_blueprint?.Active);
         Assert.Equal("Lv.1 Limit", game.TextOf("TextLimit"));
         Util.Gameplay.GetDeployPoint("Frame", out var total, out var used);
         Assert.Equal($"Frames: {used}/{total}", game.TextOf("LimitPackage(Clone)/TextNumber"));

@@ -113,7 +113,7 @@ public sealed class HangarPackageTests : IDisposable
     [Fact]
     public void With_the_stored_switch_on_a_package_flies_in_block_by_block_and_takes_the_place_of_the_design()
     {
-        BlockManager.Instance.replayPackageBuilding.Value = true;
+        BlockManager.Instance.deployment.replayPackageBuilding.Value = true;
         OpenPackages();
         var before = BlockManager.Instance.blocks.ToHashSet();
 

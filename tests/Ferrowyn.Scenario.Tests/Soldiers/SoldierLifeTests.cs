@@ -16,7 +16,7 @@ public sealed class SoldierLifeTests
         var sniper = Add("Soldier_Sniper", 0f, 0.6f);
         var fallen = sniper.GetSoldier()!;
         Append(Add("Frame2x4", 6f, 0.9f), "Frame2x4");
-        Registry.RebuildAll();
+        Registry.grouping.RebuildAll();
         Registry.Run();
         game.RunSeconds(1);
 

@@ -77,7 +77,7 @@ public sealed class SoldierWorkTests
         using var game = OpenBarracks(UI.Layout.Play);
         var engineer = Add("Soldier_Engineer", 0f, 0.6f);
         var vehicle = Append(Add("Frame2x4", 2.5f, 0.9f, side: Block.Side.Enemy), "Frame2x4");
-        Registry.RebuildAll();
+        Registry.grouping.RebuildAll();
         Registry.Run();
         game.RunSeconds(1);
 

@@ -17,7 +17,7 @@ public sealed class StagedFightTests
         var wreck = Append(Add("Frame2x4", -9f, 0.9f), "Frame2x4");
         wreck.hp = 10f;
         var target = Append(Add("Frame2x4", 3f, 0.9f, side: Block.Side.Enemy), "Frame2x4");
-        Registry.RebuildAll();
+        Registry.grouping.RebuildAll();
         Registry.Run();
 
         game.RunSeconds(2.3);

@@ -11,13 +11,13 @@ public sealed class CaptureTests : RegistryTest
     public void A_picture_shows_the_vehicle_on_a_full_backdrop_and_leaves_the_scene_as_it_was(
         bool isBlueprint, int width, int height)
     {
-        BlockManager.profileThumbnailWidth = width;
+        Manager.capture.profileThumbnailWidth = width;
         OpenHangar();
         var objects = LiveObjects();
         var layers = objects.ConvertAll(obj => obj.Layer);
 
-        using var picture = Decode(BlockManager.Capture(objects, isBlueprint));
-        using var backdrop = Decode(BlockManager.Capture([], isBlueprint));
+        using var picture = Decode(Manager.capture.Capture(objects, isBlueprint));
+        using var backdrop = Decode(Manager.capture.Capture([], isBlueprint));
 
         GameDriver.SavePicture(picture, $"capture-{width}");
         Assert.Equal((width, height), (picture.Width, picture.Height));
@@ -26,7 +26,7 @@ public sealed class CaptureTests : RegistryTest
             .Count(pair => Math.Abs(pair.First.Blue - pair.Second.Blue) > 30);
         Assert.InRange(covered / (float)(width * height), 0.1f, 0.6f);
         Assert.Equal(layers, objects.Select(obj => obj.Layer));
-        Assert.False(Manager.background_profile!.Active || Manager.background_bp_capture!.Active);
+        Assert.False(Manager.backdrops.background_profile!.Active || Manager.backdrops.background_bp_capture!.Active);
     }
 
     [Fact]
@@ -35,7 +35,7 @@ public sealed class CaptureTests : RegistryTest
         AddRow(8, 2f, 5f);
         var path = DataFolder.PathOf("row.png");
 
-        BlockManager.Capture(path, LiveObjects(), isBlueprint: false, dev_selection: true);
+        Manager.capture.Capture(path, LiveObjects(), isBlueprint: false, dev_selection: true);
 
         using var picture = SKBitmap.Decode(path);
         Assert.Equal(512, picture.Width);
@@ -51,12 +51,12 @@ public sealed class CaptureTests : RegistryTest
     public void A_picture_file_is_a_jpeg_of_the_servers_width_within_reason_or_a_developers_png(
         int asked, bool dev_selection, int width, int height)
     {
-        BlockManager.profileThumbnailWidth = asked;
+        Manager.capture.profileThumbnailWidth = asked;
         OpenHangar();
         var path = DataFolder.PathOf("vehicle.jpg");
 
         // Nothing drawn, so the developer's picture frames a box of one unit.
-        BlockManager.Capture(path, dev_selection ? [new SceneObject("Bare")] : LiveObjects(), false, dev_selection);
+        Manager.capture.Capture(path, dev_selection ? [new SceneObject("Bare")] : LiveObjects(), false, dev_selection);
 
         using var codec = SKCodec.Create(path);
         var format = dev_selection ? SKEncodedImageFormat.Png : SKEncodedImageFormat.Jpeg;

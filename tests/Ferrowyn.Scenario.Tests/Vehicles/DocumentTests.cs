@@ -9,7 +9,7 @@ public sealed class DocumentTests : RegistryTest
     public void A_vehicle_that_is_saved_and_loaded_is_the_same_document()
     {
         OpenHangar();
-        Assert.Null(Await(done => Manager.SaveCurrent(Hangar, done)));
+        Assert.Null(Await(done => Manager.documents.SaveCurrent(Hangar, done)));
         Assert.DoesNotContain("/command/rebuild", Game.Server.Requested);
 
         // The hangar is the defence, which holds only what its owner has unlocked.
@@ -21,7 +21,7 @@ public sealed class DocumentTests : RegistryTest
         slope.SetRotation(Angles.AboutZ(35f), Block.LinkCheck.None);
         slope.Flip();
         var saved = Design();
-        Assert.Null(Await(done => Manager.SaveCurrent(Hangar, done)));
+        Assert.Null(Await(done => Manager.documents.SaveCurrent(Hangar, done)));
 
         OpenHangar();
         Assert.Equal(saved, Design());
@@ -35,8 +35,8 @@ public sealed class DocumentTests : RegistryTest
         Add("Wheel1", 3f, 8f);
         Game.Server.ForgeReply("/command/rebuild", _ => """{"result":1,"message":"not today"}""");
 
-        Assert.NotNull(Await(done => Manager.SaveCurrent(Hangar, done)));
-        Assert.Null(Await(done => Manager.SaveCurrent(Hangar, done)));
+        Assert.NotNull(Await(done => Manager.documents.SaveCurrent(Hangar, done)));
+        Assert.Null(Await(done => Manager.documents.SaveCurrent(Hangar, done)));
         Assert.Equal(2, Game.Server.Requested.Count(path => path == "/command/rebuild"));
         Assert.False(Manager.IsChanged());
     }
@@ -44,8 +44,8 @@ public sealed class DocumentTests : RegistryTest
     [Fact]
     public void The_mirrored_copy_is_whole_faces_left_and_stands()
     {
-        Assert.Null(Await(done => Manager.LoadMine(Hangar, Mine, new Vector3(-14f, 0f, 0f), done)));
-        Assert.Null(Await(done => Manager.LoadMine(Hangar, Enemy, new Vector3(14f, 0f, 0f), done)));
+        Assert.Null(Await(done => Manager.documents.LoadMine(Hangar, Mine, new Vector3(-14f, 0f, 0f), done)));
+        Assert.Null(Await(done => Manager.documents.LoadMine(Hangar, Enemy, new Vector3(14f, 0f, 0f), done)));
         var (own, copy) = (Manager.GetBlocks(b => b.side == Mine), Manager.GetBlocks(b => b.side == Enemy));
 
         Assert.Equal(own.Count, copy.Count);
@@ -57,8 +57,8 @@ public sealed class DocumentTests : RegistryTest
 
         Manager.Run();
         Game.RunSeconds(4);
-        Assert.Equal([own.Count, own.Count], Manager.groups.Select(group => group.GetBlockCount()));
-        Assert.Equal(Manager.powers[0].offense, Manager.powers[1].offense);
+        Assert.Equal([own.Count, own.Count], Manager.grouping.groups.Select(group => group.GetBlockCount()));
+        Assert.Equal(Manager.sidePowers.powers[0].offense, Manager.sidePowers.powers[1].offense);
         (Camera.Main.Object.Position, Camera.Main.HalfHeight) = (new Vector3(0f, 2f, -200f), 5f);
         App.ToggleUI();
         Game.Screenshot("registry-mirrored");
@@ -74,8 +74,8 @@ public sealed class DocumentTests : RegistryTest
     public void A_load_keeps_what_reaches_into_the_design_area(float x, float y, bool kept, bool keptMirrored)
     {
         var doc = JObject.FromObject(new { blocks = new[] { new { uid = 1, info = "Probe", x, y } } });
-        Manager.Parse(doc, Mine, Hangar, new Vector3(-12f, 0f, 0f), flip: false);
-        Manager.Parse(doc, Enemy, Block.Slot.NA, Vector3.Zero, flip: true);
+        Manager.documents.Parse(doc, Mine, Hangar, new Vector3(-12f, 0f, 0f), flip: false);
+        Manager.documents.Parse(doc, Enemy, Block.Slot.NA, Vector3.Zero, flip: true);
         RunStep();
 
         Assert.Equal((kept, keptMirrored), (Manager.GetBlockCount(Mine) == 1, Manager.GetBlockCount(Enemy) == 1));
@@ -98,14 +98,15 @@ public sealed class DocumentTests : RegistryTest
                 "links": { "0": { "uid": 2, "index": -1 } } } ] }
             """);
 
-        var built = Manager.Deserialize(doc, Hangar, Enemy, sameBUID: true, forceFlip: false, BlockManager.NewUID);
+        var built =
+            Manager.documents.Deserialize(doc, Hangar, Enemy, sameBUID: true, forceFlip: false, BlockManager.NewUID);
         Game.ExpectError("Unknown id. NoSuchClass");
         Game.ExpectError("Unknown block id: NoSuchClass");
         Manager.Run();
         Game.RunSeconds(0.2);
 
         Assert.Equal(4, built.Count);
-        Assert.Equal("", Manager.currentEnemySkin);
+        Assert.Equal("", Manager.skins.currentEnemySkin);
         Assert.Equal((5, 0, 0f), (built[0].inputChannel, built[0].outputChannels[0], built[0].GetDesignParameter()));
         Assert.Equal([built[0].links[1], built[1].links[0]], built.SelectMany(b => b.links).Where(IsJoined));
         Assert.Equal(Link.Type.Fixed, built[0].links[1].type);
@@ -126,7 +127,7 @@ public sealed class DocumentTests : RegistryTest
     {
         Game.Server.ForgeReply("/state", _ => SuccessWith(vehicle));
 
-        var error = Await(done => Manager.LoadMine(Hangar, Vector3.Zero, done));
+        var error = Await(done => Manager.documents.LoadMine(Hangar, Vector3.Zero, done));
 
         Assert.Equal((isError, 0), (error is not null, Manager.GetCount()));
         if (error is not null)
@@ -163,9 +164,9 @@ public sealed class DocumentTests : RegistryTest
     {
         OpenHangar();
         Add("Probe", 3f, 8f).SetDesignParameter(0.75f, Block.LinkCheck.None);
-        var loaded = Manager.Serialize(Hangar);
+        var loaded = Manager.documents.Serialize(Hangar);
         Manager.Clear();
-        Manager.Deserialize(loaded, Hangar, Mine, sameBUID: true, forceFlip: false, BlockManager.NewUID);
+        Manager.documents.Deserialize(loaded, Hangar, Mine, sameBUID: true, forceFlip: false, BlockManager.NewUID);
         Manager.Unchanged();
 
         // As on the design screen, the first snapshot comes before the sliders have their values.
@@ -178,7 +179,8 @@ public sealed class DocumentTests : RegistryTest
             () => First("Probe").SetDesignParameter(0.25f, Block.LinkCheck.None),
             () => First("Wheel1").Move(new Vector3(3f, 4f, 0f), Block.LinkCheck.All),
             () => First("Cannon").inputChannel = 7,
-            () => Manager.DeployBlock("Frame1x3", new Vector3(30f, 9f, 0f), BlockManager.NewUID, Hangar, null),
+            () => Manager.deployment.DeployBlock(
+                "Frame1x3", new Vector3(30f, 9f, 0f), BlockManager.NewUID, Hangar, null),
             () => Manager.Remove(First("Engine")),
         ];
         foreach (var edit in edits)

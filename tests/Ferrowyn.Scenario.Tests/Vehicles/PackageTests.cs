@@ -20,8 +20,8 @@ public sealed class PackageTests : RegistryTest
     {
         OpenHangar();
         var count = Manager.GetCount();
-        var package = JObject.Parse(Manager.Serialize(Hangar));
-        Manager.LoadSkinAssets(Mine, "Winter");
+        var package = JObject.Parse(Manager.documents.Serialize(Hangar));
+        Manager.skins.LoadSkinAssets(Mine, "Winter");
 
         Assert.Null(DeployPackage(package, buid: 400));
 
@@ -29,7 +29,7 @@ public sealed class PackageTests : RegistryTest
         BlockManager.RecalcBounds(out var center, out _, added, forced: true);
         Near.Equal(DropPoint, center);
         Assert.Equal(Enumerable.Range(400, count), added.Select(block => block.uid));
-        Assert.Equal(("Winter", 2), (Manager.currentMySkin, Manager.groups.Count));
+        Assert.Equal(("Winter", 2), (Manager.skins.currentMySkin, Manager.grouping.groups.Count));
 
         Game.ExpectError(DeployPackage(JObject.Parse("""{ "blocks": 7 }"""))!);
     }
@@ -43,7 +43,7 @@ public sealed class PackageTests : RegistryTest
         var before = Manager.GetCount();
         Manager.Unchanged();
 
-        Assert.Equal(error, Await(done => Manager.Deploy(id, new Vector3(200f, 9f, 0f), 300, Hangar, done)));
+        Assert.Equal(error, Await(done => Manager.deployment.Deploy(id, new Vector3(200f, 9f, 0f), 300, Hangar, done)));
 
         if (error is not null)
             Game.ExpectError(id);
@@ -61,17 +61,17 @@ public sealed class PackageTests : RegistryTest
     public void A_package_deployed_without_its_building_is_kept_as_the_changed_design()
     {
         OpenHangar();
-        var package = JObject.Parse(Manager.Serialize(Hangar));
+        var package = JObject.Parse(Manager.documents.Serialize(Hangar));
         Manager.Clear();
         Packages.Instance.GetItems()["Scout"] = new Packages.Item { ID = "Scout" };
         Game.Server.ForgeReply("/package", _ => SuccessWith(package.ToString()));
         Manager.Unchanged();
 
-        Assert.Null(Await(done => Manager.Deploy("Scout", DropPoint, 400, Hangar, done)));
+        Assert.Null(Await(done => Manager.deployment.Deploy("Scout", DropPoint, 400, Hangar, done)));
         var expected = Design();
 
         Assert.True(Manager.IsChanged());
-        Assert.Null(Await(done => Manager.SaveCurrent(Hangar, done)));
+        Assert.Null(Await(done => Manager.documents.SaveCurrent(Hangar, done)));
         OpenHangar();
         Assert.Equal(expected, Design());
     }
@@ -82,7 +82,7 @@ public sealed class PackageTests : RegistryTest
         List<Block> list = [Add("Wheel1", 3f, 3f), Add("Wheel1", 6f, 3f), Add("Frame1x3", 9f, 3f)];
         List<Block> current = [Add("Frame1x3", 3f, 8f), Add("Wheel1", 6f, 8f), Add("Cannon", 9f, 8f)];
 
-        BlockManager.Pairing(out var pairs, out var pairsReverse, list, current);
+        Deployment.Pairing(out var pairs, out var pairsReverse, list, current);
 
         Assert.Equal([(list[0], current[1]), (list[2], current[0])], pairs.Select(pair => (pair.Key, pair.Value)));
         Assert.Equal(pairs.Select(pair => (pair.Value, pair.Key)), pairsReverse.Select(pair => (pair.Key, pair.Value)));
@@ -96,14 +96,14 @@ public sealed class PackageTests : RegistryTest
     public void However_the_building_of_a_package_ends_the_package_is_the_design_and_gets_saved(string ending)
     {
         OpenHangar();
-        var package = JObject.Parse(Manager.Serialize(Hangar));
+        var package = JObject.Parse(Manager.documents.Serialize(Hangar));
         Manager.Clear();
         DeployPackage(package, buid: 400);
         var expected = Design();
         OpenHangar();
         Add("Probe", 15f, 9f);
         Manager.Unchanged();
-        Manager.replayPackageBuilding.Value = true;
+        Manager.deployment.replayPackageBuilding.Value = true;
         (Manipulation.Instance.pickBlockEnabled, UI.Instance.visibleTapGesture) = (true, false);
 
         DeployPackage(package, buid: 400);
@@ -119,7 +119,7 @@ public sealed class PackageTests : RegistryTest
                 Game.RunSeconds(0.4);
                 break;
             case "stopped":
-                Manager.StopReplayPackageBuilding();
+                Manager.deployment.StopReplayPackageBuilding();
                 break;
             case "watched":
                 Game.RunSeconds(5);
@@ -127,7 +127,7 @@ public sealed class PackageTests : RegistryTest
         }
 
         Assert.Equal(ending == "saved", UI.Instance.blockerSkippable.Object.Active);
-        Assert.Null(Await(done => Manager.SaveCurrent(Hangar, done)));
+        Assert.Null(Await(done => Manager.documents.SaveCurrent(Hangar, done)));
         var later = Add("Probe", 15f, 9f, Enemy);
         Game.RunSeconds(5);
 
@@ -144,13 +144,13 @@ public sealed class PackageTests : RegistryTest
     {
         OpenHangar();
         var completions = 0;
-        Manager.StartReplayPackageBuilding(Manager.blocks, [], () => completions += 10);
+        Manager.deployment.StartReplayPackageBuilding(Manager.blocks, [], () => completions += 10);
         Game.RunSeconds(1);
-        Manager.StartReplayPackageBuilding(Manager.blocks, [], () => completions++);
+        Manager.deployment.StartReplayPackageBuilding(Manager.blocks, [], () => completions++);
         Game.RunSeconds(5);
 
         Assert.Equal((1, false, true), (completions, Manager.IsChanged(), Manager.EnableChangedCheck(true)));
-        Assert.Equal(Manager.GetCount(), Assert.Single(Manager.groups).GetBlockCount());
+        Assert.Equal(Manager.GetCount(), Assert.Single(Manager.grouping.groups).GetBlockCount());
     }
 
     [Fact]
@@ -196,6 +196,6 @@ public sealed class PackageTests : RegistryTest
     private string? DeployPackage(JObject vehicle, int buid = BlockManager.NewUID)
     {
         Game.Server.ForgeReply("/package", _ => SuccessWith(vehicle.ToString()));
-        return Await(done => Manager.DeployPackage("Scout", DropPoint, buid, Hangar, done));
+        return Await(done => Manager.deployment.DeployPackage("Scout", DropPoint, buid, Hangar, done));
     }
 }

@@ -7,23 +7,24 @@ public sealed class PlayTests : RegistryTest
     {
         var row = AddRow(4, 1f, 1f);
         var (loose, foe) = (Add("Probe", 10f, 1f), Add("Probe", 15f, 1f, Enemy));
-        Manager.RebuildAll();
+        Manager.grouping.RebuildAll();
         Manager.Run();
         row[1].inputChannel = 6;
         Ear(row[0]).Reaction = () => Manager.Remove(row[1]);
 
-        Manager.Signal(row[0].groupid, 5, 7, from: row[3]);
+        Manager.signalChannels.Signal(row[0].groupid, 5, 7, from: row[3]);
         Assert.Equal((5, 4, 1), (Manager.TotalMineCount, Manager.MineCount, Manager.EnemyCount));
         Ear(row[0]).Reaction = null;
         Assert.Same(row[1], Add("Probe", 5f, 9f));
-        Manager.Signal(Mine, 5, 1);
+        Manager.signalChannels.Signal(Mine, 5, 1);
 
         int[][] heard = [[7, 1], [], [7, 1], [1], [1], []];
         Assert.Equal(heard, row.Append(loose).Append(foe).Select(block => Ear(block).Heard.ToArray()));
 
         Manager.Remove(Manager.GetMyBlocks(Hangar));
-        Assert.Equal((true, false), (Manager.IsSignalEnabled(5, false), Manager.IsSignalEnabled(5, onlyMine: true)));
-        Assert.Equal((1f, 0f), (Manager.ChannelCooldownRatio(Mine, 5), Manager.ChannelCooldownRatio(Enemy, 5)));
+        var channels = Manager.signalChannels;
+        Assert.Equal((true, false), (channels.IsSignalEnabled(5, false), channels.IsSignalEnabled(5, onlyMine: true)));
+        Assert.Equal((1f, 0f), (channels.ChannelCooldownRatio(Mine, 5), channels.ChannelCooldownRatio(Enemy, 5)));
 
         static Listener Ear(Block block) => block.Object.Require<Listener>();
     }
@@ -32,15 +33,15 @@ public sealed class PlayTests : RegistryTest
     public void The_computer_takes_over_a_channel_three_seconds_after_the_player_lets_go()
     {
         TutorialManager.Instance.SetPhase(TutorialManager.Progress.Done);
-        Manager.autoAIControl = true;
-        Manager.Signal(Mine, 2, -1);
-        Manager.Signal(Mine, 5, 0);
+        Manager.signalChannels.autoAIControl = true;
+        Manager.signalChannels.Signal(Mine, 2, -1);
+        Manager.signalChannels.Signal(Mine, 5, 0);
         Game.RunSeconds(2.9);
-        Manager.Signal(Enemy, 5, 1);
-        Assert.False(Manager.IsAIAllowed(5));
+        Manager.signalChannels.Signal(Enemy, 5, 1);
+        Assert.False(Manager.signalChannels.IsAIAllowed(5));
 
         Game.RunSeconds(0.2);
-        Assert.Equal([1, 3, 4, 5, 6, 7, 8], Enumerable.Range(-1, 11).Where(Manager.IsAIAllowed));
+        Assert.Equal([1, 3, 4, 5, 6, 7, 8], Enumerable.Range(-1, 11).Where(Manager.signalChannels.IsAIAllowed));
     }
 
     [Fact]
@@ -51,9 +52,9 @@ public sealed class PlayTests : RegistryTest
         Add("Cannon", 9f, 1f, Enemy);
         AddRecord("Hut").Type = "Building";
         Add("Hut", 5f, 1f);
-        Manager.RefreshPower(Mine);
+        Manager.sidePowers.RefreshPower(Mine);
 
-        var (power, records) = (Manager.powers[0], BlockInfoManager.Instance);
+        var (power, records) = (Manager.sidePowers.powers[0], BlockInfoManager.Instance);
         Assert.Equal(records.Get("Cannon.3")!.HP, power.defense);
         Assert.Equal(records.Get("Cannon.1")!.HP, power.defense_default);
         Assert.Equal(3f / records.Get("Cannon.3")!.ReloadTime, power.rof);
@@ -140,10 +141,10 @@ public sealed class PlayTests : RegistryTest
         void Step()
         {
             Manager.OnPhysicsStep();
-            Manager.Signal(Mine, 5, 1);
+            Manager.signalChannels.Signal(Mine, 5, 1);
             Manager.OnFrame();
-            Manager.ChannelCooldownRatio(Mine, 5);
-            Manager.FindMostActiveGroup(onlyInCamera: true, onlyMoved: false, Enemy, 3f);
+            Manager.signalChannels.ChannelCooldownRatio(Mine, 5);
+            Manager.grouping.FindMostActiveGroup(onlyInCamera: true, onlyMoved: false, Enemy, 3f);
             BlockManager.Find(Vector3.Zero, 20f, Enemy, Vector2.UnitX, 40f, found: found);
             BlockManager.FindBox(Vector3.Zero, new Vector2(30f), Enemy, found);
         }

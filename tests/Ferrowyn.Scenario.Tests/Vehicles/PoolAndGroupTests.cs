@@ -58,15 +58,16 @@ public sealed class PoolAndGroupTests : RegistryTest
     {
         var row = AddRow(6, 1f, 5f);
         RunStep();
-        var whole = Assert.Single(Manager.groups);
+        var whole = Assert.Single(Manager.grouping.groups);
 
         Manager.Remove(row[2]);
         Assert.Same(row[2], Add("Probe", 15f, 9f));
         Assert.Same(whole, row[0].GetGroup());
         RunStep();
 
-        Assert.Equal([2, 3], Manager.groups.Select(group => group.GetBlockCount()).Order());
-        Assert.All(Manager.groups, group => Assert.All(group.blocks, block => Assert.Same(group, block.GetGroup())));
+        Assert.Equal([2, 3], Manager.grouping.groups.Select(group => group.GetBlockCount()).Order());
+        Assert.All(
+            Manager.grouping.groups, group => Assert.All(group.blocks, block => Assert.Same(group, block.GetGroup())));
         Assert.Same(row[5].GetGroup(), Manager.GetMostActiveGroup());
         Assert.Equal([row[2]], Manager.CheckUnlinkedBlocks());
     }
@@ -77,19 +78,19 @@ public sealed class PoolAndGroupTests : RegistryTest
     public void The_group_id_of_a_freed_block_never_costs_a_later_vehicle_its_group(bool byClearing)
     {
         AddRow(3, 1f, 5f);
-        Manager.RebuildAll();
+        Manager.grouping.RebuildAll();
         if (byClearing)
             Manager.Clear();
         else
             Manager.Remove(Hangar);
 
         var wheel = Add("Wheel1", 10f, 5f);
-        Manager.RebuildAll();
+        Manager.grouping.RebuildAll();
         AddRow(2, 1f, 9f);
         RunStep();
 
         Assert.Equal([wheel], wheel.GetGroup()!.blocks);
-        Assert.Equal(2, Manager.groups.Count);
+        Assert.Equal(2, Manager.grouping.groups.Count);
     }
 
     [Fact]
@@ -98,9 +99,9 @@ public sealed class PoolAndGroupTests : RegistryTest
         var small = AddRow(2, 1f, 9f);
         var large = AddRow(3, 1f, 5f);
         (large[0].Depth, large[1].Depth, large[2].Depth) = (5f, 1f, 3f);
-        Manager.RebuildAll();
+        Manager.grouping.RebuildAll();
         var soldier = Add("Probe", 9f, 9f);
-        Manager.PlaceOnTop(soldier);
+        Manager.grouping.PlaceOnTop(soldier);
 
         // The large group is the second, so its own shift is 0.3.
         Block[] farthestFirst = [large[0], large[2], large[1], small[0], small[1], soldier];

@@ -68,7 +68,7 @@ public abstract class RegistryTest : IDisposable
     /// <summary>The design as it would be saved, rounded, and without the depths: each load spreads them anew.</summary>
     protected static string Design()
     {
-        var doc = JObject.Parse(Manager.Serialize(Hangar));
+        var doc = JObject.Parse(Manager.documents.Serialize(Hangar));
         doc.Remove("revision");
         foreach (var block in doc["blocks"]!.Cast<JObject>())
             block.Remove("z");
@@ -95,7 +95,7 @@ public abstract class RegistryTest : IDisposable
     {
         Manager.Clear();
         Manager.EnableChangedCheck(true);
-        Assert.Null(Await(done => Manager.LoadMine(Hangar, Vector3.Zero, done)));
+        Assert.Null(Await(done => Manager.documents.LoadMine(Hangar, Vector3.Zero, done)));
     }
 
     protected void RunStep() => Game.RunSeconds(GameTime.PhysicsStep);

@@ -1,6 +1,6 @@
 namespace Ferrowyn.Game.Blocks;
 
-public sealed partial class BlockManager
+public sealed partial class Deployment
 {
     /// <summary>The show in which new blocks fly to their places one by one, and replace the old ones.</summary>
     private sealed class PackageBuilding(BlockManager manager, IEnumerable<Block?> list, IEnumerable<Block?> current)
@@ -38,7 +38,7 @@ public sealed partial class BlockManager
         /// <summary>Leaves the scene and the settings as the whole show would have.</summary>
         public void Finish()
         {
-            manager.building = null;
+            manager.deployment.building = null;
             routine?.Stop();
             foreach (var entry in Present(arriving))
                 Land(entry);

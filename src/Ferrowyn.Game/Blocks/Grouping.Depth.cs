@@ -1,7 +1,9 @@
+using Group = Ferrowyn.Game.Blocks.BlockManager.Group;
+
 namespace Ferrowyn.Game.Blocks;
 
 // The drawing order. A depth is a z, and a smaller one is nearer the viewer.
-public sealed partial class BlockManager
+public sealed partial class Grouping
 {
     /// <summary>Between two blocks of a group, and between two groups.</summary>
     public const float linkedBlockDepth = 0.3f;

@@ -1,10 +1,18 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Document = Ferrowyn.Game.Blocks.BlockManager.Document;
 
 namespace Ferrowyn.Game.Blocks;
 
-public sealed partial class BlockManager
+/// <summary>
+/// Vehicles as documents: the design of live blocks written as text, and blocks built and linked from a document, be
+/// it the server's, a package's, a blueprint's or the undo history's.
+/// </summary>
+public sealed partial class VehicleDocuments(BlockManager registry)
 {
+    /// <inheritdoc cref="BlockManager.NewUID"/>
+    private const int NewUID = BlockManager.NewUID;
+
     /// <summary>New uids count on from the highest that was asked for, and must not run out.</summary>
     private const int HighestDocumentUID = int.MaxValue / 2;
 
@@ -12,10 +20,10 @@ public sealed partial class BlockManager
     public int revision { get; private set; }
 
     public string Serialize(IReadOnlyCollection<Block?>? blocks, bool verbose = true) =>
-        Util.Json.ToJSON(new Document(blocks) { revision = ++revision, skin = currentMySkin });
+        Util.Json.ToJSON(new Document(blocks) { revision = ++revision, skin = registry.currentMySkin });
 
     /// <summary>The player's design in a slot.</summary>
-    public string Serialize(Block.Slot slotFilter) => Serialize(GetMyBlocks(slotFilter));
+    public string Serialize(Block.Slot slotFilter) => Serialize(registry.GetMyBlocks(slotFilter));
 
     /// <summary>Builds a vehicle that came from outside. What is no document builds nothing.</summary>
     public List<Block> Deserialize(
@@ -38,11 +46,12 @@ public sealed partial class BlockManager
     public List<Block> Deserialize(
         Document doc, Block.Slot slot, Block.Side side, bool sameBUID, bool forceFlip, int buid, bool verbose = true)
     {
-        LoadSkinAssets(side, doc.skin);
+        registry.LoadSkinAssets(side, doc.skin);
         var built = new List<(Document.DBlock Entry, Block Block)>();
         foreach (var entry in doc.blocks)
         {
-            var uid = RequestUID(!sameBUID ? buid : entry.uid is >= 0 and <= HighestDocumentUID ? entry.uid : NewUID);
+            var wanted = !sameBUID ? buid : entry.uid is >= 0 and <= HighestDocumentUID ? entry.uid : NewUID;
+            var uid = registry.RequestUID(wanted);
             if (buid != NewUID)
                 buid++;
 
@@ -51,7 +60,7 @@ public sealed partial class BlockManager
         }
 
         ConnectAll(built);
-        RebuildAll();
+        registry.RebuildAll();
         return built.ConvertAll(static pair => pair.Block);
     }
 
@@ -118,7 +127,7 @@ public sealed partial class BlockManager
     {
         var id = (App.Instance.GetUser(side) ?? App.Instance.mine).GetBlockID(entry.info);
         var position = new Vector3(mirrored ? -entry.x : entry.x, entry.y, entry.z);
-        if (pool.New(uid, id, position, Angles.AboutZ(entry.r), entry.flip, slot, side) is not { } block)
+        if (registry.pool.New(uid, id, position, Angles.AboutZ(entry.r), entry.flip, slot, side) is not { } block)
             return null;
 
         if (mirrored)
@@ -126,7 +135,7 @@ public sealed partial class BlockManager
 
         CopyChannels(entry, block);
         block.RestoreDesignParameter(entry.parameter);
-        blocks.TryAdd(uid, block);
+        registry.blocks.TryAdd(uid, block);
         return block;
     }
 }

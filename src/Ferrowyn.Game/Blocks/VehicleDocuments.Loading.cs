@@ -1,9 +1,10 @@
 using Newtonsoft.Json.Linq;
+using Document = Ferrowyn.Game.Blocks.BlockManager.Document;
 
 namespace Ferrowyn.Game.Blocks;
 
 // Vehicles to and from the server. A load replaces nothing: the caller removes the old blocks first.
-public sealed partial class BlockManager
+public sealed partial class VehicleDocuments
 {
     internal const string UnreadableVehicle = "The vehicle cannot be read.";
 
@@ -35,16 +36,16 @@ public sealed partial class BlockManager
                 if (IsInDesignArea(block, flip))
                     block.Move(offset, Block.LinkCheck.None, toast: false);
                 else
-                    Remove(block);
+                    registry.Remove(block);
             }
 
-            RefreshPower(sideAs);
+            registry.RefreshPower(sideAs);
             CheckLockedLinks(sideAs);
         }
         else if (error is null)
         {
             // An empty slot adds up to nothing, and must not keep the sums of the vehicle that stood there before.
-            RefreshPower(sideAs);
+            registry.RefreshPower(sideAs);
         }
 
         CallbackHelper.SafeRun(chain, error);
@@ -55,7 +56,7 @@ public sealed partial class BlockManager
         LoadMine(slot, Block.Side.Mine, offset, error =>
         {
             CallbackHelper.SafeRun(chain, error);
-            Unchanged();
+            registry.Unchanged();
         });
 
     /// <summary>Loads the player's vehicle to fight for either side.</summary>
@@ -94,26 +95,26 @@ public sealed partial class BlockManager
             var levelOffset = name is "GoldMine" or "Headquarter" ? player.GetXPLevel() - 1 : 0;
             var place = new Vector3(backward * (FirstBuildingDistance + BuildingSpacing * i), BuildingDropHeight, 0f);
             var id = player.GetBlockID(name, levelOffset);
-            Add(id, offset + place, Quaternion.Identity, flip: side == Block.Side.Enemy, Block.Slot.NA, side);
+            registry.Add(id, offset + place, Quaternion.Identity, flip: side == Block.Side.Enemy, Block.Slot.NA, side);
         }
     }
 
     /// <summary>Sends the player's design in a slot to the server, if it has changed.</summary>
     public void SaveCurrent(Block.Slot slot, Callback? callback = null, bool verbose = true)
     {
-        if (!changed)
+        if (!registry.changed)
         {
             CallbackHelper.SafeRun(callback, null);
             return;
         }
 
         // Blocks in mid-flight are not where the design has them.
-        building?.Finish();
-        var doc = new Document(GetMyBlocks(slot)) { skin = currentMySkin };
-        Unchanged();
+        registry.deployment.FinishBuilding();
+        var doc = new Document(registry.GetMyBlocks(slot)) { skin = registry.currentMySkin };
+        registry.Unchanged();
         Api.Instance.Rebuild(NameOf(slot), doc, error =>
         {
-            changed |= error is not null;
+            registry.changed |= error is not null;
             CallbackHelper.SafeRun(callback, error);
         });
     }
@@ -121,11 +122,11 @@ public sealed partial class BlockManager
     /// <summary>Builds a slot's vehicle afresh, as the server has it, and starts play.</summary>
     public void ReloadSlot(Block.Slot slot)
     {
-        Remove(slot);
+        registry.Remove(slot);
         LoadMine(slot, Vector3.Zero, error =>
         {
             if (error is null)
-                Run();
+                registry.Run();
             else
                 UI.Instance.dialogMessage.Show(L.Get("Error"), L.Get("Internal error"), error);
         });
@@ -134,7 +135,7 @@ public sealed partial class BlockManager
     /// <summary>Makes rigid the closed loops of pin links that run through a side's motors.</summary>
     public void CheckLockedLinks(Block.Side sideAs)
     {
-        foreach (var block in blocks)
+        foreach (var block in registry.blocks)
         {
             if (block.side == sideAs && block.info.ClassID.Contains("Motor", StringComparison.Ordinal))
                 block.CheckLockedLinks();
@@ -164,7 +165,7 @@ public sealed partial class BlockManager
 
         var tolerance = new Vector2(LoadTolerance);
         return Vector2.GreaterThanOrEqualAll(max, -tolerance)
-            && Vector2.LessThanOrEqualAll(min, DesignBound + tolerance);
+            && Vector2.LessThanOrEqualAll(min, BlockManager.DesignBound + tolerance);
     }
 
     /// <summary>The handler of a reply that holds a vehicle. An enemy's is mirrored.</summary>
