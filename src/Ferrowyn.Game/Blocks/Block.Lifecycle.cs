@@ -7,7 +7,7 @@ public sealed partial class Block
     private const int NoLifeLimit = -1;
 
     /// <summary>Null until the object has been examined, which happens once, in its first life.</summary>
-    private TemplateParts parts = null!;
+    private BlockTemplateParts parts = null!;
 
     /// <summary>Tells the lives of this object apart: it changes when the block is freed or set up again.</summary>
     public int Life { get; private set; }
@@ -181,7 +181,7 @@ public sealed partial class Block
         rigidBodies = [.. Object.GetAllInSubtree<Body>()];
         FindLinkRecursively(Object);
         BlockInitialStats.Instance.MakeInitialData(Object, info.Prefab);
-        parts = new TemplateParts(Object);
+        parts = new BlockTemplateParts(Object);
 
         // Those that a behaviour switches on later, such as a shield, are not the block's own shape.
         colliders = [.. Object.GetAllInSubtree<Collider>()];
