@@ -45,7 +45,7 @@ public sealed partial class Block
             }
 
             if (elapsed > PopFadeAfterSeconds)
-                FadeSprites(PopFadePerSecond * delta);
+                Colors.FadeSprites(PopFadePerSecond * delta);
 
             yield return Wait.NextFrame;
         }

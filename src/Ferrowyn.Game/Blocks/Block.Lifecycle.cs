@@ -7,7 +7,7 @@ public sealed partial class Block
     private const int NoLifeLimit = -1;
 
     /// <summary>Null until the object has been examined, which happens once, in its first life.</summary>
-    private BlockTemplateParts parts = null!;
+    internal BlockTemplateParts parts { get; private set; } = null!;
 
     /// <summary>Tells the lives of this object apart: it changes when the block is freed or set up again.</summary>
     public int Life { get; private set; }
@@ -63,7 +63,7 @@ public sealed partial class Block
         hp = info.HP;
         lifeTime = IsProjectile ? ProjectileLifeSteps : NoLifeLimit;
         (lastPosition, movement) = (Object.Position, Vector3.Zero);
-        (removing, Snapped, damageFlashing) = (false, false, 0f);
+        (removing, Snapped, Colors.damageFlashing) = (false, false, 0f);
         replayStart = replayEnd = default;
         ResetChannels();
         AttachTrails();
@@ -76,7 +76,7 @@ public sealed partial class Block
     public void Cleanup()
     {
         Life++;
-        opacity = 1f;
+        Colors.SetColorOpacity(1f);
         pendingDesignParameter = null;
         ReleaseTrails();
         listBuff.Clear();
@@ -195,7 +195,7 @@ public sealed partial class Block
         soldier = Object.Get<Soldier>();
         animator = Object.Get<Animator>();
         Util.FindAll(Object, "trail", trails);
-        FindSprites();
+        Colors.FindSprites();
         SaveChildrenTransform();
     }
 

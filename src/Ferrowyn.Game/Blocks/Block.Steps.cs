@@ -88,7 +88,7 @@ public sealed partial class Block : IContactBeginListener, IContactStayListener
             return;
         }
 
-        UpdateColors();
+        Colors.UpdateColors();
         if (Replay.Instance.IsPlaying() && replayStart.Time != 0f)
             FollowReplay();
         else

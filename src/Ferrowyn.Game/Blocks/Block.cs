@@ -69,6 +69,12 @@ public sealed partial class Block : Component, IPoolListener
 
     public Animator? animator { get; private set; }
 
+    /// <summary>Made once for the object, which a pooled block keeps through all its lives.</summary>
+    public Block()
+    {
+        Colors = new BlockColors(this);
+    }
+
     private static Shared shared => PerRun<Shared>.Value;
 
     private bool IsProjectile => info.Type == "Projectile";

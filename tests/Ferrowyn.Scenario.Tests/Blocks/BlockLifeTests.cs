@@ -27,7 +27,7 @@ public sealed class BlockLifeTests
 
             // Nor does playback take it to where its last life ended.
             game.RunFrames(2);
-            Assert.Equal((new Vector3(2f, 8f, 0f), 0f), (block.GetPosition(), block.whitening));
+            Assert.Equal((new Vector3(2f, 8f, 0f), 0f), (block.GetPosition(), block.Colors.whitening));
             Replay.Instance.state = Replay.State.NA;
             Registry.Clear();
         });
@@ -205,13 +205,13 @@ public sealed class BlockLifeTests
     private static List<string> Describe(Block block) =>
     [
         $"{block.hp} {block.flip} {block.inputChannel} {string.Join(',', block.outputChannels)} {block.removing}",
-        $"{block.fixedUpdateCount} {block.movement} {block.damageFlashing} {block.BoundsMin} {block.BoundsMax}",
+        $"{block.fixedUpdateCount} {block.movement} {block.Colors.damageFlashing} {block.BoundsMin} {block.BoundsMax}",
         // A track makes the links of its belt when it first starts, and they circle for show wherever they stopped.
         .. block.Object.Subtree().Where(node => node.Template?.Name != "CaterpillarTrack").Select(node =>
             $"{node.Active} {node.Layer} {node.Components.Length} {node.LocalPosition} {node.LocalAngle} {node.Scale}"),
         .. block.rigidBodies.Select(body =>
             $"{body.IsKinematic} {body.IsRotationLocked} {body.Mass} {body.GravityScale} {body.Velocity}"),
-        .. block.renderers.Select(sprite => $"{sprite.Enabled} {sprite.FlipX} {sprite.Color}"),
+        .. block.Colors.renderers.Select(sprite => $"{sprite.Enabled} {sprite.FlipX} {sprite.Color}"),
         .. block.links.Select(link => $"{link.type} {link.hp} {link.Connected} {link.damaged}"),
     ];
 }
