@@ -122,7 +122,7 @@ public sealed partial class Block
             link.Reset();
 
         RestoreChildrenTransform();
-        lastBoundsUpdateCount = -1;
+        Bounds.MarkStale();
         (lastRecordPosition, lastRecordRotation) = (new Vector3(float.MaxValue), float.MaxValue);
         updateCount = 0;
     }

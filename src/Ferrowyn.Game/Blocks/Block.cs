@@ -73,6 +73,7 @@ public sealed partial class Block : Component, IPoolListener
     public Block()
     {
         Colors = new BlockColors(this);
+        Bounds = new BlockBounds(this);
     }
 
     private static Shared shared => PerRun<Shared>.Value;
