@@ -2,7 +2,6 @@ namespace Ferrowyn.Game.Blocks;
 
 public sealed partial class Block
 {
-    private const float TrailLingerSeconds = 5f;
     private const float ExplosionSeconds = 5f;
     private const float EffectBandDepth = -50f;
     private const float ProjectileBandDepth = -60f;
@@ -11,13 +10,6 @@ public sealed partial class Block
     /// <summary>How far off the surface that was hit an explosion plays.</summary>
     private const float ExplosionLift = 0.1f;
 
-    private static readonly Vector3 TrailOffset = new(0f, 0f, -1f);
-
-    /// <summary>The template's nodes named "trail", to which the trail effects are attached.</summary>
-    private readonly List<SceneObject> trails = [];
-
-    private readonly List<ParticleEmitter> trailParticles = [];
-
     /// <summary>The bands of depth in front of the blocks.</summary>
     public enum LayerDepth
     {
@@ -25,8 +17,7 @@ public sealed partial class Block
         Projectile,
     }
 
-    /// <summary>Pooled objects, lent for this life.</summary>
-    public List<SceneObject> effectTrails { get; } = [];
+    public BlockTrails Trails { get; }
 
     /// <summary>A point at the depth that a name always has within a band, so that overlaps do not flicker.</summary>
     public static Vector3 GetLayerPosition(LayerDepth depth, string name, Vector2 p)
@@ -40,23 +31,7 @@ public sealed partial class Block
     /// <summary>The sum of a name's ASCII codes.</summary>
     public static int GetStringNumber(string name) => name.Sum(letter => char.IsAscii(letter) ? letter : '?');
 
-    public void EnableTrail(bool enable)
-    {
-        var turn = info.Flip < 2 && flip ? Quaternion.AboutZ(180f) : Quaternion.Identity;
-        var isFirstUse = trailParticles.Count == 0;
-        foreach (var trail in effectTrails)
-        {
-            trail.LocalRotation = turn;
-            if (isFirstUse)
-                trail.CollectInSubtree(trailParticles);
-        }
-
-        foreach (var emitter in trailParticles)
-            emitter.Emits = enable;
-
-        if (Replay.Instance.IsRecording())
-            Replay.Instance.RecordFrame(ReplayBlockTrail.Key, ReplayBlockTrail.Encode(this, enable));
-    }
+    public void EnableTrail(bool enable) => Trails.EnableTrail(enable);
 
     /// <summary>Plays a state, if the block has it and is idle.</summary>
     public void PlayAnimation(string state)
@@ -115,33 +90,5 @@ public sealed partial class Block
 
         var place = GetLayerPosition(LayerDepth.Effect, name, p);
         return PrefabPool.Instance.New(name, ExplosionSeconds, place, Quaternion.Identity);
-    }
-
-    private void AttachTrails()
-    {
-        if (string.IsNullOrEmpty(info.EffectTrail) || (IsProjectile && App.Instance.Quality == App.QualityOptions.Low))
-            return;
-
-        if (trails.Count == 0)
-            AttachTrail(Object);
-
-        foreach (var holder in trails)
-            AttachTrail(holder);
-    }
-
-    private void AttachTrail(SceneObject holder)
-    {
-        if (PrefabPool.Instance.New(info.EffectTrail, TrailOffset, Quaternion.Identity, holder) is { } trail)
-            effectTrails.Add(trail);
-    }
-
-    /// <summary>They stay behind, and fade where they were.</summary>
-    private void ReleaseTrails()
-    {
-        foreach (var trail in effectTrails)
-            PrefabPool.Instance.Free(trail, TrailLingerSeconds);
-
-        effectTrails.Clear();
-        trailParticles.Clear();
     }
 }

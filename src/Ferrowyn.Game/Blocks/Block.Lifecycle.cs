@@ -66,7 +66,7 @@ public sealed partial class Block
         (removing, Snapped, Colors.damageFlashing) = (false, false, 0f);
         replayStart = replayEnd = default;
         ResetChannels();
-        AttachTrails();
+        Trails.AttachTrails();
         parts.RestoreLayers();
         SetSide(side);
         SetSharedMaterial();
@@ -78,7 +78,7 @@ public sealed partial class Block
         Life++;
         Colors.SetColorOpacity(1f);
         pendingDesignParameter = null;
-        ReleaseTrails();
+        Trails.ReleaseTrails();
         listBuff.Clear();
         Reset();
         foreach (var link in links)
@@ -194,7 +194,7 @@ public sealed partial class Block
         designParameter = Object.Get<DesignParameter>();
         soldier = Object.Get<Soldier>();
         animator = Object.Get<Animator>();
-        Util.FindAll(Object, "trail", trails);
+        Trails.FindTrails();
         Colors.FindSprites();
         SaveChildrenTransform();
     }

@@ -74,11 +74,12 @@ public sealed partial class Block : Component, IPoolListener
     {
         Colors = new BlockColors(this);
         Bounds = new BlockBounds(this);
+        Trails = new BlockTrails(this);
     }
 
     private static Shared shared => PerRun<Shared>.Value;
 
-    private bool IsProjectile => info.Type == "Projectile";
+    internal bool IsProjectile => info.Type == "Projectile";
 
     private bool IsBullet => info.ClassID.Contains("Bullet", StringComparison.Ordinal);
 

@@ -67,7 +67,7 @@ public sealed class BlockLifeTests
         using var game = Open(UI.Layout.Design);
         var block = Append(Add("Frame2x2", 0f, 3f), Gadget);
         var (flag, arm) = (block.Object.FindChild("flag")!, block.Object.FindChild("arm")!);
-        var (trail, joint) = (block.effectTrails[0], Leftmost(block).joint!);
+        var (trail, joint) = (block.Trails.effectTrails[0], Leftmost(block).joint!);
         block.SetRotation(Quaternion.AboutZ(30f), Block.LinkCheck.None);
         game.RunFrames(2);
 
