@@ -64,7 +64,7 @@ public sealed partial class Block
         lifeTime = IsProjectile ? ProjectileLifeSteps : NoLifeLimit;
         (lastPosition, movement) = (Object.Position, Vector3.Zero);
         (removing, Snapped, Colors.damageFlashing) = (false, false, 0f);
-        replayStart = replayEnd = default;
+        ReplayPose.ForgetStretch();
         ResetChannels();
         Trails.AttachTrails();
         parts.RestoreLayers();
@@ -123,7 +123,7 @@ public sealed partial class Block
 
         RestoreChildrenTransform();
         Bounds.MarkStale();
-        (lastRecordPosition, lastRecordRotation) = (new Vector3(float.MaxValue), float.MaxValue);
+        ReplayPose.ForgetRecorded();
         updateCount = 0;
     }
 

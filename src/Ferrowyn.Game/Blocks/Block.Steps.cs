@@ -89,8 +89,8 @@ public sealed partial class Block : IContactBeginListener, IContactStayListener
         }
 
         Colors.UpdateColors();
-        if (Replay.Instance.IsPlaying() && replayStart.Time != 0f)
-            FollowReplay();
+        if (Replay.Instance.IsPlaying() && ReplayPose.HasStretch)
+            ReplayPose.FollowReplay();
         else
             UpdateBuffs();
     }

@@ -75,6 +75,7 @@ public sealed partial class Block : Component, IPoolListener
         Colors = new BlockColors(this);
         Bounds = new BlockBounds(this);
         Trails = new BlockTrails(this);
+        ReplayPose = new BlockReplayPose(this);
     }
 
     private static Shared shared => PerRun<Shared>.Value;
