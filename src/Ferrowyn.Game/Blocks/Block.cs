@@ -76,6 +76,7 @@ public sealed partial class Block : Component, IPoolListener
         Bounds = new BlockBounds(this);
         Trails = new BlockTrails(this);
         ReplayPose = new BlockReplayPose(this);
+        LinkPoints = new BlockLinkPoints(this);
     }
 
     private static Shared shared => PerRun<Shared>.Value;
