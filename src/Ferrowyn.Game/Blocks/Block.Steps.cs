@@ -92,7 +92,7 @@ public sealed partial class Block : IContactBeginListener, IContactStayListener
         if (Replay.Instance.IsPlaying() && ReplayPose.HasStretch)
             ReplayPose.FollowReplay();
         else
-            UpdateBuffs();
+            Buffs.UpdateBuffs();
     }
 
     private void TearLinksBySpin()

@@ -77,6 +77,7 @@ public sealed partial class Block : Component, IPoolListener
         Trails = new BlockTrails(this);
         ReplayPose = new BlockReplayPose(this);
         LinkPoints = new BlockLinkPoints(this);
+        Buffs = new BlockBuffs(this);
     }
 
     private static Shared shared => PerRun<Shared>.Value;
