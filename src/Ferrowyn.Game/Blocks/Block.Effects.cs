@@ -83,7 +83,7 @@ public sealed partial class Block
         return 0f;
     }
 
-    private SceneObject? ShowExplosion(Vector2 p)
+    internal SceneObject? ShowExplosion(Vector2 p)
     {
         if (info.EffectExplosion is not { Length: > 0 } name)
             return null;

@@ -208,7 +208,7 @@ public sealed partial class Block
             body.IsKinematic = true;
         }
 
-        RelockPoppedBodies();
+        Destruction.RelockPoppedBodies();
         foreach (var collider in colliders)
             collider.Surface ??= info.Material;
     }

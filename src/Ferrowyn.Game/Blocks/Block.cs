@@ -78,6 +78,7 @@ public sealed partial class Block : Component, IPoolListener
         ReplayPose = new BlockReplayPose(this);
         LinkPoints = new BlockLinkPoints(this);
         Buffs = new BlockBuffs(this);
+        Destruction = new BlockDestruction(this);
     }
 
     private static Shared shared => PerRun<Shared>.Value;
