@@ -3,9 +3,6 @@ namespace Ferrowyn.Game.Blocks;
 public sealed partial class Block
 {
     private const float ExplosionSeconds = 5f;
-    private const float EffectBandDepth = -50f;
-    private const float ProjectileBandDepth = -60f;
-    private const int DepthsInBand = 100;
 
     /// <summary>How far off the surface that was hit an explosion plays.</summary>
     private const float ExplosionLift = 0.1f;
@@ -19,17 +16,12 @@ public sealed partial class Block
 
     public BlockTrails Trails { get; }
 
-    /// <summary>A point at the depth that a name always has within a band, so that overlaps do not flicker.</summary>
-    public static Vector3 GetLayerPosition(LayerDepth depth, string name, Vector2 p)
-    {
-        if (!shared.EffectDepths.TryGetValue(name, out var offset))
-            shared.EffectDepths[name] = offset = GetStringNumber(name) % DepthsInBand / (float)DepthsInBand;
+    /// <inheritdoc cref="EffectBands.GetLayerPosition"/>
+    public static Vector3 GetLayerPosition(LayerDepth depth, string name, Vector2 p) =>
+        EffectBands.GetLayerPosition(depth, name, p);
 
-        return p.WithZ(GetBandDepth(depth) - offset);
-    }
-
-    /// <summary>The sum of a name's ASCII codes.</summary>
-    public static int GetStringNumber(string name) => name.Sum(letter => char.IsAscii(letter) ? letter : '?');
+    /// <inheritdoc cref="EffectBands.GetStringNumber"/>
+    public static int GetStringNumber(string name) => EffectBands.GetStringNumber(name);
 
     public void EnableTrail(bool enable) => Trails.EnableTrail(enable);
 
@@ -72,15 +64,6 @@ public sealed partial class Block
     {
         ShowExplosion(Object.Position.XY);
         SimpleAudioClips.Instance.Play(info.SoundDestroy, Object.Position);
-    }
-
-    private static float GetBandDepth(LayerDepth depth)
-    {
-        if (Enum.IsDefined(depth))
-            return depth == LayerDepth.Effect ? EffectBandDepth : ProjectileBandDepth;
-
-        Logger.Error($"LayorDepth not found. {depth}");
-        return 0f;
     }
 
     internal SceneObject? ShowExplosion(Vector2 p)

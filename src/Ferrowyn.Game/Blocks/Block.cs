@@ -145,7 +145,5 @@ public sealed partial class Block : Component, IPoolListener
     private sealed class Shared
     {
         public bool ExtendedSnap { get; set; }
-
-        public Dictionary<string, float> EffectDepths { get; } = [];
     }
 }
