@@ -65,7 +65,7 @@ public sealed partial class Block
         (lastPosition, movement) = (Object.Position, Vector3.Zero);
         (removing, Snapped, Colors.damageFlashing) = (false, false, 0f);
         ReplayPose.ForgetStretch();
-        ResetChannels();
+        Settings.ResetChannels();
         Trails.AttachTrails();
         parts.RestoreLayers();
         SetSide(side);
@@ -77,7 +77,7 @@ public sealed partial class Block
     {
         Life++;
         Colors.SetColorOpacity(1f);
-        pendingDesignParameter = null;
+        Settings.DropPendingDesignParameter();
         Trails.ReleaseTrails();
         listBuff.Clear();
         Reset();

@@ -79,6 +79,7 @@ public sealed partial class Block : Component, IPoolListener
         LinkPoints = new BlockLinkPoints(this);
         Buffs = new BlockBuffs(this);
         Destruction = new BlockDestruction(this);
+        Settings = new BlockSettings(this);
     }
 
     private static Shared shared => PerRun<Shared>.Value;
