@@ -69,7 +69,7 @@ public sealed partial class Block : Component, IPoolListener
 
     public Animator? animator { get; private set; }
 
-    /// <summary>Made once for the object, which a pooled block keeps through all its lives.</summary>
+    /// <summary>The facets are made once for the object, which a pooled block keeps through all its lives.</summary>
     public Block()
     {
         Colors = new BlockColors(this);
