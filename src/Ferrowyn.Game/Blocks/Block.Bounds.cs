@@ -1,6 +1,5 @@
 namespace Ferrowyn.Game.Blocks;
 
-// The box in the world is measured by BlockBounds; these are the names by which the rest of the game reads it.
 public sealed partial class Block
 {
     /// <summary>The centre of the solid colliders as the template has them, unturned and unmirrored.</summary>

@@ -1,6 +1,5 @@
 namespace Ferrowyn.Game.Blocks;
 
-// The colours are held by BlockColors; these are the names by which the rest of the game reaches them.
 public sealed partial class Block
 {
     public enum BlockColor

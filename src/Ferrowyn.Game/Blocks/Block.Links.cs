@@ -1,6 +1,5 @@
 namespace Ferrowyn.Game.Blocks;
 
-// The link points are held by BlockLinkPoints; these are the names by which the rest of the game reaches them.
 public sealed partial class Block
 {
     /// <summary>Free link points that come this near each other connect.</summary>
