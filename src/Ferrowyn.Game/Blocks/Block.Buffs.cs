@@ -2,45 +2,12 @@ namespace Ferrowyn.Game.Blocks;
 
 public sealed partial class Block
 {
-    public List<BlockBuff> listBuff { get; } = [];
+    public BlockBuffs Buffs { get; }
 
-    /// <summary>Outside a fight the buff is dropped.</summary>
-    public void AddBuff(BlockBuff buff)
-    {
-        if (!IsInBattle())
-            return;
+    public List<BlockBuff> listBuff => Buffs.listBuff;
 
-        buff.block = this;
-        listBuff.Add(buff);
-    }
+    /// <inheritdoc cref="BlockBuffs.AddBuff"/>
+    public void AddBuff(BlockBuff buff) => Buffs.AddBuff(buff);
 
-    public bool ExistBuff(BlockBuff.Type type)
-    {
-        foreach (var buff in listBuff)
-        {
-            if (buff.type == type)
-                return true;
-        }
-
-        return false;
-    }
-
-    private void UpdateBuffs()
-    {
-        if (listBuff.Count == 0)
-            return;
-
-        // A buff may kill the block, and its removal empties the list.
-        var life = Life;
-        using var buffs = ScratchList<BlockBuff>.Rent();
-        buffs.Items.AddRange(listBuff);
-        foreach (var buff in buffs.Items)
-        {
-            buff.OnUpdate();
-            if (Life != life)
-                return;
-        }
-
-        listBuff.RemoveAll(static buff => buff.removeTime < GameTime.Now);
-    }
+    public bool ExistBuff(BlockBuff.Type type) => Buffs.ExistBuff(type);
 }

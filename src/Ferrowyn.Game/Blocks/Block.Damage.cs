@@ -33,7 +33,7 @@ public sealed partial class Block
         var taken = MathF.Min(damage, hp);
         hp -= taken;
         if (hp <= 0f)
-            BeDestroyed();
+            Destruction.BeDestroyed();
 
         BlockManager.Instance.ReserveAnimation(side, "damaged");
         return taken;

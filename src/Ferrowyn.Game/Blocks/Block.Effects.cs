@@ -2,21 +2,10 @@ namespace Ferrowyn.Game.Blocks;
 
 public sealed partial class Block
 {
-    private const float TrailLingerSeconds = 5f;
     private const float ExplosionSeconds = 5f;
-    private const float EffectBandDepth = -50f;
-    private const float ProjectileBandDepth = -60f;
-    private const int DepthsInBand = 100;
 
     /// <summary>How far off the surface that was hit an explosion plays.</summary>
     private const float ExplosionLift = 0.1f;
-
-    private static readonly Vector3 TrailOffset = new(0f, 0f, -1f);
-
-    /// <summary>The template's nodes named "trail", to which the trail effects are attached.</summary>
-    private readonly List<SceneObject> trails = [];
-
-    private readonly List<ParticleEmitter> trailParticles = [];
 
     /// <summary>The bands of depth in front of the blocks.</summary>
     public enum LayerDepth
@@ -25,38 +14,16 @@ public sealed partial class Block
         Projectile,
     }
 
-    /// <summary>Pooled objects, lent for this life.</summary>
-    public List<SceneObject> effectTrails { get; } = [];
+    public BlockTrails Trails { get; }
 
-    /// <summary>A point at the depth that a name always has within a band, so that overlaps do not flicker.</summary>
-    public static Vector3 GetLayerPosition(LayerDepth depth, string name, Vector2 p)
-    {
-        if (!shared.EffectDepths.TryGetValue(name, out var offset))
-            shared.EffectDepths[name] = offset = GetStringNumber(name) % DepthsInBand / (float)DepthsInBand;
+    /// <inheritdoc cref="EffectBands.GetLayerPosition"/>
+    public static Vector3 GetLayerPosition(LayerDepth depth, string name, Vector2 p) =>
+        EffectBands.GetLayerPosition(depth, name, p);
 
-        return p.WithZ(GetBandDepth(depth) - offset);
-    }
+    /// <inheritdoc cref="EffectBands.GetStringNumber"/>
+    public static int GetStringNumber(string name) => EffectBands.GetStringNumber(name);
 
-    /// <summary>The sum of a name's ASCII codes.</summary>
-    public static int GetStringNumber(string name) => name.Sum(letter => char.IsAscii(letter) ? letter : '?');
-
-    public void EnableTrail(bool enable)
-    {
-        var turn = info.Flip < 2 && flip ? Quaternion.AboutZ(180f) : Quaternion.Identity;
-        var isFirstUse = trailParticles.Count == 0;
-        foreach (var trail in effectTrails)
-        {
-            trail.LocalRotation = turn;
-            if (isFirstUse)
-                trail.CollectInSubtree(trailParticles);
-        }
-
-        foreach (var emitter in trailParticles)
-            emitter.Emits = enable;
-
-        if (Replay.Instance.IsRecording())
-            Replay.Instance.RecordFrame(ReplayBlockTrail.Key, ReplayBlockTrail.Encode(this, enable));
-    }
+    public void EnableTrail(bool enable) => Trails.EnableTrail(enable);
 
     /// <summary>Plays a state, if the block has it and is idle.</summary>
     public void PlayAnimation(string state)
@@ -99,49 +66,12 @@ public sealed partial class Block
         SimpleAudioClips.Instance.Play(info.SoundDestroy, Object.Position);
     }
 
-    private static float GetBandDepth(LayerDepth depth)
-    {
-        if (Enum.IsDefined(depth))
-            return depth == LayerDepth.Effect ? EffectBandDepth : ProjectileBandDepth;
-
-        Logger.Error($"LayorDepth not found. {depth}");
-        return 0f;
-    }
-
-    private SceneObject? ShowExplosion(Vector2 p)
+    internal SceneObject? ShowExplosion(Vector2 p)
     {
         if (info.EffectExplosion is not { Length: > 0 } name)
             return null;
 
         var place = GetLayerPosition(LayerDepth.Effect, name, p);
         return PrefabPool.Instance.New(name, ExplosionSeconds, place, Quaternion.Identity);
-    }
-
-    private void AttachTrails()
-    {
-        if (string.IsNullOrEmpty(info.EffectTrail) || (IsProjectile && App.Instance.Quality == App.QualityOptions.Low))
-            return;
-
-        if (trails.Count == 0)
-            AttachTrail(Object);
-
-        foreach (var holder in trails)
-            AttachTrail(holder);
-    }
-
-    private void AttachTrail(SceneObject holder)
-    {
-        if (PrefabPool.Instance.New(info.EffectTrail, TrailOffset, Quaternion.Identity, holder) is { } trail)
-            effectTrails.Add(trail);
-    }
-
-    /// <summary>They stay behind, and fade where they were.</summary>
-    private void ReleaseTrails()
-    {
-        foreach (var trail in effectTrails)
-            PrefabPool.Instance.Free(trail, TrailLingerSeconds);
-
-        effectTrails.Clear();
-        trailParticles.Clear();
     }
 }

@@ -7,7 +7,7 @@ public sealed partial class Block
     private const int NoLifeLimit = -1;
 
     /// <summary>Null until the object has been examined, which happens once, in its first life.</summary>
-    private TemplateParts parts = null!;
+    internal BlockTemplateParts parts { get; private set; } = null!;
 
     /// <summary>Tells the lives of this object apart: it changes when the block is freed or set up again.</summary>
     public int Life { get; private set; }
@@ -63,10 +63,10 @@ public sealed partial class Block
         hp = info.HP;
         lifeTime = IsProjectile ? ProjectileLifeSteps : NoLifeLimit;
         (lastPosition, movement) = (Object.Position, Vector3.Zero);
-        (removing, Snapped, damageFlashing) = (false, false, 0f);
-        replayStart = replayEnd = default;
-        ResetChannels();
-        AttachTrails();
+        (removing, Snapped, Colors.damageFlashing) = (false, false, 0f);
+        ReplayPose.ForgetStretch();
+        Settings.ResetChannels();
+        Trails.AttachTrails();
         parts.RestoreLayers();
         SetSide(side);
         SetSharedMaterial();
@@ -76,9 +76,9 @@ public sealed partial class Block
     public void Cleanup()
     {
         Life++;
-        opacity = 1f;
-        pendingDesignParameter = null;
-        ReleaseTrails();
+        Colors.SetColorOpacity(1f);
+        Settings.DropPendingDesignParameter();
+        Trails.ReleaseTrails();
         listBuff.Clear();
         Reset();
         foreach (var link in links)
@@ -122,8 +122,8 @@ public sealed partial class Block
             link.Reset();
 
         RestoreChildrenTransform();
-        lastBoundsUpdateCount = -1;
-        (lastRecordPosition, lastRecordRotation) = (new Vector3(float.MaxValue), float.MaxValue);
+        Bounds.MarkStale();
+        ReplayPose.ForgetRecorded();
         updateCount = 0;
     }
 
@@ -181,7 +181,7 @@ public sealed partial class Block
         rigidBodies = [.. Object.GetAllInSubtree<Body>()];
         FindLinkRecursively(Object);
         BlockInitialStats.Instance.MakeInitialData(Object, info.Prefab);
-        parts = new TemplateParts(Object);
+        parts = new BlockTemplateParts(Object);
 
         // Those that a behaviour switches on later, such as a shield, are not the block's own shape.
         colliders = [.. Object.GetAllInSubtree<Collider>()];
@@ -194,8 +194,8 @@ public sealed partial class Block
         designParameter = Object.Get<DesignParameter>();
         soldier = Object.Get<Soldier>();
         animator = Object.Get<Animator>();
-        Util.FindAll(Object, "trail", trails);
-        FindSprites();
+        Trails.FindTrails();
+        Colors.FindSprites();
         SaveChildrenTransform();
     }
 
@@ -208,7 +208,7 @@ public sealed partial class Block
             body.IsKinematic = true;
         }
 
-        RelockPoppedBodies();
+        Destruction.RelockPoppedBodies();
         foreach (var collider in colliders)
             collider.Surface ??= info.Material;
     }

@@ -2,109 +2,80 @@ namespace Ferrowyn.Game.Blocks;
 
 public sealed partial class Block
 {
-    private const float LinkDepth = -0.03f;
-    private const float PinDepth = -0.01f;
+    /// <summary>Free link points that come this near each other connect.</summary>
+    public const float linkDistance = 0.12f;
 
-    /// <summary>Saved vehicles name a link point by its place here, so a template's order must never change.</summary>
-    public List<Link> links { get; } = [];
+    /// <summary>In the editor, partners that are moved further apart than this let go.</summary>
+    public const float unlinkDistance = 0.12f;
 
-    public Link? GetLink(int index) => index >= 0 && index < links.Count ? links[index] : null;
+    /// <summary>How far a dragged block jumps while <see cref="extendedSnap"/> is on.</summary>
+    public const float extendedLinkDistance = 0.8f;
 
-    public int GetConnectedLinkCount()
+    /// <summary>Against which blocks the link points are examined after a move.</summary>
+    public enum LinkCheck
     {
-        var count = 0;
-        foreach (var link in links)
-        {
-            if (link.Connected is not null)
-                count++;
-        }
-
-        return count;
+        None,
+        All,
+        OtherGroup,
     }
 
-    /// <summary>Counts only the link points that have a partner.</summary>
-    public int GetLinkCount() => GetConnectedLinkCount();
-
-    public bool IsConnected() => GetConnectedLinkCount() > 0;
-
-    public void DisconnectAll(bool effect)
+    public static bool extendedSnap
     {
-        foreach (var link in links)
-            link.Disconnect(effect);
+        get => shared.ExtendedSnap;
+        set => shared.ExtendedSnap = value;
     }
 
-    public void RelinkAll() => links.ForEach(static link => link.Relink());
+    public BlockLinkPoints LinkPoints { get; }
 
-    /// <summary>Cuts the links that the player has marked for it.</summary>
-    public void CheckDisabledLink()
+    /// <inheritdoc cref="BlockLinkPoints.links"/>
+    public List<Link> links => LinkPoints.links;
+
+    /// <inheritdoc cref="BlockLinkPoints.Snapped"/>
+    public bool Snapped
     {
-        foreach (var link in links)
-        {
-            if (link.type != Link.Type.Disable)
-                continue;
-
-            link.type = Link.Type.Fixed;
-            link.Disconnect(effect: false);
-        }
+        get => LinkPoints.Snapped;
+        set => LinkPoints.Snapped = value;
     }
 
-    public void _UpdateLinkSpriteByTransform() => links.ForEach(static link => link._UpdateSpriteByTransform());
+    public Link? GetLink(int index) => LinkPoints.GetLink(index);
 
-    /// <summary>This block and all that links lead to, by uid.</summary>
-    public Dictionary<int, Block> GetLinkedAllBlocks()
-    {
-        var found = new Dictionary<int, Block>();
-        GetLinkedAllBlocks(found);
-        return found;
-    }
+    public int GetConnectedLinkCount() => LinkPoints.GetConnectedLinkCount();
 
-    /// <inheritdoc cref="GetLinkedAllBlocks()"/>
-    public void GetLinkedAllBlocks(Dictionary<int, Block> map)
-    {
-        if (!map.TryAdd(uid, this))
-            return;
+    /// <inheritdoc cref="BlockLinkPoints.GetLinkCount"/>
+    public int GetLinkCount() => LinkPoints.GetLinkCount();
 
-        foreach (var link in links)
-            link.Connected?.Parent.GetLinkedAllBlocks(map);
-    }
+    public bool IsConnected() => LinkPoints.IsConnected();
 
-    public List<Block> GetLinkedAllBlockList() => [.. GetLinkedAllBlocks().Values];
+    public void DisconnectAll(bool effect) => LinkPoints.DisconnectAll(effect);
 
-    /// <summary>Spreads a group id through the links, over the blocks that have none.</summary>
-    public void SetGroupRecursively(int group)
-    {
-        if (groupid != -1 || group == -1)
-            return;
+    public void RelinkAll() => LinkPoints.RelinkAll();
 
-        groupid = group;
-        foreach (var link in links)
-            link.Connected?.Parent.SetGroupRecursively(group);
-    }
+    /// <inheritdoc cref="BlockLinkPoints.CheckDisabledLink"/>
+    public void CheckDisabledLink() => LinkPoints.CheckDisabledLink();
 
-    /// <summary>Holds rigid the chains of two or more pin links that lead away from this block.</summary>
-    public void CheckLockedLinks()
-    {
-        var search = new LockedLinkSearch(this);
-        foreach (var link in links)
-            search.LockChainFrom(link);
-    }
+    public void _UpdateLinkSpriteByTransform() => LinkPoints._UpdateLinkSpriteByTransform();
 
-    private void FindLinkRecursively(SceneObject node)
-    {
-        foreach (var child in node.Children)
-        {
-            FindLinkRecursively(child);
-            if (child.Name.StartsWith(Link.NamePrefix, StringComparison.Ordinal))
-            {
-                var link = child.GetOrAdd<Link>();
-                link.JoinBlock(this, index: links.Count);
-                links.Add(link);
-                child.LocalPosition = child.LocalPosition with { Z = LinkDepth };
-            }
-            else if (child.Name.StartsWith("pin", StringComparison.Ordinal))
-            {
-                child.LocalPosition = child.LocalPosition with { Z = PinDepth };
-            }
-        }
-    }
+    /// <inheritdoc cref="BlockLinkPoints.GetLinkedAllBlocks()"/>
+    public Dictionary<int, Block> GetLinkedAllBlocks() => LinkPoints.GetLinkedAllBlocks();
+
+    /// <inheritdoc cref="BlockLinkPoints.GetLinkedAllBlocks()"/>
+    public void GetLinkedAllBlocks(Dictionary<int, Block> map) => LinkPoints.GetLinkedAllBlocks(map);
+
+    public List<Block> GetLinkedAllBlockList() => LinkPoints.GetLinkedAllBlockList();
+
+    /// <inheritdoc cref="BlockLinkPoints.SetGroupRecursively"/>
+    public void SetGroupRecursively(int group) => LinkPoints.SetGroupRecursively(group);
+
+    /// <inheritdoc cref="BlockLinkPoints.CheckLockedLinks"/>
+    public void CheckLockedLinks() => LinkPoints.CheckLockedLinks();
+
+    /// <inheritdoc cref="BlockLinkPoints.FindAvailableLink"/>
+    public Link? FindAvailableLink(Vector2 p, float minLinkDistance = 0f) =>
+        LinkPoints.FindAvailableLink(p, minLinkDistance);
+
+    /// <inheritdoc cref="BlockLinkPoints.LinkIntersection"/>
+    public void LinkIntersection(LinkCheck linkCheck, bool toast, bool autosnap) =>
+        LinkPoints.LinkIntersection(linkCheck, toast, autosnap);
+
+    private void FindLinkRecursively(SceneObject node) => LinkPoints.FindLinkRecursively(node);
 }

@@ -11,11 +11,8 @@ public sealed partial class Block
     private const float GridStep = 0.1f;
     private const float TurnStepDegrees = 10f;
     private const float HeldDepthFromCamera = 10f;
-    private const float ParameterRestoreSeconds = 0.01f;
 
     private static readonly Rect PlacementArea = Rect.FromMinMax(new Vector2(-100f, 1f), new Vector2(100f, 30f));
-
-    private float? pendingDesignParameter;
 
     /// <summary>The place in the design, to which the block returns after play. Its z is the drawing depth.</summary>
     public Vector3 position { get; private set; }
@@ -143,38 +140,14 @@ public sealed partial class Block
             this.slot = slot;
     }
 
-    /// <summary>From 0 to 1. A saved value counts from the moment at which its restoring is asked for.</summary>
-    public float GetDesignParameter() => pendingDesignParameter ?? designParameter?.value ?? 0f;
+    /// <inheritdoc cref="BlockSettings.GetDesignParameter"/>
+    public float GetDesignParameter() => Settings.GetDesignParameter();
 
-    /// <summary>The player's edit, which marks the design changed if the value is a new one.</summary>
-    public void SetDesignParameter(float t, LinkCheck linkCheck)
-    {
-        if (designParameter is null)
-            return;
+    /// <inheritdoc cref="BlockSettings.SetDesignParameter"/>
+    public void SetDesignParameter(float t, LinkCheck linkCheck) => Settings.SetDesignParameter(t, linkCheck);
 
-        var before = GetDesignParameter();
-        pendingDesignParameter = null;
-        designParameter.Set(t);
-        LinkIntersection(linkCheck, toast: true, autosnap: false);
-        if (designParameter.value != before)
-            BlockManager.Instance.Changed();
-    }
-
-    /// <summary>Brings back a saved value in a moment, once the components have started. It is no edit.</summary>
-    public void RestoreDesignParameter(float t)
-    {
-        if (designParameter is null)
-            return;
-
-        pendingDesignParameter = float.IsNaN(t) ? 0f : float.Clamp01(t);
-        CallInThisLife(ParameterRestoreSeconds, () =>
-        {
-            if (pendingDesignParameter is { } saved)
-                designParameter.Set(saved);
-
-            pendingDesignParameter = null;
-        });
-    }
+    /// <inheritdoc cref="BlockSettings.RestoreDesignParameter"/>
+    public void RestoreDesignParameter(float t) => Settings.RestoreDesignParameter(t);
 
     /// <summary>Lets the block float while its joints pull it into place, which becomes its design pose.</summary>
     public void Tighten()

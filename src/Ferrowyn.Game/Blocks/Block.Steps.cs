@@ -88,11 +88,11 @@ public sealed partial class Block : IContactBeginListener, IContactStayListener
             return;
         }
 
-        UpdateColors();
-        if (Replay.Instance.IsPlaying() && replayStart.Time != 0f)
-            FollowReplay();
+        Colors.UpdateColors();
+        if (Replay.Instance.IsPlaying() && ReplayPose.HasStretch)
+            ReplayPose.FollowReplay();
         else
-            UpdateBuffs();
+            Buffs.UpdateBuffs();
     }
 
     private void TearLinksBySpin()

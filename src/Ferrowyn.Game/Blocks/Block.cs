@@ -69,9 +69,22 @@ public sealed partial class Block : Component, IPoolListener
 
     public Animator? animator { get; private set; }
 
+    /// <summary>The facets are made once for the object, which a pooled block keeps through all its lives.</summary>
+    public Block()
+    {
+        Colors = new BlockColors(this);
+        Bounds = new BlockBounds(this);
+        Trails = new BlockTrails(this);
+        ReplayPose = new BlockReplayPose(this);
+        LinkPoints = new BlockLinkPoints(this);
+        Buffs = new BlockBuffs(this);
+        Destruction = new BlockDestruction(this);
+        Settings = new BlockSettings(this);
+    }
+
     private static Shared shared => PerRun<Shared>.Value;
 
-    private bool IsProjectile => info.Type == "Projectile";
+    internal bool IsProjectile => info.Type == "Projectile";
 
     private bool IsBullet => info.ClassID.Contains("Bullet", StringComparison.Ordinal);
 
@@ -133,7 +146,5 @@ public sealed partial class Block : Component, IPoolListener
     private sealed class Shared
     {
         public bool ExtendedSnap { get; set; }
-
-        public Dictionary<string, float> EffectDepths { get; } = [];
     }
 }

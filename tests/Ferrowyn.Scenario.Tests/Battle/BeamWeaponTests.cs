@@ -167,8 +167,9 @@ public sealed class BeamWeaponTests
     private static ActuatorLaser Laser(bool flipped) => Mine()
         .First(block => block.info.ClassID == "Laser" && block.flip == flipped).Object.Require<ActuatorLaser>();
 
-    private static bool IsEmitting(Block block) =>
-        block.effectTrails.SelectMany(trail => trail.GetAllInSubtree<ParticleEmitter>()).All(emitter => emitter.Emits);
+    private static bool IsEmitting(Block block) => block.Trails.effectTrails
+        .SelectMany(trail => trail.GetAllInSubtree<ParticleEmitter>())
+        .All(emitter => emitter.Emits);
 
     private static Block Part(string classId, Block.Side side) =>
         Registry.GetBlocks(block => block.info.ClassID == classId && block.side == side).First();

@@ -27,7 +27,7 @@ public sealed class BlockDamageTests
         game.RunFrames();
         Assert.True(solid.Color is { R: > 0.99f, G: > 0.99f, B: > 0.99f });
         game.RunSeconds(0.55);
-        Assert.Equal(block.baseColor, solid.Color);
+        Assert.Equal(block.Colors.baseColor, solid.Color);
 
         block.RestoreHP(1000f);
         Assert.Equal(block.info.HP, block.ApplyDamage(1000f));

@@ -27,7 +27,7 @@ public sealed class BlockLifeTests
 
             // Nor does playback take it to where its last life ended.
             game.RunFrames(2);
-            Assert.Equal((new Vector3(2f, 8f, 0f), 0f), (block.GetPosition(), block.whitening));
+            Assert.Equal((new Vector3(2f, 8f, 0f), 0f), (block.GetPosition(), block.Colors.whitening));
             Replay.Instance.state = Replay.State.NA;
             Registry.Clear();
         });
@@ -67,7 +67,7 @@ public sealed class BlockLifeTests
         using var game = Open(UI.Layout.Design);
         var block = Append(Add("Frame2x2", 0f, 3f), Gadget);
         var (flag, arm) = (block.Object.FindChild("flag")!, block.Object.FindChild("arm")!);
-        var (trail, joint) = (block.effectTrails[0], Leftmost(block).joint!);
+        var (trail, joint) = (block.Trails.effectTrails[0], Leftmost(block).joint!);
         block.SetRotation(Quaternion.AboutZ(30f), Block.LinkCheck.None);
         game.RunFrames(2);
 
@@ -205,13 +205,13 @@ public sealed class BlockLifeTests
     private static List<string> Describe(Block block) =>
     [
         $"{block.hp} {block.flip} {block.inputChannel} {string.Join(',', block.outputChannels)} {block.removing}",
-        $"{block.fixedUpdateCount} {block.movement} {block.damageFlashing} {block.BoundsMin} {block.BoundsMax}",
+        $"{block.fixedUpdateCount} {block.movement} {block.Colors.damageFlashing} {block.BoundsMin} {block.BoundsMax}",
         // A track makes the links of its belt when it first starts, and they circle for show wherever they stopped.
         .. block.Object.Subtree().Where(node => node.Template?.Name != "CaterpillarTrack").Select(node =>
             $"{node.Active} {node.Layer} {node.Components.Length} {node.LocalPosition} {node.LocalAngle} {node.Scale}"),
         .. block.rigidBodies.Select(body =>
             $"{body.IsKinematic} {body.IsRotationLocked} {body.Mass} {body.GravityScale} {body.Velocity}"),
-        .. block.renderers.Select(sprite => $"{sprite.Enabled} {sprite.FlipX} {sprite.Color}"),
+        .. block.Colors.renderers.Select(sprite => $"{sprite.Enabled} {sprite.FlipX} {sprite.Color}"),
         .. block.links.Select(link => $"{link.type} {link.hp} {link.Connected} {link.damaged}"),
     ];
 }

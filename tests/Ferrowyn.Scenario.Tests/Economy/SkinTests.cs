@@ -67,7 +67,7 @@ public sealed class SkinTests : IDisposable
         Assert.False(game.IsShown("DialogInventorySkin") || game.IsShown("DialogSkinDetail"));
         var magma = Util.Math.HexToColor(Skins.Instance.Get("Magma")!.BaseColor1);
         Assert.All(Manager.GetMyBlocks(UI.Instance.currentSlot).Where(block => block.info.Coloring == 1),
-            block => Assert.Equal(magma, block.baseColor));
+            block => Assert.Equal(magma, block.Colors.baseColor));
 
         game.Click("ButtonUndo");
         Assert.Equal("", Manager.skins.currentMySkin);
@@ -295,7 +295,7 @@ public sealed class SkinTests : IDisposable
             game.RunSeconds(0.2);
             game.Screenshot("skin-vehicle-" + skin.ToLowerInvariant());
             var plate = Manager.GetMyBlocks(UI.Instance.currentSlot).First(block => block.info.Coloring != 0);
-            painted.Add(plate.baseColor);
+            painted.Add(plate.Colors.baseColor);
         }
 
         Assert.Equal(Skins.Instance.GetCount(), painted.Count);

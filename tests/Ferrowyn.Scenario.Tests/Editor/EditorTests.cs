@@ -75,13 +75,13 @@ public sealed class EditorTests : EditorScene
         Assert.False(wheel.IsConnected());
         Assert.Equal(L.Get("Toast:Unlinked"), Game.TextOf("Toast/Panel/Text"));
         Release();
-        Assert.Equal((1, 1f), (UndoSteps, wheel.opacity));
+        Assert.Equal((1, 1f), (UndoSteps, wheel.Colors.opacity));
         Assert.Empty(Glowing());
 
         mouse = Carry(wheel, Grab(wheel), home + new Vector2(0f, 0.5f), frames: 20);
         Game.Screenshot("editor-rings");
         Assert.Contains(Glowing(), link => link.Parent.info.ClassID == "Frame2x4");
-        Assert.Equal(0.8f, wheel.opacity);
+        Assert.Equal(0.8f, wheel.Colors.opacity);
 
         mouse = Carry(wheel, mouse, home + new Vector2(0.03f, 0.05f), frames: 8);
         Assert.True(wheel.IsConnected());
