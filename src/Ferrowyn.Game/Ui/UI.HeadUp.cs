@@ -30,8 +30,8 @@ public sealed partial class UI
     public void SetLayoutCommon()
     {
         headUp.Wire();
-        FindMatchPanelParts();
-        WireControls();
+        matchPanel.FindMatchPanelParts();
+        onScreenControls.WireControls();
         buttonRecord = Make("ButtonRecord");
     }
 
