@@ -9,7 +9,9 @@ public sealed class ReplayScreen(UI ui, SceneObject panel) : MainScreen(ui, UI.L
     private const float ReplayZoom = 2f;
     private const float ReplayZoomSeconds = 3f;
 
-    /// <summary>How far inside the edge of the view a replay keeps the middle of each vehicle, in world units.</summary>
+    /// <summary>
+    /// How far inside the edge of the view a replay keeps the middle of each vehicle, in world units.
+    /// </summary>
     private const float ReplayFrameMargin = 3f;
 
     /// <summary>The share of the way to its framing that the replay's camera goes in a second, as a rate.</summary>
