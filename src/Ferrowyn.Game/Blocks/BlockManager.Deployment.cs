@@ -24,7 +24,9 @@ public sealed partial class BlockManager
         deployment.DeployPackage(name, p, buid, slot, callback);
 
     public int GetDeployPointByType(string type) => deployment.GetDeployPointByType(type);
+
     public Resource GetCost(string name) => deployment.GetCost(name);
+
     public Vector3 GetCenterRandomPosition() => deployment.GetCenterRandomPosition();
 
     public void StartReplayPackageBuilding(

@@ -63,6 +63,7 @@ public sealed partial class BlockManager
         documents.SaveCurrent(slot, callback, verbose);
 
     public void ReloadSlot(Block.Slot slot) => documents.ReloadSlot(slot);
+
     public void CheckLockedLinks(Block.Side sideAs) => documents.CheckLockedLinks(sideAs);
 
     internal static Document? ReadVehicle(JObject? json, out string? error) =>

@@ -6,6 +6,7 @@ public sealed partial class BlockManager
     public SidePowers sidePowers { get; }
 
     public Power[] powers => sidePowers.powers;
+
     public void RefreshPower(Block.Side sideAs) => sidePowers.RefreshPower(sideAs);
 
     /// <summary>What one side's vehicle adds up to.</summary>

@@ -38,19 +38,19 @@ public sealed partial class UI
                 QuestionQuit();
                 break;
             case Layout.Ready:
-                OnEscape_Ready();
+                readyScreen.OnEscape_Ready();
                 break;
             case Layout.Battle:
-                StopBattle();
+                battleScreen.StopBattle();
                 break;
             case Layout.Result:
-                CloseResult?.Invoke();
+                resultScreen.CloseResult?.Invoke();
                 break;
             case Layout.Play:
                 ReturnToDesign();
                 break;
             case Layout.Design:
-                OnEscape_Design();
+                designScreen.OnEscape_Design();
                 break;
         }
     }

@@ -5,13 +5,6 @@ public sealed partial class UI
 {
     public BattleScreen battleScreen { get; private set; } = null!;
 
-    /// <inheritdoc cref="BattleScreen.isResumeTime"/>
-    internal bool isResumeTime
-    {
-        get => battleScreen.isResumeTime;
-        set => battleScreen.isResumeTime = value;
-    }
-
     public bool IsRecordReplay() => battleScreen.IsRecordReplay();
 
     /// <inheritdoc cref="BattleScreen.StopBattle"/>

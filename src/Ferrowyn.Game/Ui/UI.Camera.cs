@@ -29,7 +29,9 @@ public sealed partial class UI
         cameraMoving = deltax != 0f ? StartRoutine(CameraMoving(deltax, duration)) : null;
     }
 
-    /// <summary>Eases the camera back to the view in which the base ends its opening zoom, from wherever a lesson took it.</summary>
+    /// <summary>
+    /// Eases the camera back to the view in which the base ends its opening zoom, from wherever a lesson took it.
+    /// </summary>
     public void ReframeBase()
     {
         cameraZooming?.Stop();

@@ -5,11 +5,6 @@ public sealed partial class UI
 {
     public OnScreenControls onScreenControls { get; private set; } = null!;
 
-    /// <inheritdoc cref="OnScreenControls.Panel"/>
-    public SceneObject controllers => onScreenControls.Panel;
-
-    public SceneObject autoButtonPanel => onScreenControls.autoButtonPanel;
-
     /// <inheritdoc cref="OnScreenControls.GetChannelKey"/>
     public static Key GetChannelKey(int channel, int value) => OnScreenControls.GetChannelKey(channel, value);
 
@@ -27,9 +22,4 @@ public sealed partial class UI
 
     /// <inheritdoc cref="OnScreenControls.ResetAutoButton"/>
     public void ResetAutoButton() => onScreenControls.ResetAutoButton();
-
-    /// <inheritdoc cref="OnScreenControls.HideControls"/>
-    internal void HideControls() => onScreenControls.HideControls();
-
-    internal void WireControls() => onScreenControls.WireControls();
 }

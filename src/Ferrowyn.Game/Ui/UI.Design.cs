@@ -37,9 +37,6 @@ public sealed partial class UI : ICloseListener
     /// <inheritdoc cref="DesignScreen.RefreshMenu"/>
     public void RefreshMenu() => designScreen.RefreshMenu();
 
-    /// <inheritdoc cref="DesignScreen.OnEscape_Design"/>
-    public void OnEscape_Design() => designScreen.OnEscape_Design();
-
     /// <inheritdoc cref="DesignScreen.OnClose"/>
     /// <remarks>The window may be closed during the splash, before any screen is built.</remarks>
     void ICloseListener.OnClose() => designScreen?.OnClose();

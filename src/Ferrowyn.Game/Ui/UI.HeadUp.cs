@@ -16,9 +16,6 @@ public sealed partial class UI
     /// <inheritdoc cref="HeadUpDisplay.layoutUserInfo"/>
     public SceneObject layoutUserInfo => headUp?.layoutUserInfo!;
 
-    /// <inheritdoc cref="HeadUpDisplay.buttonBuyGroup"/>
-    public SceneObject buttonBuyGroup => headUp.buttonBuyGroup;
-
     /// <inheritdoc cref="HeadUpDisplay.resourceUpdateDelay"/>
     public float resourceUpdateDelay
     {
@@ -30,8 +27,8 @@ public sealed partial class UI
     public void SetLayoutCommon()
     {
         headUp.Wire();
-        FindMatchPanelParts();
-        WireControls();
+        matchPanel.FindMatchPanelParts();
+        onScreenControls.WireControls();
         buttonRecord = Make("ButtonRecord");
     }
 
@@ -65,7 +62,4 @@ public sealed partial class UI
 
     /// <inheritdoc cref="LevelUpNotices.CustomEventLevelUp"/>
     public void CustomEventLevelUp() => headUp.LevelUp.CustomEventLevelUp();
-
-    /// <inheritdoc cref="HeadUpDisplay.ShowNameAndRating"/>
-    internal void ShowNameAndRating() => headUp.ShowNameAndRating();
 }

@@ -148,7 +148,9 @@ public sealed partial class UI
         popupMenu = Make<PopupMenu>("PopupMenu");
     }
 
-    /// <summary>What lies over every screen and dialog: warnings, toasts, hints, tooltips and the blockers last.</summary>
+    /// <summary>
+    /// What lies over every screen and dialog: warnings, toasts, hints, tooltips and the blockers last.
+    /// </summary>
     private void BuildOverlays()
     {
         connectionWarning = Make("ConnectionWarning");

@@ -6,14 +6,6 @@ public sealed partial class UI
 {
     public MatchPanel matchPanel { get; private set; } = null!;
 
-    public SceneObject layoutMatch => matchPanel.Panel;
-
-    public SceneObject p1Info => matchPanel.p1Info;
-
-    public SceneObject p2Info => matchPanel.p2Info;
-
-    public SceneObject fuels => matchPanel.fuels;
-
     public void InitHPFuel() => matchPanel.InitHPFuel();
 
     /// <inheritdoc cref="MatchPanel.SetHP"/>
@@ -31,6 +23,4 @@ public sealed partial class UI
     /// <inheritdoc cref="MatchPanel.UpdateMatchInfo"/>
     public void UpdateMatchInfo(string? myName, int myRating, string? enemyName, int enemyRating) =>
         matchPanel.UpdateMatchInfo(myName, myRating, enemyName, enemyRating);
-
-    internal void FindMatchPanelParts() => matchPanel.FindMatchPanelParts();
 }

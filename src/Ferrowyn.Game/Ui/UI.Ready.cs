@@ -87,7 +87,4 @@ public sealed partial class UI
 
     /// <inheritdoc cref="ReadyScreen.CallAttack"/>
     public void CallAttack(string battleType, string tuid) => readyScreen.CallAttack(battleType, tuid);
-
-    /// <inheritdoc cref="ReadyScreen.FindMatchForGold"/>
-    internal void FindMatchForGold() => readyScreen.FindMatchForGold();
 }

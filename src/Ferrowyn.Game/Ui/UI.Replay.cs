@@ -3,7 +3,9 @@ namespace Ferrowyn.Game.Ui;
 // The Replay screen, a class of its own, its parameter, and the thin members through which the record kinds reach it.
 public sealed partial class UI
 {
-    /// <summary>The battle-log type of an entry that the player defended; its replay swaps victory and defeat.</summary>
+    /// <summary>
+    /// The battle-log type of an entry that the player defended; its replay swaps victory and defeat.
+    /// </summary>
     public const int DefenderReplayType = -1;
 
     public ReplayScreen replayScreen { get; private set; } = null!;

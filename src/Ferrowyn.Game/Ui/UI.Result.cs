@@ -8,12 +8,6 @@ public sealed partial class UI
 
     public ResultScreen resultScreen { get; private set; } = null!;
 
-    /// <summary>The Result screen's panel, which shows the names of both sides too.</summary>
-    public SceneObject layoutResult => resultScreen.Panel;
-
-    /// <inheritdoc cref="ResultScreen.CloseResult"/>
-    public Action? CloseResult => resultScreen.CloseResult;
-
     /// <inheritdoc cref="ResultScreen.UpdateCheckAd"/>
     public void UpdateCheckAd() => resultScreen.UpdateCheckAd();
 }

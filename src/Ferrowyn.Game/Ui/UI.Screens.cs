@@ -12,4 +12,6 @@ public sealed partial class UI
         get => playScreen.bpuidPopup;
         set => playScreen.bpuidPopup = value;
     }
+
+    public void ResetPlayTestCamera() => playScreen.ResetPlayTestCamera();
 }

@@ -86,7 +86,7 @@ public sealed partial class DesignScreen
 
     private void StartTestDrive()
     {
-        ui.autoButtonPanel.Active = false;
+        ui.onScreenControls.autoButtonPanel.Active = false;
         ui.layout.SetState(UI.Layout.Play);
     }
 }

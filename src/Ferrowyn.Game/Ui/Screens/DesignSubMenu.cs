@@ -1,6 +1,8 @@
 namespace Ferrowyn.Game.Ui.Screens;
 
-/// <summary>The menu of the selected block: mirror, front, archive, its input channel and its design parameter.</summary>
+/// <summary>
+/// The menu of the selected block: mirror, front, archive, its input channel and its design parameter.
+/// </summary>
 public sealed class DesignSubMenu
 {
     private readonly UI ui;

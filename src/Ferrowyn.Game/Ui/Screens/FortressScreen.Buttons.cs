@@ -37,7 +37,8 @@ public sealed partial class FortressScreen
             buttonDefense.Position = buttonDefense.Position with { X = slotButton.Position.X };
     }
 
-    public void MakeReplaceableListeners() => listenerFindMatch = new UI.ReplaceableListener(ui.FindMatchForGold);
+    public void MakeReplaceableListeners() =>
+        listenerFindMatch = new UI.ReplaceableListener(ui.readyScreen.FindMatchForGold);
 
     private static void SayNotSupported() => Toast.Instance.Add(L.Get("Not yet supported"));
 

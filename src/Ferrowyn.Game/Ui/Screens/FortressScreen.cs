@@ -26,6 +26,8 @@ public sealed partial class FortressScreen(
     /// <summary>Runs once, after the next full entry: a dialog that led to a battle reopens itself with it.</summary>
     public Action? doOnEnterFortress { get; set; }
 
+    private HeadUpDisplay headUp => ui.headUp;
+
     protected override void OnWire()
     {
         Arrows.SetFortressShortcuts();
@@ -72,7 +74,7 @@ public sealed partial class FortressScreen(
     }
 
     private void ShowFortressPanels(bool visible) =>
-        Panel.Active = ui.layoutResources.Active = ui.layoutUserInfo.Active = BoxSlots.layoutBoxSlot.Active =
+        Panel.Active = headUp.layoutResources.Active = headUp.layoutUserInfo.Active = BoxSlots.layoutBoxSlot.Active =
             Boosts.layoutBoost.Active = visible;
 
     private void LoadFortress(UI.Layout previous)
@@ -121,10 +123,10 @@ public sealed partial class FortressScreen(
         BlockManager.Instance.ChangeView(BlockManager.View.All, verbose: true);
         BlockManager.Instance.Run();
 
-        ui.ShowNameAndRating();
+        headUp.ShowNameAndRating();
         var matchCost = app.mine.GetMatchCost().Get(Resource.Type.Gold);
         Util.UI.SetText(buttonMatch, FortressParts.TextCost, Util.String.ResourceFormat(matchCost));
-        ui.buttonBuyGroup.Active = true;
+        headUp.buttonBuyGroup.Active = true;
         UI.UpdateButtonSlots(buttonSlots, ui.currentSlot);
         app.CallDelayed(DefenseButtonDelaySeconds, UpdateButtonDefense);
 

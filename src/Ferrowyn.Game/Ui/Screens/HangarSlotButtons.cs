@@ -3,7 +3,9 @@ using SlotButtons =
 
 namespace Ferrowyn.Game.Ui.Screens;
 
-/// <summary>The three buttons that choose a hangar. The base has one row of them, and the Ready screen another.</summary>
+/// <summary>
+/// The three buttons that choose a hangar. The base has one row of them, and the Ready screen another.
+/// </summary>
 public sealed class HangarSlotButtons(UI ui)
 {
     /// <param name="enabled">Whether it is marked as the current one.</param>

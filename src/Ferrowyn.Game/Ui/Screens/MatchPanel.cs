@@ -122,8 +122,8 @@ public sealed class MatchPanel(UI ui, SceneObject panel)
     {
         WriteNamePlate(p1Info, myName, myRating);
         WriteNamePlate(p2Info, enemyName, enemyRating);
-        ui.layoutResult.Part<Label>(ResultParts.TextMine).Text = L.Fix(myName ?? "");
-        ui.layoutResult.Part<Label>(ResultParts.TextEnemy).Text = L.Fix(enemyName ?? "");
+        ui.resultScreen.Panel.Part<Label>(ResultParts.TextMine).Text = L.Fix(myName ?? "");
+        ui.resultScreen.Panel.Part<Label>(ResultParts.TextEnemy).Text = L.Fix(enemyName ?? "");
     }
 
     public void FindMatchPanelParts()

@@ -17,6 +17,8 @@ public sealed class PlayScreen(UI ui, SceneObject panel) : MainScreen(ui, UI.Lay
     /// <summary>The blueprint whose dialog began the test, and opens again after it.</summary>
     public string? bpuidPopup { get; set; }
 
+    private OnScreenControls controls => ui.onScreenControls;
+
     public void ResetPlayTestCamera() =>
         ui.ResetCamera(-ui.GetSideOffset() * ui.GetOffsetMultiplier(), deltax: 0f, UI.ArenaZoom, UI.ArenaZoomSeconds);
 
@@ -29,7 +31,7 @@ public sealed class PlayScreen(UI ui, SceneObject panel) : MainScreen(ui, UI.Lay
 
     protected override void Step()
     {
-        ui.UpdateKeyInput();
+        controls.UpdateKeyInput();
         var match = Match.Instance;
         match.Update();
         if (initController || ui.layout.GetCurrentElapsedTime() <= HeadStartSeconds)
@@ -44,7 +46,7 @@ public sealed class PlayScreen(UI ui, SceneObject panel) : MainScreen(ui, UI.Lay
     protected override void Leave(UI.Layout next)
     {
         Panel.Active = false;
-        ui.HideControls();
+        controls.HideControls();
 
         // A match that ran on would drive the vehicles of the next test from its first moment.
         Match.Instance.End();
@@ -59,7 +61,7 @@ public sealed class PlayScreen(UI ui, SceneObject panel) : MainScreen(ui, UI.Lay
 
     private void Load(UI.Layout previous, string? bpuid)
     {
-        Panel.Active = ui.controllers.Active = ui.autoButtonPanel.Active = true;
+        Panel.Active = controls.Panel.Active = controls.autoButtonPanel.Active = true;
         BlockManager.Instance.Clear();
 
         // The copy would otherwise be built at the levels of whoever was fought last.
@@ -106,7 +108,7 @@ public sealed class PlayScreen(UI ui, SceneObject panel) : MainScreen(ui, UI.Lay
         ui.DeployTroop(0f, Block.Side.Mine);
         BlockManager.Instance.ChangeView(BlockManager.View.Play);
         BlockManager.Instance.Run();
-        ui.UpdateControllers();
+        controls.UpdateControllers();
         initController = false;
         Toast.Instance.Add(L.Get("Toast:Test Your Tank"));
     }

@@ -165,7 +165,7 @@ public sealed partial class ReadyScreen
         UI.UpdateButtonSlots(slots, ui.currentSlot);
         var matchCost = app.mine.GetMatchCost().Get(Resource.Type.Gold);
         Util.UI.SetText(buttonNext, ReadyParts.TextCost, Util.String.ResourceFormat(matchCost));
-        ui.buttonBuyGroup.Active = false;
+        ui.headUp.buttonBuyGroup.Active = false;
         match.Init();
         matchPanel.UpdateTimer(match.timeLimit);
         readyTime = (int)GameTime.Now;

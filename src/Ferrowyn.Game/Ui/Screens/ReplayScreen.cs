@@ -9,7 +9,9 @@ public sealed class ReplayScreen(UI ui, SceneObject panel) : MainScreen(ui, UI.L
     private const float ReplayZoom = 2f;
     private const float ReplayZoomSeconds = 3f;
 
-    /// <summary>How far inside the edge of the view a replay keeps the middle of each vehicle, in world units.</summary>
+    /// <summary>
+    /// How far inside the edge of the view a replay keeps the middle of each vehicle, in world units.
+    /// </summary>
     private const float ReplayFrameMargin = 3f;
 
     /// <summary>The share of the way to its framing that the replay's camera goes in a second, as a rate.</summary>
@@ -27,6 +29,8 @@ public sealed class ReplayScreen(UI ui, SceneObject panel) : MainScreen(ui, UI.L
 
     /// <summary>What the last "Result" record of the replay showed; none before it.</summary>
     public Match.Result? replayResult { get; private set; }
+
+    private MatchPanel matchPanel => ui.matchPanel;
 
     public int GetReplayType() => replayType;
 
@@ -122,15 +126,15 @@ public sealed class ReplayScreen(UI ui, SceneObject panel) : MainScreen(ui, UI.L
     private void OpenReplay(byte[] bytes)
     {
         BlockManager.Instance.Clear();
-        Panel.Active = ui.layoutMatch.Active = true;
+        Panel.Active = matchPanel.Panel.Active = true;
 
         // The Ready screen hides the fuel and, against a nameless opponent, the name plates; a replay has both.
-        ui.fuels.Active = ui.p1Info.Active = ui.p2Info.Active = true;
+        matchPanel.fuels.Active = matchPanel.p1Info.Active = matchPanel.p2Info.Active = true;
         ui.mixerTransitor.Fade("Battle", 0f);
         replayResult = null;
         ResetReplayControls();
         ui.ResetCamera(initx: 0f, deltax: 0f, ReplayZoom, ReplayZoomSeconds);
-        ui.InitHPFuel();
+        matchPanel.InitHPFuel();
         Replay.Instance.BeginPlay(bytes, DispatchReplayFrame, () => endOfPlay = true);
         ui.dialogWaiting.End();
     }
@@ -145,10 +149,10 @@ public sealed class ReplayScreen(UI ui, SceneObject panel) : MainScreen(ui, UI.L
     protected override void Step()
     {
         if (!endOfPlay)
-            ui.UpdateTimer(MathF.Max(Match.Instance.timeLimit - (GameTime.Now - beginTime), 0f));
+            matchPanel.UpdateTimer(MathF.Max(Match.Instance.timeLimit - (GameTime.Now - beginTime), 0f));
 
-        ui.UpdateHPs();
-        ui.UpdateFuels();
+        matchPanel.UpdateHPs();
+        matchPanel.UpdateFuels();
         FrameReplayedFight();
     }
 
@@ -191,7 +195,7 @@ public sealed class ReplayScreen(UI ui, SceneObject panel) : MainScreen(ui, UI.L
     protected override void Leave(UI.Layout next)
     {
         Replay.Instance.EndPlay();
-        Panel.Active = ui.layoutMatch.Active = false;
+        Panel.Active = matchPanel.Panel.Active = false;
         GameTime.Scale = 1f;
 
         // Neither the Back button nor a restart may leave the panel behind, without its rows.

@@ -133,7 +133,7 @@ public sealed partial class ResultScreen
 
     private void CloseResultScreen(Match.Result result, Api.Box? box)
     {
-        ui.isResumeTime = true;
+        ui.battleScreen.isResumeTime = true;
         if (result == Match.Result.Win && box is not null)
             ui.dialogBox.Show(true, box: box, callback: () => ui.layout.SetState(UI.Layout.Fortress));
         else

@@ -189,7 +189,7 @@ public sealed partial class ResultScreen(UI ui, SceneObject panel) : MainScreen(
 
     protected override void Leave(UI.Layout next)
     {
-        ui.isResumeTime = true;
+        ui.battleScreen.isResumeTime = true;
         Panel.Active = headUp.layoutUserInfo.Active = false;
         matchOver.Active = false;
         Match.Instance.End();
