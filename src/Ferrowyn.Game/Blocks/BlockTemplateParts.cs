@@ -7,7 +7,7 @@ namespace Ferrowyn.Game.Blocks;
 /// that mirroring places, and the poses and layers to which they return. Trails, effects and the joints of links come
 /// and go between them, so the object is never searched again.
 /// </summary>
-public sealed class BlockTemplateParts
+internal sealed class BlockTemplateParts
 {
     private readonly int[] layers;
 

@@ -4,21 +4,21 @@ namespace Ferrowyn.Game.Blocks;
 /// The bands of depth in front of the blocks in which effects are drawn. Within its band an effect's name has the same
 /// depth for the whole run.
 /// </summary>
-public sealed class EffectBands
+internal sealed class EffectBands
 {
     private const float EffectBandDepth = -50f;
     private const float ProjectileBandDepth = -60f;
     private const int DepthsInBand = 100;
 
-    public Dictionary<string, float> EffectDepths { get; } = [];
+    private readonly Dictionary<string, float> effectDepths = [];
 
     private static EffectBands shared => PerRun<EffectBands>.Value;
 
     /// <summary>A point at the depth that a name always has within a band, so that overlaps do not flicker.</summary>
     public static Vector3 GetLayerPosition(Block.LayerDepth depth, string name, Vector2 p)
     {
-        if (!shared.EffectDepths.TryGetValue(name, out var offset))
-            shared.EffectDepths[name] = offset = GetStringNumber(name) % DepthsInBand / (float)DepthsInBand;
+        if (!shared.effectDepths.TryGetValue(name, out var offset))
+            shared.effectDepths[name] = offset = GetStringNumber(name) % DepthsInBand / (float)DepthsInBand;
 
         return p.WithZ(GetBandDepth(depth) - offset);
     }
