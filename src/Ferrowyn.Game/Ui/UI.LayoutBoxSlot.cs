@@ -4,7 +4,9 @@ namespace Ferrowyn.Game.Ui;
 
 public sealed partial class UI
 {
-    /// <summary>One box slot of the base. It mirrors its slot in the player's document; the server makes each change.</summary>
+    /// <summary>
+    /// One box slot of the base. It mirrors its slot in the player's document; the server makes each change.
+    /// </summary>
     public sealed class LayoutBoxSlot : Component
     {
         private const float StepSeconds = 1f;
@@ -75,9 +77,9 @@ public sealed partial class UI
 
         /// <summary>
         /// Goes into the slot's real state even when the widget already shows it, since a LOCK or COMPLETE widget
-        /// never looks at the document by itself and would outlive a change of account.
+        /// never looks at the document by itself and would outlive a change of account. It also looks the texts up
+        /// again, since a restart may have brought another language.
         /// </summary>
-        /// <summary>Also looks the texts up again, since a restart may have brought another language.</summary>
         public void Reenter()
         {
             Util.UI.SetText(complete, ThemeParts.Text, L.Get("Completed"));
