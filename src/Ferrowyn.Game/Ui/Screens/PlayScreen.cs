@@ -19,8 +19,10 @@ public sealed class PlayScreen(UI ui, SceneObject panel) : MainScreen(ui, UI.Lay
 
     private OnScreenControls controls => ui.onScreenControls;
 
-    public void ResetPlayTestCamera() =>
-        ui.ResetCamera(-ui.GetSideOffset() * ui.GetOffsetMultiplier(), deltax: 0f, UI.ArenaZoom, UI.ArenaZoomSeconds);
+    private ReadyScreen ready => ui.readyScreen;
+
+    public void ResetPlayTestCamera() => ui.ResetCamera(
+        -ready.GetSideOffset() * ready.GetOffsetMultiplier(), deltax: 0f, UI.ArenaZoom, UI.ArenaZoomSeconds);
 
     protected override void OnWire() =>
         Util.UI.SetButtonListener(Panel, MatchParts.ButtonBack, () => ui.layout.SetPreviousState());
@@ -66,7 +68,7 @@ public sealed class PlayScreen(UI ui, SceneObject panel) : MainScreen(ui, UI.Lay
 
         // The copy would otherwise be built at the levels of whoever was fought last.
         app.enemy.StandInFor(app.mine);
-        var offset = ui.GetSideOffset();
+        var offset = ready.GetSideOffset();
         Async.Series(
             [
                 next => LoadTestVehicle(bpuid, Block.Side.Mine, -offset, next.Invoke),
@@ -105,7 +107,7 @@ public sealed class PlayScreen(UI ui, SceneObject panel) : MainScreen(ui, UI.Lay
     {
         ui.NoteLoadSuccess();
         ResetPlayTestCamera();
-        ui.DeployTroop(0f, Block.Side.Mine);
+        ready.DeployTroop(0f, Block.Side.Mine);
         BlockManager.Instance.ChangeView(BlockManager.View.Play);
         BlockManager.Instance.Run();
         controls.UpdateControllers();

@@ -32,6 +32,8 @@ public sealed class ReplayScreen(UI ui, SceneObject panel) : MainScreen(ui, UI.L
 
     private MatchPanel matchPanel => ui.matchPanel;
 
+    private ReadyScreen ready => ui.readyScreen;
+
     public int GetReplayType() => replayType;
 
     public int GetReplaySpeed() => speed;
@@ -58,7 +60,7 @@ public sealed class ReplayScreen(UI ui, SceneObject panel) : MainScreen(ui, UI.L
     {
         var level = Util.Gameplay.GetRank(rating) + 1;
         ui.ResetCamera(
-            -ui.GetSideOffset(level) * ui.GetOffsetMultiplier(level), deltax: 0f, ReplayZoom, ReplayZoomSeconds);
+            -ready.GetSideOffset(level) * ready.GetOffsetMultiplier(level), deltax: 0f, ReplayZoom, ReplayZoomSeconds);
     }
 
     protected override void OnWire()

@@ -149,7 +149,7 @@ public sealed partial class ResultScreen
         app.ads?.Show(Config.AdsUnitName.PVP_REMATCH, () => ui.api.Rematch(error =>
         {
             if (error is null)
-                ui.StartRematchBattle(ui.tuid);
+                ui.readyScreen.StartRematchBattle(ui.tuid);
             else
                 ui.ShowInternalError(error);
         }));

@@ -140,7 +140,7 @@ public sealed partial class ResultScreen(UI ui, SceneObject panel) : MainScreen(
     /// <summary>A fight against another player uploads its recording first, whether or not that works.</summary>
     private void ReportBattle(Match.Result result)
     {
-        if (!ui.IsRecordReplay())
+        if (!ui.battleScreen.IsRecordReplay())
         {
             SendEndBattle(result);
             return;
