@@ -107,7 +107,7 @@ public sealed partial class DesignScreen
         }
 
         readyToDesign = false;
-        Panel.Active = ui.layoutResources.Active = false;
+        Panel.Active = ui.headUp.layoutResources.Active = false;
         Manipulation.Instance.pickBlockEnabled = false;
         manager.EnableChangedCheck(false);
     }

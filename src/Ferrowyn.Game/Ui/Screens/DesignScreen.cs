@@ -180,7 +180,7 @@ public sealed partial class DesignScreen(UI ui, SceneObject panel) : MainScreen(
     private void Open()
     {
         var manager = BlockManager.Instance;
-        Panel.Active = ui.layoutResources.Active = true;
+        Panel.Active = ui.headUp.layoutResources.Active = true;
         Manipulation.Instance.pickBlockEnabled = true;
 
         var area = BlockManager.DesignBound;

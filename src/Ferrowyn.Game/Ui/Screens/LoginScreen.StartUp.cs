@@ -102,7 +102,7 @@ public sealed partial class LoginScreen
 
     private void FinishLoading(LoadingRun run)
     {
-        ui.layoutFortress.Part(FortressParts.ButtonClan).Active = ui.FeatureEnabled("clan");
+        ui.fortressScreen.Panel.Part(FortressParts.ButtonClan).Active = ui.FeatureEnabled("clan");
         WireLoginButtons(run);
         Analytics.LogEvent("app_loading_completed");
         if (ui.api.IsAccountInfo())
@@ -113,7 +113,7 @@ public sealed partial class LoginScreen
         if (app.cheat.Value)
             app.CallDelayed(CheatToastDelaySeconds, static () => Toast.Instance.Add(L.Get("Toast:CheatEnabled")));
 
-        ui.doOnEnterFortress = null;
+        ui.fortressScreen.doOnEnterFortress = null;
     }
 
     /// <summary>One entry into the Login screen. Requests outlive a restart, so an answer checks whose it is.</summary>
