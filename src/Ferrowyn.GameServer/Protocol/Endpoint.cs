@@ -9,6 +9,10 @@ internal sealed record Endpoint(string Method, string Path, Delegate Handler)
 
     public IReadOnlyList<ParameterInfo> Parameters { get; } = Handler.Method.GetParameters();
 
+    /// <summary>It takes the caller's player, so its body carries a session.</summary>
+    public bool HasSession { get; } =
+        Handler.Method.GetParameters().Any(parameter => parameter.ParameterType == typeof(Player));
+
     public int LargestBodyBytes { get; init; } = LargestJsonBytes;
 
     /// <summary>The body is a multipart form with a file, in place of JSON.</summary>
