@@ -95,7 +95,8 @@ public sealed class FloodTests : IDisposable
 
         // Each start replaces the player's battle with a row of the next rowid: in order of arrival the honest
         // player's start would have come after all of the flooder's.
-        var order = server.Sql($"SELECT uid FROM battles WHERE uid IN ('{flooder.Uid}', '{honest.Uid}') ORDER BY rowid");
+        var order =
+            server.Sql($"SELECT uid FROM battles WHERE uid IN ('{flooder.Uid}', '{honest.Uid}') ORDER BY rowid");
         Assert.Equal([honest.Uid, flooder.Uid], order);
 
         Task<HttpResponseMessage> Start(Account player) => server.Http.PostAsJsonAsync(

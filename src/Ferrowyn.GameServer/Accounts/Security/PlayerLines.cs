@@ -1,31 +1,31 @@
 namespace Ferrowyn.GameServer.Accounts.Security;
 
 /// <summary>
-/// Whose line a request with a session waits in for the writer's turn: its player's, or, until its session has been
-/// found once, its sender's. The writer takes one turn from each line in a round, so a player who sends a crowd of
-/// large saves at once holds up each other player by one of them. On a server that strangers share, a player may also
-/// have only so many requests under way.
+/// Whose line a request with a session waits in for the writer's turn: its player's, or, until the server has opened
+/// or found its session, its sender's. The writer takes one turn from each line in a round, so a player who sends a
+/// crowd of large saves at once holds up each other player by one of them. On a server that strangers share, a player
+/// may also have only so many requests under way.
 /// </summary>
 /// <remarks>
-/// The session is looked up in the turn, so the player of each session found is kept, to put the session's later
-/// requests in his line. A session that has ended still leads there, and is refused in its turn as before.
+/// The session is looked up in the turn, so the player of each session opened or found is kept, to put the session's
+/// later requests in his line. A session that has ended still leads there, and is refused in its turn as before.
 /// </remarks>
 internal sealed class PlayerLines(ServerOptions options)
 {
-    /// <summary>The game sends one request at a time and an upload beside it, and a player may play on a few machines.</summary>
+    /// <summary>The game sends a request at a time and an upload beside them; one may play on a few machines.</summary>
     public const int MostUnderWay = 8;
 
-    /// <summary>A request ahead of a refused one takes milliseconds, so the line has room again long before this.</summary>
-    public static readonly TimeSpan RetryAfter = TimeSpan.FromSeconds(1);
-
-    /// <summary>Past this many, the sessions are forgotten, and the next request of each waits in its sender's line.</summary>
+    /// <summary>Past this many they are forgotten, and each session's next request waits in its sender's.</summary>
     private const int MostKept = 10_000;
+
+    /// <summary>The shortest wait that the header tells; the line has room again within milliseconds.</summary>
+    public static readonly TimeSpan RetryAfter = TimeSpan.FromSeconds(1);
 
     private readonly Lock gate = new();
     private readonly Dictionary<string, string> playersBySession = [];
     private readonly Dictionary<string, int> underWay = [];
 
-    /// <summary>A place in the line of the session's player, or null when he has as many requests under way as he may.</summary>
+    /// <summary>A place in the line of the session's player; null when he has as many under way as he may.</summary>
     public Place? Enter(string sid, string sender)
     {
         lock (gate)
