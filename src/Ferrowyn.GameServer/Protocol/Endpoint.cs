@@ -5,7 +5,7 @@ namespace Ferrowyn.GameServer.Protocol;
 /// <summary>A path, and the handler that holds its rule.</summary>
 internal sealed record Endpoint(string Method, string Path, Delegate Handler)
 {
-    private const int LargestJsonBytes = 512 << 10;
+    public const int LargestJsonBytes = 512 << 10;
 
     public IReadOnlyList<ParameterInfo> Parameters { get; } = Handler.Method.GetParameters();
 
