@@ -21,6 +21,9 @@ internal sealed class DatabaseFile : IDisposable
 {
     public const string FileName = "server.db";
 
+    /// <summary>The party of the server's own work, such as moving the log into the file.</summary>
+    public const string ServersOwn = "";
+
     /// <summary>SQLITE_READONLY: a connection that only reads was asked to write.</summary>
     private const int ReadOnlyError = 8;
 
@@ -36,10 +39,10 @@ internal sealed class DatabaseFile : IDisposable
     private readonly Queue<string> round = [];
     private readonly SemaphoreSlim turnsWaiting = new(0);
     private readonly Thread writersThread;
-    private bool isClosed;
     private readonly SemaphoreSlim readerTurns = new(MostReaders);
     private readonly ConcurrentBag<Connection> idleReaders = [];
     private Checkpointer? checkpointer;
+    private bool isClosed;
 
     private DatabaseFile(string path)
     {
@@ -71,9 +74,6 @@ internal sealed class DatabaseFile : IDisposable
             throw new ServerStartException($"Cannot use the database {path}: {failure.Message}", failure);
         }
     }
-
-    /// <summary>The party of the server's own work, such as moving the log into the file.</summary>
-    public const string ServersOwn = "";
 
     /// <summary>Runs the work on the one connection that writes, in the party's next turn.</summary>
     /// <param name="party">
