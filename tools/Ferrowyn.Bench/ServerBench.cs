@@ -39,7 +39,10 @@ internal static class ServerBench
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan Timed = TimeSpan.FromSeconds(10);
 
-    public static IEnumerable<Figure> Measure()
+    public static IEnumerable<Figure> Measure() =>
+        ServersRuntime.IsCurrent ? MeasureHere() : ServersRuntime.Measure("server");
+
+    private static IEnumerable<Figure> MeasureHere()
     {
         var folder = Directory.CreateTempSubdirectory("ferrowyn-");
         try
