@@ -18,6 +18,9 @@ public sealed class FloodTests : IDisposable
 {
     private const int EndlessText = 10_000;
 
+    /// <summary>Far longer than a request takes from its arrival to its line at the writer.</summary>
+    private static readonly TimeSpan LineTime = TimeSpan.FromMilliseconds(500);
+
     private static readonly HttpStatusCode[] Answered = [HttpStatusCode.OK, HttpStatusCode.TooManyRequests];
 
     private static readonly Dictionary<string, Func<FloodTests, Task>> Attacks = new()
@@ -81,10 +84,10 @@ public sealed class FloodTests : IDisposable
             while (flood.Count(request => request.IsCompleted) < Beyond)
                 await Task.Delay(10);
 
-            // Time for those under way to reach their line, and then for the honest player's.
-            await Task.Delay(200);
+            // Time for those under way to reach their line, and then for the honest player's, on a busy machine too.
+            await Task.Delay(LineTime);
             fair = Start(honest);
-            await Task.Delay(200);
+            await Task.Delay(LineTime);
         }
 
         var refused = (await Task.WhenAll(flood)).Where(response => response.StatusCode != HttpStatusCode.OK).ToList();
@@ -123,7 +126,7 @@ public sealed class FloodTests : IDisposable
         {
             starts = [.. Enumerable.Range(0, 3 * PlayerLines.MostUnderWay).Select(_ =>
                 own.Post("/command/startbattle", player, battle))];
-            await Task.Delay(200);
+            await Task.Delay(LineTime);
         }
 
         Assert.All(await Task.WhenAll(starts), reply => Assert.Equal(SUCCESS, reply.Result));
