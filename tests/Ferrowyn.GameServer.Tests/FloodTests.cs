@@ -37,6 +37,7 @@ public sealed class FloodTests : IDisposable
         ["a test battle with an endless tuid"] = test => test.EndlessTuid(),
         ["a match search that the player cannot pay for"] = test => test.UnpaidSearch(),
         ["reads asked for while a write holds the database"] = test => test.ReadsBesideAWrite(),
+        ["a crowd on a session from before a restart, from several senders"] = test => test.CrowdOnAnOldSession(),
     };
 
     private readonly TestServer server = new(shared: true);
@@ -364,6 +365,42 @@ public sealed class FloodTests : IDisposable
             foreach (var (path, body) in reads)
                 await server.Ok(path, player, body);
         });
+    }
+
+    /// <summary>
+    /// Until the server has answered a session since it started, it does not know the session's player, and the
+    /// session is held to the bound on its own: his old sessions' crowds would otherwise be bounded by nothing.
+    /// </summary>
+    private async Task CrowdOnAnOldSession()
+    {
+        var player = await server.SignUp();
+        server.Host.Stop();
+        server.Host.Resume();
+        var senders =
+            Enumerable.Range(0, 4).Select(i => LoopbackSender.From(20 + i, server.Http.BaseAddress!)).ToList();
+        var refusedAtOnce = 2 * PlayerLines.MostUnderWay;
+        await Unchanged(async () =>
+        {
+            Task<HttpResponseMessage>[] crowd;
+            using (server.HoldWrites())
+            {
+                var battle = new { sid = player.Sid, type = "Friendly", tuid = "nobody" };
+                crowd = [.. Enumerable.Range(0, PlayerLines.MostUnderWay + refusedAtOnce).Select(i =>
+                    senders[i % senders.Count].PostAsJsonAsync("/command/startbattle", battle))];
+                for (var waited = TimeSpan.Zero; waited < 4 * LineTime; waited += LineTime / 10)
+                {
+                    if (crowd.Count(request => request.IsCompleted) >= refusedAtOnce)
+                        break;
+
+                    await Task.Delay(LineTime / 10);
+                }
+            }
+
+            var statuses = (await Task.WhenAll(crowd)).Select(response => response.StatusCode).ToList();
+            Assert.Equal(refusedAtOnce, statuses.Count(status => status == HttpStatusCode.TooManyRequests));
+        });
+
+        senders.ForEach(sender => sender.Dispose());
     }
 
     private async Task Unchanged(Func<Task> attack)

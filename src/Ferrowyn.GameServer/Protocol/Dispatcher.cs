@@ -70,7 +70,7 @@ internal sealed class Dispatcher(Action<string> logError)
     private static async Task<Reply> AnswerAsync(Endpoint endpoint, IServiceProvider services, bool isReading)
     {
         // Requests take turns at the database, so all that can be done without it comes first. A player with too many
-        // requests under way is refused before the rest of his body is read.
+        // requests under way is refused once the session is read, before the rest of the body, such as a design.
         var call = services.GetRequiredService<Call>();
         var claim = endpoint.HasSession ? call.Read<SessionClaim>() : null;
         using var place = claim is null

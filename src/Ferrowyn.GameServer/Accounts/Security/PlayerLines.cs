@@ -9,6 +9,11 @@ namespace Ferrowyn.GameServer.Accounts.Security;
 /// <remarks>
 /// The session is looked up in the turn, so the player of each session opened or found is kept, to put the session's
 /// later requests in his line. A session that has ended still leads there, and is refused in its turn as before.
+/// <para>
+/// A session whose player is not known yet, after a restart or once the kept ones have been forgotten, is held to the
+/// bound on its own until its first request is answered. Otherwise a player could send his old sessions' requests in
+/// crowds, unbounded, from as many senders as he has, and take a turn in each of their lines.
+/// </para>
 /// </remarks>
 internal sealed class PlayerLines(ServerOptions options)
 {
@@ -23,25 +28,28 @@ internal sealed class PlayerLines(ServerOptions options)
 
     private readonly Lock gate = new();
     private readonly Dictionary<string, string> playersBySession = [];
-    private readonly Dictionary<string, int> underWay = [];
+
+    // Apart, since a session is whatever text a sender makes up, a player's uid too.
+    private readonly Dictionary<string, int> underWayByPlayer = [];
+    private readonly Dictionary<string, int> underWayBySession = [];
 
     /// <summary>A place in the line of the session's player; null when he has as many under way as he may.</summary>
     public Place? Enter(string sid, string sender)
     {
         lock (gate)
         {
-            if (!playersBySession.TryGetValue(sid, out var uid))
-                return new Place(null, sender);
-
+            var isKnown = playersBySession.TryGetValue(sid, out var uid);
+            var party = isKnown ? uid! : sender;
             if (!options.IsShared)
-                return new Place(null, uid);
+                return new Place(null, party);
 
-            var count = underWay.GetValueOrDefault(uid);
+            var (counts, counted) = isKnown ? (underWayByPlayer, uid!) : (underWayBySession, sid);
+            var count = counts.GetValueOrDefault(counted);
             if (count >= MostUnderWay)
                 return null;
 
-            underWay[uid] = count + 1;
-            return new Place(this, uid);
+            counts[counted] = count + 1;
+            return new Place(this, party, counts, counted);
         }
     }
 
@@ -57,21 +65,23 @@ internal sealed class PlayerLines(ServerOptions options)
         }
     }
 
-    private void Leave(string uid)
+    private void Leave(Dictionary<string, int> counts, string counted)
     {
         lock (gate)
         {
-            var count = underWay[uid] - 1;
+            var count = counts[counted] - 1;
             if (count == 0)
-                underWay.Remove(uid);
+                counts.Remove(counted);
             else
-                underWay[uid] = count;
+                counts[counted] = count;
         }
     }
 
     /// <summary>One request's place, held until it has been answered.</summary>
     /// <param name="party">Whose line the request waits in: a player's uid, or a sender's address.</param>
-    public sealed class Place(PlayerLines? owner, string party) : IDisposable
+    /// <param name="counts">Where the request is counted under way, by <paramref name="counted"/>.</param>
+    public sealed class Place(
+        PlayerLines? owner, string party, Dictionary<string, int>? counts = null, string counted = "") : IDisposable
     {
         private bool isEnded;
 
@@ -83,7 +93,7 @@ internal sealed class PlayerLines(ServerOptions options)
                 return;
 
             isEnded = true;
-            owner?.Leave(party);
+            owner?.Leave(counts!, counted);
         }
     }
 }
