@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Runtime;
 using System.Text.Json.Nodes;
 
 namespace Ferrowyn.Bench;
@@ -16,8 +15,14 @@ internal static class ServersRuntime
     private static readonly string ConfigFile =
         Path.Combine(AppContext.BaseDirectory, "Ferrowyn.GameServer.runtimeconfig.json");
 
-    /// <summary>Whether this process has the server's collector.</summary>
-    public static bool IsCurrent => GCSettings.IsServerGC == IsServerGC();
+    /// <summary>Whether this process was started with the server's collector.</summary>
+    /// <remarks>
+    /// What it was started with, not what it has: on one core, or with the collector named in the environment, the
+    /// runtime gives another, as it would to the server run alone. Asked what it has, the process started anew would
+    /// start itself anew again, for ever.
+    /// </remarks>
+    public static bool IsCurrent =>
+        (bool.TryParse(AppContext.GetData(ServerGC) as string, out var isStartedWith) && isStartedWith) == IsServerGC();
 
     /// <summary>Runs the benchmark again in a process with the server's settings, and gives its figures.</summary>
     /// <exception cref="InvalidOperationException">The benchmark failed there.</exception>
