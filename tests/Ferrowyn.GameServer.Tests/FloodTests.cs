@@ -18,6 +18,9 @@ public sealed class FloodTests : IDisposable
 {
     private const int EndlessText = 10_000;
 
+    /// <summary>Far longer than a request takes from its arrival to its line at the writer.</summary>
+    private static readonly TimeSpan LineTime = TimeSpan.FromMilliseconds(500);
+
     private static readonly HttpStatusCode[] Answered = [HttpStatusCode.OK, HttpStatusCode.TooManyRequests];
 
     private static readonly Dictionary<string, Func<FloodTests, Task>> Attacks = new()
@@ -34,6 +37,7 @@ public sealed class FloodTests : IDisposable
         ["a test battle with an endless tuid"] = test => test.EndlessTuid(),
         ["a match search that the player cannot pay for"] = test => test.UnpaidSearch(),
         ["reads asked for while a write holds the database"] = test => test.ReadsBesideAWrite(),
+        ["a crowd on a session from before a restart, from several senders"] = test => test.CrowdOnAnOldSession(),
     };
 
     private readonly TestServer server = new(shared: true);
@@ -62,6 +66,47 @@ public sealed class FloodTests : IDisposable
         Assert.Equal(HttpStatusCode.NotFound, await server.StatusOfGet($"/replays/{first}.gz"));
     }
 
+    /// <summary>
+    /// The writer takes one turn of each player's line in a round, so a player who sends a crowd of requests at once
+    /// holds up the others by one of them, not by all; and his line holds only so many.
+    /// </summary>
+    [Fact]
+    public async Task A_player_who_floods_takes_a_turn_in_each_round_and_no_more_than_his_line_holds()
+    {
+        var flooder = await server.SignUp();
+        var honest = await server.SignUp();
+        var defender = await server.SignUp();
+        const int Beyond = 4;
+        Task<HttpResponseMessage>[] flood;
+        Task<HttpResponseMessage> fair;
+        using (server.HoldWrites())
+        {
+            flood = [.. Enumerable.Range(0, PlayerLines.MostUnderWay + Beyond).Select(_ => Start(flooder))];
+            while (flood.Count(request => request.IsCompleted) < Beyond)
+                await Task.Delay(10);
+
+            // Time for those under way to reach their line, and then for the honest player's, on a busy machine too.
+            await Task.Delay(LineTime);
+            fair = Start(honest);
+            await Task.Delay(LineTime);
+        }
+
+        var refused = (await Task.WhenAll(flood)).Where(response => response.StatusCode != HttpStatusCode.OK).ToList();
+        Assert.Equal(Beyond, refused.Count);
+        Assert.All(refused, response => Assert.Equal(HttpStatusCode.TooManyRequests, response.StatusCode));
+        Assert.All(refused, response => Assert.Equal(PlayerLines.RetryAfter, response.Headers.RetryAfter?.Delta));
+        Assert.Equal(HttpStatusCode.OK, (await fair).StatusCode);
+
+        // Each start replaces the player's battle with a row of the next rowid: in order of arrival the honest
+        // player's start would have come after all of the flooder's.
+        var order =
+            server.Sql($"SELECT uid FROM battles WHERE uid IN ('{flooder.Uid}', '{honest.Uid}') ORDER BY rowid");
+        Assert.Equal([honest.Uid, flooder.Uid], order);
+
+        Task<HttpResponseMessage> Start(Account player) => server.Http.PostAsJsonAsync(
+            "/command/startbattle", new { sid = player.Sid, type = "Friendly", tuid = defender.Uid });
+    }
+
     [Fact]
     public async Task The_games_own_server_holds_no_address_to_a_limit()
     {
@@ -73,6 +118,19 @@ public sealed class FloodTests : IDisposable
         var rankings = await Task.WhenAll(
             Enumerable.Range(0, many).Select(_ => own.Post("/rank/rating", body: new { rating = 1 })));
         Assert.All(rankings, reply => Assert.Equal(SUCCESS, reply.Result));
+
+        // Nor a player to his line's room.
+        var (player, defender) = (await own.SignUp(), await own.SignUp());
+        var battle = new { type = "Friendly", tuid = defender.Uid };
+        Task<JsonNode>[] starts;
+        using (own.HoldWrites())
+        {
+            starts = [.. Enumerable.Range(0, 3 * PlayerLines.MostUnderWay).Select(_ =>
+                own.Post("/command/startbattle", player, battle))];
+            await Task.Delay(LineTime);
+        }
+
+        Assert.All(await Task.WhenAll(starts), reply => Assert.Equal(SUCCESS, reply.Result));
     }
 
     public void Dispose() => server.Dispose();
@@ -307,6 +365,42 @@ public sealed class FloodTests : IDisposable
             foreach (var (path, body) in reads)
                 await server.Ok(path, player, body);
         });
+    }
+
+    /// <summary>
+    /// Until the server has answered a session since it started, it does not know the session's player, and the
+    /// session is held to the bound on its own: his old sessions' crowds would otherwise be bounded by nothing.
+    /// </summary>
+    private async Task CrowdOnAnOldSession()
+    {
+        var player = await server.SignUp();
+        server.Host.Stop();
+        server.Host.Resume();
+        var senders =
+            Enumerable.Range(0, 4).Select(i => LoopbackSender.From(20 + i, server.Http.BaseAddress!)).ToList();
+        var refusedAtOnce = 2 * PlayerLines.MostUnderWay;
+        await Unchanged(async () =>
+        {
+            Task<HttpResponseMessage>[] crowd;
+            using (server.HoldWrites())
+            {
+                var battle = new { sid = player.Sid, type = "Friendly", tuid = "nobody" };
+                crowd = [.. Enumerable.Range(0, PlayerLines.MostUnderWay + refusedAtOnce).Select(i =>
+                    senders[i % senders.Count].PostAsJsonAsync("/command/startbattle", battle))];
+                for (var waited = TimeSpan.Zero; waited < 4 * LineTime; waited += LineTime / 10)
+                {
+                    if (crowd.Count(request => request.IsCompleted) >= refusedAtOnce)
+                        break;
+
+                    await Task.Delay(LineTime / 10);
+                }
+            }
+
+            var statuses = (await Task.WhenAll(crowd)).Select(response => response.StatusCode).ToList();
+            Assert.Equal(refusedAtOnce, statuses.Count(status => status == HttpStatusCode.TooManyRequests));
+        });
+
+        senders.ForEach(sender => sender.Dispose());
     }
 
     private async Task Unchanged(Func<Task> attack)

@@ -110,6 +110,17 @@ public sealed class GameDataTests
             expected, Assert.Throws<InvalidDataException>(() => SampleData.With(("missions.json", rows))).Message);
     }
 
+    [Fact]
+    public void A_block_is_found_at_its_level_or_as_the_only_record_of_its_class()
+    {
+        var data = GameData.BuiltIn;
+        Assert.All(data.Blocks.Values, record =>
+            Assert.Same(record, data.FindBlock(record.ClassID, int.Max(record.Level, 1))));
+        Assert.Same(data.Blocks["Frame2x4.2"], data.FindBlock("Frame2x4.2"));
+        Assert.Null(data.FindBlock("Frame2x4", level: 99));
+        Assert.Null(data.FindBlock(new string('a', 1000)));
+    }
+
     /// <summary>
     /// Each episode's enemy is at least as strong as the last one's in every way and stronger in one: higher blocks,
     /// harder hits or quicker guns. The first is fought by a new player's first vehicle, at its blocks' first level.

@@ -12,14 +12,20 @@ namespace Ferrowyn.Bench;
 
 /// <summary>
 /// Fifty players, each from an address of his own on the loopback network, who read and save as fast as they are
-/// answered: alone, and while twenty callers from one address flood the ranking and the sign-up. Then, with 10,000
-/// players stored, how long the ranking and the opponent search take.
+/// answered: alone, while twenty callers from one address flood the ranking and the sign-up, and while one player
+/// floods his hangar with the largest saves over twenty connections. Then, with 10,000 players stored, how long the
+/// ranking and the opponent search take.
 /// </summary>
 internal static class ServerBench
 {
     private const int ClientCount = 50;
     private const int FloodCallers = 20;
     private const int FloodAddress = 250;
+    private const int HogAddress = 251;
+    private const int HogLinks = 10;
+    private const int LongestName = 96;
+    private const int MostOutputs = 16;
+    private const int Channels = 9;
     private const int FirstClientAddress = 10;
     private const int BlocksInDesign = 40;
     private const int SeasonedPlayerXp = 41_000;
@@ -27,10 +33,16 @@ internal static class ServerBench
     private const int TimedSearches = 200;
     private const string Hangar = "hangar1";
 
+    /// <summary>Not the defence, so that the largest design needs no deploy points.</summary>
+    private const string HogsHangar = "hangar2";
+
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan Timed = TimeSpan.FromSeconds(10);
 
-    public static IEnumerable<Figure> Measure()
+    public static IEnumerable<Figure> Measure() =>
+        ServersRuntime.IsCurrent ? MeasureHere() : ServersRuntime.Measure("server");
+
+    private static IEnumerable<Figure> MeasureHere()
     {
         var folder = Directory.CreateTempSubdirectory("ferrowyn-");
         try
@@ -68,6 +80,16 @@ internal static class ServerBench
         await flooding.CancelAsync();
         await flood;
 
+        using var hogsHttp = LoopbackSender.From(HogAddress, address);
+        var hog = await Client.SignUpAsync(hogsHttp);
+        server.EditPlayer(hog.Uid, player => player.Status.Xp = SeasonedPlayerXp);
+        using var hogging = new CancellationTokenSource();
+        var hogsSaves = Task.WhenAll(Enumerable.Range(0, FloodCallers).Select(_ => hog.HogAsync(hogging.Token)));
+        var hogged =
+            (await Task.WhenAll(clients.Select(client => client.PlayAsync(Timed)))).SelectMany(times => times);
+        await hogging.CancelAsync();
+        await hogsSaves;
+
         StoreCopiesOf(server, clients[0].Uid, StoredPlayers);
         server.EditPlayer(clients[0].Uid, player => player.Status.Gold = int.MaxValue / 2);
         var rank = await TimeAsync(i => clients[i % ClientCount].RankAsync());
@@ -80,6 +102,7 @@ internal static class ServerBench
             new Figure("errors", clients.Sum(client => client.Errors)),
             new Figure("requests_per_s", milliseconds.Length / seconds),
             new Figure("flood_p99_ms", P99([.. flooded.Order()])),
+            new Figure("hog_p99_ms", P99([.. hogged.Order()])),
             new Figure("rank_ms", P99(rank)),
             new Figure("search_ms", P99(search)),
             new Figure("rank_median_ms", rank[TimedSearches / 2]),
@@ -166,6 +189,21 @@ internal static class ServerBench
         }),
     ]);
 
+    /// <summary>
+    /// As many blocks as a design may hold, each with the longest name, every output channel and ten links: 370 KB,
+    /// near the largest body that a request may have.
+    /// </summary>
+    private static VehicleDocument LargestDesign() => new(
+    [
+        .. Enumerable.Range(1, VehicleShape.MostBlocks).Select(uid => new VehicleBlock(uid, "Frame1x1", uid, 0.5f)
+        {
+            Name = FormattableString.Invariant($"{uid}.").PadRight(LongestName, 'x'),
+            OutputChannels = [.. Enumerable.Range(0, MostOutputs).Select(channel => channel % Channels)],
+            Links = Enumerable.Range(0, HogLinks).ToDictionary(
+                point => point, point => new VehicleLink((uid % VehicleShape.MostBlocks) + 1, point, VehicleLink.Pin)),
+        }),
+    ]);
+
     private sealed class Client(HttpClient http, string uid, string sid)
     {
         public int Errors { get; private set; }
@@ -183,6 +221,23 @@ internal static class ServerBench
         public Task<bool> RankAsync() => SucceedsAsync("/rank/rating", Json(new { rating = 1500 }));
 
         public Task<bool> SearchAsync() => SucceedsAsync("/user/match", Json(new { sid }));
+
+        /// <summary>The largest saves, one after another as fast as they are answered or refused.</summary>
+        public async Task HogAsync(CancellationToken stop)
+        {
+            var save = Json(new { sid, name = HogsHangar, data = LargestDesign(), cheat = false });
+            while (!stop.IsCancellationRequested)
+            {
+                try
+                {
+                    using var response = await http.PostAsync("/command/rebuild", new ByteArrayContent(save), stop);
+                    await response.Content.ReadAsByteArrayAsync(stop);
+                }
+                catch (OperationCanceledException)
+                {
+                }
+            }
+        }
 
         /// <returns>How long each request took, in milliseconds.</returns>
         public async Task<List<double>> PlayAsync(TimeSpan duration)

@@ -1,10 +1,11 @@
 using System.Security.Cryptography;
 using System.Text;
+using Ferrowyn.GameServer.Accounts.Security;
 
 namespace Ferrowyn.GameServer.Accounts;
 
 /// <summary>Who is logged in. Only a digest of each id is stored, so a copy of the database opens no session.</summary>
-internal sealed class Sessions(Database database, Players players, Calendar calendar, Call call)
+internal sealed class Sessions(Database database, Players players, Calendar calendar, Call call, PlayerLines lines)
 {
     private const int IdHexDigits = 48;
     private const int IdleSeconds = 24 * 3600;
@@ -27,6 +28,7 @@ internal sealed class Sessions(Database database, Players players, Calendar cale
                 SELECT rowid FROM sessions WHERE uid = {player.Uid}
                 ORDER BY last_seen DESC, rowid DESC LIMIT -1 OFFSET {MostPerPlayer})
             """);
+        lines.Note(sid, player);
         return sid;
     }
 

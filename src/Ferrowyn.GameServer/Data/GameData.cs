@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Ferrowyn.GameServer.Data.Loading;
@@ -10,8 +11,12 @@ public sealed class GameData
     private static readonly Lazy<GameData> Shared =
         new(() => new GameData(TableFiles.Embedded(), PreparedVehicles.Build));
 
+    /// <summary>A class's id is at most 64 letters in a design, and far shorter in the tables.</summary>
+    private const int LongestId = 80;
+
     private readonly JsonObject variableValues;
     private readonly OrderedDictionary<string, RawJson> servedTables = [];
+    private readonly Dictionary<string, BlockRecord>.AlternateLookup<ReadOnlySpan<char>> blocksById;
 
     /// <exception cref="InvalidDataException">A table is malformed, or at odds with another.</exception>
     internal GameData(TableFiles files, Func<GameData, PreparedVehicles> buildVehicles)
@@ -24,6 +29,7 @@ public sealed class GameData
 
         var levels = Variables.MaxXPLevel;
         Blocks = Add<BlockRecord>("blocks", Expansion.Blocks(files.ReadFolder("Blocks")));
+        blocksById = new Dictionary<string, BlockRecord>(Blocks).GetAlternateLookup<ReadOnlySpan<char>>();
         Boxes = Add<BoxRecord>("boxes", Expansion.Boxes(files.ReadObject("boxes.json")));
         Soldiers = Add<SoldierWave>("soldiers", Expansion.Soldiers(files.ReadObject("soldiers.json"), levels));
         Rarities = Add<RarityRecord>("rarity", files.ReadObject("rarities.json"));
@@ -68,8 +74,18 @@ public sealed class GameData
     internal BadWords BadWords { get; }
 
     /// <summary>The class at that level, or its only record if it has no levels.</summary>
-    public BlockRecord? FindBlock(string classId, int level = 1) =>
-        Blocks.GetValueOrDefault(BlockRecord.MakeID(classId, level)) ?? Blocks.GetValueOrDefault(classId);
+    /// <remarks>
+    /// The record's id is put together on the stack: the deployment check asks for each block of a save in the writer's
+    /// turn, and a string for each took 3 % of the writer's thread.
+    /// </remarks>
+    public BlockRecord? FindBlock(string classId, int level = 1)
+    {
+        Span<char> id = stackalloc char[LongestId];
+        var atLevel = id.TryWrite(CultureInfo.InvariantCulture, $"{classId}.{level}", out var length)
+            ? blocksById.TryGetValue(id[..length], out var found) ? found : null
+            : Blocks.GetValueOrDefault(BlockRecord.MakeID(classId, level));
+        return atLevel ?? Blocks.GetValueOrDefault(classId);
+    }
 
     /// <summary>The eleven tables as the client loads them, in UTF-8.</summary>
     public byte[] WriteDocument(string imageUrl)

@@ -33,13 +33,20 @@ internal sealed class Achievements(GameData data, Database database, BoxOpener o
         player.Status.Tallies[goal] = player.Status.Tallies.GetValueOrDefault(goal) + 1;
 
     /// <summary>Unlocks every achievement whose goal the player has reached. One unlocked earlier stays as it is.</summary>
+    /// <remarks>
+    /// It runs twice in every request, a write's in the writer's turn. The levels gained are summed over the inventory,
+    /// so they are summed once, and only if an achievement still waits for them.
+    /// </remarks>
     public void Judge(Player player)
     {
         var status = player.Status;
+        int? upgrades = null;
         foreach (var achievement in data.Achievements.Values)
         {
-            if (status.Achievements.GetValueOrDefault(achievement.ID) is { Unlock: 1 }
-                || achievement.Count <= 0 || CountOf(status, achievement.Goal) < achievement.Count)
+            if (achievement.Count <= 0 || status.Achievements.GetValueOrDefault(achievement.ID) is { Unlock: 1 })
+                continue;
+
+            if (CountOf(status, achievement.Goal, ref upgrades) < achievement.Count)
                 continue;
 
             var state = new AchievementState(Unlock: 1, call.Now, Rewarded: 0);
@@ -85,10 +92,19 @@ internal sealed class Achievements(GameData data, Database database, BoxOpener o
         return reply;
     }
 
-    private int CountOf(Status status, string goal) => goal switch
+    private static int UpgradesOf(Status status)
+    {
+        var levels = 0;
+        foreach (var item in status.Inventory.Values)
+            levels += int.Max(item.Level - 1, 0);
+
+        return levels;
+    }
+
+    private int CountOf(Status status, string goal, ref int? upgrades) => goal switch
     {
         Wins => status.Win,
-        Upgrades => status.Inventory.Values.Sum(item => int.Max(item.Level - 1, 0)),
+        Upgrades => upgrades ??= UpgradesOf(status),
         League => Levels.Of(status.RatingHighest, data.Variables.RatingLevels.AsSpan()),
         _ => status.Tallies.GetValueOrDefault(goal),
     };

@@ -44,6 +44,7 @@ internal static class Catalog
         .AddSingleton<DataDocuments>()
         .AddSingleton<GuessLimiter>()
         .AddSingleton<UnknownSessions>()
+        .AddSingleton<PlayerLines>()
         .AddSingleton<ParsedPlayers>()
         .AddScoped<Call>()
         .AddScoped<Achievements>()

@@ -22,7 +22,7 @@ internal static class SenderLimits
     /// <summary>The policy that holds the endpoint, or null when it needs a session and is left to it.</summary>
     public static string? PolicyOf(Protocol.Endpoint endpoint) =>
         endpoint.Path == AccountEndpoints.SignUpPath ? SignUp
-        : endpoint.Parameters.Any(parameter => parameter.ParameterType == typeof(Player)) ? null
+        : endpoint.HasSession ? null
         : WithoutSession;
 
     public static void Configure(RateLimiterOptions options)

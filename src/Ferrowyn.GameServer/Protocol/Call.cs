@@ -6,12 +6,13 @@ using Microsoft.AspNetCore.Http;
 namespace Ferrowyn.GameServer.Protocol;
 
 /// <summary>The request that is being answered.</summary>
-internal sealed class Call(TimeProvider clock, ServerSettings settings)
+internal sealed class Call(TimeProvider clock, ServerSettings settings) : IDisposable
 {
     private const int IPv6NetworkBytes = 8;
 
     private HttpContext http = null!;
     private RequestBody body = null!;
+    private bool isReceived;
 
     /// <summary>In Unix seconds. It stands still for the whole request.</summary>
     public int Now { get; } = (int)clock.GetUtcNow().ToUnixTimeSeconds();
@@ -52,9 +53,17 @@ internal sealed class Call(TimeProvider clock, ServerSettings settings)
         http = context;
         IsUpload = endpoint.IsUpload;
         body = await RequestBody.ReceiveAsync(endpoint, context.Request);
+        isReceived = true;
     }
 
-    /// <summary>The same request, answered again in a scope of its own.</summary>
+    /// <summary>Once the request has been answered, its body goes back.</summary>
+    public void Dispose()
+    {
+        if (isReceived)
+            body.Dispose();
+    }
+
+    /// <summary>The same request, answered again in a scope of its own, which leaves the body to the first.</summary>
     public void Repeat(Call received)
     {
         http = received.http;
@@ -71,7 +80,7 @@ internal sealed class Call(TimeProvider clock, ServerSettings settings)
         object? value;
         try
         {
-            value = JsonSerializer.Deserialize(body.Json, type, body.Format);
+            value = JsonSerializer.Deserialize(body.Json.Span, type, body.Format);
         }
         catch (JsonException failure)
         {

@@ -69,19 +69,27 @@ internal sealed class Dispatcher(Action<string> logError)
 
     private static async Task<Reply> AnswerAsync(Endpoint endpoint, IServiceProvider services, bool isReading)
     {
-        // Requests take turns at the database, so all that can be done without it comes first.
+        // Requests take turns at the database, so all that can be done without it comes first. A player with too many
+        // requests under way is refused once the session is read, before the rest of the body, such as a design.
         var call = services.GetRequiredService<Call>();
-        var arguments = await PrepareArgumentsAsync(endpoint, call, services);
-        using var lookup = Array.Exists(arguments, argument => argument is SessionClaim)
-            ? services.GetRequiredService<UnknownSessions>().Enter(call.Sender)
-                ?? throw RefusalException.TooMany(SenderLimits.Sessionless.Refill)
-            : null;
+        var claim = endpoint.HasSession ? call.Read<SessionClaim>() : null;
+        using var place = claim is null
+            ? null
+            : services.GetRequiredService<PlayerLines>().Enter(claim.Sid, call.Sender)
+                ?? throw RefusalException.TooMany(PlayerLines.RetryAfter);
+
+        var arguments = await PrepareArgumentsAsync(endpoint, call, services, claim);
+        using var lookup = claim is null
+            ? null
+            : services.GetRequiredService<UnknownSessions>().Enter(call.Sender)
+                ?? throw RefusalException.TooMany(SenderLimits.Sessionless.Refill);
 
         var database = services.GetRequiredService<Database>();
         if (!isReading)
         {
             return await database.WriteAsync(
-                transaction => Answer(endpoint, arguments, services, transaction, lookup));
+                transaction => Answer(endpoint, arguments, services, transaction, lookup),
+                place?.Party ?? call.Sender);
         }
 
         using var reading = await database.BeginReadingAsync();
@@ -142,13 +150,14 @@ internal sealed class Dispatcher(Action<string> logError)
         return reply;
     }
 
-    private static async Task<object?[]> PrepareArgumentsAsync(Endpoint endpoint, Call call, IServiceProvider services)
+    private static async Task<object?[]> PrepareArgumentsAsync(
+        Endpoint endpoint, Call call, IServiceProvider services, SessionClaim? claim)
     {
         var arguments = new object?[endpoint.Parameters.Count];
         foreach (var parameter in endpoint.Parameters)
         {
             var argument =
-                parameter.ParameterType == typeof(Player) ? call.Read<SessionClaim>()
+                parameter.ParameterType == typeof(Player) ? claim
                 : parameter.Name == "body" ? call.Read(parameter.ParameterType)
                 : services.GetRequiredService(parameter.ParameterType);
             if (argument is IPrepared slow)
@@ -172,6 +181,8 @@ internal sealed class Dispatcher(Action<string> logError)
             lookup.IsUnknown = true;
             throw new RefusalException(ResultCodes.SESSION_FAILED, "The session is unknown or has ended.");
         }
+
+        services.GetRequiredService<PlayerLines>().Note(claim.Sid, player);
 
         var storedDay = player.Day;
         services.GetRequiredService<Calendar>().CatchUp(player);

@@ -5,9 +5,13 @@ namespace Ferrowyn.GameServer.Protocol;
 /// <summary>A path, and the handler that holds its rule.</summary>
 internal sealed record Endpoint(string Method, string Path, Delegate Handler)
 {
-    private const int LargestJsonBytes = 512 << 10;
+    public const int LargestJsonBytes = 512 << 10;
 
     public IReadOnlyList<ParameterInfo> Parameters { get; } = Handler.Method.GetParameters();
+
+    /// <summary>It takes the caller's player, so its body carries a session.</summary>
+    public bool HasSession { get; } =
+        Handler.Method.GetParameters().Any(parameter => parameter.ParameterType == typeof(Player));
 
     public int LargestBodyBytes { get; init; } = LargestJsonBytes;
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Ferrowyn.GameServer.Vehicles;
 
 namespace Ferrowyn.GameServer.Protocol;
 
@@ -13,6 +14,7 @@ internal static class Wire
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
+        Converters = { new DesignJson() },
     };
 
     /// <summary>Every field of a form is a text, numbers too.</summary>

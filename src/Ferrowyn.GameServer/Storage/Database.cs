@@ -11,16 +11,21 @@ internal sealed class Database(DatabaseFile file)
     private Connection? connection;
 
     /// <summary>
-    /// Runs the work in a transaction at the one connection that writes. Transactions take turns, in order of arrival;
-    /// the work must not wait for anything else, since every later turn waits for it.
+    /// Runs the work in a transaction at the one connection that writes. Transactions take turns, a party's in order of
+    /// arrival; the work must not wait for anything else, since every later turn waits for it.
     /// </summary>
-    public Task<T> WriteAsync<T>(Func<Transaction, T> work) => file.InWritersTurnAsync(writer =>
-    {
-        using var transaction = Begin(writer, lease: null, deferred: false);
-        return work(transaction);
-    });
+    /// <param name="party">
+    /// Whose work it is, such as a player's uid or a sender's address, which never look alike. Each party that has
+    /// work waiting takes one turn in each round.
+    /// </param>
+    public Task<T> WriteAsync<T>(Func<Transaction, T> work, string party = DatabaseFile.ServersOwn) =>
+        file.InWritersTurnAsync(party, writer =>
+        {
+            using var transaction = Begin(writer, lease: null, deferred: false);
+            return work(transaction);
+        });
 
-    /// <inheritdoc cref="WriteAsync{T}(Func{Transaction, T})"/>
+    /// <inheritdoc cref="WriteAsync{T}(Func{Transaction, T}, string)"/>
     public Task WriteAsync(Action<Transaction> work) => WriteAsync(transaction =>
     {
         work(transaction);

@@ -4,18 +4,25 @@ using Microsoft.Data.Sqlite;
 namespace Ferrowyn.GameServer.Storage;
 
 /// <summary>
-/// The SQLite file. One connection writes, and transactions that may write take turns at it in order of arrival, so
-/// no request races another. A few connections that can only read serve the reads beside it, each from the state of
-/// the last commit before it began.
+/// The SQLite file. One connection writes, and transactions that may write take turns at it, so no request races
+/// another. A few connections that can only read serve the reads beside it, each from the state of the last commit
+/// before it began.
 /// </summary>
 /// <remarks>
 /// The turns run on a thread of the writer's own, one after another. Handed from request to request, each turn began
 /// only once the thread pool came to the continuation that waited for it, some 20 µs after the last one ended, and
 /// with fifty requests queued every one of them waited for that fifty times.
+/// <para>
+/// Each party's turns wait in a line of its own, and the writer takes the lines in a round, one turn from each. In
+/// order of arrival, one player who sent twenty large saves at once held every other player up by all twenty.
+/// </para>
 /// </remarks>
 internal sealed class DatabaseFile : IDisposable
 {
     public const string FileName = "server.db";
+
+    /// <summary>The party of the server's own work, such as moving the log into the file.</summary>
+    public const string ServersOwn = "";
 
     /// <summary>SQLITE_READONLY: a connection that only reads was asked to write.</summary>
     private const int ReadOnlyError = 8;
@@ -27,11 +34,15 @@ internal sealed class DatabaseFile : IDisposable
 
     private readonly string path;
     private readonly Connection writer;
-    private readonly BlockingCollection<Action> turns = [];
+    private readonly Lock gate = new();
+    private readonly Dictionary<string, Queue<Action>> lines = [];
+    private readonly Queue<string> round = [];
+    private readonly SemaphoreSlim turnsWaiting = new(0);
     private readonly Thread writersThread;
     private readonly SemaphoreSlim readerTurns = new(MostReaders);
     private readonly ConcurrentBag<Connection> idleReaders = [];
     private Checkpointer? checkpointer;
+    private bool isClosed;
 
     private DatabaseFile(string path)
     {
@@ -64,13 +75,16 @@ internal sealed class DatabaseFile : IDisposable
         }
     }
 
-    /// <summary>Runs the work on the one connection that writes, once the turns before it are done.</summary>
+    /// <summary>Runs the work on the one connection that writes, in the party's next turn.</summary>
+    /// <param name="party">
+    /// Whose work it is. A party whose turns wait takes one in each round, however many it has waiting.
+    /// </param>
     /// <remarks>The work must not wait for anything but the database, since every later turn waits for it.</remarks>
-    public Task<T> InWritersTurnAsync<T>(Func<Connection, T> work)
+    public Task<T> InWritersTurnAsync<T>(string party, Func<Connection, T> work)
     {
         var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
         var context = ExecutionContext.Capture();
-        turns.Add(context is null ? Take : () => ExecutionContext.Run(context, _ => Take(), null));
+        Enqueue(party, context is null ? Take : () => ExecutionContext.Run(context, _ => Take(), null));
         return done.Task;
 
         void Take()
@@ -112,8 +126,11 @@ internal sealed class DatabaseFile : IDisposable
     {
         checkpointer?.Dispose();
 
-        // A request that outlasted the stop may still be at work.
-        turns.CompleteAdding();
+        // A request that outlasted the stop may still be at work, and the turns that wait are taken first.
+        lock (gate)
+            isClosed = true;
+
+        turnsWaiting.Release();
         if (writersThread.IsAlive)
             writersThread.Join();
 
@@ -124,7 +141,7 @@ internal sealed class DatabaseFile : IDisposable
             reader.Dispose();
 
         writer.Dispose();
-        turns.Dispose();
+        turnsWaiting.Dispose();
         readerTurns.Release(MostReaders);
     }
 
@@ -145,17 +162,52 @@ internal sealed class DatabaseFile : IDisposable
             command.ExecuteNonQuery();
         }
 
-        checkpointer = new Checkpointer(path, work => InWritersTurnAsync(_ =>
+        checkpointer = new Checkpointer(path, work => InWritersTurnAsync(ServersOwn, _ =>
         {
             work();
             return true;
         }));
     }
 
+    private void Enqueue(string party, Action turn)
+    {
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(isClosed, this);
+            if (!lines.TryGetValue(party, out var line))
+            {
+                lines.Add(party, line = new Queue<Action>());
+                round.Enqueue(party);
+            }
+
+            line.Enqueue(turn);
+        }
+
+        turnsWaiting.Release();
+    }
+
     private void TakeTurns()
     {
-        foreach (var turn in turns.GetConsumingEnumerable())
+        while (true)
+        {
+            turnsWaiting.Wait();
+            Action turn;
+            lock (gate)
+            {
+                // Only the close signals a turn that is not there.
+                if (!round.TryDequeue(out var party))
+                    return;
+
+                var line = lines[party];
+                turn = line.Dequeue();
+                if (line.Count > 0)
+                    round.Enqueue(party);
+                else
+                    lines.Remove(party);
+            }
+
             turn();
+        }
     }
 
     private Connection OpenReader()

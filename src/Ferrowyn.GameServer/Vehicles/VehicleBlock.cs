@@ -1,3 +1,5 @@
+using System.Collections.ObjectModel;
+
 namespace Ferrowyn.GameServer.Vehicles;
 
 /// <summary>One block of a design.</summary>
@@ -12,5 +14,5 @@ public sealed record VehicleBlock(int Uid, string Info, float X, float Y, float 
     public IReadOnlyList<int> OutputChannels { get; init; } = [];
 
     /// <summary>By the index of the block's own link point.</summary>
-    public IReadOnlyDictionary<int, VehicleLink> Links { get; init; } = new Dictionary<int, VehicleLink>();
+    public IReadOnlyDictionary<int, VehicleLink> Links { get; init; } = ReadOnlyDictionary<int, VehicleLink>.Empty;
 }
